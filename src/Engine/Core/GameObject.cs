@@ -1,0 +1,248 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>A node of a scene: a name, tag, layer, active flag, transform and components.</summary>
+public sealed class GameObject
+{
+    static long _nextId;
+    readonly List<Component> _components = new();
+    bool _activeSelf = true;
+    bool _activeInHierarchy;
+
+    /// <summary>Creates an object at the root of the active scene (or of the scene being built).</summary>
+    public GameObject(string name = "GameObject") : this(name, SceneManager.SceneForNewObjects) { }
+
+    internal GameObject(string name, Scene? scene)
+    {
+        Name = name;
+        Transform = new Transform(this);
+        Scene = scene;
+        scene?.AddRoot(this);
+        _activeInHierarchy = scene != null && scene.IsLive;
+    }
+
+    public long InstanceId { get; } = Interlocked.Increment(ref _nextId);
+    public string Name { get; set; }
+    public string Tag { get; set; } = "Untagged";
+    public int Layer { get; set; }
+    public Transform Transform { get; }
+    public Scene? Scene { get; private set; }
+    public bool IsDestroyed { get; internal set; }
+    internal bool DestroyRequested;
+    public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>The template this object was copied from, if any.</summary>
+    public GameObject? Template { get; internal set; }
+
+    public bool ActiveSelf => _activeSelf;
+    public bool ActiveInHierarchy => _activeInHierarchy;
+
+    public static bool Alive(GameObject? go) => go != null && !go.IsDestroyed;
+
+    public bool CompareTag(string tag) => Tag == tag;
+
+    // Components ---------------------------------------------------------------
+
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+
+    public Component AddComponent(Component c)
+    {
+        if (IsDestroyed) throw new InvalidOperationException($"Object {Name} is destroyed");
+        c.GameObject = this;
+        _components.Add(c);
+        World.Register(c);
+        if (_activeInHierarchy && !Lifecycle.Deferring) World.Activate(c);
+        return c;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in _components) if (!c.IsDestroyed && c is T t) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component != null;
+    }
+
+    public List<T> GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in _components) if (!c.IsDestroyed && c is T t) list.Add(t);
+        return list;
+    }
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !_activeInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var child in Transform.Children)
+        {
+            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        Collect(this, list, includeInactive);
+        return list;
+
+        static void Collect(GameObject go, List<T> list, bool includeInactive)
+        {
+            if (!includeInactive && !go._activeInHierarchy) return;
+            list.AddRange(go.GetComponents<T>());
+            foreach (var child in go.Transform.Children) Collect(child.GameObject, list, includeInactive);
+        }
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            var c = t.GameObject.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    internal void RemoveComponent(Component c) => _components.Remove(c);
+
+    // Activation ---------------------------------------------------------------
+
+    public void SetActive(bool value)
+    {
+        if (_activeSelf == value || IsDestroyed) return;
+        bool was = _activeInHierarchy;
+        _activeSelf = value;
+        ActiveStateMaybeChanged(was);
+    }
+
+    internal void OnParentChanged() { }
+
+    internal void ActiveStateMaybeChanged(bool wasActive)
+    {
+        bool now = ComputeActive();
+        if (now == wasActive) { _activeInHierarchy = now; return; }
+        Propagate(this, now);
+    }
+
+    bool ComputeActive()
+    {
+        if (!_activeSelf || Scene == null || !Scene.IsLive) return false;
+        var p = Transform.Parent;
+        return p == null || p.GameObject._activeInHierarchy;
+    }
+
+    static void Propagate(GameObject go, bool parentActive)
+    {
+        bool now = parentActive && go._activeSelf && go.Scene != null && go.Scene.IsLive;
+        if (now == go._activeInHierarchy) return;
+        go._activeInHierarchy = now;
+        if (now)
+        {
+            foreach (var c in go._components.ToArray())
+                if (!c.IsDestroyed && go._activeInHierarchy && !Lifecycle.Deferring) World.Activate(c);
+        }
+        else
+        {
+            foreach (var c in go._components.ToArray())
+            {
+                if (c.IsDestroyed) continue;
+                c.CallDisable();
+                Routines.StopAll(c);
+            }
+        }
+        foreach (var child in go.Transform.Children.ToArray()) Propagate(child.GameObject, now);
+    }
+
+    /// <summary>Brings a whole tree to life after a deferred build (scene load, copy).</summary>
+    internal void RefreshActiveTree()
+    {
+        _activeInHierarchy = false;
+        Propagate(this, Transform.Parent == null || Transform.Parent.GameObject._activeInHierarchy);
+    }
+
+    internal void MoveToScene(Scene? scene)
+    {
+        if (Scene == scene) return;
+        if (Transform.Parent == null) { Scene?.RemoveRoot(this); scene?.AddRoot(this); }
+        SetSceneRecursive(this, scene);
+
+        static void SetSceneRecursive(GameObject go, Scene? s)
+        {
+            go.Scene = s;
+            foreach (var c in go.Transform.Children) SetSceneRecursive(c.GameObject, s);
+        }
+    }
+
+    internal void DetachAsRoot() => Scene?.RemoveRoot(this);
+
+    // Statics ---------------------------------------------------------------
+
+    /// <summary>Finds an active object by name in the loaded scenes.</summary>
+    public static GameObject? Find(string name)
+    {
+        foreach (var go in SceneManager.AllObjects())
+            if (go._activeInHierarchy && go.Name == name) return go;
+        return null;
+    }
+
+    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var go in SceneManager.AllObjects())
+        {
+            if (!includeInactive && !go._activeInHierarchy) continue;
+            var c = go.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var go in SceneManager.AllObjects())
+            if (includeInactive || go._activeInHierarchy) list.AddRange(go.GetComponents<T>());
+        return list;
+    }
+
+    /// <summary>Destroys the object at the end of the frame (children with it).</summary>
+    public static void Destroy(GameObject? go) { if (go != null) World.RequestDestroy(go); }
+    public static void Destroy(Component? c) { if (c != null) World.RequestDestroy(c); }
+    public static void Destroy(GameObject? go, float delaySeconds)
+    {
+        if (go == null) return;
+        if (delaySeconds <= 0) { Destroy(go); return; }
+        World.DelayedDestroy(go, delaySeconds);
+    }
+    public static void DestroyImmediate(GameObject? go) { if (go != null) World.DestroyNow(go); }
+
+    /// <summary>Keeps the object (a root) alive across scene loads.</summary>
+    public static void DontDestroyOnLoad(GameObject go)
+    {
+        var root = go.Transform.Root.GameObject;
+        root.MoveToScene(SceneManager.PersistentScene);
+    }
+
+    public static GameObject Instantiate(GameObject original) => Cloner.Clone(original, null, null, null, false);
+    public static GameObject Instantiate(GameObject original, Transform? parent, bool worldPositionStays = false)
+        => Cloner.Clone(original, parent, null, null, worldPositionStays);
+    public static GameObject Instantiate(GameObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
+        => Cloner.Clone(original, parent, position, rotation, false);
+
+    public static T Instantiate<T>(T original, Transform? parent = null) where T : Component
+    {
+        var copy = Instantiate(original.GameObject, parent);
+        var index = original.GameObject.Components.ToList().IndexOf(original);
+        return (T)copy.Components[index];
+    }
+
+    public override string ToString() => Name;
+}

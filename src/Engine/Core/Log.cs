@@ -1,0 +1,42 @@
+namespace Engine;
+
+public enum LogLevel { Info, Warning, Error }
+
+public readonly record struct LogEntry(LogLevel Level, string Message, int Frame);
+
+/// <summary>The engine log. Keeps the recent entries so tests can assert on them.</summary>
+public static class Log
+{
+    const int MaxKept = 5000;
+    static readonly List<LogEntry> _entries = new();
+    static readonly object _lock = new();
+
+    /// <summary>Raised for every entry, on the thread that logged it.</summary>
+    public static event Action<LogEntry>? Written;
+
+    public static IReadOnlyList<LogEntry> Entries { get { lock (_lock) return _entries.ToArray(); } }
+
+    public static void Info(object? message) => Write(LogLevel.Info, message);
+    public static void Warning(object? message) => Write(LogLevel.Warning, message);
+    public static void Error(object? message) => Write(LogLevel.Error, message);
+    public static void Exception(Exception ex) => Write(LogLevel.Error, ex.ToString());
+
+    public static void Write(LogLevel level, object? message)
+    {
+        var entry = new LogEntry(level, message?.ToString() ?? "Null", Clock.FrameCount);
+        lock (_lock)
+        {
+            _entries.Add(entry);
+            if (_entries.Count > MaxKept) _entries.RemoveRange(0, _entries.Count - MaxKept);
+        }
+        Written?.Invoke(entry);
+    }
+
+    public static bool Contains(string fragment, LogLevel? level = null)
+    {
+        lock (_lock)
+            return _entries.Any(e => e.Message.Contains(fragment, StringComparison.Ordinal) && (level == null || e.Level == level));
+    }
+
+    public static void Clear() { lock (_lock) _entries.Clear(); }
+}

@@ -1,0 +1,153 @@
+using System.Collections;
+
+namespace Engine;
+
+/// <summary>What a routine can yield. Yielding null waits one frame.</summary>
+public abstract class Wait
+{
+    internal enum Kind { Seconds, RealSeconds, Until, While, FixedStep, EndOfFrame }
+    internal abstract Kind WaitKind { get; }
+
+    public static Wait Seconds(float seconds) => new WaitSeconds(seconds, false);
+    public static Wait RealSeconds(float seconds) => new WaitSeconds(seconds, true);
+    public static Wait Until(Func<bool> condition) => new WaitCondition(condition, true);
+    public static Wait While(Func<bool> condition) => new WaitCondition(condition, false);
+    public static readonly Wait FixedStep = new WaitPhase(Kind.FixedStep);
+    public static readonly Wait EndOfFrame = new WaitPhase(Kind.EndOfFrame);
+
+    sealed class WaitPhase(Kind kind) : Wait { internal override Kind WaitKind => kind; }
+}
+
+internal sealed class WaitSeconds(float seconds, bool real) : Wait
+{
+    public readonly float Duration = seconds;
+    internal override Kind WaitKind => real ? Kind.RealSeconds : Kind.Seconds;
+}
+
+internal sealed class WaitCondition(Func<bool> condition, bool until) : Wait
+{
+    public bool Satisfied => until ? condition() : !condition();
+    internal override Kind WaitKind => until ? Kind.Until : Kind.While;
+}
+
+/// <summary>A running routine. Yield it from another routine to wait for it to end.</summary>
+public sealed class RoutineHandle
+{
+    internal readonly Stack<IEnumerator> Stack = new();
+    internal object? Waiting;
+    internal double WaitStart;
+    internal int StartFrame;
+    internal RoutineHandle(Component owner) { Owner = owner; }
+    public Component Owner { get; }
+    public bool IsDone { get; internal set; }
+}
+
+/// <summary>Frame-stepped iterator routines owned by components.</summary>
+internal static class Routines
+{
+    static readonly List<RoutineHandle> _running = new();
+
+    public static RoutineHandle Start(Component owner, IEnumerator routine)
+    {
+        var handle = new RoutineHandle(owner);
+        if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
+        {
+            Log.Error($"Routine couldn't be started because the object '{owner.GameObject.Name}' is inactive");
+            handle.IsDone = true;
+            return handle;
+        }
+        handle.Stack.Push(routine);
+        handle.StartFrame = Clock.FrameCount;
+        _running.Add(handle);
+        Advance(handle);
+        return handle;
+    }
+
+    public static void Stop(RoutineHandle handle)
+    {
+        handle.IsDone = true;
+        handle.Stack.Clear();
+        _running.Remove(handle);
+    }
+
+    public static void StopAll(Component owner)
+    {
+        for (int i = _running.Count - 1; i >= 0; i--)
+            if (_running[i].Owner == owner) { _running[i].IsDone = true; _running[i].Stack.Clear(); _running.RemoveAt(i); }
+    }
+
+    public static int Count => _running.Count;
+
+    /// <summary>Resumes the routines that wait on the given phase.</summary>
+    public static void Tick(Wait.Kind? phase)
+    {
+        foreach (var h in _running.ToArray())
+        {
+            if (h.IsDone) continue;
+            if (Ready(h, phase)) Advance(h);
+        }
+    }
+
+    static bool Ready(RoutineHandle h, Wait.Kind? phase)
+    {
+        // Frame-phase waits never resume in the frame that yielded them.
+        if (phase == null && h.StartFrame == Clock.FrameCount) return false;
+        switch (h.Waiting)
+        {
+            case null:
+                // Started this frame: the first resume is next frame.
+                return phase == null;
+            case WaitSeconds s when s.WaitKind == Wait.Kind.Seconds:
+                return phase == null && Clock.TimeD - h.WaitStart >= s.Duration - 1e-6;
+            case WaitSeconds s:
+                return phase == null && Clock.UnscaledTimeD - h.WaitStart >= s.Duration - 1e-6;
+            case WaitCondition c:
+                return phase == null && c.Satisfied;
+            case Wait w when w.WaitKind == Wait.Kind.FixedStep:
+                return phase == Wait.Kind.FixedStep;
+            case Wait w when w.WaitKind == Wait.Kind.EndOfFrame:
+                return phase == Wait.Kind.EndOfFrame;
+            case RoutineHandle other:
+                return phase == null && other.IsDone;
+            case SceneLoad load:
+                return phase == null && load.IsDone;
+            default:
+                return phase == null;
+        }
+    }
+
+    static void Advance(RoutineHandle h)
+    {
+        while (h.Stack.Count > 0)
+        {
+            var top = h.Stack.Peek();
+            bool moved;
+            try { moved = top.MoveNext(); }
+            catch (Exception ex)
+            {
+                EngineHost.ExceptionCount++;
+                Log.Exception(ex);
+                Stop(h);
+                if (EngineHost.RethrowExceptions) throw;
+                return;
+            }
+            if (h.IsDone) return;
+            if (!moved) { h.Stack.Pop(); continue; }
+            var yielded = top.Current;
+            if (yielded is IEnumerator nested) { h.Stack.Push(nested); continue; }
+            h.Waiting = yielded;
+            h.StartFrame = Clock.FrameCount;
+            if (yielded is WaitSeconds ws)
+            {
+                h.WaitStart = ws.WaitKind == Wait.Kind.Seconds ? Clock.TimeD : Clock.UnscaledTimeD;
+                // A wait of zero or less resumes next frame, like a plain frame wait.
+                if (ws.Duration <= 0) h.Waiting = null;
+            }
+            return;
+        }
+        h.IsDone = true;
+        _running.Remove(h);
+    }
+
+    public static void Reset() => _running.Clear();
+}

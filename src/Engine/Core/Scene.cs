@@ -1,0 +1,39 @@
+namespace Engine;
+
+/// <summary>A loaded scene: its name and root objects in order.</summary>
+public sealed class Scene
+{
+    readonly List<GameObject> _roots = new();
+
+    internal Scene(string name, bool live) { Name = name; IsLive = live; }
+
+    public string Name { get; }
+    /// <summary>False for the template store and for a scene still being built.</summary>
+    public bool IsLive { get; internal set; }
+    public bool IsLoaded { get; internal set; }
+    public IReadOnlyList<GameObject> RootObjects => _roots;
+
+    internal void AddRoot(GameObject go) { if (!_roots.Contains(go)) _roots.Add(go); }
+    internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+    internal int RootIndex(GameObject go) => _roots.IndexOf(go);
+    internal void SetRootIndex(GameObject go, int index)
+    {
+        _roots.Remove(go);
+        _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
+    }
+
+    internal IEnumerable<GameObject> AllObjects()
+    {
+        foreach (var root in _roots.ToArray())
+            foreach (var go in Walk(root)) yield return go;
+
+        static IEnumerable<GameObject> Walk(GameObject go)
+        {
+            yield return go;
+            foreach (var c in go.Transform.Children.ToArray())
+                foreach (var d in Walk(c.GameObject)) yield return d;
+        }
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,142 @@
+namespace Engine;
+
+/// <summary>Progress of an asynchronous scene load.</summary>
+public sealed class SceneLoad
+{
+    internal SceneLoad(string name) { SceneName = name; }
+    public string SceneName { get; }
+    /// <summary>0 to 0.9 while loading; 1 once the scene is active.</summary>
+    public float Progress { get; internal set; }
+    public bool IsDone { get; internal set; }
+    /// <summary>While false the load stops at 0.9 and the new scene does not replace the old one.</summary>
+    public bool AllowSceneActivation { get; set; } = true;
+    public event Action<SceneLoad>? Completed;
+    internal void RaiseCompleted() => Completed?.Invoke(this);
+}
+
+/// <summary>
+/// Loads scenes by name. A scene is built in code by a registered builder; objects marked to
+/// survive scene loads live in the persistent scene.
+/// </summary>
+public static class SceneManager
+{
+    /// <summary>Asynchronous loads advance this much per frame.</summary>
+    public const float AsyncProgressPerFrame = 0.15f;
+
+    static readonly Dictionary<string, Action> _builders = new();
+    static readonly List<SceneLoad> _loads = new();
+    static Scene? _building;
+    static string? _queued;
+
+    public static Scene ActiveScene { get; private set; } = new("Empty", true) { IsLoaded = true };
+    internal static Scene PersistentScene { get; private set; } = new("DontDestroyOnLoad", true) { IsLoaded = true };
+    internal static Scene Templates { get; private set; } = new("Templates", false);
+
+    /// <summary>Raised after a scene became active, with its name.</summary>
+    public static event Action<Scene>? SceneLoaded;
+
+    internal static Scene SceneForNewObjects => _building ?? ActiveScene;
+
+    public static void Register(string sceneName, Action build) => _builders[sceneName] = build;
+    public static bool IsRegistered(string sceneName) => _builders.ContainsKey(sceneName);
+
+    /// <summary>Replaces the active scene at once.</summary>
+    public static void LoadScene(string name)
+    {
+        // A load asked for during a frame happens at its end, so the frame's iteration stays intact.
+        if (EngineHost.InFrame) { _queued = name; return; }
+        if (!_builders.TryGetValue(name, out var build))
+        {
+            Log.Error($"Scene '{name}' couldn't be loaded because it has not been registered");
+            return;
+        }
+        UnloadActive();
+        var scene = new Scene(name, false);
+        var previousBuilding = _building;
+        _building = scene;
+        try
+        {
+            Lifecycle.Batch(() =>
+            {
+                build();
+                ActiveScene = scene;
+                scene.IsLoaded = true;
+                scene.IsLive = true;
+                foreach (var root in scene.RootObjects.ToArray()) root.RefreshActiveTree();
+            });
+        }
+        finally { _building = previousBuilding; }
+        SceneLoaded?.Invoke(scene);
+    }
+
+    /// <summary>Starts a load that advances over frames; the scene replaces the old one at the end of a frame.</summary>
+    public static SceneLoad? LoadSceneAsync(string name)
+    {
+        if (!_builders.ContainsKey(name))
+        {
+            Log.Error($"Scene '{name}' couldn't be loaded because it has not been registered");
+            return null;
+        }
+        var load = new SceneLoad(name);
+        _loads.Add(load);
+        return load;
+    }
+
+    internal static void AdvanceLoads()
+    {
+        if (_queued != null) { var q = _queued; _queued = null; LoadScene(q); }
+        foreach (var load in _loads.ToArray())
+        {
+            if (load.Progress < 0.9f) { load.Progress = Math.Min(0.9f, load.Progress + AsyncProgressPerFrame); continue; }
+            if (!load.AllowSceneActivation) continue;
+            _loads.Remove(load);
+            LoadScene(load.SceneName);
+            load.Progress = 1f;
+            load.IsDone = true;
+            load.RaiseCompleted();
+        }
+    }
+
+    static void UnloadActive()
+    {
+        var old = ActiveScene;
+        foreach (var root in old.RootObjects.ToArray()) World.DestroyNow(root);
+        old.IsLoaded = false;
+        old.IsLive = false;
+    }
+
+    /// <summary>Creates objects inside <paramref name="scene"/> while <paramref name="build"/> runs.</summary>
+    internal static void BuildInto(Scene scene, Action build)
+    {
+        var previous = _building;
+        _building = scene;
+        try { build(); }
+        finally { _building = previous; }
+    }
+
+    /// <summary>Objects of the loaded scenes, the persistent scene first.</summary>
+    internal static IEnumerable<GameObject> AllObjects()
+    {
+        foreach (var go in PersistentScene.AllObjects()) yield return go;
+        foreach (var go in ActiveScene.AllObjects()) yield return go;
+        if (_building != null && _building != ActiveScene)
+            foreach (var go in _building.AllObjects()) yield return go;
+    }
+
+    public static IEnumerable<GameObject> AllRootObjects()
+    {
+        foreach (var go in PersistentScene.RootObjects) yield return go;
+        foreach (var go in ActiveScene.RootObjects) yield return go;
+    }
+
+    internal static void Reset(bool keepBuilders)
+    {
+        if (!keepBuilders) _builders.Clear();
+        _loads.Clear();
+        _building = null;
+        _queued = null;
+        ActiveScene = new Scene("Empty", true) { IsLoaded = true };
+        PersistentScene = new Scene("DontDestroyOnLoad", true) { IsLoaded = true };
+        Templates = new Scene("Templates", false);
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+
+namespace Engine;
+
+public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
+{
+    public Vector3 GetPoint(float distance) => Origin + Direction * distance;
+}
+
+/// <summary>A perspective camera; the renderer draws through the main one.</summary>
+public sealed class Camera : Component
+{
+    static Camera? _main;
+
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView { get; set; } = 60f;
+    public float Near { get; set; } = 0.1f;
+    public float Far { get; set; } = 500f;
+    public Color Background { get; set; } = new(0.45f, 0.7f, 0.95f);
+    public bool IsMain { get; set; } = true;
+
+    /// <summary>The enabled camera marked main, the first found.</summary>
+    public static Camera? Main
+    {
+        get
+        {
+            if (_main != null && _main.IsActiveAndEnabled && _main.IsMain) return _main;
+            _main = GameObject.FindObjectsOfType<Camera>().FirstOrDefault(c => c.IsMain && c.Enabled);
+            return _main;
+        }
+    }
+
+    /// <summary>The ray through a window pixel (origin top-left).</summary>
+    public Ray ScreenPointToRay(Vector2 screen, Vector2 screenSize)
+    {
+        float aspect = screenSize.X / Math.Max(1f, screenSize.Y);
+        float tan = MathF.Tan(FieldOfView * MathUtil.Deg2Rad / 2f);
+        float nx = (screen.X / Math.Max(1f, screenSize.X)) * 2f - 1f;
+        float ny = 1f - (screen.Y / Math.Max(1f, screenSize.Y)) * 2f;
+        // The view looks down +Z with +Y up; in this right-handed world +X is on the screen's left.
+        var local = new Vector3(-nx * tan * aspect, ny * tan, 1f);
+        var dir = Vector3.Normalize(Transform.TransformDirection(local));
+        return new Ray(Transform.Position, dir);
+    }
+
+    /// <summary>The window pixel of a world point, and whether it lies in front of the camera.</summary>
+    public (Vector2 screen, bool inFront) WorldToScreenPoint(Vector3 world, Vector2 screenSize)
+    {
+        var local = Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
+        if (local.Z <= 1e-4f) return (Vector2.Zero, false);
+        float aspect = screenSize.X / Math.Max(1f, screenSize.Y);
+        float tan = MathF.Tan(FieldOfView * MathUtil.Deg2Rad / 2f);
+        float nx = -local.X / (local.Z * tan * aspect);
+        float ny = local.Y / (local.Z * tan);
+        return (new Vector2((nx + 1f) / 2f * screenSize.X, (1f - ny) / 2f * screenSize.Y), true);
+    }
+
+    protected internal override void OnDestroy() { if (_main == this) _main = null; }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Routes the pointer to the topmost UI widget under it: canvases by sorting order, later
+/// siblings above earlier ones. The widget must be a raycast target; the handler is the first
+/// <see cref="IPointerHandler"/> on it or its parents.
+/// </summary>
+public static class UiPointer
+{
+    static IPointerHandler? _pressed;
+    static Component? _pressedComponent;
+
+    /// <summary>The widget currently held down, if any.</summary>
+    public static Component? Pressed => _pressedComponent;
+
+    /// <summary>Canvases from the bottom of the drawing order to the top.</summary>
+    public static List<Canvas> CanvasesInDrawOrder()
+    {
+        var list = GameObject.FindObjectsOfType<Canvas>().Where(c => c.IsActiveAndEnabled && c.Transform.Parent == null).ToList();
+        return list.Select((c, i) => (c, i)).OrderBy(p => p.c.SortingOrder).ThenBy(p => p.i).Select(p => p.c).ToList();
+    }
+
+    /// <summary>The topmost raycast-target graphic under a canvas point.</summary>
+    public static Graphic? HitTest(Vector2 canvasPoint)
+    {
+        var canvases = CanvasesInDrawOrder();
+        for (int i = canvases.Count - 1; i >= 0; i--)
+        {
+            var hit = HitInTree(canvases[i].GameObject, canvasPoint);
+            if (hit != null) return hit;
+        }
+        return null;
+    }
+
+    static Graphic? HitInTree(GameObject go, Vector2 p)
+    {
+        if (!go.ActiveInHierarchy) return null;
+        if (go.GetComponent<CanvasGroup>() is { } g && (!g.BlocksRaycasts || g.Alpha <= 0)) return null;
+        var children = go.Transform.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            var hit = HitInTree(children[i].GameObject, p);
+            if (hit != null) return hit;
+        }
+        foreach (var graphic in go.GetComponents<Graphic>())
+            if (graphic.Enabled && graphic.RaycastTarget && graphic.Rect.WorldRect.Contains(p)) return graphic;
+        return null;
+    }
+
+    static (IPointerHandler?, Component?) HandlerFor(Graphic? g)
+    {
+        for (var t = g?.Transform; t != null; t = t.Parent)
+            foreach (var c in t.GameObject.Components)
+                if (c is IPointerHandler h && c.IsActiveAndEnabled) return (h, c);
+        return (null, null);
+    }
+
+    /// <summary>Press at a canvas point; true when the UI took it (a widget was under the pointer).</summary>
+    public static bool Down(Vector2 canvasPoint, Vector2 screenPoint = default)
+    {
+        var hit = HitTest(canvasPoint);
+        if (hit == null) { _pressed = null; _pressedComponent = null; return false; }
+        (_pressed, _pressedComponent) = HandlerFor(hit);
+        _pressed?.OnPointerDown(new PointerEvent(canvasPoint, screenPoint));
+        return true;
+    }
+
+    public static void Drag(Vector2 canvasPoint, Vector2 screenPoint = default)
+    {
+        if (_pressed != null && Component.Alive(_pressedComponent)) _pressed.OnDrag(new PointerEvent(canvasPoint, screenPoint));
+    }
+
+    /// <summary>Release at a canvas point; clicks when it ends over the pressed widget.</summary>
+    public static bool Up(Vector2 canvasPoint, Vector2 screenPoint = default)
+    {
+        var pressed = _pressed; var pressedComponent = _pressedComponent;
+        _pressed = null; _pressedComponent = null;
+        if (pressed == null || !Component.Alive(pressedComponent)) return HitTest(canvasPoint) != null;
+        var e = new PointerEvent(canvasPoint, screenPoint);
+        pressed.OnPointerUp(e);
+        var (overHandler, _) = HandlerFor(HitTest(canvasPoint));
+        if (ReferenceEquals(overHandler, pressed)) pressed.OnPointerClick(e);
+        return true;
+    }
+
+    /// <summary>Press and release at one point.</summary>
+    public static bool Tap(Vector2 canvasPoint)
+    {
+        if (!Down(canvasPoint)) return false;
+        Up(canvasPoint);
+        return true;
+    }
+}
