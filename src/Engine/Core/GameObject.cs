@@ -228,7 +228,10 @@ public sealed class GameObject
     public static void DontDestroyOnLoad(GameObject go)
     {
         var root = go.Transform.Root.GameObject;
+        if (root.Scene == SceneManager.PersistentScene) return;
+        bool was = root._activeInHierarchy;
         root.MoveToScene(SceneManager.PersistentScene);
+        root.ActiveStateMaybeChanged(was);
     }
 
     public static GameObject Instantiate(GameObject original) => Cloner.Clone(original, null, null, null, false);
