@@ -1,0 +1,2 @@
+/// <summary>A transition condition on a float data asset.</summary>
+public sealed class FloatCondition : ConditionData<FloatData, float> { }

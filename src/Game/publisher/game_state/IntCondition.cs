@@ -1,0 +1,2 @@
+/// <summary>A transition condition on a int data asset.</summary>
+public sealed class IntCondition : ConditionData<IntData, int> { }

@@ -1,0 +1,6 @@
+public enum TransitionMode
+{
+    Automatic = 0,
+    Manual = 1,
+    AutomaticAndManual = 2,
+}
