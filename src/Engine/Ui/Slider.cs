@@ -32,7 +32,7 @@ public sealed class Slider : Component, IPointerHandler
     {
         float lo = MathF.Min(_min, _max), hi = MathF.Max(_min, _max);
         value = Math.Clamp(float.IsNaN(value) ? lo : value, lo, hi);
-        if (WholeNumbers) value = MathF.Round(value);
+        if (WholeNumbers) value = MathF.Round(value, MidpointRounding.AwayFromZero);
         bool changed = value != _value;
         _value = value;
         if (Fill != null) Fill.FillAmount = NormalizedValue;
