@@ -18,7 +18,7 @@ public class HttpTests
             using var client = await listener.AcceptTcpClientAsync();
             var stream = client.GetStream();
             var buffer = new byte[4096];
-            await stream.ReadAsync(buffer);
+            await stream.ReadAtLeastAsync(buffer, 1, throwOnEndOfStream: false);
             if (reply != null) await stream.WriteAsync(Encoding.ASCII.GetBytes(reply));
             else await Task.Delay(2000);
             listener.Stop();
