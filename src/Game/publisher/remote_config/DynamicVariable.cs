@@ -17,8 +17,15 @@ public static class DynamicVariable<T>
             + " can only be used with the given types: " + string.Join(", ", AllowedTypes.Select(t => t.Name)));
     }
 
+    /// <summary>The key of the latest <see cref="Get"/>, so tests can see which key a registry property reads.</summary>
+    internal static string? LastReadKey { get; private set; }
+
     /// <summary>The default it is given: this build plays on its built-in configuration.</summary>
-    public static T Get(string key, T defaultValue) => defaultValue;
+    public static T Get(string key, T defaultValue)
+    {
+        LastReadKey = key;
+        return defaultValue;
+    }
 
     /// <summary>The stored value, once the configuration of this launch has been settled.</summary>
     public static bool TryGet(string key, out T value)
