@@ -49,6 +49,9 @@ public sealed class BalancingLoader : Component
         if (Instance == this) Instance = null;
     }
 
+    /// <summary>Forgets the instance of an earlier engine world (tests start a new one each time).</summary>
+    internal static void ResetInstance() => Instance = null;
+
     /// <summary>Parses the remote table (its default is the built-in one).</summary>
     public void LoadWorldBalancing() => ParseBalancingString(DVR.BALANCING_WORLDS);
 
