@@ -9,9 +9,9 @@ public sealed record AnalyticsEvent(AnalyticsEventKind Kind, string Name, double
 
     public override string ToString() => Kind switch
     {
-        AnalyticsEventKind.Resource => $"Resource {Flow} {Name} {Value} {ItemType} {ItemId}",
+        AnalyticsEventKind.Resource => FormattableString.Invariant($"Resource {Flow} {Name} {Value} {ItemType} {ItemId}"),
         AnalyticsEventKind.Progression => $"Progression {Status} {Name}",
         AnalyticsEventKind.Error => $"Error {Severity} {Name}",
-        _ => $"{Kind} {Name} {Value}",
+        _ => FormattableString.Invariant($"{Kind} {Name} {Value}"),
     };
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 
 /// <summary>
@@ -23,7 +22,7 @@ public static class AnalyticsSink
             _events.Add(e);
             if (_events.Count > MaxKept) _events.RemoveRange(0, _events.Count - MaxKept);
         }
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"[INFO] Analytics {e}"));
+        Log.Info("[INFO] Analytics " + e);
         Recorded?.Invoke(e);
     }
 

@@ -14,9 +14,6 @@ public sealed class KestrelStartup : Component
 
     static bool _started;
 
-    /// <summary>True once the start-up has run through (the grace period included).</summary>
-    public static bool Completed { get; private set; }
-
     /// <summary>Creates the start-up object unless one already runs.</summary>
     public static KestrelStartup? Launch()
     {
@@ -46,7 +43,6 @@ public sealed class KestrelStartup : Component
         Kestrel.InitializeImplementation();
         yield return Wait.RealSeconds(TarvoBridge.INITIALIZATION_GRACE_PERIOD_MS / 1000f);
         Kestrel.EndGracePeriod();
-        Completed = true;
     }
 
     static IEnumerator WaitForDataPrivacy()
@@ -76,6 +72,5 @@ public sealed class KestrelStartup : Component
     internal static void Reset()
     {
         _started = false;
-        Completed = false;
     }
 }
