@@ -21,7 +21,8 @@ public abstract class Component
     public string Tag => GameObject.Tag;
 
     internal bool Awoken, Started, EnabledCalled, DestroyRequested;
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed { get => _destroyed || (GameObject is { } go && go.IsStale); internal set => _destroyed = value; }
+    bool _destroyed;
 
     /// <summary>True when this component is alive (not destroyed).</summary>
     public static bool Alive(Component? c) => c != null && !c.IsDestroyed;

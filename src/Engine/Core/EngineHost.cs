@@ -39,6 +39,7 @@ public sealed class EngineHost
         MainThread.Reset();
         Input.Reset();
         Haptics.Reset();
+        Audio.Reset();
         ExceptionCount = 0;
         InFrame = false;
         Current = this;

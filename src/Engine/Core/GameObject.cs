@@ -28,7 +28,11 @@ public sealed class GameObject
     public int Layer { get; set; }
     public Transform Transform { get; }
     public Scene? Scene { get; private set; }
-    public bool IsDestroyed { get; internal set; }
+    /// <summary>Destroyed, or left over from a world that a new host has replaced.</summary>
+    public bool IsDestroyed { get => _destroyed || IsStale; internal set => _destroyed = value; }
+    bool _destroyed;
+    readonly int _generation = World.Generation;
+    internal bool IsStale => _generation != World.Generation;
     internal bool DestroyRequested;
     public IReadOnlyList<Component> Components => _components;
 

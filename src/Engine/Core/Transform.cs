@@ -82,9 +82,13 @@ public sealed class Transform
             if (p == this) { Log.Error($"Cannot parent {GameObject.Name} under its own child"); return; }
         var pos = Position; var rot = Rotation; var scale = LossyScale;
         bool wasActive = GameObject.ActiveInHierarchy;
+        bool wasRoot = Parent == null;
         Parent?._children.Remove(this);
+        // Only parentless objects are scene roots; keep the root list in step.
+        if (wasRoot && parent != null) GameObject.Scene?.RemoveRoot(GameObject);
         Parent = parent;
         parent?._children.Add(this);
+        if (!wasRoot && parent == null) GameObject.Scene?.AddRoot(GameObject);
         if (parent != null && parent.GameObject.Scene != GameObject.Scene) GameObject.MoveToScene(parent.GameObject.Scene);
         GameObject.OnParentChanged();
         if (worldPositionStays)

@@ -99,8 +99,12 @@ internal static class World
         _dirty = true;
     }
 
+    /// <summary>Bumped by every reset, so objects of an earlier world read as destroyed.</summary>
+    public static int Generation { get; private set; }
+
     public static void Reset()
     {
+        Generation++;
         _components.Clear();
         _pending.Clear();
         _destroyQueue.Clear();

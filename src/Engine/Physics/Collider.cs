@@ -1,7 +1,31 @@
+using System.Numerics;
+
 namespace Engine;
 
-/// <summary>Base of the shapes the light physics knows.</summary>
+/// <summary>
+/// Base of the shapes the light physics knows. A collider takes part in queries and contacts
+/// while it is enabled on an active object; its layer is its object's layer.
+/// </summary>
 public abstract class Collider : Component
 {
     public bool IsTrigger { get; set; }
+    /// <summary>Centre of the shape in the object's local space.</summary>
+    public Vector3 Center { get; set; }
+
+    public int Layer => GameObject.Layer;
+    public Rigidbody? AttachedRigidbody => GetComponentInParent<Rigidbody>();
+
+    /// <summary>The world-space box around the shape.</summary>
+    public abstract Aabb Bounds { get; }
+
+    /// <summary>The point of the shape nearest to <paramref name="point"/> (the point itself when inside).</summary>
+    public abstract Vector3 ClosestPoint(Vector3 point);
+
+    /// <summary>Where a ray from outside first enters the shape; a ray starting inside does not hit it.</summary>
+    internal abstract bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal);
+
+    internal Vector3 WorldCenter => Transform.TransformPoint(Center);
+
+    protected internal override void OnEnable() => Physics.Register(this);
+    protected internal override void OnDisable() => Physics.Unregister(this);
 }

@@ -1,8 +1,218 @@
+using System.Numerics;
+
 namespace Engine;
 
-/// <summary>Light physics: queries, bodies and trigger contacts.</summary>
+/// <summary>
+/// Light physics: queries, bodies and trigger contacts. Each fixed step moves the bodies, then
+/// compares the overlapping pairs (at least one of them a trigger) with the previous step's:
+/// new pairs get OnTriggerEnter and vanished pairs OnTriggerExit, on every active component of
+/// both objects. A collider that is disabled, switched off or destroyed leaves its pairs, so the
+/// other side gets its exit at the next step; the side that went away gets none.
+/// </summary>
 public static class Physics
 {
-    internal static void Step(float dt) { }
-    internal static void Reset() { }
+    public const int AllLayers = ~0;
+
+    static readonly List<Collider> _colliders = new();
+    static readonly List<Rigidbody> _bodies = new();
+    static Dictionary<(long, long), (Collider a, Collider b)> _contacts = new();
+    static Dictionary<(long, long), (Collider a, Collider b)> _next = new();
+    static readonly List<(Collider c, Aabb bounds)> _frame = new();
+
+    public static Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
+
+    internal static void Register(Collider c) => InsertOrdered(_colliders, c);
+    internal static void Unregister(Collider c) => _colliders.Remove(c);
+    internal static void Register(Rigidbody b) => InsertOrdered(_bodies, b);
+    internal static void Unregister(Rigidbody b) => _bodies.Remove(b);
+
+    /// <summary>Keeps creation order, so queries answer in a stable order.</summary>
+    static void InsertOrdered<T>(List<T> list, T item) where T : Component
+    {
+        if (list.Contains(item)) return;
+        int i = list.Count;
+        while (i > 0 && list[i - 1].InstanceId > item.InstanceId) i--;
+        list.Insert(i, item);
+    }
+
+    static bool Participates(Collider c) => c.IsActiveAndEnabled;
+    static bool InMask(Collider c, int mask) => (mask & (1 << (c.Layer & 31))) != 0;
+
+    // Queries ------------------------------------------------------------------
+
+    /// <summary>The nearest collider the ray enters within <paramref name="maxDistance"/>.</summary>
+    public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, bool hitTriggers = true)
+    {
+        hit = default;
+        bool found = false;
+        if (!TryDirection(ray, out var dir)) return false;
+        foreach (var c in _colliders)
+        {
+            if (!Participates(c) || !InMask(c, layerMask) || (c.IsTrigger && !hitTriggers)) continue;
+            if (!c.Raycast(ray.Origin, dir, maxDistance, out var d, out var n)) continue;
+            if (found && d >= hit.Distance) continue;
+            hit = new RaycastHit(c, ray.Origin + dir * d, d, n);
+            found = true;
+        }
+        return found;
+    }
+
+    /// <summary>Every collider the ray enters, nearest first.</summary>
+    public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, bool hitTriggers = true)
+    {
+        if (!TryDirection(ray, out var dir)) return Array.Empty<RaycastHit>();
+        var hits = new List<RaycastHit>();
+        foreach (var c in _colliders)
+        {
+            if (!Participates(c) || !InMask(c, layerMask) || (c.IsTrigger && !hitTriggers)) continue;
+            if (c.Raycast(ray.Origin, dir, maxDistance, out var d, out var n))
+                hits.Add(new RaycastHit(c, ray.Origin + dir * d, d, n));
+        }
+        return hits.OrderBy(h => h.Distance).ToArray();
+    }
+
+    /// <summary>Colliders touching the sphere, in creation order.</summary>
+    public static Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = AllLayers, bool hitTriggers = true)
+    {
+        var list = new List<Collider>();
+        float r2 = radius * radius;
+        foreach (var c in _colliders)
+        {
+            if (!Participates(c) || !InMask(c, layerMask) || (c.IsTrigger && !hitTriggers)) continue;
+            if (Vector3.DistanceSquared(c.ClosestPoint(center), center) <= r2) list.Add(c);
+        }
+        return list.ToArray();
+    }
+
+    static bool TryDirection(Ray ray, out Vector3 dir)
+    {
+        dir = default;
+        if (ray.Direction.LengthSquared() < 1e-12f) return false;
+        dir = Vector3.Normalize(ray.Direction);
+        return true;
+    }
+
+    // Step ------------------------------------------------------------------
+
+    internal static void Step(float dt)
+    {
+        foreach (var b in _bodies.ToArray())
+            if (b.IsActiveAndEnabled) b.Integrate(dt);
+        FindContacts();
+        RaiseContactChanges();
+    }
+
+    static void FindContacts()
+    {
+        _next.Clear();
+        _frame.Clear();
+        foreach (var c in _colliders)
+            if (Participates(c)) _frame.Add((c, c.Bounds));
+        for (int i = 0; i < _frame.Count; i++)
+        {
+            var (a, ba) = _frame[i];
+            for (int j = i + 1; j < _frame.Count; j++)
+            {
+                var (b, bb) = _frame[j];
+                if (!a.IsTrigger && !b.IsTrigger) continue;
+                if (a.GameObject == b.GameObject) continue;
+                if (!ba.Intersects(bb) || !Overlap(a, b)) continue;
+                _next[(a.InstanceId, b.InstanceId)] = (a, b);
+            }
+        }
+    }
+
+    static void RaiseContactChanges()
+    {
+        var previous = _contacts;
+        _contacts = _next;
+        _next = previous;
+        foreach (var (key, pair) in _next)
+            if (!_contacts.ContainsKey(key)) Notify(pair.a, pair.b, enter: false);
+        foreach (var (key, pair) in _contacts)
+            if (!_next.ContainsKey(key)) Notify(pair.a, pair.b, enter: true);
+    }
+
+    static void Notify(Collider a, Collider b, bool enter)
+    {
+        Send(a.GameObject, b, enter);
+        Send(b.GameObject, a, enter);
+    }
+
+    static void Send(GameObject go, Collider other, bool enter)
+    {
+        if (go.IsDestroyed || !go.ActiveInHierarchy) return;
+        foreach (var c in go.Components.ToArray())
+        {
+            if (!c.IsActiveAndEnabled) continue;
+            if (enter) c.Safe(() => c.OnTriggerEnter(other));
+            else c.Safe(() => c.OnTriggerExit(other));
+        }
+    }
+
+    // Shape tests -----------------------------------------------------------------
+
+    static bool Overlap(Collider a, Collider b)
+    {
+        switch (a, b)
+        {
+            case (SphereCollider s1, SphereCollider s2):
+            {
+                float r = s1.WorldRadius + s2.WorldRadius;
+                return Vector3.DistanceSquared(s1.WorldCenter, s2.WorldCenter) <= r * r;
+            }
+            case (SphereCollider s, _): return SphereTouches(s, b);
+            case (_, SphereCollider s): return SphereTouches(s, a);
+            case (BoxCollider x, BoxCollider y): return BoxesOverlap(x, y);
+            default: return a.Bounds.Intersects(b.Bounds);
+        }
+    }
+
+    static bool SphereTouches(SphereCollider s, Collider other)
+    {
+        var c = s.WorldCenter;
+        float r = s.WorldRadius;
+        return Vector3.DistanceSquared(other.ClosestPoint(c), c) <= r * r;
+    }
+
+    /// <summary>Separating-axis test of two oriented boxes.</summary>
+    static bool BoxesOverlap(BoxCollider x, BoxCollider y)
+    {
+        var ax = Axes(x.WorldRotation);
+        var ay = Axes(y.WorldRotation);
+        var hx = x.HalfExtents;
+        var hy = y.HalfExtents;
+        var d = y.WorldCenter - x.WorldCenter;
+        Span<Vector3> candidates = stackalloc Vector3[15];
+        int n = 0;
+        for (int i = 0; i < 3; i++) candidates[n++] = ax[i];
+        for (int i = 0; i < 3; i++) candidates[n++] = ay[i];
+        for (int i = 0; i < 3; i++)
+            for (int j = 0; j < 3; j++)
+            {
+                var cr = Vector3.Cross(ax[i], ay[j]);
+                if (cr.LengthSquared() > 1e-8f) candidates[n++] = cr;
+            }
+        for (int k = 0; k < n; k++)
+        {
+            var axis = candidates[k];
+            float rx = hx.X * MathF.Abs(Vector3.Dot(ax[0], axis)) + hx.Y * MathF.Abs(Vector3.Dot(ax[1], axis)) + hx.Z * MathF.Abs(Vector3.Dot(ax[2], axis));
+            float ry = hy.X * MathF.Abs(Vector3.Dot(ay[0], axis)) + hy.Y * MathF.Abs(Vector3.Dot(ay[1], axis)) + hy.Z * MathF.Abs(Vector3.Dot(ay[2], axis));
+            if (MathF.Abs(Vector3.Dot(d, axis)) > rx + ry) return false;
+        }
+        return true;
+    }
+
+    static Vector3[] Axes(Quaternion q) =>
+        [Vector3.Transform(Vector3.UnitX, q), Vector3.Transform(Vector3.UnitY, q), Vector3.Transform(Vector3.UnitZ, q)];
+
+    internal static void Reset()
+    {
+        _colliders.Clear();
+        _bodies.Clear();
+        _contacts.Clear();
+        _next.Clear();
+        _frame.Clear();
+        Gravity = new Vector3(0, -9.81f, 0);
+    }
 }

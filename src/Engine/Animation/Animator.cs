@@ -1,0 +1,111 @@
+namespace Engine;
+
+/// <summary>
+/// An animation record: parameters, the current state per layer, and events fired at set
+/// times into a state. State time advances by scaled time times <see cref="Speed"/>. States
+/// listed in <see cref="StateLengths"/> report their normalised time and stop playing at their end.
+/// </summary>
+public sealed class Animator : Component
+{
+    sealed class LayerState
+    {
+        public string Name = "";
+        public float Time;
+        public readonly HashSet<int> FiredEvents = new();
+    }
+
+    sealed record AnimationEvent(string State, float At, Action Action);
+
+    readonly HashSet<string> _triggers = new();
+    readonly Dictionary<string, bool> _bools = new();
+    readonly Dictionary<string, float> _floats = new();
+    readonly Dictionary<string, int> _ints = new();
+    readonly Dictionary<int, LayerState> _layers = new();
+    readonly List<AnimationEvent> _events = new();
+    readonly List<string> _triggerHistory = new();
+
+    public float Speed { get; set; } = 1f;
+    /// <summary>Length in seconds of states that have one; others play for ever.</summary>
+    public Dictionary<string, float> StateLengths { get; } = new();
+    /// <summary>Every trigger set, in order (for tests).</summary>
+    public IReadOnlyList<string> TriggerHistory => _triggerHistory;
+
+    public void SetTrigger(string name)
+    {
+        _triggers.Add(name);
+        _triggerHistory.Add(name);
+    }
+
+    public void ResetTrigger(string name) => _triggers.Remove(name);
+    /// <summary>Whether the trigger is set and not yet reset.</summary>
+    public bool IsTriggerSet(string name) => _triggers.Contains(name);
+
+    public void SetBool(string name, bool value) => _bools[name] = value;
+    public bool GetBool(string name) => _bools.TryGetValue(name, out var v) && v;
+    public void SetFloat(string name, float value) => _floats[name] = value;
+    public float GetFloat(string name) => _floats.TryGetValue(name, out var v) ? v : 0f;
+    public void SetInteger(string name, int value) => _ints[name] = value;
+    public int GetInteger(string name) => _ints.TryGetValue(name, out var v) ? v : 0;
+
+    /// <summary>Starts a state from a point of its length (0..1); its events can fire again.</summary>
+    public void Play(string stateName, int layer = 0, float normalizedTime = 0f)
+    {
+        var state = new LayerState { Name = stateName };
+        if (StateLengths.TryGetValue(stateName, out var length)) state.Time = MathUtil.Clamp01(normalizedTime) * length;
+        // Events before the starting point belong to a part of the state that is skipped.
+        for (int i = 0; i < _events.Count; i++)
+            if (_events[i].State == stateName && _events[i].At < state.Time) state.FiredEvents.Add(i);
+        _layers[layer] = state;
+    }
+
+    public string? CurrentState(int layer = 0) => _layers.TryGetValue(layer, out var s) ? s.Name : null;
+    public bool IsInState(string stateName, int layer = 0) => CurrentState(layer) == stateName;
+    public float StateTime(int layer = 0) => _layers.TryGetValue(layer, out var s) ? s.Time : 0f;
+
+    /// <summary>Time into the state divided by its length; 0 for states without a length.</summary>
+    public float NormalizedTime(int layer = 0)
+    {
+        if (!_layers.TryGetValue(layer, out var s) || !StateLengths.TryGetValue(s.Name, out var length) || length <= 0) return 0f;
+        return s.Time / length;
+    }
+
+    /// <summary>A state is playing until it reaches its length (for ever without one).</summary>
+    public bool IsPlaying(int layer = 0)
+    {
+        if (!_layers.TryGetValue(layer, out var s)) return false;
+        return !StateLengths.TryGetValue(s.Name, out var length) || s.Time < length;
+    }
+
+    /// <summary>Calls <paramref name="action"/> once per play of the state, <paramref name="atSeconds"/> into it.</summary>
+    public void AddEvent(string stateName, float atSeconds, Action action) => _events.Add(new AnimationEvent(stateName, atSeconds, action));
+
+    /// <summary>Forgets every parameter and state.</summary>
+    public void Rebind()
+    {
+        _triggers.Clear();
+        _bools.Clear();
+        _floats.Clear();
+        _ints.Clear();
+        _layers.Clear();
+    }
+
+    protected internal override void Update()
+    {
+        float dt = Clock.DeltaTime * Speed;
+        foreach (var state in _layers.Values.ToArray())
+        {
+            state.Time += dt;
+            FireDueEvents(state);
+        }
+    }
+
+    void FireDueEvents(LayerState state)
+    {
+        for (int i = 0; i < _events.Count; i++)
+        {
+            var e = _events[i];
+            if (e.State != state.Name || e.At > state.Time + 1e-6f || !state.FiredEvents.Add(i)) continue;
+            Safe(e.Action);
+        }
+    }
+}

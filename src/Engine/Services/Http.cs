@@ -1,0 +1,51 @@
+namespace Engine;
+
+/// <summary>
+/// Web requests over one shared client. Failures come back as a result with an error, never
+/// as an exception. Answers complete on a worker thread: callers hand them to the game with
+/// <see cref="MainThread.Enqueue"/> before touching scene objects.
+/// </summary>
+public static class Http
+{
+    static readonly HttpClient _client = new() { Timeout = Timeout.InfiniteTimeSpan };
+
+    public static Task<HttpResult> Get(string url, TimeSpan timeout, CancellationToken cancellation = default)
+        => Send(HttpMethod.Get, url, timeout, cancellation);
+
+    public static Task<HttpResult> Head(string url, TimeSpan timeout, CancellationToken cancellation = default)
+        => Send(HttpMethod.Head, url, timeout, cancellation);
+
+    static async Task<HttpResult> Send(HttpMethod method, string url, TimeSpan timeout, CancellationToken cancellation)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+            return HttpResult.Failed($"Not a web address: '{url}'");
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
+        if (timeout > TimeSpan.Zero && timeout != Timeout.InfiniteTimeSpan) limit.CancelAfter(timeout);
+        try
+        {
+            using var request = new HttpRequestMessage(method, uri);
+            using var response = await _client.SendAsync(request, HttpCompletionOption.ResponseContentRead, limit.Token).ConfigureAwait(false);
+            var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+            foreach (var h in response.Headers) headers[h.Key] = string.Join(", ", h.Value);
+            foreach (var h in response.Content.Headers) headers[h.Key] = string.Join(", ", h.Value);
+            var body = method == HttpMethod.Head ? "" : await response.Content.ReadAsStringAsync(limit.Token).ConfigureAwait(false);
+            return new HttpResult((int)response.StatusCode, headers, body, null);
+        }
+        catch (OperationCanceledException) when (cancellation.IsCancellationRequested)
+        {
+            return HttpResult.Failed("Cancelled");
+        }
+        catch (OperationCanceledException)
+        {
+            return HttpResult.Failed($"Timed out after {timeout.TotalSeconds:0.###} s");
+        }
+        catch (HttpRequestException ex)
+        {
+            return HttpResult.Failed(ex.Message);
+        }
+        catch (Exception ex) when (ex is InvalidOperationException or IOException or NotSupportedException)
+        {
+            return HttpResult.Failed(ex.Message);
+        }
+    }
+}

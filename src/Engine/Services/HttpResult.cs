@@ -1,0 +1,34 @@
+using System.Net;
+
+namespace Engine;
+
+/// <summary>
+/// The answer to a web request. <see cref="Error"/> is set (and <see cref="StatusCode"/> 0)
+/// when no answer came: timeout, cancellation, no network, bad address.
+/// </summary>
+public sealed class HttpResult
+{
+    readonly Dictionary<string, string> _headers;
+
+    internal HttpResult(int statusCode, Dictionary<string, string> headers, string body, string? error)
+    {
+        StatusCode = statusCode;
+        _headers = headers;
+        Body = body;
+        Error = error;
+    }
+
+    public int StatusCode { get; }
+    public string Body { get; }
+    public string? Error { get; }
+    /// <summary>An answer came and its status is 2xx.</summary>
+    public bool IsSuccess => Error == null && StatusCode is >= 200 and < 300;
+    public IReadOnlyDictionary<string, string> Headers => _headers;
+
+    /// <summary>A header by name, whatever its case ("Date", "date"); null when absent.</summary>
+    public string? Header(string name) => _headers.TryGetValue(name, out var v) ? v : null;
+
+    internal static HttpResult Failed(string error) => new(0, new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase), "", error);
+
+    public override string ToString() => Error != null ? $"error: {Error}" : $"{StatusCode} {(HttpStatusCode)StatusCode}";
+}

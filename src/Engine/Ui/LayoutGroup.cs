@@ -1,0 +1,56 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Places its active children's rectangles inside its own, every LateUpdate and on
+/// <see cref="Rebuild"/>. Children are anchored at the top-left and keep their own size and pivot.
+/// </summary>
+public abstract class LayoutGroup : Component
+{
+    public Padding Padding { get; set; }
+    /// <summary>Where the block of children sits inside the free space.</summary>
+    public TextAlign ChildAlignment { get; set; } = TextAlign.TopLeft;
+
+    protected RectTransform Self => GetComponent<RectTransform>() ?? AddComponent<RectTransform>();
+
+    /// <summary>Active children that have a rectangle, in sibling order.</summary>
+    protected List<RectTransform> LayoutChildren()
+    {
+        var list = new List<RectTransform>();
+        foreach (var child in Transform.Children)
+            if (child.GameObject.ActiveSelf && child.GameObject.GetComponent<RectTransform>() is { } r) list.Add(r);
+        return list;
+    }
+
+    /// <summary>The free space inside the padding, relative to the group's top-left corner.</summary>
+    protected Rect Inner
+    {
+        get
+        {
+            var size = Self.Size;
+            return new Rect(Padding.Left, Padding.Top, size.X - Padding.Left - Padding.Right, size.Y - Padding.Top - Padding.Bottom);
+        }
+    }
+
+    /// <summary>0, 0.5 or 1 across and down for the alignment.</summary>
+    protected Vector2 AlignmentFactor => ChildAlignment switch
+    {
+        TextAlign.TopLeft => new(0, 0), TextAlign.Top => new(0.5f, 0), TextAlign.TopRight => new(1, 0),
+        TextAlign.Left => new(0, 0.5f), TextAlign.Center => new(0.5f, 0.5f), TextAlign.Right => new(1, 0.5f),
+        TextAlign.BottomLeft => new(0, 1), TextAlign.Bottom => new(0.5f, 1), _ => new(1, 1),
+    };
+
+    /// <summary>Puts a child's top-left corner at <paramref name="topLeft"/> (relative to the group) with the given size.</summary>
+    protected static void Place(RectTransform child, Vector2 topLeft, Vector2 size)
+    {
+        child.AnchorMin = child.AnchorMax = Vector2.Zero;
+        child.SizeDelta = size;
+        child.AnchoredPosition = topLeft + child.Pivot * size;
+    }
+
+    /// <summary>Lays the children out now.</summary>
+    public abstract void Rebuild();
+
+    protected internal override void LateUpdate() => Rebuild();
+}

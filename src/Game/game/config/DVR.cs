@@ -1,0 +1,117 @@
+using Ostrum;
+
+/// <summary>
+/// The game's remotely tunable variables. Each property reads its key afresh with a built-in
+/// default; the remote store answers the defaults, so these are the game's configuration.
+/// </summary>
+public static class DVR
+{
+    public static bool REALISTIC_ART_STYLE_OLD_UI => DynamicVariable<bool>.Get("B_REALISTIC_ART_STYLE_OLD_UI", true);
+    public static double MIN_TIME_BETWEEN_IS => DynamicVariable<double>.Get("F_MIN_TIME_BETWEEN_IS", 30);
+    public static bool ADS_ENABLED => DynamicVariable<bool>.Get("B_ADS_ENABLED", true);
+    public static bool BANNERS_ENABLED => DynamicVariable<bool>.Get("B_BANNERS_ENABLED", true);
+    public static bool IS_ENABLED => DynamicVariable<bool>.Get("B_IS_ENABLED", true);
+    public static double IS_DELAY_FROM_AWAKE => DynamicVariable<double>.Get("F_IS_DELAY_FROM_AWAKE", 120);
+    public static double MIN_TIME_BETWEEN_RV => DynamicVariable<double>.Get("F_MIN_TIME_BETWEEN_RV", 0);
+    public static bool RV_ENABLED => DynamicVariable<bool>.Get("B_RV_ENABLED", true);
+    public static double MIN_TIME_BETWEEN_REWARDED_BOX => DynamicVariable<double>.Get("F_MIN_TIME_BETWEEN_REWARDED_BOX", 120);
+    public static bool NEW_ONBOARDING => DynamicVariable<bool>.Get("B_NEW_ONBOARDING", false);
+    public static double IS_DELAY_FROM_REPEATED_SESSION => DynamicVariable<double>.Get("F_IS_DELAY_FROM_REPEATED_SESSION", 120);
+    public static double IS_DELAY_FROM_FIRST_SESSION => DynamicVariable<double>.Get("F_IS_DELAY_FROM_FIRST_SESSION", 120);
+    public static bool NEW_TOKEN_MULTIPLIER_RV => DynamicVariable<bool>.Get("B_NEW_TOKEN_MULTIPLIER_RV", false);
+    public static bool HAPTIC_TAP_SCREEN => DynamicVariable<bool>.Get("B_HAPTIC_TAP_SCREEN", false);
+    public static bool HAPTIC_MOVE_BOX => DynamicVariable<bool>.Get("B_HAPTIC_MOVE_BOX", false);
+    public static int THEME_FIRST_WORLD => DynamicVariable<int>.Get("I_THEME_FIRST_WORLD", 0);
+    public static bool HAPTIC_TAKE_DAMAGE => DynamicVariable<bool>.Get("B_HAPTIC_TAKE_DAMAGE", false);
+    public static double ENEMY_HP_INCREASE_BETWEEN_WORLDS => DynamicVariable<double>.Get("F_ENEMY_HP_INCREASE_BETWEEN_WORLDS", 1.5);
+    public static int ADDITIONAL_TOKEN_DROPPED_BY_ENEMIES => DynamicVariable<int>.Get("I_ADDITIONAL_TOKEN_DROPPED_BY_ENEMIES", 0);
+    public static int EOL_MULTIPLIER_RV_VALUE => DynamicVariable<int>.Get("I_EOL_MULTIPLIER_RV_VALUE", 2);
+    public static double UPGRADE_PRICE_FACTOR => DynamicVariable<double>.Get("F_UPGRADE_PRICE_FACTOR", 1);
+    public static string UPGRADE_VALUES => DynamicVariable<string>.Get("S_UPGRADE_VALUES", "control");
+    public static string UPGRADE_PRICES => DynamicVariable<string>.Get("S_UPGRADE_PRICES", "control");
+    public static string TURRETS_UNLOCK_CONDITIONS => DynamicVariable<string>.Get("S_TURRETS_UNLOCK_CONDITIONS", "1,10,2,15");
+    public static int RV_AMMO_BOX_TIER => DynamicVariable<int>.Get("I_RV_AMMO_BOX_TIER", 0);
+    public static bool RV_UPGRADE_SCREEN => DynamicVariable<bool>.Get("B_RV_UPGRADE_SCREEN", true);
+    public static bool IS_PLACEMENT_START_NEW_RUN => DynamicVariable<bool>.Get("B_IS_PLACEMENT_START_NEW_RUN", true);
+    public static bool IS_PLACEMENT_PLAYER_DEATH => DynamicVariable<bool>.Get("B_IS_PLACEMENT_PLAYER_DEATH", true);
+    public static double IS_ADDITIONAL_DELAY_AFTER_RV => DynamicVariable<double>.Get("F_IS_ADDITIONAL_DELAY_AFTER_RV", 0);
+    public static bool SFX_ENABLED => DynamicVariable<bool>.Get("B_SFX_ENABLED", true);
+    public static bool MUSIC_ENABLED => DynamicVariable<bool>.Get("B_MUSIC_ENABLED", true);
+    public static bool RATING_POPUP_ENABLED => DynamicVariable<bool>.Get("B_RATING_POPUP_ENABLED", true);
+    public static int WORLD_5_BASE_ENEMY_HEALTH => DynamicVariable<int>.Get("I_WORLD_5_BASE_ENEMY_HEALTH", 101);
+    public static int WORLD_4_BASE_ENEMY_HEALTH => DynamicVariable<int>.Get("I_WORLD_4_BASE_ENEMY_HEALTH", 67);
+    public static int WORLD_3_BASE_ENEMY_HEALTH => DynamicVariable<int>.Get("I_WORLD_3_BASE_ENEMY_HEALTH", 45);
+    public static int WORLD_2_BASE_ENEMY_HEALTH => DynamicVariable<int>.Get("I_WORLD_2_BASE_ENEMY_HEALTH", 30);
+    public static int WORLD_1_BASE_ENEMY_HEALTH => DynamicVariable<int>.Get("I_WORLD_1_BASE_ENEMY_HEALTH", 20);
+    public static double MODIFIER_ICE_EPIC_HEALTH => DynamicVariable<double>.Get("F_MODIFIER_ICE_EPIC_HEALTH", 20);
+    public static double MODIFIER_FIRE_EPIC_HEALTH => DynamicVariable<double>.Get("F_MODIFIER_FIRE_EPIC_HEALTH", 20);
+    public static double MODIFIER_MULTITARGET_EPIC_HEALTH => DynamicVariable<double>.Get("F_MODIFIER_MULTITARGET_EPIC_HEALTH", 20);
+    public static double MODIFIER_RIFFLE_EPIC_HEALTH => DynamicVariable<double>.Get("F_MODIFIER_RIFFLE_EPIC_HEALTH", 20);
+    public static double MODIFIER_SNIPER_EPIC_HEALTH => DynamicVariable<double>.Get("F_MODIFIER_SNIPER_EPIC_HEALTH", 20);
+    public static double MODIFIER_CLASSIC_EPIC_HEALTH => DynamicVariable<double>.Get("F_MODIFIER_CLASSIC_EPIC_HEALTH", 20);
+    public static double MODIFIER_ICE_EPIC_FIRERATE => DynamicVariable<double>.Get("F_MODIFIER_ICE_EPIC_FIRERATE", 1);
+    public static double MODIFIER_FIRE_EPIC_FIRERATE => DynamicVariable<double>.Get("F_MODIFIER_FIRE_EPIC_FIRERATE", 1);
+    public static double MODIFIER_MULTITARGET_EPIC_FIRERATE => DynamicVariable<double>.Get("F_MODIFIER_MULTITARGET_EPIC_FIRERATE", 1);
+    public static double MODIFIER_RIFFLE_EPIC_FIRERATE => DynamicVariable<double>.Get("F_MODIFIER_RIFFLE_EPIC_FIRERATE", 1);
+    public static double MODIFIER_SNIPER_EPIC_FIRERATE => DynamicVariable<double>.Get("F_MODIFIER_SNIPER_EPIC_FIRERATE", 1);
+    public static double MODIFIER_CLASSIC_EPIC_FIRERATE => DynamicVariable<double>.Get("F_MODIFIER_CLASSIC_EPIC_FIRERATE", 1);
+    public static double MODIFIER_ICE_EPIC_DAMAGE => DynamicVariable<double>.Get("F_MODIFIER_ICE_EPIC_DAMAGE", 2.25);
+    public static double MODIFIER_FIRE_EPIC_DAMAGE => DynamicVariable<double>.Get("F_MODIFIER_FIRE_EPIC_DAMAGE", 2.25);
+    public static double MODIFIER_MULTITARGET_EPIC_DAMAGE => DynamicVariable<double>.Get("F_MODIFIER_MULTITARGET_EPIC_DAMAGE", 2.25);
+    public static double MODIFIER_RIFFLE_EPIC_DAMAGE => DynamicVariable<double>.Get("F_MODIFIER_RIFFLE_EPIC_DAMAGE", 2.25);
+    public static double MODIFIER_SNIPER_EPIC_DAMAGE => DynamicVariable<double>.Get("F_MODIFIER_SNIPER_EPIC_DAMAGE", 2.25);
+    public static double MODIFIER_CLASSIC_EPIC_DAMAGE => DynamicVariable<double>.Get("F_MODIFIER_CLASSIC_EPIC_DAMAGE", 2.25);
+    public static double MODIFIER_ICE_RARE_HEALTH => DynamicVariable<double>.Get("F_MODIFIER_ICE_RARE_HEALTH", 10);
+    public static double MODIFIER_FIRE_RARE_HEALTH => DynamicVariable<double>.Get("F_MODIFIER_FIRE_RARE_HEALTH", 10);
+    public static double MODIFIER_MULTITARGET_RARE_HEALTH => DynamicVariable<double>.Get("F_MODIFIER_MULTITARGET_RARE_HEALTH", 10);
+    public static double MODIFIER_RIFFLE_RARE_HEALTH => DynamicVariable<double>.Get("F_MODIFIER_RIFFLE_RARE_HEALTH", 10);
+    public static double MODIFIER_SNIPER_RARE_HEALTH => DynamicVariable<double>.Get("F_MODIFIER_SNIPER_RARE_HEALTH", 10);
+    public static double MODIFIER_CLASSIC_RARE_HEALTH => DynamicVariable<double>.Get("F_MODIFIER_CLASSIC_RARE_HEALTH", 10);
+    public static double MODIFIER_ICE_RARE_FIRERATE => DynamicVariable<double>.Get("F_MODIFIER_ICE_RARE_FIRERATE", 0.5);
+    public static double MODIFIER_FIRE_RARE_FIRERATE => DynamicVariable<double>.Get("F_MODIFIER_FIRE_RARE_FIRERATE", 0.5);
+    public static double MODIFIER_MULTITARGET_RARE_FIRERATE => DynamicVariable<double>.Get("F_MODIFIER_MULTITARGET_RARE_FIRERATE", 0.5);
+    public static double MODIFIER_RIFFLE_RARE_FIRERATE => DynamicVariable<double>.Get("F_MODIFIER_RIFFLE_RARE_FIRERATE", 0.5);
+    public static double MODIFIER_SNIPER_RARE_FIRERATE => DynamicVariable<double>.Get("F_MODIFIER_SNIPER_RARE_FIRERATE", 0.5);
+    public static double MODIFIER_CLASSIC_RARE_FIRERATE => DynamicVariable<double>.Get("F_MODIFIER_CLASSIC_RARE_FIRERATE", 0.5);
+    public static double MODIFIER_ICE_RARE_DAMAGE => DynamicVariable<double>.Get("F_MODIFIER_ICE_RARE_DAMAGE", 1.5);
+    public static double MODIFIER_FIRE_RARE_DAMAGE => DynamicVariable<double>.Get("F_MODIFIER_FIRE_RARE_DAMAGE", 1.5);
+    public static double MODIFIER_MULTITARGET_RARE_DAMAGE => DynamicVariable<double>.Get("F_MODIFIER_MULTITARGET_RARE_DAMAGE", 1.5);
+    public static double MODIFIER_RIFFLE_RARE_DAMAGE => DynamicVariable<double>.Get("F_MODIFIER_RIFFLE_RARE_DAMAGE", 1.5);
+    public static double MODIFIER_SNIPER_RARE_DAMAGE => DynamicVariable<double>.Get("F_MODIFIER_SNIPER_RARE_DAMAGE", 1.5);
+    public static double MODIFIER_CLASSIC_RARE_DAMAGE => DynamicVariable<double>.Get("F_MODIFIER_CLASSIC_RARE_DAMAGE", 1.5);
+    public static string SOFT_CURRENCY_PACK_TOKENHEALTH_MEDIUM => DynamicVariable<string>.Get("S_SOFT_CURRENCY_PACK_TOKENHEALTH_MEDIUM", "20,100");
+    public static string SOFT_CURRENCY_PACK_TOKENHEALTH_SMALL => DynamicVariable<string>.Get("S_SOFT_CURRENCY_PACK_TOKENHEALTH_SMALL", "10,40");
+    public static string SOFT_CURRENCY_PACK_TOKENFIRERATE_MEDIUM => DynamicVariable<string>.Get("S_SOFT_CURRENCY_PACK_TOKENFIRERATE_MEDIUM", "20,100");
+    public static string SOFT_CURRENCY_PACK_TOKENFIRERATE_SMALL => DynamicVariable<string>.Get("S_SOFT_CURRENCY_PACK_TOKENFIRERATE_SMALL", "10,40");
+    public static string SOFT_CURRENCY_PACK_TOKENDAMAGE_MEDIUM => DynamicVariable<string>.Get("S_SOFT_CURRENCY_PACK_TOKENDAMAGE_MEDIUM", "20,100");
+    public static string SOFT_CURRENCY_PACK_TOKENDAMAGE_SMALL => DynamicVariable<string>.Get("S_SOFT_CURRENCY_PACK_TOKENDAMAGE_SMALL", "10,40");
+    public static double RENDER_SCALE => DynamicVariable<double>.Get("F_RENDER_SCALE", 0.75);
+    public static bool RV_TIMED_TOKEN_DROP_RATE_BOOST => DynamicVariable<bool>.Get("B_RV_TIMED_TOKEN_DROP_RATE_BOOST", false);
+    public static bool RV_REVIVE_INDIVIDUAL_TURRET => DynamicVariable<bool>.Get("B_RV_REVIVE_INDIVIDUAL_TURRET", false);
+    public static bool RV_REVIVE_ALL => DynamicVariable<bool>.Get("B_RV_REVIVE_ALL", true);
+    public static string BALANCING_WORLDS => DynamicVariable<string>.Get("S_BALANCING_WORLDS", BuiltInBalancing.Text);
+    public static string PERFORMANCE_OPTIMIZATION => DynamicVariable<string>.Get("S_PERFORMANCE_OPTIMIZATION", "");
+    public static bool POPUP_IAP_PLACEMENT_AFTER_IS => DynamicVariable<bool>.Get("B_POPUP_IAP_PLACEMENT_AFTER_IS", true);
+    public static int POPUP_IAP_PLACEMENT_IS_SHOWED_BEFORE_REMOVE_AD => DynamicVariable<int>.Get("I_POPUP_IAP_PLACEMENT_IS_SHOWED_BEFORE_REMOVE_AD", 3);
+    public static bool POPUP_IAP_PLACEMENT_AFTER_WORLD_1 => DynamicVariable<bool>.Get("B_POPUP_IAP_PLACEMENT_AFTER_WORLD_1", true);
+    public static bool POPUP_IAP_PLACEMENT_AFTER_1ST_FAIL => DynamicVariable<bool>.Get("B_POPUP_IAP_PLACEMENT_AFTER_1ST_FAIL", true);
+    public static bool HVA_RV_ENABLED => DynamicVariable<bool>.Get("B_HVA_RV_ENABLED", false);
+    public static bool HVA_IS_ENABLED => DynamicVariable<bool>.Get("B_HVA_IS_ENABLED", false);
+    public static int RV_NEW_GET_ALL_ABILITIES_FREQUENCY => DynamicVariable<int>.Get("I_RV_NEW_GET_ALL_ABILITIES_FREQUENCY", 0);
+    public static bool RV_NEW_GET_ALL_ABILITIES => DynamicVariable<bool>.Get("B_RV_NEW_GET_ALL_ABILITIES", false);
+    public static int RV_BETTER_STARTING_BOX_FREQUENCY => DynamicVariable<int>.Get("I_RV_BETTER_STARTING_BOX_FREQUENCY", 600);
+    public static bool RV_BETTER_STARTING_BOX => DynamicVariable<bool>.Get("B_RV_BETTER_STARTING_BOX", false);
+    public static bool RV_COMEBACK_TOKENS => DynamicVariable<bool>.Get("B_RV_COMEBACK_TOKENS", false);
+    public static bool RV_COMEBACK_BOOST => DynamicVariable<bool>.Get("B_RV_COMEBACK_BOOST", false);
+    public static bool IS_PRESSURE_AFTER_X_IS_WATCHED_ENABLED => DynamicVariable<bool>.Get("B_IS_PRESSURE_AFTER_X_IS_WATCHED_ENABLED", false);
+    public static string IS_PRESSURE_AFTER_X_IS_WATCHED => DynamicVariable<string>.Get("S_IS_PRESSURE_AFTER_X_IS_WATCHED", "30,5");
+    public static int IS_PRESSURE_D3 => DynamicVariable<int>.Get("I_IS_PRESSURE_D3", 30);
+    public static int IS_PRESSURE_D1 => DynamicVariable<int>.Get("I_IS_PRESSURE_D1", 30);
+    public static int IS_PRESSURE_D0 => DynamicVariable<int>.Get("I_IS_PRESSURE_D0", 30);
+    public static string ANDROID_FAST_REWARDED_VIDEO_AD_UNIT_ID => DynamicVariable<string>.Get("S_ANDROID_FAST_REWARDED_VIDEO_AD_UNIT_ID", "b7c0d81f94a2e6c5");
+    public static string IOS_FAST_REWARDED_VIDEO_AD_UNIT_ID => DynamicVariable<string>.Get("S_IOS_FAST_REWARDED_VIDEO_AD_UNIT_ID", "d093f4b81c5a2e7d");
+    public static bool FAST_RV_ENABLED => DynamicVariable<bool>.Get("B_FAST_RV_ENABLED", false);
+
+    /// <summary>Features of a later version; off whatever the remote store holds.</summary>
+    public static bool ENABLE_010_FEATURES => false;
+}

@@ -1,0 +1,51 @@
+namespace Orvex;
+
+public partial class SaveContainer
+{
+    /// <summary>
+    /// An edited file can hold empty records (xsi:nil) or short arrays that every reader would
+    /// trip over; they take the fresh record's values, stored items kept.
+    /// </summary>
+    void Repair()
+    {
+        settings ??= new Settings();
+        progression ??= new Progression();
+        iAP ??= new IAP();
+
+        var p = progression;
+        var fresh = new Progression();
+        p.worldAttempt = Pad(p.worldAttempt, fresh.worldAttempt);
+        p.worldAttemptsDictionary ??= new WorldAttemptDictionary();
+        p.worldAttemptsDictionary.dic ??= new();
+        p.damageUpgradeLevel = Pad(p.damageUpgradeLevel, fresh.damageUpgradeLevel);
+        p.fireRateUpgradeLevel = Pad(p.fireRateUpgradeLevel, fresh.fireRateUpgradeLevel);
+        p.healthUpgradeLevel = Pad(p.healthUpgradeLevel, fresh.healthUpgradeLevel);
+        p.gridData ??= new Gizmora.GridManager.GridData();
+        p.gridData.GridObjectDatas ??= new();
+        p.slotDatas ??= new();
+        for (int i = 0; i < p.slotDatas.Count; i++) p.slotDatas[i] ??= new Gizmora.Slot.SlotData();
+        p.turretsOwned ??= new();
+        for (int i = 0; i < p.turretsOwned.Count; i++)
+            p.turretsOwned[i] = (p.turretsOwned[i].Item1, p.turretsOwned[i].Item2 ?? new TurretSaveData());
+        p.turretsOwnedDic ??= new();
+        p.turretsEquiped = Pad(p.turretsEquiped, fresh.turretsEquiped);
+        p.boostersOwned ??= new();
+        for (int i = 0; i < p.boostersOwned.Count; i++)
+            p.boostersOwned[i] = (p.boostersOwned[i].Item1, p.boostersOwned[i].Item2 ?? new BoosterSaveData());
+        p.boostersOwnedDic ??= new();
+        p.boostersEquiped = Pad(p.boostersEquiped, fresh.boostersEquiped);
+        p.dailyChestClaimed = Pad(p.dailyChestClaimed, fresh.dailyChestClaimed);
+        p.expeditionDatas = Pad(p.expeditionDatas, fresh.expeditionDatas);
+        for (int i = 0; i < p.expeditionDatas.Length; i++) p.expeditionDatas[i] ??= new ExpeditionData();
+    }
+
+    /// <summary>The stored array, lengthened to the fresh one's length with its values.</summary>
+    static T[] Pad<T>(T[]? stored, T[] fresh)
+    {
+        if (stored == null) return fresh;
+        if (stored.Length >= fresh.Length) return stored;
+        var padded = (T[])fresh.Clone();
+        Array.Copy(stored, padded, stored.Length);
+        return padded;
+    }
+}

@@ -1,0 +1,137 @@
+using System.Text;
+using System.Xml;
+using System.Xml.Serialization;
+using Engine;
+
+namespace Orvex;
+
+/// <summary>
+/// All player progress, written as the XML file "Save.s". Field order is the element order of
+/// the file; elements missing from an older file keep the defaults below.
+/// </summary>
+public partial class SaveContainer
+{
+    public string? appVersion;
+    public bool isGdprAccepted = true;
+    public bool listenToGdprEvent = true;
+    public bool isFirstLaunch = true;
+    public bool hasRatedApp;
+    public bool newOnboarding = true;
+    public Settings settings = new();
+    public Progression progression = new();
+    public IAP iAP = new();
+
+    /// <summary>Files this small cannot hold a container.</summary>
+    const long MinimumUsableSize = 40;
+
+    static XmlSerializer? _serializer;
+    internal static XmlSerializer Serializer => _serializer ??= new XmlSerializer(typeof(SaveContainer));
+
+    static XmlReaderSettings ReaderSettings => new()
+    {
+        // The save is our own plain XML; a document type or an outside entity is never followed.
+        DtdProcessing = DtdProcessing.Prohibit,
+        XmlResolver = null,
+        CloseInput = true,
+    };
+
+    /// <summary>Reads a container; an unusable file is kept aside and a fresh container answered.</summary>
+    public static SaveContainer Load(string path)
+    {
+        var fresh = new SaveContainer();
+        var serializer = Serializer;
+        if (!FileExistAndIsUsable(path, serializer)) return Failed(path, fresh);
+
+        SaveContainer loaded;
+        try
+        {
+            loaded = DeserializeSaveFile(path, serializer);
+        }
+        catch (Exception e) when (IsReadFailure(e))
+        {
+            Log.Warning("Save could not be read: " + e.Message);
+            return Failed(path, fresh);
+        }
+
+        loaded.Repair();
+        loaded.RebuildMaps();
+        return loaded;
+    }
+
+    /// <summary>Copies the live maps into their stored lists and writes the file in one step.</summary>
+    public void Save(string path)
+    {
+        CopyMapsToLists();
+        Files.WriteAllTextAtomic(path, ToXml());
+    }
+
+    public static bool FileExistAndIsUsable(string path, XmlSerializer serializer)
+    {
+        if (!File.Exists(path)) return false;
+        if (new FileInfo(path).Length <= MinimumUsableSize)
+        {
+            Log.Warning("Save File is Empty");
+            return false;
+        }
+        try
+        {
+            using var reader = XmlReader.Create(File.OpenRead(path), ReaderSettings);
+            if (serializer.CanDeserialize(reader)) return true;
+        }
+        catch (Exception e) when (IsReadFailure(e)) { }
+        Log.Warning("File Is Not Serializable");
+        return false;
+    }
+
+    public static SaveContainer DeserializeSaveFile(string path, XmlSerializer serializer)
+    {
+        using var reader = XmlReader.Create(File.OpenRead(path), ReaderSettings);
+        return serializer.Deserialize(reader) as SaveContainer
+            ?? throw new InvalidOperationException("The save holds no container");
+    }
+
+    /// <summary>The file's text: UTF-8 XML of every stored field.</summary>
+    internal string ToXml()
+    {
+        using var writer = new Utf8StringWriter();
+        using (var xml = XmlWriter.Create(writer, new XmlWriterSettings { Indent = true, Encoding = Encoding.UTF8 }))
+            Serializer.Serialize(xml, this);
+        return writer.ToString();
+    }
+
+    static SaveContainer Failed(string path, SaveContainer fresh)
+    {
+        Log.Warning("Load Save Failed");
+        DamagedSaveKeeper.KeepAside(path);
+        return fresh;
+    }
+
+    static bool IsReadFailure(Exception e)
+        => e is InvalidOperationException or XmlException or IOException or UnauthorizedAccessException
+            or FormatException or OverflowException or ArgumentException;
+
+    void CopyMapsToLists()
+    {
+        var p = progression;
+        p.turretsOwned.Clear();
+        foreach (var pair in p.turretsOwnedDic) p.turretsOwned.Add((pair.Key, pair.Value));
+        p.boostersOwned.Clear();
+        foreach (var pair in p.boostersOwnedDic) p.boostersOwned.Add((pair.Key, pair.Value));
+    }
+
+    void RebuildMaps()
+    {
+        var p = progression;
+        foreach (var (type, data) in p.turretsOwned)
+            if (!p.turretsOwnedDic.TryAdd(type, data))
+                Log.Warning("Save lists turret " + type + " twice; the first entry is kept");
+        foreach (var (type, data) in p.boostersOwned)
+            if (!p.boostersOwnedDic.TryAdd(type, data))
+                Log.Warning("Save lists booster " + type + " twice; the first entry is kept");
+    }
+
+    sealed class Utf8StringWriter : StringWriter
+    {
+        public override Encoding Encoding => Encoding.UTF8;
+    }
+}

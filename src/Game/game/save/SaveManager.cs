@@ -1,0 +1,94 @@
+using Engine;
+
+namespace Orvex;
+
+/// <summary>
+/// Loads the save when it comes up, keeps the one live container and writes it. Kept across
+/// scenes; a copy in a later scene destroys itself.
+/// </summary>
+public class SaveManager : SceneSingleton<SaveManager>
+{
+    public const string filename = "Save.s";
+
+    /// <summary>The one live container; every manager reads and changes it in place.</summary>
+    public static SaveContainer saveContainer = new();
+    /// <summary>Real time since start-up of the last write, seconds.</summary>
+    public static float lastTimeSaved;
+    /// <summary>Minimum spacing of unforced writes, seconds.</summary>
+    public static float delayBetweenSaves = 10;
+
+    /// <summary>Raised once the start-up load (and any migration) is done.</summary>
+    public static event Action? OnLoaded;
+    /// <summary>Raised before every write, so managers can copy their state into the container.</summary>
+    public static event Action? OnBeforeSave;
+
+    /// <summary>Writes the file; tests replace it to simulate a failing disk.</summary>
+    internal static Action<SaveContainer, string> WriteFile = (container, path) => container.Save(path);
+
+    public static string SavePath => Path.Combine(AppInfo.PersistentDataPath, filename);
+
+    protected override void Awake()
+    {
+        if (!InitializeSingleton(keepAcrossScenes: true)) return;
+        LoadAtStartUp();
+    }
+
+    protected override void Update()
+    {
+        if (!IsInstance) return;
+        saveContainer.progression.levelDuration += Clock.DeltaTime;
+    }
+
+    /// <summary>Writes the container; unforced writes wait until 10 s have passed since the last one.</summary>
+    public static void Save(bool forceSave, bool saveTime)
+    {
+        if (!forceSave && !(Clock.UnscaledTime > lastTimeSaved + delayBetweenSaves)) return;
+        lastTimeSaved = Clock.UnscaledTime;
+        if (saveTime) saveContainer.progression.lastRecordedTime = DateTime.Now;
+        Raise(OnBeforeSave);
+        try
+        {
+            WriteFile(saveContainer, SavePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            // The previous file stays as it was; the container keeps the progress for the next write.
+            Log.Error("Save failed: " + e.Message);
+        }
+    }
+
+    public static void NewContainer()
+    {
+        saveContainer = new SaveContainer { appVersion = AppInfo.Version };
+    }
+
+    public static void Clear() => NewContainer();
+
+    static void LoadAtStartUp()
+    {
+        lastTimeSaved = 0;
+        var path = SavePath;
+        if (!File.Exists(path))
+        {
+            NewContainer();
+        }
+        else
+        {
+            saveContainer = SaveContainer.Load(path);
+            SaveMigrations.Apply(saveContainer);
+            saveContainer.appVersion = AppInfo.Version;
+            saveContainer.isFirstLaunch = false;
+        }
+        Raise(OnLoaded);
+    }
+
+    static void Raise(Action? handlers)
+    {
+        if (handlers == null) return;
+        foreach (var handler in handlers.GetInvocationList())
+        {
+            try { ((Action)handler)(); }
+            catch (Exception e) { Log.Exception(e); }
+        }
+    }
+}

@@ -1,0 +1,46 @@
+using Engine;
+
+/// <summary>
+/// Base of the game's manager components: one instance per type, optionally kept across scene
+/// loads; a later copy destroys its own object.
+/// </summary>
+public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
+{
+    static T? _instance;
+    // The engine's world is static; a new host starts a new world, and an instance of the old one no longer counts.
+    static EngineHost? _instanceHost;
+
+    /// <summary>The registered instance, or null when none is alive.</summary>
+    public static T? Instance
+    {
+        get
+        {
+            if (_instance == null) return null;
+            if (_instance.IsDestroyed || _instanceHost != EngineHost.Current) _instance = null;
+            return _instance;
+        }
+    }
+
+    /// <summary>Registers this component as the instance. False for a duplicate, which is then destroyed.</summary>
+    protected bool InitializeSingleton(bool keepAcrossScenes = false)
+    {
+        var current = Instance;
+        if (current != null && current != this)
+        {
+            GameObject.Destroy(GameObject);
+            return false;
+        }
+        _instance = (T)this;
+        _instanceHost = EngineHost.Current;
+        if (keepAcrossScenes) GameObject.DontDestroyOnLoad(GameObject);
+        return true;
+    }
+
+    /// <summary>True when this component is the registered instance.</summary>
+    protected bool IsInstance => Instance == this;
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+}

@@ -1,0 +1,43 @@
+namespace Ostrum;
+
+/// <summary>
+/// A remotely tunable value read with a built-in default. One store per value type; only
+/// string, int, double and bool are allowed.
+/// </summary>
+public static class DynamicVariable<T>
+{
+    static readonly Type[] AllowedTypes = { typeof(string), typeof(int), typeof(double), typeof(bool) };
+
+    static readonly Dictionary<string, T> innerDynamicVariablesDictionary = new();
+
+    static DynamicVariable()
+    {
+        if (Array.IndexOf(AllowedTypes, typeof(T)) >= 0) return;
+        throw new InvalidTypeParameterException(typeof(DynamicVariable<T>).Name
+            + " can only be used with the given types: " + string.Join(", ", AllowedTypes.Select(t => t.Name)));
+    }
+
+    /// <summary>The key of the latest <see cref="Get"/>, so tests can see which key a registry property reads.</summary>
+    internal static string? LastReadKey { get; private set; }
+
+    /// <summary>The default it is given: this build plays on its built-in configuration.</summary>
+    public static T Get(string key, T defaultValue)
+    {
+        LastReadKey = key;
+        return defaultValue;
+    }
+
+    /// <summary>The stored value, once the configuration of this launch has been settled.</summary>
+    public static bool TryGet(string key, out T value)
+    {
+        value = default!;
+        if (!Config.Initialized) return false;
+        if (!innerDynamicVariablesDictionary.TryGetValue(key, out var stored)) return false;
+        value = stored;
+        return true;
+    }
+
+    public static void Set(string key, T value) => innerDynamicVariablesDictionary[key] = value;
+
+    internal static void Clear() => innerDynamicVariablesDictionary.Clear();
+}

@@ -1,0 +1,11 @@
+/// <summary>What happened to an ad, for ad analytics.</summary>
+public enum AdAction
+{
+    Undefined = 0,
+    Clicked = 1,
+    Show = 2,
+    FailedShow = 3,
+    RewardReceived = 4,
+    Request = 5,
+    Loaded = 6,
+}

@@ -1,0 +1,34 @@
+using Engine;
+
+/// <summary>The holder of one template's pool; copies are named after the template and numbered from 0.</summary>
+public class PoolManager : Component
+{
+    public GameObject? Template;
+    /// <summary>Copies made at start (cut to the capacity).</summary>
+    public int preload;
+    /// <summary>Most copies handed out at once; 0 means unlimited.</summary>
+    public int capacity;
+
+    public Pool<PoolableComponent> Pool { get; private set; } = null!;
+
+    protected override void Awake()
+    {
+        Pool = new Pool<PoolableComponent>(ObjectFactory, preload, capacity);
+        if (Template != null) TarvoPool.RegisterPool(Template, this);
+    }
+
+    PoolableComponent ObjectFactory(Pool<PoolableComponent> pool)
+    {
+        var copy = GameObject.Instantiate(Template!);
+        copy.Name = $"{Template!.Name}_{pool.TotalCount}";
+        var poolable = copy.GetComponent<PoolableComponent>() ?? copy.AddComponent<PoolableObject>();
+        if (poolable.poolRoot == null) poolable.poolRoot = Transform;
+        return poolable;
+    }
+
+    protected override void OnDestroy()
+    {
+        // A second holder of the same template never owned the entry; leave the live pool registered.
+        if (Template != null && TarvoPool.IsRegistered(Template, this)) TarvoPool.UnRegisterPool(Template);
+    }
+}

@@ -1,0 +1,38 @@
+using Engine;
+using Gizmora;
+using Orvex;
+
+namespace Game.Tests.Save;
+
+/// <summary>A test world with the save's static state reset, and helpers to start the save manager.</summary>
+public sealed class SaveWorld : IDisposable
+{
+    readonly TestWorld _world = new();
+    readonly Action<SaveContainer, string> _defaultWrite = SaveManager.WriteFile;
+
+    public SaveWorld()
+    {
+        AppInfo.Version = CurrentVersion;
+        SaveManager.saveContainer = new SaveContainer();
+        SaveManager.lastTimeSaved = 0;
+        ToyManager.OnboardingManagerExists = null;
+    }
+
+    public const string CurrentVersion = "1.0.0";
+
+    public EngineHost Host => _world.Host;
+    public string DataDir => _world.DataDir;
+    public string SavePath => Path.Combine(DataDir, "Save.s");
+
+    /// <summary>Creates the save manager, which loads at creation.</summary>
+    public SaveManager StartSaveManager() => new GameObject("SaveManager").AddComponent<SaveManager>();
+
+    public string[] KeptAside() => Directory.GetFiles(DataDir, "Save.s.bad-*");
+
+    public void Dispose()
+    {
+        SaveManager.WriteFile = _defaultWrite;
+        ToyManager.OnboardingManagerExists = null;
+        _world.Dispose();
+    }
+}
