@@ -1,3 +1,4 @@
+using GameState;
 using System.Numerics;
 using Engine;
 using Orvex;
@@ -38,7 +39,7 @@ public static class MainGameSceneBuilder
 
         var rig = BuildCameraRig(out var blends, out var cut);
         var light = BuildLight();
-        references.CameraController = rig;
+        references.CameraController = rig.stateDriver;
         references.InGameDirectionalLight = light;
 
         var environment = new GameObject("Environment").AddComponent<EnvironmentManager>();
@@ -114,6 +115,7 @@ public static class MainGameSceneBuilder
         camera.Background = new Color(0.55f, 0.78f, 0.95f);
         var rig = rigObject.AddComponent<CameraRig>();
         rig.targetCamera = camera;
+        rig.stateDriver = rigObject.AddComponent<Animator>();
         rig.views.Add(new CameraView { name = MenuView, position = new Vector3(0, 9f, -15f), lookAt = new Vector3(0, 0.5f, 4f), fieldOfView = 55f });
         rig.views.Add(new CameraView { name = InGameView, position = new Vector3(0, 21f, -17f), lookAt = new Vector3(0, 0, 9f), fieldOfView = 60f });
         blends = new CameraBlendSettings { blendSeconds = 1f };
@@ -149,13 +151,13 @@ public static class MainGameSceneBuilder
         var reactions = new GameObject("StateReactions");
         var onMenu = reactions.AddComponent<StateEventListener>();
         onMenu.state = states.menuState;
-        onMenu.onEnterState += _ => { menu.GameObject.SetActive(true); menu.Open(); rig.SetView(MenuView); };
+        onMenu.onEnterState += _ => { menu.GameObject.SetActive(true); menu.Open(); rig.stateDriver?.Play(MenuView); };
         onMenu.onExitState += _ => menu.GameObject.SetActive(false);
 
         var onBattle = reactions.AddComponent<MultiStateEventListener>();
         onBattle.states.Add(states.inGameState!);
         onBattle.states.Add(states.onboardingState!);
-        onBattle.onEnterState += _ => rig.SetView(InGameView);
+        onBattle.onEnterState += _ => rig.stateDriver?.Play(InGameView);
     }
 
     static GameObject Child(GameObject parent, string name)

@@ -1,3 +1,4 @@
+using GameState;
 using Xunit;
 
 namespace Game.Tests.Flow;

@@ -1,3 +1,4 @@
+using GameState;
 using Engine;
 using Xunit;
 

@@ -2,17 +2,21 @@ using System.Numerics;
 using Engine;
 
 /// <summary>
-/// The scene's state-driven camera: the game states pick a named view and the rig moves its
-/// camera there with the current blend settings, on real time so a paused game still blends.
+/// The scene's state-driven camera: when the state of its camera animator changes, the rig
+/// moves its camera to the view of that name with the current blend settings, on real time so
+/// a paused game still blends.
 /// </summary>
 public sealed class CameraRig : Component
 {
     public Camera? targetCamera;
+    /// <summary>The camera's animation state machine; its current state names the view.</summary>
+    public Animator? stateDriver;
     public List<CameraView> views = new();
     /// <summary>The blends in use; none cuts.</summary>
     public CameraBlendSettings? CustomBlends;
 
     CameraView? _current;
+    string? _drivenState;
     Vector3 _fromPosition;
     Quaternion _fromRotation;
     float _fromFieldOfView;
@@ -42,6 +46,12 @@ public sealed class CameraRig : Component
 
     protected override void LateUpdate()
     {
+        var state = stateDriver?.CurrentState();
+        if (state != null && state != _drivenState)
+        {
+            _drivenState = state;
+            if (views.Any(v => v.name == state)) SetView(state);
+        }
         if (_current == null || targetCamera == null || _elapsed >= _duration) return;
         _elapsed += Clock.UnscaledDeltaTime;
         float t = MathUtil.Clamp01(_elapsed / _duration);

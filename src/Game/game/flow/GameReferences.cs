@@ -10,8 +10,8 @@ public sealed class GameReferences : Component
     public static GameReferences? Instance => Alive(_instance) ? _instance : null;
 
     public NewOnboardingManager? newOnboarding;
-    /// <summary>The camera's state-driven rig.</summary>
-    public CameraRig? CameraController;
+    /// <summary>The camera's animation state machine, which drives the camera rig.</summary>
+    public Animator? CameraController;
     /// <summary>The directional light used in battle.</summary>
     public GameObject? InGameDirectionalLight;
     public TurretManager? turretManager;

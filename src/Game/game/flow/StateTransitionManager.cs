@@ -1,3 +1,4 @@
+using GameState;
 using System.Collections;
 using Engine;
 

@@ -1,3 +1,4 @@
+using GameState;
 /// <summary>The four state assets of the game's machine.</summary>
 public sealed class StatesBank
 {

@@ -1,3 +1,5 @@
+namespace GameState;
+
 /// <summary>Announces entering and leaving its state through the data bank ("On" + name + "Enter" / "Exit").</summary>
 public sealed class BasicStateBehaviour : IStateBehaviour
 {

@@ -1,3 +1,5 @@
+namespace GameState;
+
 /// <summary>How a transition condition compares its two values.</summary>
 public enum Comparison
 {

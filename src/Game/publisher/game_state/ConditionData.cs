@@ -1,3 +1,5 @@
+namespace GameState;
+
 /// <summary>
 /// A transition condition on a data asset, compared with a local value or with another asset.
 /// A missing asset makes the comparison count as "smaller".

@@ -1,3 +1,5 @@
+namespace GameState;
+
 /// <summary>Raises an event asset when its state is entered and another when it is left.</summary>
 public sealed class EventStateBehaviour : IStateBehaviour
 {

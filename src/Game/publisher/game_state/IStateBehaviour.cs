@@ -1,3 +1,5 @@
+namespace GameState;
+
 /// <summary>Something that reacts when a state is entered or left.</summary>
 public interface IStateBehaviour
 {

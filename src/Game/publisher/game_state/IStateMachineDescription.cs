@@ -1,3 +1,5 @@
+namespace GameState;
+
 /// <summary>The states and transitions of a game-state machine.</summary>
 public interface IStateMachineDescription
 {

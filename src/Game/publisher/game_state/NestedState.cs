@@ -1,3 +1,5 @@
+namespace GameState;
+
 /// <summary>Runs another state's behaviours as part of this one.</summary>
 public sealed class NestedState : IStateBehaviour
 {

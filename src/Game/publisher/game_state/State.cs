@@ -1,3 +1,5 @@
+namespace GameState;
+
 /// <summary>A state of a game-state machine: an ordered list of behaviours run on enter and exit.</summary>
 public sealed class State : IStateBehaviour
 {

@@ -1,5 +1,7 @@
 using Engine;
 
+namespace GameState;
+
 /// <summary>Hands the enter and exit of one state to handlers wired in the scene.</summary>
 public sealed class StateEventListener : Component
 {

@@ -1,3 +1,5 @@
+namespace GameState;
+
 /// <summary>
 /// A game-state machine as data: its transitions in order, the state it starts in and the
 /// default state, which every state may reach. Requests go to the runner now driving it.

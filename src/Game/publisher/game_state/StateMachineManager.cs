@@ -1,5 +1,7 @@
 using Engine;
 
+namespace GameState;
+
 /// <summary>Builds the runner of its description when the scene starts and checks automatic transitions every frame.</summary>
 public sealed class StateMachineManager : Component
 {

@@ -1,5 +1,7 @@
 using Engine;
 
+namespace GameState;
+
 /// <summary>Drives one state-machine description: holds the current state and takes transitions.</summary>
 public sealed class StateMachineRunner
 {

@@ -1,3 +1,5 @@
+namespace GameState;
+
 /// <summary>A declared way from one state to another.</summary>
 public sealed class StateTransition
 {

@@ -1,5 +1,7 @@
 using Engine;
 
+namespace GameState;
+
 /// <summary>Hands one particular transition of a machine to handlers wired in the scene.</summary>
 public sealed class StateTransitionListener : Component
 {

@@ -1,3 +1,5 @@
+namespace GameState;
+
 public enum TransitionMode
 {
     Automatic = 0,
