@@ -73,7 +73,7 @@ public static class MainGameSceneBuilder
     static void EnsurePersistentManagers()
     {
         if (SaveManager.Instance == null) new GameObject(nameof(SaveManager)).AddComponent<SaveManager>();
-        if (BalancingLoader.Instance != null) return;
+        if (Component.Alive(BalancingLoader.Instance)) return;
         var loader = new GameObject(nameof(BalancingLoader)).AddComponent<BalancingLoader>();
         loader.LoadWorldBalancing();
     }

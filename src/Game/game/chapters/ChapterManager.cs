@@ -32,8 +32,8 @@ public partial class ChapterManager : Component
     {
         if (BalancingInitialized) return;
         var loader = BalancingLoader.Instance;
-        if (loader == null) return;
-        chapters = loader.chapters;
+        if (!Alive(loader)) return;
+        chapters = loader!.chapters;
         BalancingInitialized = true;
     }
 

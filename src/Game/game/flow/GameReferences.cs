@@ -31,6 +31,7 @@ public sealed class GameReferences : Component
             return;
         }
         _instance = this;
+        Gizmora.ToyManager.OnboardingManagerExists = () => Alive(Instance?.newOnboarding);
     }
 
     protected override void OnDestroy()
