@@ -1,83 +1,173 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Desktop;
 
 /// <summary>
-/// The fonts the window draws with: DejaVu Sans (regular and bold) for Latin and everything
-/// else it covers, Droid Sans Fallback for CJK. Each face loads only the codepoints drawn so
-/// far; new ones are picked up at most every few frames, so any text shown ends up readable.
+/// The glyphs the window draws with, from three faces packed into one texture: DejaVu Sans
+/// (regular and bold) for Latin and what else it covers, Droid Sans Fallback for CJK. One
+/// texture means text never splits the draw batch by font. Only codepoints drawn so far are
+/// loaded; new ones are rasterised and the atlas repacked at most every few frames, so any
+/// text shown ends up readable. Every glyph shares one baseline whatever its face.
 /// </summary>
-public sealed class FontAtlas : IDisposable
+public sealed unsafe class FontAtlas : IDisposable
 {
     public const int BaseSize = 64;
-    /// <summary>Frames between two atlas rebuilds, so a screen full of new text costs one rebuild.</summary>
+    const int Padding = 4;
+    /// <summary>Frames between two repacks, so a screen full of new text costs one repack.</summary>
     const int RebuildInterval = 4;
 
-    readonly FontFace _regular, _bold, _cjk;
+    enum FaceId { Regular, Bold, Cjk }
+
+    readonly FontFace[] _faces;
+    readonly Dictionary<(FaceId face, int cp), int> _slots = new();
+    readonly HashSet<(FaceId face, int cp)> _pending = new();
+    readonly HashSet<(FaceId face, int cp)> _failed = new();
+    readonly List<(nint glyphs, int count, FaceId face)> _blocks = new();
+    GlyphInfo[] _glyphs = Array.Empty<GlyphInfo>();
+    Rectangle[] _recs = Array.Empty<Rectangle>();
+    Texture2D _texture;
     int _framesSinceRebuild = RebuildInterval;
 
     public FontAtlas(string fontFolder)
     {
-        var latin = Enumerable.Range(32, 95).Concat(Enumerable.Range(0xA0, 0x60)).ToArray();
-        _regular = new FontFace(Path.Combine(fontFolder, "DejaVuSans.ttf"), BaseSize, latin);
-        _bold = new FontFace(Path.Combine(fontFolder, "DejaVuSans-Bold.ttf"), BaseSize, latin);
-        _cjk = new FontFace(Path.Combine(fontFolder, "DroidSansFallback.ttf"), BaseSize, Array.Empty<int>());
-        if (!_regular.Available) Console.Error.WriteLine($"Font folder {fontFolder} has no DejaVuSans.ttf; text will not show");
-        foreach (var face in Faces) face.Rebuild();
+        _faces = new[]
+        {
+            new FontFace(Path.Combine(fontFolder, "DejaVuSans.ttf")),
+            new FontFace(Path.Combine(fontFolder, "DejaVuSans-Bold.ttf")),
+            new FontFace(Path.Combine(fontFolder, "DroidSansFallback.ttf")),
+        };
+        foreach (var face in _faces)
+            if (!face.Available) Console.Error.WriteLine($"Font {face.Path} is missing; its glyphs will not show");
+        Ascent = Math.Max(_faces[0].AscentRatio, _faces[2].AscentRatio);
+        foreach (var cp in Enumerable.Range(32, 95))
+        {
+            _pending.Add((FaceId.Regular, cp));
+            _pending.Add((FaceId.Bold, cp));
+        }
+        Rebuild();
     }
 
-    IEnumerable<FontFace> Faces => new[] { _regular, _bold, _cjk };
+    /// <summary>Baseline below the line top as a fraction of the size, the same for every face.</summary>
+    public float Ascent { get; }
 
-    /// <summary>Baseline position as a fraction of the size, shared by all faces so mixed runs line up.</summary>
-    public float Ascent => Math.Max(_regular.AscentRatio, _cjk.AscentRatio);
-
-    /// <summary>Called once per frame before drawing: rebuilds faces that met new codepoints.</summary>
+    /// <summary>Called once per frame before drawing: picks up codepoints met since the last repack.</summary>
     public void Refresh()
     {
-        _framesSinceRebuild++;
-        if (_framesSinceRebuild < RebuildInterval) return;
-        bool rebuilt = false;
-        foreach (var face in Faces)
-        {
-            if (!face.HasPending) continue;
-            face.Rebuild();
-            rebuilt = true;
-        }
-        if (rebuilt) _framesSinceRebuild = 0;
+        if (++_framesSinceRebuild < RebuildInterval || _pending.Count == 0) return;
+        Rebuild();
+        _framesSinceRebuild = 0;
     }
 
-    public FontFace FaceFor(int codepoint, bool bold)
+    FaceId FaceFor(int codepoint, bool bold)
     {
-        if (IsCjk(codepoint) && _cjk.Available) return _cjk;
-        return bold && _bold.Available ? _bold : _regular;
+        if (IsCjk(codepoint) && _faces[(int)FaceId.Cjk].Available) return FaceId.Cjk;
+        return bold && _faces[(int)FaceId.Bold].Available ? FaceId.Bold : FaceId.Regular;
     }
 
-    /// <summary>Horizontal advance of a glyph at a pixel size; glyphs still loading advance by a guess.</summary>
+    bool TrySlot(int codepoint, bool bold, out int slot, out FaceId face)
+    {
+        face = FaceFor(codepoint, bold);
+        if (_slots.TryGetValue((face, codepoint), out slot)) return true;
+        if (_faces[(int)face].Available && !_failed.Contains((face, codepoint))) _pending.Add((face, codepoint));
+        return false;
+    }
+
+    /// <summary>Horizontal advance at a pixel size; a glyph still loading advances by a guess.</summary>
     public float Advance(int codepoint, bool bold, float size)
     {
-        var face = FaceFor(codepoint, bold);
-        float scale = size / face.BaseSize;
-        if (face.TryGlyph(codepoint, out var info, out var rec))
-            return (info.AdvanceX == 0 ? rec.Width : info.AdvanceX) * scale;
-        return IsCjk(codepoint) ? size : size * 0.55f;
+        if (!TrySlot(codepoint, bold, out var slot, out _)) return IsCjk(codepoint) ? size : size * 0.55f;
+        var g = _glyphs[slot];
+        return (g.AdvanceX == 0 ? _recs[slot].Width : g.AdvanceX) * size / BaseSize;
     }
 
     /// <summary>Draws one glyph with its baseline at <paramref name="baseline"/>.y.</summary>
     public void DrawGlyph(int codepoint, bool bold, Vector2 baseline, float size, Raylib_cs.Color tint)
     {
-        var face = FaceFor(codepoint, bold);
-        if (!face.TryGlyph(codepoint, out var info, out var rec)) return;
-        float scale = size / face.BaseSize;
-        float pad = face.GlyphPadding;
-        // The rasteriser places glyphs below the line top at the face's own ascent; move that onto our baseline.
-        float top = baseline.Y - face.AscentRatio * size;
-        var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2 * pad, rec.Height + 2 * pad);
-        var dst = new Rectangle(baseline.X + (info.OffsetX - pad) * scale, top + (info.OffsetY - pad) * scale,
-            (rec.Width + 2 * pad) * scale, (rec.Height + 2 * pad) * scale);
-        Raylib.DrawTexturePro(face.Texture, src, dst, Vector2.Zero, 0f, tint);
+        if (!TrySlot(codepoint, bold, out var slot, out var face)) return;
+        var g = _glyphs[slot];
+        var rec = _recs[slot];
+        if (rec.Width <= 0 || rec.Height <= 0) return;
+        float scale = size / BaseSize;
+        float top = baseline.Y - Ascent * size;
+        var src = new Rectangle(rec.X - Padding, rec.Y - Padding, rec.Width + 2 * Padding, rec.Height + 2 * Padding);
+        var dst = new Rectangle(baseline.X + (g.OffsetX - Padding) * scale, top + (g.OffsetY - Padding) * scale,
+            (rec.Width + 2 * Padding) * scale, (rec.Height + 2 * Padding) * scale);
+        Raylib.DrawTexturePro(_texture, src, dst, Vector2.Zero, 0f, tint);
         // The CJK face has no bold cut: thicken it by drawing again a little to the right.
-        if (bold && face == _cjk) Raylib.DrawTexturePro(face.Texture, src, dst with { X = dst.X + Math.Max(1f, size * 0.03f) }, Vector2.Zero, 0f, tint);
+        if (bold && face == FaceId.Cjk)
+            Raylib.DrawTexturePro(_texture, src, dst with { X = dst.X + Math.Max(1f, size * 0.03f) }, Vector2.Zero, 0f, tint);
+    }
+
+    /// <summary>Rasterises the pending codepoints, then packs every glyph loaded so far into a new texture.</summary>
+    void Rebuild()
+    {
+        foreach (var group in _pending.GroupBy(p => p.face))
+        {
+            var face = _faces[(int)group.Key];
+            var cps = group.Select(p => p.cp).OrderBy(c => c).ToArray();
+            var glyphs = face.Rasterize(cps, BaseSize);
+            if (glyphs == null)
+            {
+                Console.Error.WriteLine($"Glyphs of {Path.GetFileName(face.Path)} could not be rasterised");
+                foreach (var cp in cps) _failed.Add((group.Key, cp));
+                continue;
+            }
+            // The rasteriser measures from each face's own ascent; move every glyph onto the shared baseline.
+            int shift = (int)MathF.Round((Ascent - face.AscentRatio) * BaseSize);
+            for (int i = 0; i < cps.Length; i++)
+            {
+                glyphs[i].OffsetY += shift;
+                glyphs[i].Value = cps[i];
+            }
+            _blocks.Add(((nint)glyphs, cps.Length, group.Key));
+        }
+        _pending.Clear();
+        Pack();
+    }
+
+    void Pack()
+    {
+        int total = _blocks.Sum(b => b.count);
+        if (total == 0) return;
+        var all = (GlyphInfo*)NativeMemory.Alloc((nuint)(total * sizeof(GlyphInfo)));
+        try
+        {
+            int n = 0;
+            foreach (var (ptr, count, _) in _blocks)
+                for (int i = 0; i < count; i++) all[n++] = ((GlyphInfo*)ptr)[i];
+            Rectangle* recs = null;
+            var image = Raylib.GenImageFontAtlas(all, &recs, total, BaseSize, Padding, 0);
+            if (image.Data == null || recs == null)
+            {
+                Console.Error.WriteLine("The glyph atlas could not be packed");
+                return;
+            }
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.UnloadImage(image);
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            if (_texture.Id != 0) Raylib.UnloadTexture(_texture);
+            _texture = texture;
+
+            _glyphs = new GlyphInfo[total];
+            _recs = new Rectangle[total];
+            for (int i = 0; i < total; i++) { _glyphs[i] = all[i]; _recs[i] = recs[i]; }
+            Raylib.MemFree(recs);
+            RebuildSlots();
+        }
+        finally { NativeMemory.Free(all); }
+    }
+
+    void RebuildSlots()
+    {
+        _slots.Clear();
+        int slot = 0;
+        foreach (var (_, count, face) in _blocks)
+        {
+            for (int i = 0; i < count; i++, slot++) _slots[(face, _glyphs[slot].Value)] = slot;
+        }
     }
 
     public static bool IsCjk(int cp) =>
@@ -90,6 +180,10 @@ public sealed class FontAtlas : IDisposable
 
     public void Dispose()
     {
-        foreach (var face in Faces) face.Dispose();
+        if (_texture.Id != 0) Raylib.UnloadTexture(_texture);
+        _texture = default;
+        foreach (var (ptr, count, _) in _blocks) Raylib.UnloadFontData((GlyphInfo*)ptr, count);
+        _blocks.Clear();
+        foreach (var face in _faces) face.Dispose();
     }
 }

@@ -8,7 +8,7 @@ namespace Desktop;
 
 /// <summary>
 /// Draws every active <see cref="Shape"/> through the main camera with one directional light.
-/// One unit mesh per kind is made at start; each shape is that mesh under its own matrix.
+/// One unit mesh per kind is made at start (1 across, centred); each shape is that mesh under its own matrix.
 /// </summary>
 public sealed unsafe class WorldRenderer : IDisposable
 {
@@ -61,9 +61,9 @@ public sealed unsafe class WorldRenderer : IDisposable
         _lit.Shader = _shader;
         _unlit = Raylib.LoadMaterialDefault();
         _cube = Raylib.GenMeshCube(1, 1, 1);
-        _sphere = Raylib.GenMeshSphere(0.5f, 14, 20);
-        _cylinder = Raylib.GenMeshCylinder(0.5f, 1, 20);
-        _cone = Raylib.GenMeshCone(0.5f, 1, 20);
+        _sphere = UnitMeshes.Sphere(10, 16);
+        _cylinder = UnitMeshes.Cylinder(20);
+        _cone = UnitMeshes.Cone(20);
         _plane = Raylib.GenMeshPlane(1, 1, 1, 1);
     }
 
@@ -120,12 +120,11 @@ public sealed unsafe class WorldRenderer : IDisposable
         var color = TextDrawer.ToRaylib(shape.Color);
         switch (shape.Kind)
         {
-            case ShapeKind.Cube: Draw(_cube, Matrix4x4.Identity, size, shape.Offset, world, color, shape.Unlit); break;
-            case ShapeKind.Sphere: Draw(_sphere, Matrix4x4.Identity, size, shape.Offset, world, color, shape.Unlit); break;
-            case ShapeKind.Plane: Draw(_plane, Matrix4x4.Identity, size, shape.Offset, world, color, shape.Unlit); break;
-            // Cylinder and cone meshes stand on their base; centre them like the other kinds.
-            case ShapeKind.Cylinder: Draw(_cylinder, Matrix4x4.CreateTranslation(0, -0.5f, 0), size, shape.Offset, world, color, shape.Unlit); break;
-            case ShapeKind.Cone: Draw(_cone, Matrix4x4.CreateTranslation(0, -0.5f, 0), size, shape.Offset, world, color, shape.Unlit); break;
+            case ShapeKind.Cube: Draw(_cube, size, shape.Offset, world, color, shape.Unlit); break;
+            case ShapeKind.Sphere: Draw(_sphere, size, shape.Offset, world, color, shape.Unlit); break;
+            case ShapeKind.Plane: Draw(_plane, size, shape.Offset, world, color, shape.Unlit); break;
+            case ShapeKind.Cylinder: Draw(_cylinder, size, shape.Offset, world, color, shape.Unlit); break;
+            case ShapeKind.Cone: Draw(_cone, size, shape.Offset, world, color, shape.Unlit); break;
             case ShapeKind.Capsule: DrawCapsule(size, shape.Offset, world, color, shape.Unlit); break;
         }
     }
@@ -136,15 +135,15 @@ public sealed unsafe class WorldRenderer : IDisposable
         float cap = Math.Min(Math.Min(size.X, size.Z), size.Y);
         float body = size.Y - cap;
         if (body > 1e-4f)
-            Draw(_cylinder, Matrix4x4.CreateTranslation(0, -0.5f, 0), size with { Y = body }, offset, world, color, unlit);
+            Draw(_cylinder, size with { Y = body }, offset, world, color, unlit);
         var end = new Vector3(0, body / 2, 0);
-        Draw(_sphere, Matrix4x4.Identity, size with { Y = cap }, offset + end, world, color, unlit);
-        Draw(_sphere, Matrix4x4.Identity, size with { Y = cap }, offset - end, world, color, unlit);
+        Draw(_sphere, size with { Y = cap }, offset + end, world, color, unlit);
+        Draw(_sphere, size with { Y = cap }, offset - end, world, color, unlit);
     }
 
-    void Draw(Mesh mesh, Matrix4x4 pre, Vector3 size, Vector3 offset, Matrix4x4 world, Raylib_cs.Color color, bool unlit)
+    void Draw(Mesh mesh, Vector3 size, Vector3 offset, Matrix4x4 world, Raylib_cs.Color color, bool unlit)
     {
-        var m = pre * Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(offset) * world;
+        var m = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(offset) * world;
         var material = unlit ? _unlit : _lit;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
         // Raylib reads matrices column-major; System.Numerics composes row vectors.
