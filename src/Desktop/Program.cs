@@ -1,6 +1,154 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Raylib_cs;
+
 namespace Desktop;
 
+/// <summary>
+/// The desktop executable: one window, one engine host. Each frame feeds the input, steps the
+/// host, then draws the 3D world and the canvases over it.
+/// </summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    const int DefaultWidth = 540, DefaultHeight = 960;
+    const string WindowTitle = "Merge Turret Defense";
+    const string Usage = "usage: Desktop [--smoke FRAMES --screenshot FILE]";
+
+    public static int Main(string[] args)
+    {
+        if (!TryParse(args, out var smoke, out var error))
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+        if (smoke != null) EngineHost.RethrowExceptions = true;
+        Log.Written += Echo;
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, WindowTitle);
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("The window could not be opened (is there a display and an OpenGL driver?)");
+            return 1;
+        }
+        // Escape is the game's back key, not a way to close the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+
+        int escaped = 0, frames = 0;
+        InputBridge? input = null;
+        try
+        {
+            frames = Run(smoke, out input);
+        }
+        catch (Exception ex)
+        {
+            escaped++;
+            Console.Error.WriteLine($"Unhandled exception: {ex}");
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+        if (smoke != null) return smoke.Finish(frames, escaped, input?.HandlerExceptions ?? 0);
+        return escaped == 0 ? 0 : 1;
+    }
+
+    static int Run(Smoke? smoke, out InputBridge input)
+    {
+        var host = new EngineHost();
+        bool quit = false;
+        void OnQuit() => quit = true;
+        AppInfo.QuitRequested += OnQuit;
+
+        var assets = AppInfo.AssetPath;
+        using var fonts = new FontAtlas(Path.Combine(assets, "fonts"));
+        using var sprites = new SpriteCache(Path.Combine(assets, "sprites"));
+        using var world = new WorldRenderer();
+        using var sounds = new SoundPlayer(Path.Combine(assets, "sounds"));
+        var text = new TextDrawer(fonts, sprites);
+        var ui = new UiRenderer(text, sprites);
+        input = new InputBridge();
+
+        DemoScene.Register();
+        SceneManager.LoadScene(DemoScene.Name);
+
+        bool focused = Raylib.IsWindowFocused(), minimized = Raylib.IsWindowMinimized();
+        int frame = 0;
+        try
+        {
+            while (!quit && !Raylib.WindowShouldClose())
+            {
+                if (smoke != null && frame >= smoke.Frames) break;
+                SendWindowState(host, ref focused, ref minimized);
+                fonts.Refresh();
+                var windowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+                smoke?.BeforeFrame(frame, input, windowSize);
+                input.Feed(windowSize);
+                host.Step(smoke != null ? Smoke.FrameSeconds : Raylib.GetFrameTime());
+
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(WorldRenderer.ClearColor());
+                world.Draw();
+                float pixelScale = CanvasFit.For(CanvasFit.DefaultReference, windowSize).Scale;
+                world.DrawLabels(text, windowSize, pixelScale);
+                ui.Draw(windowSize);
+                if (smoke != null && smoke.IsLastFrame(frame)) smoke.Capture();
+                Raylib.EndDrawing();
+                frame++;
+            }
+        }
+        finally
+        {
+            AppInfo.QuitRequested -= OnQuit;
+        }
+        host.SendQuit();
+        return frame;
+    }
+
+    /// <summary>Focus changes reach the game as focus events, minimising as pause.</summary>
+    static void SendWindowState(EngineHost host, ref bool focused, ref bool minimized)
+    {
+        bool nowFocused = Raylib.IsWindowFocused();
+        if (nowFocused != focused) { focused = nowFocused; host.SendFocus(focused); }
+        bool nowMinimized = Raylib.IsWindowMinimized();
+        if (nowMinimized != minimized) { minimized = nowMinimized; host.SendPause(minimized); }
+    }
+
+    static void Echo(LogEntry e)
+    {
+        var line = $"[{e.Level}] {e.Message}";
+        if (e.Level == LogLevel.Info) Console.WriteLine(line);
+        else Console.Error.WriteLine(line);
+    }
+
+    static bool TryParse(string[] args, out Smoke? smoke, out string error)
+    {
+        smoke = null; error = "";
+        int? frames = null; string? shot = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--smoke" when i + 1 < args.Length:
+                    if (!int.TryParse(args[++i], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n <= 0)
+                    { error = $"--smoke needs a positive frame count, got '{args[i]}'"; return false; }
+                    frames = n;
+                    break;
+                case "--screenshot" when i + 1 < args.Length:
+                    shot = args[++i];
+                    break;
+                default:
+                    error = $"unknown or incomplete argument '{args[i]}'";
+                    return false;
+            }
+        }
+        if (shot != null && frames == null) { error = "--screenshot is only used with --smoke"; return false; }
+        if (frames != null) smoke = new Smoke(frames.Value, shot ?? "shot.png");
+        return true;
+    }
 }

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Engine;
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>
+/// Turns the mouse and keyboard into the engine's input calls, once per frame before the
+/// engine steps. The left button is the primary pointer: a press goes to the UI first; the
+/// world always sees the pointer through <see cref="Input"/>.
+/// </summary>
+public sealed class InputBridge
+{
+    static readonly (KeyboardKey raylib, Key key)[] KeyMap =
+    {
+        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter),
+        (KeyboardKey.KpEnter, Key.Enter), (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Tab, Key.Tab),
+        (KeyboardKey.F1, Key.F1), (KeyboardKey.F2, Key.F2), (KeyboardKey.F3, Key.F3), (KeyboardKey.F12, Key.F12),
+        (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
+    };
+
+    static readonly Key[] AllKeys = Enum.GetValues<Key>();
+
+    bool _held;
+
+    /// <summary>True while the current (or last) press was taken by a UI widget, so the world should ignore it.</summary>
+    public static bool UiCapturedPointer { get; private set; }
+
+    /// <summary>Replaces the mouse for scripted runs: position in window pixels and button state.</summary>
+    public (Vector2 position, bool held)? Scripted { get; set; }
+
+    /// <summary>Exceptions thrown by widget handlers; logged, and counted so the smoke run can fail on them.</summary>
+    public int HandlerExceptions { get; private set; }
+
+    public void Feed(Vector2 windowSize)
+    {
+        Input.ScreenSize = windowSize;
+        var (position, held) = Scripted ?? (Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
+        bool pressed = held && !_held, released = !held && _held;
+        _held = held;
+
+        var fit = CanvasFit.For(CanvasFit.DefaultReference, windowSize);
+        var canvasPoint = fit.ToCanvas(position);
+        if (pressed) UiCapturedPointer = Guard(() => UiPointer.Down(canvasPoint, position));
+        else if (held && UiCapturedPointer) Guard(() => { UiPointer.Drag(canvasPoint, position); return true; });
+        else if (released && UiCapturedPointer) Guard(() => UiPointer.Up(canvasPoint, position));
+
+        Input.SetPointer(position, held);
+        foreach (var key in AllKeys)
+        {
+            bool down = false;
+            foreach (var (raylib, mapped) in KeyMap) if (mapped == key && Raylib.IsKeyDown(raylib)) down = true;
+            Input.SetKey(key, down);
+        }
+    }
+
+    /// <summary>Widget handlers run outside the engine's frame; a throwing handler must not take the window down.</summary>
+    bool Guard(Func<bool> call)
+    {
+        try { return call(); }
+        catch (Exception ex)
+        {
+            Log.Exception(ex);
+            if (EngineHost.RethrowExceptions) throw;
+            HandlerExceptions++;
+            return false;
+        }
+    }
+}

@@ -1,0 +1,206 @@
+using System.Numerics;
+using System.Text;
+using Engine;
+using Raylib_cs;
+using Color = Engine.Color;
+using Rectangle = Raylib_cs.Rectangle;
+
+namespace Desktop;
+
+/// <summary>Lays out rich text inside a window rectangle (wrapping, alignment, line breaks) and draws it.</summary>
+public sealed class TextDrawer
+{
+    const float LineSpacing = 1.2f;
+
+    struct Item
+    {
+        public int Codepoint;
+        public bool Bold, Space, Newline, Cjk;
+        public float Size, Advance;
+        public Color Color;
+        public string? Sprite;
+    }
+
+    readonly FontAtlas _fonts;
+    readonly SpriteCache _sprites;
+    readonly List<Item> _items = new();
+    readonly List<(int start, int end)> _lines = new();
+
+    public TextDrawer(FontAtlas fonts, SpriteCache sprites) { _fonts = fonts; _sprites = sprites; }
+
+    /// <param name="pixelScale">Window pixels per reference pixel, for sizes given in rich-text tags.</param>
+    public void Draw(string value, bool rich, Engine.Rect rect, float size, Color color, TextAlign align,
+        float pixelScale, Color? outline = null)
+    {
+        if (string.IsNullOrEmpty(value) || size <= 0.5f || color.A <= 0) return;
+        BuildItems(value, rich, size, color, pixelScale);
+        BreakLines(rect.Width > 1 ? rect.Width : float.PositiveInfinity);
+
+        float total = 0;
+        foreach (var line in _lines) total += LineSize(line, size) * LineSpacing;
+        float y = Vertical(align) switch
+        {
+            0 => rect.Y,
+            1 => rect.Y + (rect.Height - total) / 2,
+            _ => rect.YMax - total,
+        };
+
+        if (outline is { } o && o.A > 0)
+        {
+            float t = Math.Max(1f, size * 0.06f);
+            var oc = o with { A = o.A * color.A };
+            for (int dx = -1; dx <= 1; dx++)
+                for (int dy = -1; dy <= 1; dy++)
+                    if (dx != 0 || dy != 0) DrawLines(rect, y, size, align, new Vector2(dx * t, dy * t), oc);
+        }
+        DrawLines(rect, y, size, align, Vector2.Zero, null);
+    }
+
+    void DrawLines(Engine.Rect rect, float top, float size, TextAlign align, Vector2 shift, Color? only)
+    {
+        float y = top;
+        foreach (var line in _lines)
+        {
+            float lineSize = LineSize(line, size);
+            float width = LineWidth(line);
+            float x = Horizontal(align) switch
+            {
+                0 => rect.X,
+                1 => rect.X + (rect.Width - width) / 2,
+                _ => rect.XMax - width,
+            };
+            float lineHeight = lineSize * LineSpacing;
+            float baseline = y + (lineHeight - lineSize) / 2 + _fonts.Ascent * lineSize;
+            for (int i = line.start; i < line.end; i++)
+            {
+                var it = _items[i];
+                var c = only ?? it.Color;
+                if (it.Sprite != null) DrawSprite(it, new Vector2(x, baseline) + shift, c, only != null);
+                else if (!it.Space) _fonts.DrawGlyph(it.Codepoint, it.Bold, new Vector2(x, baseline) + shift, it.Size, ToRaylib(c));
+                x += it.Advance;
+            }
+            y += lineHeight;
+        }
+    }
+
+    void DrawSprite(Item it, Vector2 baseline, Color c, bool isOutline)
+    {
+        float box = it.Size * 0.9f;
+        float top = baseline.Y - _fonts.Ascent * it.Size + (it.Size - box) / 2;
+        var dst = new Rectangle(baseline.X + (it.Advance - box) / 2, top, box, box);
+        if (_sprites.TryGet(it.Sprite, out var texture))
+        {
+            if (isOutline) return;
+            Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dst, Vector2.Zero, 0, ToRaylib(Color.White.WithAlpha(c.A)));
+            return;
+        }
+        // No picture yet: a coloured disc keeps the icon's place in the line.
+        var fill = isOutline ? c : SpriteColor(it.Sprite!, c.A);
+        Raylib.DrawCircleV(new Vector2(dst.X + box / 2, dst.Y + box / 2), box / 2, ToRaylib(fill));
+    }
+
+    static Color SpriteColor(string name, float alpha)
+    {
+        uint h = 2166136261;
+        foreach (var ch in name) h = (h ^ ch) * 16777619;
+        float hue = (h % 360) / 60f;
+        float x = 1 - Math.Abs(hue % 2 - 1);
+        var (r, g, b) = (int)hue switch { 0 => (1f, x, 0f), 1 => (x, 1f, 0f), 2 => (0f, 1f, x), 3 => (0f, x, 1f), 4 => (x, 0f, 1f), _ => (1f, 0f, x) };
+        return new Color(0.35f + 0.65f * r, 0.35f + 0.65f * g, 0.35f + 0.65f * b, alpha);
+    }
+
+    void BuildItems(string value, bool rich, float size, Color color, float pixelScale)
+    {
+        _items.Clear();
+        foreach (var span in DesktopRichText.Parse(value, rich))
+        {
+            float spanSize = span.Size switch { null => size, < 0 => size * -span.Size.Value, _ => span.Size.Value * pixelScale };
+            var spanColor = span.Color is { } sc ? sc with { A = sc.A * color.A } : color;
+            if (span.Sprite != null)
+            {
+                _items.Add(new Item { Sprite = span.Sprite, Size = spanSize, Advance = spanSize, Color = spanColor });
+                continue;
+            }
+            foreach (var rune in span.Text.EnumerateRunes())
+            {
+                int cp = rune.Value;
+                if (cp == '\r') continue;
+                if (cp == '\n') { _items.Add(new Item { Newline = true, Size = spanSize }); continue; }
+                bool space = Rune.IsWhiteSpace(rune);
+                if (cp == '\t') cp = ' ';
+                _items.Add(new Item
+                {
+                    Codepoint = cp, Bold = span.Bold, Space = space, Cjk = FontAtlas.IsCjk(cp),
+                    Size = spanSize, Color = spanColor, Advance = _fonts.Advance(cp, span.Bold, spanSize),
+                });
+            }
+        }
+    }
+
+    /// <summary>Greedy wrapping: breaks after spaces, and before or after any CJK character.</summary>
+    void BreakLines(float maxWidth)
+    {
+        _lines.Clear();
+        int start = 0, breakAt = -1;
+        float x = 0;
+        for (int i = 0; i < _items.Count; i++)
+        {
+            var it = _items[i];
+            if (it.Newline)
+            {
+                _lines.Add((start, i));
+                start = i + 1; x = 0; breakAt = -1;
+                continue;
+            }
+            if (it.Cjk && i > start) breakAt = i;
+            if (x + it.Advance > maxWidth && i > start && !it.Space)
+            {
+                int cut = breakAt > start ? breakAt : i;
+                _lines.Add((start, cut));
+                start = cut;
+                while (start < i && _items[start].Space) start++;
+                x = 0;
+                for (int j = start; j < i; j++) x += _items[j].Advance;
+                breakAt = -1;
+            }
+            x += it.Advance;
+            if (it.Space || it.Cjk) breakAt = i + 1;
+        }
+        _lines.Add((start, _items.Count));
+    }
+
+    float LineWidth((int start, int end) line)
+    {
+        int end = line.end;
+        while (end > line.start && _items[end - 1].Space) end--;
+        float w = 0;
+        for (int i = line.start; i < end; i++) w += _items[i].Advance;
+        return w;
+    }
+
+    float LineSize((int start, int end) line, float fallback)
+    {
+        float s = 0;
+        for (int i = line.start; i < line.end; i++) s = Math.Max(s, _items[i].Size);
+        if (line.end < _items.Count && _items[line.end].Newline && s == 0) s = _items[line.end].Size;
+        return s > 0 ? s : fallback;
+    }
+
+    static int Horizontal(TextAlign a) => a switch
+    {
+        TextAlign.TopLeft or TextAlign.Left or TextAlign.BottomLeft => 0,
+        TextAlign.Top or TextAlign.Center or TextAlign.Bottom => 1,
+        _ => 2,
+    };
+
+    static int Vertical(TextAlign a) => a switch
+    {
+        TextAlign.TopLeft or TextAlign.Top or TextAlign.TopRight => 0,
+        TextAlign.Left or TextAlign.Center or TextAlign.Right => 1,
+        _ => 2,
+    };
+
+    public static Raylib_cs.Color ToRaylib(Color c) => new(
+        (byte)Math.Clamp(c.R * 255f + 0.5f, 0, 255), (byte)Math.Clamp(c.G * 255f + 0.5f, 0, 255),
+        (byte)Math.Clamp(c.B * 255f + 0.5f, 0, 255), (byte)Math.Clamp(c.A * 255f + 0.5f, 0, 255));
+}

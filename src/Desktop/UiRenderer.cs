@@ -1,0 +1,160 @@
+using System.Numerics;
+using Engine;
+using Raylib_cs;
+using Color = Engine.Color;
+using Image = Engine.Image;
+using Rectangle = Raylib_cs.Rectangle;
+
+namespace Desktop;
+
+/// <summary>
+/// Draws the UI canvases over the 3D view: every active root canvas in drawing order, its tree
+/// depth-first (a parent before its children, siblings in order), scaled from the reference
+/// size to fit the window, with bars where the window's shape differs.
+/// </summary>
+public sealed class UiRenderer
+{
+    static readonly Raylib_cs.Color BarColor = new(12, 12, 16, 255);
+
+    readonly TextDrawer _text;
+    readonly SpriteCache _sprites;
+
+    public UiRenderer(TextDrawer text, SpriteCache sprites) { _text = text; _sprites = sprites; }
+
+    public void Draw(Vector2 windowSize)
+    {
+        foreach (var canvas in UiPointer.CanvasesInDrawOrder())
+        {
+            var fit = CanvasFit.For(canvas.ReferenceSize, windowSize);
+            DrawTree(canvas.GameObject, fit);
+        }
+        DrawBars(CanvasFit.For(CanvasFit.DefaultReference, windowSize));
+    }
+
+    void DrawTree(GameObject go, CanvasFit fit)
+    {
+        if (!go.ActiveInHierarchy) return;
+        if (go.GetComponent<CanvasGroup>() is { Alpha: <= 0 }) return;
+        foreach (var c in go.Components)
+        {
+            if (!c.Enabled || c.IsDestroyed) continue;
+            if (c is Image image) DrawImage(image, fit);
+            else if (c is Text text) DrawText(text, fit);
+        }
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++) DrawTree(children[i].GameObject, fit);
+    }
+
+    static Engine.Rect ToWindow(Engine.Rect r, CanvasFit fit)
+    {
+        var min = fit.ToWindow(new Vector2(r.X, r.Y));
+        return new Engine.Rect(min.X, min.Y, r.Width * fit.Scale, r.Height * fit.Scale);
+    }
+
+    void DrawImage(Image image, CanvasFit fit)
+    {
+        var color = image.Color with { A = image.EffectiveAlpha };
+        if (image.GetComponent<Button>() is { } button && !button.IsInteractable)
+            color = new Color(color.R * button.DisabledTint.R, color.G * button.DisabledTint.G, color.B * button.DisabledTint.B, color.A * button.DisabledTint.A);
+        if (color.A <= 0) return;
+        var r = ToWindow(image.Rect.WorldRect, fit);
+        if (r.Width <= 0 || r.Height <= 0) return;
+        float fill = image.FillMethod == ImageFill.None ? 1f : image.FillAmount;
+        if (fill <= 0) return;
+        var tint = TextDrawer.ToRaylib(color);
+
+        if (_sprites.TryGet(image.Sprite, out var texture))
+        {
+            DrawTexture(texture, r, image, fill, tint);
+            return;
+        }
+        switch (image.FillMethod)
+        {
+            case ImageFill.Radial when fill < 1f:
+                DrawRadial(r, fill, tint);
+                break;
+            case ImageFill.Horizontal:
+                DrawPanel(r with { Width = r.Width * fill }, image.Roundness, tint);
+                break;
+            case ImageFill.Vertical:
+                DrawPanel(new Engine.Rect(r.X, r.YMax - r.Height * fill, r.Width, r.Height * fill), image.Roundness, tint);
+                break;
+            default:
+                DrawPanel(r, image.Roundness, tint);
+                break;
+        }
+    }
+
+    static void DrawPanel(Engine.Rect r, float roundness, Raylib_cs.Color tint)
+    {
+        var rect = new Rectangle(r.X, r.Y, r.Width, r.Height);
+        if (roundness <= 0.001f || Math.Min(r.Width, r.Height) < 4) Raylib.DrawRectangleRec(rect, tint);
+        else Raylib.DrawRectangleRounded(rect, Math.Clamp(roundness, 0f, 1f), 8, tint);
+    }
+
+    /// <summary>A pie clockwise from the top, clipped to the rectangle.</summary>
+    static void DrawRadial(Engine.Rect r, float fill, Raylib_cs.Color tint)
+    {
+        Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        float radius = MathF.Sqrt(r.Width * r.Width + r.Height * r.Height) / 2f;
+        Raylib.DrawCircleSector(r.Center, radius, -90f, -90f + 360f * fill, 48, tint);
+        Raylib.EndScissorMode();
+    }
+
+    static void DrawTexture(Texture2D texture, Engine.Rect r, Image image, float fill, Raylib_cs.Color tint)
+    {
+        if (image.PreserveAspect && texture.Height > 0 && r.Height > 0)
+        {
+            float aspect = (float)texture.Width / texture.Height;
+            if (r.Width / r.Height > aspect) { float w = r.Height * aspect; r = r with { X = r.X + (r.Width - w) / 2, Width = w }; }
+            else { float h = r.Width / aspect; r = r with { Y = r.Y + (r.Height - h) / 2, Height = h }; }
+        }
+        var src = new Rectangle(0, 0, texture.Width, texture.Height);
+        var dst = new Rectangle(r.X, r.Y, r.Width, r.Height);
+        if (image.FillMethod == ImageFill.Horizontal)
+        {
+            src.Width *= fill; dst.Width *= fill;
+        }
+        else if (image.FillMethod == ImageFill.Vertical)
+        {
+            src.Y += src.Height * (1 - fill); src.Height *= fill;
+            dst.Y += dst.Height * (1 - fill); dst.Height *= fill;
+        }
+        else if (image.FillMethod == ImageFill.Radial && fill < 1f)
+        {
+            Raylib.BeginScissorMode((int)r.X, (int)r.Y, (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+            Raylib.DrawTexturePro(texture, src, dst, Vector2.Zero, 0, tint);
+            Raylib.EndScissorMode();
+            return;
+        }
+        Raylib.DrawTexturePro(texture, src, dst, Vector2.Zero, 0, tint);
+    }
+
+    void DrawText(Text text, CanvasFit fit)
+    {
+        var color = text.Color with { A = text.EffectiveAlpha };
+        if (color.A <= 0 || string.IsNullOrEmpty(text.Value)) return;
+        var r = ToWindow(text.Rect.WorldRect, fit);
+        // The rectangle already carries every parent's scale; the glyphs follow it.
+        float scale = 1f;
+        for (var t = text.Transform; t != null; t = t.Parent) scale *= t.LocalScale.Y;
+        float size = text.FontSize * fit.Scale * Math.Max(0.01f, scale);
+        _text.Draw(text.Value, text.RichText, r, size, color, text.Alignment, fit.Scale,
+            text.Outline ? text.OutlineColor : null);
+    }
+
+    static void DrawBars(CanvasFit fit)
+    {
+        var w = fit.WindowSize;
+        if (fit.Offset.X >= 1)
+        {
+            Raylib.DrawRectangleRec(new Rectangle(0, 0, fit.Offset.X, w.Y), BarColor);
+            Raylib.DrawRectangleRec(new Rectangle(w.X - fit.Offset.X, 0, fit.Offset.X + 1, w.Y), BarColor);
+        }
+        if (fit.Offset.Y >= 1)
+        {
+            Raylib.DrawRectangleRec(new Rectangle(0, 0, w.X, fit.Offset.Y), BarColor);
+            Raylib.DrawRectangleRec(new Rectangle(0, w.Y - fit.Offset.Y, w.X, fit.Offset.Y + 1), BarColor);
+        }
+    }
+}
