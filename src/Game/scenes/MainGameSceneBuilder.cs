@@ -116,7 +116,7 @@ public static class MainGameSceneBuilder
         var rig = rigObject.AddComponent<CameraRig>();
         rig.targetCamera = camera;
         rig.stateDriver = rigObject.AddComponent<Animator>();
-        rig.views.Add(new CameraView { name = MenuView, position = new Vector3(0, 9f, -15f), lookAt = new Vector3(0, 0.5f, 4f), fieldOfView = 55f });
+        rig.views.Add(new CameraView { name = MenuView, position = new Vector3(0, 12f, -15f), lookAt = new Vector3(0, 0f, 10f), fieldOfView = 55f });
         rig.views.Add(new CameraView { name = InGameView, position = new Vector3(0, 21f, -17f), lookAt = new Vector3(0, 0, 9f), fieldOfView = 60f });
         blends = new CameraBlendSettings { blendSeconds = 1f };
         cut = new CameraBlendSettings { blendSeconds = 0f };

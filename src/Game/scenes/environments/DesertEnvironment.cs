@@ -21,7 +21,7 @@ internal static class DesertEnvironment
         i = 0;
         foreach (var (x, z, s) in Scatter(103, 8, 5f, 14f))
             Standing(root, "Rock" + i++, ShapeKind.Sphere, new Vector3(1.2f * s, 0.8f * s, 1f * s), Hex("#B08D6A"), x, z);
-        Standing(root, "Mesa", ShapeKind.Cylinder, new Vector3(10f, 6f, 8f), Hex("#C97F4A"), -12f, 50f);
+        Standing(root, "Mesa", ShapeKind.Cylinder, new Vector3(10f, 5f, 8f), Hex("#C97F4A"), 13f, 54f);
         return root;
     }
 }

@@ -20,12 +20,12 @@ internal static class MineEnvironment
             Standing(root, "MineCart" + side, ShapeKind.Cube, new Vector3(1.6f, 1f, 2.2f), Hex("#5E6670"), x, cz, 0.3f);
             Standing(root, "CartOre" + side, ShapeKind.Sphere, new Vector3(1.3f, 0.6f, 1.8f), Hex("#B48BE0"), x, cz, 1.1f);
         }
-        for (int b = 0; b < 4; b++)
+        for (int b = 0; b < 3; b++)
         {
-            float z = 6f + b * 11f;
-            Standing(root, "BeamLeft" + b, ShapeKind.Cube, new Vector3(0.4f, 4f, 0.4f), Hex("#7A5532"), -5.8f, z);
-            Standing(root, "BeamRight" + b, ShapeKind.Cube, new Vector3(0.4f, 4f, 0.4f), Hex("#7A5532"), 5.8f, z);
-            Box(root, "BeamTop" + b, new Vector3(12f, 0.4f, 0.4f), Hex("#7A5532"), new Vector3(0, 4.2f, z));
+            float z = 12f + b * 14f;
+            Standing(root, "BeamLeft" + b, ShapeKind.Cube, new Vector3(0.4f, 5f, 0.4f), Hex("#7A5532"), -5.8f, z);
+            Standing(root, "BeamRight" + b, ShapeKind.Cube, new Vector3(0.4f, 5f, 0.4f), Hex("#7A5532"), 5.8f, z);
+            Box(root, "BeamTop" + b, new Vector3(12f, 0.4f, 0.4f), Hex("#7A5532"), new Vector3(0, 5.2f, z));
         }
         int i = 0;
         foreach (var (x, z, s) in Scatter(801, 10, 11f, 15f))
