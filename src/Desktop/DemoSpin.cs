@@ -3,19 +3,22 @@ using Engine;
 
 namespace Desktop;
 
-/// <summary>Turns and bobs its object, to show the renderer follows moving transforms.</summary>
+/// <summary>Turns its object every frame and bobs it with a looping tween sequence.</summary>
 public sealed class DemoSpin : Component
 {
     public float DegreesPerSecond { get; set; } = 90f;
     public float BobHeight { get; set; } = 0.4f;
-    public float BobSpeed { get; set; } = 2f;
-    Vector3 _origin;
+    public float BobSeconds { get; set; } = 0.8f;
 
-    protected override void Start() => _origin = Transform.LocalPosition;
-
-    protected override void Update()
+    protected override void Start()
     {
-        Transform.Rotate(new Vector3(0, DegreesPerSecond * Clock.DeltaTime, 0));
-        Transform.LocalPosition = _origin + new Vector3(0, MathF.Sin(Clock.Time * BobSpeed) * BobHeight, 0);
+        var down = Transform.LocalPosition;
+        var up = down + new Vector3(0, BobHeight, 0);
+        Tweens.Sequence()
+            .Append(Transform.TweenLocalPosition(up, BobSeconds).SetEase(Ease.OutSine))
+            .Append(Transform.TweenLocalPosition(down, BobSeconds).SetEase(Ease.InSine))
+            .SetLoops(-1);
     }
+
+    protected override void Update() => Transform.Rotate(new Vector3(0, DegreesPerSecond * Clock.DeltaTime, 0));
 }

@@ -112,9 +112,10 @@ public sealed class TextDrawer
     void BuildItems(string value, bool rich, float size, Color color, float pixelScale)
     {
         _items.Clear();
-        foreach (var span in DesktopRichText.Parse(value, rich))
+        var spans = rich ? RichText.Parse(value) : new List<RichTextRun> { new(value, null, false, null) };
+        foreach (var span in spans)
         {
-            float spanSize = span.Size switch { null => size, < 0 => size * -span.Size.Value, _ => span.Size.Value * pixelScale };
+            float spanSize = span.Size is { } s ? s * pixelScale : size;
             var spanColor = span.Color is { } sc ? sc with { A = sc.A * color.A } : color;
             if (span.Sprite != null)
             {
