@@ -1,0 +1,41 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>The main scene's registry through which managers find each other.</summary>
+public sealed class GameReferences : Component
+{
+    static GameReferences? _instance;
+
+    /// <summary>The registered registry, or none.</summary>
+    public static GameReferences? Instance => Alive(_instance) ? _instance : null;
+
+    public NewOnboardingManager? newOnboarding;
+    /// <summary>The camera's animation state machine, which drives the camera rig.</summary>
+    public Animator? CameraController;
+    /// <summary>The directional light used in battle.</summary>
+    public GameObject? InGameDirectionalLight;
+    public TurretManager? turretManager;
+    public ChapterManager? ChapterManager;
+    public EnvironmentManager? EnvironmentManager;
+    /// <summary>The rotation that world-space labels take.</summary>
+    public Vector3 UIRotation;
+    public MenuUiManager? MenuUIManager;
+    public InventoryManager? InventoryManager;
+
+    protected override void Awake()
+    {
+        if (Instance != null && Instance != this)
+        {
+            // A second registry stays unregistered.
+            Enabled = false;
+            return;
+        }
+        _instance = this;
+        Gizmora.ToyManager.OnboardingManagerExists = () => Alive(Instance?.newOnboarding);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+}

@@ -1,0 +1,5 @@
+/// <summary>Something that names a slot of the data bank.</summary>
+public interface IKey
+{
+    object Key { get; }
+}

@@ -1,0 +1,169 @@
+using GameState;
+using System.Numerics;
+using Engine;
+using Orvex;
+
+/// <summary>
+/// Builds "MainGameScene": the registry, the managers as scene singletons, the game-state
+/// machine with its reactions, the camera rig with its menu and in-game views, the battle
+/// environment holder and the least of the menu. Objects are created in the order their
+/// start-up depends on: the state machine starts before the game manager asks it for a state.
+/// </summary>
+public static class MainGameSceneBuilder
+{
+    public const string SceneName = "MainGameScene";
+    public const string MenuView = "Menu";
+    public const string InGameView = "InGame";
+
+    /// <summary>Registers the scene and the environment templates.</summary>
+    public static void Register()
+    {
+        ThemeEnvironments.Register();
+        SceneManager.Register(SceneName, Build);
+    }
+
+    public static void Build()
+    {
+        if (!Templates.Has(ThemeEnvironments.Resources[0].resourceName)) ThemeEnvironments.Register();
+        EnsurePersistentManagers();
+
+        var references = new GameObject("GameReferences").AddComponent<GameReferences>();
+        references.UIRotation = new Vector3(50, 0, 0);
+
+        var states = BuildStates(out var machine);
+        var stateMachine = new GameObject("StateMachineManager").AddComponent<StateMachineManager>();
+        stateMachine.description = machine;
+        var transitions = new GameObject(nameof(StateTransitionManager)).AddComponent<StateTransitionManager>();
+        transitions.stateMachineManager = stateMachine;
+        transitions.statesBank = states;
+
+        var rig = BuildCameraRig(out var blends, out var cut);
+        var light = BuildLight();
+        references.CameraController = rig.stateDriver;
+        references.InGameDirectionalLight = light;
+
+        var environment = new GameObject("Environment").AddComponent<EnvironmentManager>();
+        foreach (var (theme, resourceName) in ThemeEnvironments.Resources)
+            environment.environmentsList.Add(new EnvironmentManager.ThemeEnvironmentPair(Enum.Parse<Theme>(theme), resourceName));
+        references.EnvironmentManager = environment;
+
+        var managers = new GameObject("Managers");
+        references.ChapterManager = Child(managers, "ChapterManager").AddComponent<ChapterManager>();
+        references.turretManager = Child(managers, "TurretManager").AddComponent<TurretManager>();
+        references.InventoryManager = Child(managers, "InventoryManager").AddComponent<InventoryManager>();
+        var upgrades = Child(managers, "UpgradeManager").AddComponent<UpgradeManager>();
+
+        var onboarding = new GameObject("NewOnboarding").AddComponent<NewOnboardingManager>();
+        onboarding.upgradeManager = upgrades;
+        references.newOnboarding = onboarding;
+
+        var menu = MenuUiBuilder.Build();
+        references.MenuUIManager = menu;
+        WireMenuPlay(menu, transitions);
+        WireStateReactions(states, menu, rig);
+
+        var gameManager = new GameObject(nameof(GameManager)).AddComponent<GameManager>();
+        gameManager.newOnboardingManager = onboarding;
+        gameManager.cameraRig = rig;
+        gameManager.cameraRigBlends = blends;
+        gameManager.cameraRigBlendsWithCut = cut;
+    }
+
+    /// <summary>The save and the balancing normally come from the boot scene; a scene opened on its own brings them up itself.</summary>
+    static void EnsurePersistentManagers()
+    {
+        if (SaveManager.Instance == null) new GameObject(nameof(SaveManager)).AddComponent<SaveManager>();
+        if (Component.Alive(BalancingLoader.Instance)) return;
+        var loader = new GameObject(nameof(BalancingLoader)).AddComponent<BalancingLoader>();
+        loader.LoadWorldBalancing();
+    }
+
+    static StatesBank BuildStates(out StateMachineDescription machine)
+    {
+        var bank = new StatesBank
+        {
+            menuState = NewState("Menu"),
+            inGameState = NewState("InGame"),
+            failState = NewState("Fail"),
+            onboardingState = NewState("Onboarding"),
+        };
+        // The first run of a new player starts in the onboarding; the menu is reachable from every state.
+        machine = new StateMachineDescription("GameStates")
+        {
+            StartingState = bank.onboardingState,
+            DefaultState = bank.menuState,
+        };
+        machine.Transitions.Add(new StateTransition(bank.onboardingState, bank.inGameState));
+        machine.Transitions.Add(new StateTransition(bank.menuState, bank.inGameState));
+        machine.Transitions.Add(new StateTransition(bank.inGameState, bank.failState));
+        return bank;
+    }
+
+    static State NewState(string name)
+    {
+        var state = new State(name);
+        state.stateBehaviours.Add(new BasicStateBehaviour());
+        return state;
+    }
+
+    static CameraRig BuildCameraRig(out CameraBlendSettings blends, out CameraBlendSettings cut)
+    {
+        var rigObject = new GameObject("CameraRig");
+        var cameraObject = Child(rigObject, "MainCamera");
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 55f;
+        camera.Background = new Color(0.55f, 0.78f, 0.95f);
+        var rig = rigObject.AddComponent<CameraRig>();
+        rig.targetCamera = camera;
+        rig.stateDriver = rigObject.AddComponent<Animator>();
+        rig.views.Add(new CameraView { name = MenuView, position = new Vector3(0, 12f, -15f), lookAt = new Vector3(0, 0f, 10f), fieldOfView = 55f });
+        rig.views.Add(new CameraView { name = InGameView, position = new Vector3(0, 21f, -17f), lookAt = new Vector3(0, 0, 9f), fieldOfView = 60f });
+        blends = new CameraBlendSettings { blendSeconds = 1f };
+        cut = new CameraBlendSettings { blendSeconds = 0f };
+        rig.CustomBlends = blends;
+        // Until a state picks a view the camera stands at the in-game pose.
+        var start = rig.views[1];
+        cameraObject.Transform.Position = start.position;
+        cameraObject.Transform.Rotation = MathUtil.LookRotation(start.lookAt - start.position);
+        return rig;
+    }
+
+    static GameObject BuildLight()
+    {
+        var go = new GameObject("InGameDirectionalLight");
+        go.Transform.Rotation = MathUtil.Euler(50f, -30f, 0f);
+        var light = go.AddComponent<DirectionalLight>();
+        light.Color = new Color(1f, 0.96f, 0.88f);
+        light.Intensity = 1.1f;
+        return go;
+    }
+
+    static void WireMenuPlay(MenuUiManager menu, StateTransitionManager transitions)
+    {
+        if (menu.playButton == null) return;
+        menu.playButton.Clicked += menu.OnClick_PlayNewRun;
+        menu.playButton.Clicked += () => transitions.SetState(StateTransitionManager.States.InGame);
+    }
+
+    /// <summary>What entering and leaving the states does in this scene: the menu opening and the camera views.</summary>
+    static void WireStateReactions(StatesBank states, MenuUiManager menu, CameraRig rig)
+    {
+        var reactions = new GameObject("StateReactions");
+        var onMenu = reactions.AddComponent<StateEventListener>();
+        onMenu.state = states.menuState;
+        onMenu.onEnterState += _ => { menu.GameObject.SetActive(true); menu.Open(); rig.stateDriver?.Play(MenuView); };
+        onMenu.onExitState += _ => menu.GameObject.SetActive(false);
+
+        var onBattle = reactions.AddComponent<MultiStateEventListener>();
+        onBattle.states.Add(states.inGameState!);
+        onBattle.states.Add(states.onboardingState!);
+        onBattle.onEnterState += _ => rig.stateDriver?.Play(InGameView);
+    }
+
+    static GameObject Child(GameObject parent, string name)
+    {
+        var go = new GameObject(name);
+        go.Transform.SetParent(parent.Transform, false);
+        return go;
+    }
+}

@@ -1,0 +1,62 @@
+using Engine;
+using Orvex;
+
+/// <summary>
+/// The guided tutorial's step machine; the step lives only in the save. This part holds the
+/// step, its advance and the step-7 token top-up; the steps' entry actions complete the class.
+/// </summary>
+public partial class NewOnboardingManager : Component
+{
+    public const int AskToBuyBox = 0;
+    public const int AskToDragBoxToGrid = 1;
+    public const int AskToDragBoxToTrueGrid = 2;
+    public const int AskToKillFirstEnnemy = 3;
+    public const int AskToTapToSpeed = 4;
+    public const int AskToBuySecondBox = 5;
+    public const int AskToMergeBox = 6;
+    public const int WaitForPlayerDeath = 7;
+    public const int FirstPartOnboardingComplete = 7;
+    public const int AskToOpenUpgradeTab = 8;
+    public const int AskToBuyAnyUgrade = 9;
+    public const int AskToStartNewRun = 10;
+    public const int SecondPartOnboardingComplete = 11;
+    public const int EndOfSecondRunOfferBooster = 12;
+    public const int WaitForOpenBoosterTab = 13;
+    public const int AskToUseBooster = 14;
+    public const int WaitForEndOfBoosterRun = 15;
+    public const int OnboardingComplete = 16;
+
+    public UpgradeManager? upgradeManager;
+
+    public int onboardingStep
+    {
+        get => SaveManager.saveContainer.progression.onboardingStep;
+        set => SaveManager.saveContainer.progression.onboardingStep = value;
+    }
+
+    protected override void Start() => NextStep(false, true);
+
+    /// <summary>Advances the step (twice with <paramref name="skipToNextStep"/>) unless called on start, then runs the step's entry actions.</summary>
+    public void NextStep(bool skipToNextStep, bool calledOnStart)
+    {
+        Log.Info("NextStep: current step = " + onboardingStep);
+        if (!calledOnStart)
+        {
+            onboardingStep += 1;
+            if (skipToNextStep) onboardingStep += 1;
+        }
+        OnStepEntered(onboardingStep);
+    }
+
+    /// <summary>Raises each token wallet that holds less than the level-1 price of its stat to that price.</summary>
+    public void AddTokensDuringWaitForPlayerDeathOnboardingStep()
+    {
+        if (upgradeManager == null) return;
+        var p = SaveManager.saveContainer.progression;
+        p.tokenDamage = Math.Max(p.tokenDamage, upgradeManager.DamageUpgradePrice(1));
+        p.tokenFireRate = Math.Max(p.tokenFireRate, upgradeManager.FireRateUpgradePrice(1));
+        p.tokenHealth = Math.Max(p.tokenHealth, upgradeManager.HealthUpgradePrice(1));
+    }
+
+    partial void OnStepEntered(int step);
+}
