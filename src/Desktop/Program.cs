@@ -53,12 +53,15 @@ public static class Program
         {
             Raylib.CloseWindow();
         }
-        if (smoke != null) return smoke.Finish(frames, escaped, input?.HandlerExceptions ?? 0);
+        if (smoke != null) return smoke.Finish(frames, escaped, input?.HandlerExceptions ?? 0, _finalState);
         return escaped == 0 ? 0 : 1;
     }
 
+    static string _finalState = "-";
+
     static int Run(Smoke? smoke, out InputBridge input)
     {
+        smoke?.PrepareDataFolder();
         var host = new EngineHost();
         bool quit = false;
         void OnQuit() => quit = true;
@@ -73,8 +76,8 @@ public static class Program
         var ui = new UiRenderer(text, sprites);
         input = new InputBridge();
 
-        DemoScene.Register();
-        SceneManager.LoadScene(DemoScene.Name);
+        MainGameSceneBuilder.Register();
+        SceneManager.LoadScene(MainGameSceneBuilder.SceneName);
 
         bool focused = Raylib.IsWindowFocused(), minimized = Raylib.IsWindowMinimized();
         int frame = 0;
@@ -97,7 +100,7 @@ public static class Program
                 float pixelScale = CanvasFit.For(CanvasFit.DefaultReference, windowSize).Scale;
                 world.DrawLabels(text, windowSize, pixelScale);
                 ui.Draw(windowSize);
-                if (smoke != null && smoke.IsLastFrame(frame)) smoke.Capture();
+                if (smoke != null && smoke.IsCaptureFrame(frame)) smoke.Capture();
                 Raylib.EndDrawing();
                 frame++;
             }
@@ -106,6 +109,7 @@ public static class Program
         {
             AppInfo.QuitRequested -= OnQuit;
         }
+        _finalState = StateTransitionManager.Instance?.stateMachineManager?.Runner?.CurrentState?.Name ?? "-";
         host.SendQuit();
         return frame;
     }

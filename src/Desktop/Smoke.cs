@@ -1,33 +1,54 @@
 using System.Numerics;
 using Engine;
+using Orvex;
 using Raylib_cs;
 
 namespace Desktop;
 
 /// <summary>
-/// The scripted run CI uses: a fixed number of frames at a fixed step, a click on the demo
-/// button half-way through, a screenshot of the last frame, and a verdict.
+/// The scripted run CI uses: a fixed number of frames at a fixed step on a throwaway data folder
+/// holding a save past the tutorial, a screenshot of the menu half-way through, then a click on
+/// the play button, and a verdict.
 /// </summary>
 public sealed class Smoke
 {
     public const float FrameSeconds = 1f / 60f;
     /// <summary>Frames the scripted button stays held, so the press and release land on separate frames.</summary>
     const int HoldFrames = 3;
+    const string PlayButtonName = "PlayButton";
+    /// <summary>The save's tutorial step from which the menu opens at start.</summary>
+    const int StepPastTutorial = 16;
 
-    int _clickFrame;
+    readonly int _captureFrame, _clickFrame;
     Vector2 _clickPoint;
 
     public Smoke(int frames, string screenshotPath)
     {
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
-        _clickFrame = Frames / 2;
+        _captureFrame = Frames / 2;
+        _clickFrame = Math.Min(Frames - 1, Frames * 3 / 4);
     }
 
     public int Frames { get; }
     public string ScreenshotPath { get; }
     public bool Clicked { get; private set; }
     public bool ScreenshotWritten { get; private set; }
+
+    /// <summary>
+    /// Points the game at a fresh data folder (unless one was chosen) with a save whose tutorial
+    /// is done, so the run starts in the menu and never touches the player's own save.
+    /// </summary>
+    public void PrepareDataFolder()
+    {
+        if (!string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(AppInfo.DataDirVariable))) return;
+        var folder = Path.Combine(Path.GetTempPath(), "mtd-smoke-" + Environment.ProcessId);
+        if (Directory.Exists(folder)) Directory.Delete(folder, true);
+        AppInfo.PersistentDataPath = folder;
+        var save = new SaveContainer { appVersion = AppInfo.Version };
+        save.progression.onboardingStep = StepPastTutorial;
+        save.Save(Path.Combine(folder, SaveManager.filename));
+    }
 
     /// <summary>Sets the scripted pointer for this frame.</summary>
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
@@ -36,7 +57,7 @@ public sealed class Smoke
         {
             if (!TryFindButton(windowSize, out _clickPoint))
             {
-                Console.Error.WriteLine($"smoke: no '{DemoScene.ButtonName}' to click");
+                Console.Error.WriteLine($"smoke: no '{PlayButtonName}' to click");
                 return;
             }
             input.Scripted = (_clickPoint, true);
@@ -49,13 +70,13 @@ public sealed class Smoke
     static bool TryFindButton(Vector2 windowSize, out Vector2 point)
     {
         point = default;
-        var go = GameObject.Find(DemoScene.ButtonName);
+        var go = GameObject.Find(PlayButtonName);
         if (go?.GetComponent<RectTransform>() is not { } rect) return false;
         point = CanvasFit.For(CanvasFit.DefaultReference, windowSize).ToWindow(rect.WorldRect.Center);
         return true;
     }
 
-    public bool IsLastFrame(int frame) => frame == Frames - 1;
+    public bool IsCaptureFrame(int frame) => frame == _captureFrame;
 
     /// <summary>Reads the finished frame back before it is presented and writes it to <see cref="ScreenshotPath"/>.</summary>
     public void Capture()
@@ -72,13 +93,13 @@ public sealed class Smoke
     }
 
     /// <summary>Prints the one-line summary; the process exit code.</summary>
-    public int Finish(int framesRun, int escapedExceptions, int handlerExceptions)
+    public int Finish(int framesRun, int escapedExceptions, int handlerExceptions, string state)
     {
-        var counter = GameObject.Find(DemoScene.CounterName)?.GetComponent<Text>()?.Value ?? "-";
         int engineExceptions = EngineHost.ExceptionCount;
         bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten;
-        Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} frames={framesRun}/{Frames} clicked={Clicked} counter=\"{counter}\" " +
-            $"exceptions={engineExceptions + escapedExceptions + handlerExceptions} screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}");
+        Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
+            $"clicked={Clicked} state={state} exceptions={engineExceptions + escapedExceptions + handlerExceptions} " +
+            $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}");
         return ok ? 0 : 1;
     }
 }
