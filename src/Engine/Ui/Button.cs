@@ -12,16 +12,7 @@ public sealed class Button : Component, IPointerHandler
     public Color DisabledTint { get; set; } = new(0.6f, 0.6f, 0.6f, 0.8f);
 
     /// <summary>True when the button and every canvas group above it accept input.</summary>
-    public bool IsInteractable
-    {
-        get
-        {
-            if (!Interactable || !IsActiveAndEnabled) return false;
-            for (var t = Transform; t != null; t = t.Parent)
-                if (t.GameObject.GetComponent<CanvasGroup>() is { } g && !g.Interactable) return false;
-            return true;
-        }
-    }
+    public bool IsInteractable => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInput(this);
 
     /// <summary>Clicks the button as the pointer would.</summary>
     public void Click()

@@ -52,5 +52,27 @@ public abstract class LayoutGroup : Component
     /// <summary>Lays the children out now.</summary>
     public abstract void Rebuild();
 
+    /// <summary>Places the children one after another in a row or a column, spaced and aligned.</summary>
+    protected void LayOutInLine(bool horizontal, float spacing)
+    {
+        var children = LayoutChildren();
+        if (children.Count == 0) return;
+        var sizes = children.Select(c => c.Size).ToList();
+        var inner = Inner;
+        var origin = new Vector2(inner.X, inner.Y);
+        var room = new Vector2(inner.Width, inner.Height);
+        var align = AlignmentFactor;
+        float Along(Vector2 v) => horizontal ? v.X : v.Y;
+        float Across(Vector2 v) => horizontal ? v.Y : v.X;
+        float total = sizes.Sum(Along) + spacing * (children.Count - 1);
+        float along = Along(origin) + (Along(room) - total) * Along(align);
+        for (int i = 0; i < children.Count; i++)
+        {
+            float across = Across(origin) + (Across(room) - Across(sizes[i])) * Across(align);
+            Place(children[i], horizontal ? new Vector2(along, across) : new Vector2(across, along), sizes[i]);
+            along += Along(sizes[i]) + spacing;
+        }
+    }
+
     protected internal override void LateUpdate() => Rebuild();
 }

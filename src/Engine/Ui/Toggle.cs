@@ -33,16 +33,7 @@ public sealed class Toggle : Component, IPointerHandler
     public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
 
     /// <summary>True when the toggle and every canvas group above it accept input.</summary>
-    public bool IsInteractable
-    {
-        get
-        {
-            if (!Interactable || !IsActiveAndEnabled) return false;
-            for (var t = Transform; t != null; t = t.Parent)
-                if (t.GameObject.GetComponent<CanvasGroup>() is { } g && !g.Interactable) return false;
-            return true;
-        }
-    }
+    public bool IsInteractable => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInput(this);
 
     /// <summary>Flips the toggle as a click would (a group that needs one on keeps it on).</summary>
     public void Click()

@@ -1,6 +1,6 @@
 using Engine;
 
-namespace Engine.Tests;
+namespace Tests.Shared;
 
 /// <summary>A fresh host with its own data folder for each test.</summary>
 public sealed class TestWorld : IDisposable
