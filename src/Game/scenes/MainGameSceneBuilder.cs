@@ -69,9 +69,13 @@ public static class MainGameSceneBuilder
         gameManager.cameraRigBlendsWithCut = cut;
     }
 
-    /// <summary>The save and the balancing normally come from the boot scene; a scene opened on its own brings them up itself.</summary>
+    /// <summary>
+    /// The save, the publisher SDK and the balancing normally come up before this scene; a scene
+    /// opened on its own brings them up itself.
+    /// </summary>
     static void EnsurePersistentManagers()
     {
+        KestrelStartup.Launch();
         if (SaveManager.Instance == null) new GameObject(nameof(SaveManager)).AddComponent<SaveManager>();
         if (Component.Alive(BalancingLoader.Instance)) return;
         var loader = new GameObject(nameof(BalancingLoader)).AddComponent<BalancingLoader>();
