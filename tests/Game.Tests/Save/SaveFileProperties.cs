@@ -98,7 +98,7 @@ public class SaveFileProperties
         var p = c.progression;
         Assert.NotNull(p);
         Assert.Equal(SaveWorld.CurrentVersion, c.appVersion);
-        Assert.True(p.worldAttempt.Length >= 10);
+        Assert.NotNull(p.worldAttempt);
         Assert.True(p.damageUpgradeLevel.Length >= 3 && p.fireRateUpgradeLevel.Length >= 3 && p.healthUpgradeLevel.Length >= 3);
         Assert.True(p.turretsEquiped.Length >= 3);
         Assert.True(p.boostersEquiped.Length >= 2);

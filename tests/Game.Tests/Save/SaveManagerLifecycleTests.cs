@@ -10,25 +10,19 @@ public class SaveManagerLifecycleTests
     public void The_manager_survives_scene_loads_and_a_second_copy_is_destroyed_without_reloading()
     {
         using var world = new SaveWorld();
-        int loads = 0;
-        Action counted = () => loads++;
-        SaveManager.OnLoaded += counted;
-        try
-        {
-            SceneManager.Register("Next", () => new GameObject("SaveManager").AddComponent<SaveManager>());
-            var first = world.StartSaveManager();
-            var container = SaveManager.saveContainer;
+        SceneManager.Register("Next", () => new GameObject("SaveManager").AddComponent<SaveManager>());
+        var first = world.StartSaveManager();
+        var container = SaveManager.saveContainer;
+        // A reload by the copy would pick this file up.
+        new SaveContainer { appVersion = "0.6" }.Save(world.SavePath);
 
-            SceneManager.LoadScene("Next");
-            world.Host.Step();
+        SceneManager.LoadScene("Next");
+        world.Host.Step();
 
-            Assert.True(Component.Alive(first));
-            Assert.Same(first, SaveManager.Instance);
-            Assert.Same(container, SaveManager.saveContainer);
-            Assert.Single(GameObject.FindObjectsOfType<SaveManager>());
-            Assert.Equal(1, loads);
-        }
-        finally { SaveManager.OnLoaded -= counted; }
+        Assert.True(Component.Alive(first));
+        Assert.Same(first, SaveManager.Instance);
+        Assert.Same(container, SaveManager.saveContainer);
+        Assert.Single(GameObject.FindObjectsOfType<SaveManager>());
     }
 
     [Fact]

@@ -88,6 +88,17 @@ public class SaveMigrationTests
     }
 
     [Fact]
+    public void Attempt_import_walks_the_stored_array_length()
+    {
+        using var world = new SaveWorld();
+        var stored = Stored("0.8");
+        stored.progression.worldAttempt = new[] { 2, 1, 4 };
+        var dic = LoadStored(world, stored).progression.worldAttemptsDictionary.dic;
+
+        Assert.Equal(new[] { new WorldAttempt(0, 2), new WorldAttempt(1, 1), new WorldAttempt(2, 4) }, dic);
+    }
+
+    [Fact]
     public void Migration_changes_memory_only_until_the_next_write()
     {
         using var world = new SaveWorld();

@@ -60,19 +60,6 @@ public class SaveWriteTests
     }
 
     [Fact]
-    public void Listeners_copy_their_state_before_the_write()
-    {
-        using var world = new SaveWorld();
-        world.StartSaveManager();
-        Action copy = () => SaveManager.saveContainer.progression.gems = 42;
-        SaveManager.OnBeforeSave += copy;
-        try { SaveManager.Save(true, false); }
-        finally { SaveManager.OnBeforeSave -= copy; }
-
-        Assert.Equal(42, SaveContainer.Load(world.SavePath).progression.gems);
-    }
-
-    [Fact]
     public void A_stale_temporary_file_from_an_interrupted_write_is_ignored_and_replaced()
     {
         using var world = new SaveWorld();

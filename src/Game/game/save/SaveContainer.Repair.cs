@@ -4,7 +4,8 @@ public partial class SaveContainer
 {
     /// <summary>
     /// An edited file can hold empty records (xsi:nil) or short arrays that every reader would
-    /// trip over; they take the fresh record's values, stored items kept.
+    /// trip over; they take the fresh record's values, stored items kept. The old attempt array is
+    /// read only by its migration, which walks its stored length, so it is not lengthened.
     /// </summary>
     void Repair()
     {
@@ -14,7 +15,7 @@ public partial class SaveContainer
 
         var p = progression;
         var fresh = new Progression();
-        p.worldAttempt = Pad(p.worldAttempt, fresh.worldAttempt);
+        p.worldAttempt ??= fresh.worldAttempt;
         p.worldAttemptsDictionary ??= new WorldAttemptDictionary();
         p.worldAttemptsDictionary.dic ??= new();
         p.damageUpgradeLevel = Pad(p.damageUpgradeLevel, fresh.damageUpgradeLevel);

@@ -17,11 +17,6 @@ public class SaveManager : SceneSingleton<SaveManager>
     /// <summary>Minimum spacing of unforced writes, seconds.</summary>
     public static float delayBetweenSaves = 10;
 
-    /// <summary>Raised once the start-up load (and any migration) is done.</summary>
-    public static event Action? OnLoaded;
-    /// <summary>Raised before every write, so managers can copy their state into the container.</summary>
-    public static event Action? OnBeforeSave;
-
     /// <summary>Writes the file; tests replace it to simulate a failing disk.</summary>
     internal static Action<SaveContainer, string> WriteFile = (container, path) => container.Save(path);
 
@@ -45,7 +40,6 @@ public class SaveManager : SceneSingleton<SaveManager>
         if (!forceSave && !(Clock.UnscaledTime > lastTimeSaved + delayBetweenSaves)) return;
         lastTimeSaved = Clock.UnscaledTime;
         if (saveTime) saveContainer.progression.lastRecordedTime = DateTime.Now;
-        Raise(OnBeforeSave);
         try
         {
             WriteFile(saveContainer, SavePath);
@@ -78,17 +72,6 @@ public class SaveManager : SceneSingleton<SaveManager>
             SaveMigrations.Apply(saveContainer);
             saveContainer.appVersion = AppInfo.Version;
             saveContainer.isFirstLaunch = false;
-        }
-        Raise(OnLoaded);
-    }
-
-    static void Raise(Action? handlers)
-    {
-        if (handlers == null) return;
-        foreach (var handler in handlers.GetInvocationList())
-        {
-            try { ((Action)handler)(); }
-            catch (Exception e) { Log.Exception(e); }
         }
     }
 }
