@@ -117,7 +117,8 @@ public static class Config
         {
             if (rawKey == null || rawKey.Length < 2) continue;
             var key = rawKey.ToUpperInvariant();
-            var value = PlainValue(node);
+            // A missing value is not a zero or a false.
+            if (PlainValue(node) is not { } value) continue;
             try
             {
                 switch (key[..2])
@@ -218,14 +219,15 @@ public static class Config
     static string? StringOf(JsonNode? node)
         => node is JsonValue v && v.TryGetValue<string>(out var s) ? s : null;
 
+    /// <summary>The scalar a JSON value holds; objects and arrays stay nodes, which convert to nothing.</summary>
     static object? PlainValue(JsonNode? node)
     {
-        if (node is not JsonValue v) return node?.ToJsonString();
+        if (node is not JsonValue v) return node;
         if (v.TryGetValue<string>(out var s)) return s;
         if (v.TryGetValue<bool>(out var b)) return b;
         if (v.TryGetValue<long>(out var l)) return l;
         if (v.TryGetValue<double>(out var d)) return d;
-        return v.ToJsonString();
+        return node;
     }
 
     internal static void Reset()

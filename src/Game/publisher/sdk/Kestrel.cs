@@ -125,7 +125,8 @@ public sealed partial class Kestrel
     public static void TrackErrorEvent(ErrorSeverity severity, string message)
         => AnalyticsSink.Record(new AnalyticsEvent(AnalyticsEventKind.Error, message, 0) { Severity = severity });
 
-    public static void TrackDesignEvent(string eventName, float eventValue = 0f)
+    // Double, not float: the default analytics send second counts since 1970, which a float rounds by up to a minute.
+    public static void TrackDesignEvent(string eventName, double eventValue = 0)
         => AnalyticsSink.Record(new AnalyticsEvent(AnalyticsEventKind.Design, eventName, eventValue));
 
     public static void TrackAdEvent(AdAction action, AdType adType, string placementId)

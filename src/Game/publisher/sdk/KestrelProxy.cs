@@ -58,12 +58,17 @@ public static partial class KestrelProxy
 
     sealed class NullEvents : IEvents
     {
+        public event Action<bool, AdInfo>? onRewardedVideoAvailabilityChangedEvent { add { } remove { } }
         public event Action<AdInfo>? onRewardedVideoAdClosedEvent { add { } remove { } }
         public event Action<AdInfo>? onRewardedVideoAdShowFailedEvent { add { } remove { } }
         public event Action<AdInfo>? onRewardedVideoAdStartedEvent { add { } remove { } }
         public event Action<AdInfo>? onRewardedVideoAdClickedEvent { add { } remove { } }
+        public event Action<AdInfo>? onInterstitialAdReadyEvent { add { } remove { } }
+        public event Action<AdInfo>? onInterstitialAdLoadFailedEvent { add { } remove { } }
         public event Action<AdInfo>? onInterstitialAdShowSucceededEvent { add { } remove { } }
         public event Action<AdInfo>? onInterstitialAdShowFailedEvent { add { } remove { } }
+        public event Action<AdInfo>? onInterstitialAdClickedEvent { add { } remove { } }
+        public event Action<AdInfo>? onInterstitialAdOpenedEvent { add { } remove { } }
         public event Action<AdInfo>? onInterstitialAdClosedEvent { add { } remove { } }
     }
 }

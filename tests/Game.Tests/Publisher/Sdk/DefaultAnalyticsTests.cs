@@ -39,6 +39,17 @@ public sealed class DefaultAnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void Design_events_carry_present_day_second_counts_exactly()
+    {
+        _now = 1_700_000_123;
+        DefaultAnalytics.LevelStarted(4);
+        DefaultAnalytics.GameplayStarted();
+
+        Assert.Equal(1_700_000_123, AnalyticsSink.Designs("Levels:Reached:4").Single().Value);
+        Assert.Equal(1_700_000_123, AnalyticsSink.Designs("GamePlay_Started").Single().Value);
+    }
+
+    [Fact]
     public void The_first_completion_reports_duration_and_attempts_and_a_later_one_changes_no_key()
     {
         DefaultAnalytics.LevelStarted(3);

@@ -155,6 +155,20 @@ public sealed class KestrelTests : IDisposable
         Kestrel.Events.RaiseRewardedVideoAdClosedEvent(Info);
         Assert.Single(seen);
         Assert.Equal(0, Kestrel.Events.SubscriberCount(nameof(Kestrel.Events.onRewardedVideoAdClosedEvent)));
+
+        var availability = new List<(bool, string)>();
+        Action<bool, KestrelProxy.AdInfo> onAvailability = (available, info) => availability.Add((available, info));
+        KestrelProxy.Events.onRewardedVideoAvailabilityChangedEvent += onAvailability;
+        KestrelProxy.Events.onInterstitialAdOpenedEvent += handler;
+        Kestrel.Events.RaiseRewardedVideoAvailabilityChangedEvent(true, Info);
+        Kestrel.Events.RaiseInterstitialAdOpenedEvent(Info);
+        Assert.Equal(new[] { (true, "unit-1") }, availability);
+        Assert.Equal(2, seen.Count);
+
+        KestrelProxy.Events.onRewardedVideoAvailabilityChangedEvent -= onAvailability;
+        KestrelProxy.Events.onInterstitialAdOpenedEvent -= handler;
+        Assert.Equal(0, Kestrel.Events.SubscriberCount(nameof(Kestrel.Events.onRewardedVideoAvailabilityChangedEvent)));
+        Assert.Equal(0, Kestrel.Events.SubscriberCount(nameof(Kestrel.Events.onInterstitialAdOpenedEvent)));
     }
 
     [Fact]

@@ -65,7 +65,11 @@ public sealed class RemoteConfigTests : IDisposable
               "i_too_big": 99999999999,
               "x_unknown": 1,
               "q": 1,
-              "i_after_bad": 7
+              "i_after_bad": 7,
+              "s_object": { "a": 1 },
+              "s_list": [ "a" ],
+              "i_null": null,
+              "b_null": null
             }
             """));
 
@@ -81,6 +85,10 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.False(DynamicVariable<int>.TryGet("I_BAD", out _));
         Assert.False(DynamicVariable<int>.TryGet("I_TOO_BIG", out _));
         Assert.False(DynamicVariable<double>.TryGet("f_render_scale", out _));
+        Assert.False(DynamicVariable<string>.TryGet("S_OBJECT", out _));
+        Assert.False(DynamicVariable<string>.TryGet("S_LIST", out _));
+        Assert.False(DynamicVariable<int>.TryGet("I_NULL", out _));
+        Assert.False(DynamicVariable<bool>.TryGet("B_NULL", out _));
         Assert.True(DynamicVariable<int>.TryGet("I_AFTER_BAD", out var after));
         Assert.Equal(7, after);
     }
