@@ -28,7 +28,6 @@ public static class MainGameSceneBuilder
         EnsurePersistentManagers();
 
         var references = new GameObject("GameReferences").AddComponent<GameReferences>();
-        references.UIRotation = new Vector3(50, 0, 0);
 
         var states = BuildStates(out var machine);
         var stateMachine = new GameObject("StateMachineManager").AddComponent<StateMachineManager>();
@@ -40,6 +39,9 @@ public static class MainGameSceneBuilder
         var rig = BuildCameraRig(out var blends, out var cut);
         var light = BuildLight();
         references.CameraController = rig.stateDriver;
+        // World-space labels look along the battle camera's view, so they face the player.
+        var battleView = rig.views.First(v => v.name == InGameView);
+        references.UIRotation = Vector3.Normalize(battleView.lookAt - battleView.position);
         references.InGameDirectionalLight = light;
 
         var environment = new GameObject("Environment").AddComponent<EnvironmentManager>();
@@ -52,6 +54,7 @@ public static class MainGameSceneBuilder
         references.turretManager = Child(managers, "TurretManager").AddComponent<TurretManager>();
         references.InventoryManager = Child(managers, "InventoryManager").AddComponent<InventoryManager>();
         var upgrades = Child(managers, "UpgradeManager").AddComponent<UpgradeManager>();
+        references.BoosterManager = Child(managers, "BoosterManager").AddComponent<BoosterManager>();
 
         var onboarding = new GameObject("NewOnboarding").AddComponent<NewOnboardingManager>();
         onboarding.upgradeManager = upgrades;
@@ -60,7 +63,7 @@ public static class MainGameSceneBuilder
         var menu = MenuUiBuilder.Build();
         references.MenuUIManager = menu;
         WireMenuPlay(menu, transitions);
-        WireStateReactions(states, menu, rig);
+        WireStateReactions(states, references, rig);
 
         var gameManager = new GameObject(nameof(GameManager)).AddComponent<GameManager>();
         gameManager.newOnboardingManager = onboarding;
@@ -149,14 +152,25 @@ public static class MainGameSceneBuilder
         menu.playButton.Clicked += () => transitions.SetState(StateTransitionManager.States.InGame);
     }
 
-    /// <summary>What entering and leaving the states does in this scene: the menu opening and the camera views.</summary>
-    static void WireStateReactions(StatesBank states, MenuUiManager menu, CameraRig rig)
+    /// <summary>
+    /// What entering and leaving the states does in this scene: the menu opening, the turret
+    /// manager's in-game entry, the boosters' in-game exit and the camera views.
+    /// </summary>
+    static void WireStateReactions(StatesBank states, GameReferences references, CameraRig rig)
     {
+        var menu = references.MenuUIManager!;
         var reactions = new GameObject("StateReactions");
         var onMenu = reactions.AddComponent<StateEventListener>();
         onMenu.state = states.menuState;
         onMenu.onEnterState += _ => { menu.GameObject.SetActive(true); menu.Open(); rig.stateDriver?.Play(MenuView); };
         onMenu.onExitState += _ => menu.GameObject.SetActive(false);
+
+        var onInGame = reactions.AddComponent<StateEventListener>();
+        onInGame.state = states.inGameState;
+        var turrets = references.turretManager!;
+        var boosters = references.BoosterManager!;
+        onInGame.onEnterState += _ => turrets.StateEvent_OnEnter_InGame();
+        onInGame.onExitState += _ => boosters.OnExitState_InGame();
 
         var onBattle = reactions.AddComponent<MultiStateEventListener>();
         onBattle.states.Add(states.inGameState!);

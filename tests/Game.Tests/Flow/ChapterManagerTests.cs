@@ -26,14 +26,20 @@ public sealed class ChapterManagerTests : IDisposable
         Assert.Equal(10, Chapters.ChapterCount);
     }
 
-    [Fact]
-    public void A_chapter_past_the_last_logs_its_index_and_changes_nothing()
+    [Theory]
+    [InlineData(11, "Chapter index [10] is invalid: only10chapters available.")]
+    [InlineData(0, "Chapter index [-1] is invalid: only10chapters available.")]
+    public void A_chapter_outside_the_list_logs_its_index_and_changes_nothing(int chapter, string message)
     {
+        _w.Progression.bestChapterWave = new ChapterWavePair(10, 1);
+        Menu.SetPlayButtonActive(false);
         Log.Clear();
-        Chapters.SetChapter(11);
-        Assert.True(Log.Contains("Chapter index [10] is invalid: only10chapters available.", LogLevel.Error));
+        Chapters.SetChapter(chapter);
+        Assert.True(Log.Contains(message, LogLevel.Error));
         Assert.Equal("1. 炙热沙漠", Menu.title!.Value);
+        Assert.False(Menu.playButton!.Interactable);
         Assert.Equal(1, _w.Progression.currentChapterNumber);
+        Assert.Equal(Theme.Desert, _w.References.EnvironmentManager!.themeToLoad);
     }
 
     [Fact]

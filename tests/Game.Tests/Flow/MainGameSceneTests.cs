@@ -28,6 +28,7 @@ public sealed class MainGameSceneTests : IDisposable
         Assert.NotNull(r.EnvironmentManager);
         Assert.NotNull(r.MenuUIManager);
         Assert.NotNull(r.InventoryManager);
+        Assert.NotNull(r.BoosterManager);
 
         var environments = r.EnvironmentManager!.Transform.Children;
         Assert.Single(environments);
@@ -96,6 +97,21 @@ public sealed class MainGameSceneTests : IDisposable
         Assert.Equal("Menu", _w.Runner.CurrentState!.Name);
         transitions.SetState((StateTransitionManager.States)9);
         Assert.Equal("Menu", _w.Runner.CurrentState!.Name);
+    }
+
+    [Fact]
+    public void Leaving_the_in_game_state_ends_every_timed_boost()
+    {
+        _w.Progression.onboardingStep = 16;
+        _w.LoadAndStart();
+        var boosters = _w.References.BoosterManager!;
+        StateTransitionManager.Instance.SetState(StateTransitionManager.States.InGame);
+        (boosters.BoostDamage, boosters.BoostFireRate, boosters.BoostAmmoProduction) = (2f, 1.5f, 1);
+
+        StateTransitionManager.Instance.SetState(StateTransitionManager.States.Fail);
+
+        Assert.Equal("Fail", _w.Runner.CurrentState!.Name);
+        Assert.Equal((1f, 1f, 0), (boosters.BoostDamage, boosters.BoostFireRate, boosters.BoostAmmoProduction));
     }
 
     [Fact]

@@ -23,7 +23,10 @@ public sealed class GameManager : SceneSingleton<GameManager>
 
     static SaveContainer.Progression Progression => SaveManager.saveContainer.progression;
 
-    /// <summary>True while the saved onboarding step is below 8.</summary>
+    /// <summary>
+    /// True while the saved onboarding step is below 8. The turret health's attack gate does not
+    /// use it: enemy attacks are harmless only below step 7.
+    /// </summary>
     public static bool OnboardingScene => Progression.onboardingStep < 8;
 
     /// <summary>The first pedestal slot holding the type, or -1.</summary>

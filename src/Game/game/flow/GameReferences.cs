@@ -9,6 +9,7 @@ public sealed class GameReferences : Component
     /// <summary>The registered registry, or none.</summary>
     public static GameReferences? Instance => Alive(_instance) ? _instance : null;
 
+    public BoosterManager? BoosterManager;
     public NewOnboardingManager? newOnboarding;
     /// <summary>The camera's animation state machine, which drives the camera rig.</summary>
     public Animator? CameraController;
@@ -17,7 +18,7 @@ public sealed class GameReferences : Component
     public TurretManager? turretManager;
     public ChapterManager? ChapterManager;
     public EnvironmentManager? EnvironmentManager;
-    /// <summary>The rotation that world-space labels take.</summary>
+    /// <summary>The direction world-space labels look along (the battle camera's view direction).</summary>
     public Vector3 UIRotation;
     public MenuUiManager? MenuUIManager;
     public InventoryManager? InventoryManager;

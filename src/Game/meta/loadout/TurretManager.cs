@@ -2,7 +2,7 @@ using Engine;
 
 /// <summary>
 /// The battle turrets and the loadout's trial operations. Only the slot unlock thresholds that
-/// the trial end reads are here; the battle side completes this class.
+/// the trial end reads and the in-game entry are here; the battle side completes this class.
 /// </summary>
 public partial class TurretManager : Component
 {
@@ -10,4 +10,10 @@ public partial class TurretManager : Component
     public static ChapterWavePair SecondTurretWave = new(1, 1);
     /// <summary>Best progress at which pedestal slot 2 unlocks.</summary>
     public static ChapterWavePair ThirdTurretWave = new(1, 1);
+
+    /// <summary>The in-game state's entry reaction: the battle turrets are set up for the run.</summary>
+    public void StateEvent_OnEnter_InGame() => SetUpBattleTurrets();
+
+    /// <summary>The battle side sets the turrets of the equipped slots up here.</summary>
+    partial void SetUpBattleTurrets();
 }

@@ -19,6 +19,7 @@ internal static class AutumnEnvironment
         i = 0;
         foreach (var (x, z, s) in Scatter(503, 4, 5f, 8f, -4f, 20f))
             Standing(root, "Pumpkin" + i++, ShapeKind.Sphere, new Vector3(0.8f, 0.6f, 0.8f), Hex("#E67E22"), x, z);
+        Backdrop(root, 509, ShapeKind.Sphere, Hex("#B36A33"), 8, 14f, 26f, 1.9f);
         return root;
     }
 }

@@ -27,6 +27,7 @@ internal static class CityEnvironment
             Prop(root, "LampLight" + l, ShapeKind.Sphere, new Vector3(0.45f, 0.45f, 0.45f), Hex("#FFE8A0"), new Vector3(x, 3.3f, z), 0, unlit: true);
         }
         Standing(root, "Rubble", ShapeKind.Cube, new Vector3(1.6f, 0.6f, 1.2f), Hex("#9A948A"), 5.2f, -4f, 0, 25);
+        Backdrop(root, 309, ShapeKind.Cube, Hex("#8D97A5"), 12, 10f, 34f, 0.7f);
         return root;
     }
 }

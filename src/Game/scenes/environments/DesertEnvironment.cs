@@ -22,6 +22,7 @@ internal static class DesertEnvironment
         foreach (var (x, z, s) in Scatter(103, 8, 5f, 14f))
             Standing(root, "Rock" + i++, ShapeKind.Sphere, new Vector3(1.2f * s, 0.8f * s, 1f * s), Hex("#B08D6A"), x, z);
         Standing(root, "Mesa", ShapeKind.Cylinder, new Vector3(10f, 5f, 8f), Hex("#C97F4A"), 13f, 54f);
+        Backdrop(root, 109, ShapeKind.Sphere, Hex("#D6A85E"), 7, 14f, 26f, 2.2f);
         return root;
     }
 }

@@ -12,6 +12,9 @@ internal static class EnvironmentKit
     public const float GroundNear = -24f;
     public const float GroundFar = 48f;
     public const float LaneHalfWidth = 4f;
+    /// <summary>The ground runs on well past the field so both camera views see it meet the horizon.</summary>
+    public const float HorizonHalfWidth = 220f;
+    public const float HorizonFar = 400f;
 
     /// <summary>The colours of one theme's field.</summary>
     public readonly record struct Palette(Color Ground, Color Lane, Color Edge, Color Line, Color Platform);
@@ -21,8 +24,8 @@ internal static class EnvironmentKit
     /// <summary>Ground, lane, lane edges, the defend line and the turret platform.</summary>
     public static void Field(GameObject root, Palette p)
     {
-        float length = GroundFar - GroundNear;
-        Box(root, "Ground", new Vector3(GroundHalfWidth * 2, 0.2f, length), p.Ground, new Vector3(0, -0.1f, GroundNear + length / 2));
+        float length = HorizonFar - GroundNear;
+        Box(root, "Ground", new Vector3(HorizonHalfWidth * 2, 0.2f, length), p.Ground, new Vector3(0, -0.1f, GroundNear + length / 2));
         Box(root, "Lane", new Vector3(LaneHalfWidth * 2, 0.05f, GroundFar), p.Lane, new Vector3(0, 0.02f, GroundFar / 2));
         Box(root, "LaneEdgeLeft", new Vector3(0.4f, 0.15f, GroundFar), p.Edge, new Vector3(-LaneHalfWidth - 0.2f, 0.07f, GroundFar / 2));
         Box(root, "LaneEdgeRight", new Vector3(0.4f, 0.15f, GroundFar), p.Edge, new Vector3(LaneHalfWidth + 0.2f, 0.07f, GroundFar / 2));
@@ -59,6 +62,26 @@ internal static class EnvironmentKit
             ? new Vector3(crownSize * 0.9f, crownSize * 1.3f, crownSize * 0.9f)
             : new Vector3(crownSize, crownSize, crownSize);
         Standing(parent, name + "Crown", crownKind, crownShape, crown, x, z, trunkHeight * 0.85f);
+    }
+
+    /// <summary>
+    /// A row of large far-off shapes behind the end of the lane (hills, peaks, a skyline), so the
+    /// plain does not run empty to the horizon.
+    /// </summary>
+    public static void Backdrop(GameObject parent, int seed, ShapeKind kind, Color color, int count, float minHeight, float maxHeight, float widthPerHeight = 1.6f)
+    {
+        var random = new Random(seed);
+        const float span = 150f;
+        for (int i = 0; i < count; i++)
+        {
+            float x = -span + (i + 0.2f + 0.6f * (float)random.NextDouble()) * (2 * span / count);
+            float z = 70f + 40f * (float)random.NextDouble();
+            float h = minHeight + (maxHeight - minHeight) * (float)random.NextDouble();
+            float w = h * widthPerHeight;
+            // Round hills sink half into the ground so they read as ridges, not balls.
+            float baseY = kind == ShapeKind.Sphere ? -h / 2 : 0;
+            Standing(parent, "Backdrop" + i, kind, new Vector3(w, h, w * 0.8f), color, x, z, baseY);
+        }
     }
 
     /// <summary>Side positions of props, left and right of the lane, the same for every launch.</summary>

@@ -18,6 +18,7 @@ internal static class ForrestEnvironment
         i = 0;
         foreach (var (x, z, s) in Scatter(203, 4, 5f, 12f))
             Standing(root, "Stump" + i++, ShapeKind.Cylinder, new Vector3(0.8f, 0.5f, 0.8f), Hex("#6E4C2E"), x, z);
+        Backdrop(root, 209, ShapeKind.Sphere, Hex("#3B6B2A"), 8, 16f, 28f, 1.8f);
         return root;
     }
 }

@@ -18,6 +18,7 @@ internal static class LavaEnvironment
         Standing(root, "Volcano", ShapeKind.Cone, new Vector3(22f, 14f, 18f), Hex("#2B2220"), 8f, 56f);
         Prop(root, "VolcanoGlow", ShapeKind.Sphere, new Vector3(3f, 1.5f, 3f), Hex("#FF6A00"), new Vector3(8f, 13.5f, 56f), 0, unlit: true);
         Prop(root, "LavaStream", ShapeKind.Cube, new Vector3(1.2f, 0.06f, 12f), Hex("#FF8A20"), new Vector3(-10f, 0.03f, 30f), 15, unlit: true);
+        Backdrop(root, 709, ShapeKind.Cone, Hex("#2A201E"), 7, 14f, 30f, 1.4f);
         return root;
     }
 }

@@ -30,6 +30,7 @@ internal static class MineEnvironment
         int i = 0;
         foreach (var (x, z, s) in Scatter(801, 10, 11f, 15f))
             Standing(root, "Crystal" + i++, ShapeKind.Cone, new Vector3(0.7f * s, 2f * s, 0.7f * s), i % 2 == 0 ? Hex("#8EE6FF") : Hex("#C48BFF"), x, z, 0, 0, unlit: true);
+        Backdrop(root, 809, ShapeKind.Cube, Hex("#3B2E26"), 9, 12f, 26f, 1.2f);
         return root;
     }
 }

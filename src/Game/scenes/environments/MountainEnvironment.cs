@@ -14,7 +14,8 @@ internal static class MountainEnvironment
         {
             float h = 9f * s;
             Standing(root, "Peak" + i, ShapeKind.Cone, new Vector3(7f * s, h, 7f * s), Hex("#6E7A84"), x, z);
-            Standing(root, "PeakSnow" + i++, ShapeKind.Cone, new Vector3(2.8f * s, h * 0.4f, 2.8f * s), Hex("#FFFFFF"), x, z, h * 0.6f);
+            // The cap stands a little proud of the peak's surface so the two never fight over one face.
+            Standing(root, "PeakSnow" + i++, ShapeKind.Cone, new Vector3(3.1f * s, h * 0.44f, 3.1f * s), Hex("#FFFFFF"), x, z, h * 0.58f);
         }
         i = 0;
         foreach (var (x, z, s) in Scatter(902, 10, 5f, 10f))
@@ -22,6 +23,7 @@ internal static class MountainEnvironment
         i = 0;
         foreach (var (x, z, s) in Scatter(903, 4, 5f, 9f))
             Standing(root, "SnowPatch" + i++, ShapeKind.Sphere, new Vector3(2.4f * s, 0.4f, 1.8f * s), Hex("#EEF3F7"), x, z, -0.1f);
+        Backdrop(root, 909, ShapeKind.Cone, Hex("#74808A"), 8, 28f, 50f, 1.3f);
         return root;
     }
 }

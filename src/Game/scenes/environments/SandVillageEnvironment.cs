@@ -20,6 +20,7 @@ internal static class SandVillageEnvironment
             Tree(root, "Palm" + i++, x, z, 5.5f * s, Hex("#8B6A3E"), Hex("#3F9A4A"), ShapeKind.Cone);
         for (int f = 0; f < 6; f++)
             Standing(root, "Fence" + f, ShapeKind.Cube, new Vector3(0.2f, 0.8f, 3f), Hex("#8A6440"), f % 2 == 0 ? -5.6f : 5.6f, 6f + f * 6f);
+        Backdrop(root, 609, ShapeKind.Sphere, Hex("#E4C684"), 7, 12f, 22f, 2.4f);
         return root;
     }
 }

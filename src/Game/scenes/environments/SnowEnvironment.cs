@@ -21,6 +21,7 @@ internal static class SnowEnvironment
         i = 0;
         foreach (var (x, z, s) in Scatter(403, 4, 5f, 10f))
             Standing(root, "IceRock" + i++, ShapeKind.Cube, new Vector3(1f * s, 0.9f * s, 1f * s), Hex("#A9CFE8"), x, z, 0, 30 * i);
+        Backdrop(root, 409, ShapeKind.Cone, Hex("#DCE7F2"), 8, 18f, 34f, 1.5f);
         return root;
     }
 }
