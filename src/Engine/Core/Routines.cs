@@ -81,11 +81,34 @@ internal static class Routines
     /// <summary>Resumes the routines that wait on the given phase.</summary>
     public static void Tick(Wait.Kind? phase)
     {
-        foreach (var h in _running.ToArray())
+        // Routines started while ticking wait for the next tick; a buffer per depth keeps this copy-free in steady state.
+        var buffer = _depth < _buffers.Count ? _buffers[_depth] : AddBuffer();
+        buffer.Clear();
+        buffer.AddRange(_running);
+        _depth++;
+        try
         {
-            if (h.IsDone) continue;
-            if (Ready(h, phase)) Advance(h);
+            foreach (var h in buffer)
+            {
+                if (h.IsDone) continue;
+                if (Ready(h, phase)) Advance(h);
+            }
         }
+        finally
+        {
+            _depth--;
+            buffer.Clear();
+        }
+    }
+
+    static readonly List<List<RoutineHandle>> _buffers = new();
+    static int _depth;
+
+    static List<RoutineHandle> AddBuffer()
+    {
+        var b = new List<RoutineHandle>();
+        _buffers.Add(b);
+        return b;
     }
 
     static bool Ready(RoutineHandle h, Wait.Kind? phase)
@@ -149,5 +172,10 @@ internal static class Routines
         _running.Remove(h);
     }
 
-    public static void Reset() => _running.Clear();
+    public static void Reset()
+    {
+        _running.Clear();
+        _depth = 0;
+        foreach (var b in _buffers) b.Clear();
+    }
 }
