@@ -235,4 +235,15 @@ public class LifecycleEdgeTests
         Assert.Equal(Clock.MaximumDeltaTime * 2f, Clock.DeltaTime, 5);
         Assert.Equal(Clock.MaximumDeltaTime * 2f, Clock.Time, 5);
     }
+
+    [Fact]
+    public void Stepping_the_host_from_inside_a_frame_is_refused()
+    {
+        using var w = new TestWorld();
+        var host = w.Host;
+        new GameObject("a").AddComponent<Probe>().OnUpdate = _ => host.Step();
+        host.Step();
+        Assert.Equal(1, Clock.FrameCount);
+        Assert.True(Log.Contains("Step was called during a frame", LogLevel.Error));
+    }
 }

@@ -48,6 +48,8 @@ public sealed class EngineHost
     /// <summary>Runs one frame of <paramref name="realSeconds"/>.</summary>
     public void Step(float realSeconds = DefaultFrame)
     {
+        // A frame stepped from inside a frame would run the phases inside one another.
+        if (InFrame) { Log.Error("Step was called during a frame; ignored"); return; }
         InFrame = true;
         try
         {
