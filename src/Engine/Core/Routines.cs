@@ -2,22 +2,6 @@ using System.Collections;
 
 namespace Engine;
 
-/// <summary>What a routine can yield. Yielding null waits one frame.</summary>
-public abstract class Wait
-{
-    internal enum Kind { Seconds, RealSeconds, Until, While, FixedStep, EndOfFrame }
-    internal abstract Kind WaitKind { get; }
-
-    public static Wait Seconds(float seconds) => new WaitSeconds(seconds, false);
-    public static Wait RealSeconds(float seconds) => new WaitSeconds(seconds, true);
-    public static Wait Until(Func<bool> condition) => new WaitCondition(condition, true);
-    public static Wait While(Func<bool> condition) => new WaitCondition(condition, false);
-    public static readonly Wait FixedStep = new WaitPhase(Kind.FixedStep);
-    public static readonly Wait EndOfFrame = new WaitPhase(Kind.EndOfFrame);
-
-    sealed class WaitPhase(Kind kind) : Wait { internal override Kind WaitKind => kind; }
-}
-
 internal sealed class WaitSeconds(float seconds, bool real) : Wait
 {
     public readonly float Duration = seconds;
@@ -28,18 +12,6 @@ internal sealed class WaitCondition(Func<bool> condition, bool until) : Wait
 {
     public bool Satisfied => until ? condition() : !condition();
     internal override Kind WaitKind => until ? Kind.Until : Kind.While;
-}
-
-/// <summary>A running routine. Yield it from another routine to wait for it to end.</summary>
-public sealed class RoutineHandle
-{
-    internal readonly Stack<IEnumerator> Stack = new();
-    internal object? Waiting;
-    internal double WaitStart;
-    internal int StartFrame;
-    internal RoutineHandle(Component owner) { Owner = owner; }
-    public Component Owner { get; }
-    public bool IsDone { get; internal set; }
 }
 
 /// <summary>Frame-stepped iterator routines owned by components.</summary>
