@@ -155,4 +155,49 @@ public class UiWidgetTests
     [InlineData("<b>bold</b><sprite name=x>!", "bold!")]
     public void Strip_tags_keeps_unknown_tags_as_text(string input, string expected)
         => Assert.Equal(expected, RichText.StripTags(input));
+
+    [Fact]
+    public void Button_reports_press_and_release_and_clicks_only_when_released_over_itself()
+    {
+        using var w = new TestWorld();
+        var (canvas, root) = Canvas();
+        var rect = Widget("button", root.Transform, new Vector2(100, 100), new Vector2(200, 100));
+        var button = rect.GameObject.AddComponent<Button>();
+        var events = new List<string>();
+        button.PointerDown += () => events.Add("down");
+        button.PointerUp += () => events.Add("up");
+        button.Clicked += () => events.Add("click");
+
+        Assert.True(UiPointer.Tap(new Vector2(150, 150)));
+        Assert.Equal(new[] { "down", "up", "click" }, events);
+
+        events.Clear();
+        UiPointer.Down(new Vector2(150, 150));
+        UiPointer.Up(new Vector2(900, 900));
+        Assert.Equal(new[] { "down", "up" }, events);
+
+        events.Clear();
+        var group = canvas.AddComponent<CanvasGroup>();
+        group.Interactable = false;
+        UiPointer.Tap(new Vector2(150, 150));
+        Assert.Empty(events);
+        group.Interactable = true;
+        group.BlocksRaycasts = false;
+        Assert.False(UiPointer.Tap(new Vector2(150, 150)));
+        Assert.Empty(events);
+    }
+
+    [Fact]
+    public void The_canvas_drawn_last_takes_the_pointer()
+    {
+        using var w = new TestWorld();
+        var (lowCanvas, low) = Canvas();
+        var (highCanvas, high) = Canvas();
+        highCanvas.GetComponent<Canvas>()!.SortingOrder = 5;
+        lowCanvas.GetComponent<Canvas>()!.SortingOrder = 1;
+        Widget("under", low.Transform, Vector2.Zero, new Vector2(300, 300));
+        var over = Widget("over", high.Transform, Vector2.Zero, new Vector2(300, 300));
+        Assert.Equal(new[] { lowCanvas, highCanvas }, UiPointer.CanvasesInDrawOrder().Select(c => c.GameObject));
+        Assert.Same(over.GetComponent<Image>(), UiPointer.HitTest(new Vector2(10, 10)));
+    }
 }

@@ -23,6 +23,7 @@ public sealed class Animator : Component
     readonly Dictionary<int, LayerState> _layers = new();
     readonly List<AnimationEvent> _events = new();
     readonly List<string> _triggerHistory = new();
+    readonly List<LayerState> _updating = new();
 
     public float Speed { get; set; } = 1f;
     /// <summary>Length in seconds of states that have one; others play for ever.</summary>
@@ -91,12 +92,17 @@ public sealed class Animator : Component
 
     protected internal override void Update()
     {
+        if (_layers.Count == 0) return;
         float dt = Clock.DeltaTime * Speed;
-        foreach (var state in _layers.Values.ToArray())
+        // Events may play other states, so walk a copy kept from frame to frame.
+        _updating.Clear();
+        _updating.AddRange(_layers.Values);
+        foreach (var state in _updating)
         {
             state.Time += dt;
-            FireDueEvents(state);
+            if (_events.Count > 0) FireDueEvents(state);
         }
+        _updating.Clear();
     }
 
     void FireDueEvents(LayerState state)

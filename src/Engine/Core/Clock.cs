@@ -21,9 +21,28 @@ public static class Clock
     /// <summary>Scaled time at the start of the current fixed step.</summary>
     public static float FixedTime { get; internal set; }
     public static int FrameCount { get; internal set; }
-    public static float FixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
+    /// <summary>Scaled seconds per physics step; a step of 0 or less would never end a frame, so it is refused.</summary>
+    public static float FixedDeltaTime
+    {
+        get => _fixedDeltaTime;
+        set
+        {
+            if (!(value > 0)) { Log.Error("The fixed step must be a positive number of seconds"); return; }
+            _fixedDeltaTime = value;
+        }
+    }
+    static float _fixedDeltaTime = DefaultFixedDeltaTime;
     /// <summary>A frame never advances the clock by more than this many real seconds.</summary>
-    public static float MaximumDeltaTime { get; set; } = 1f / 3f;
+    public static float MaximumDeltaTime
+    {
+        get => _maximumDeltaTime;
+        set
+        {
+            if (!(value > 0)) { Log.Error("The longest frame must be a positive number of seconds"); return; }
+            _maximumDeltaTime = value;
+        }
+    }
+    static float _maximumDeltaTime = 1f / 3f;
     /// <summary>True while fixed-step callbacks run; DeltaTime then reads the fixed step.</summary>
     public static bool InFixedStep { get; internal set; }
 
@@ -44,8 +63,8 @@ public static class Clock
         TimeD = UnscaledTimeD = 0;
         FixedTime = 0;
         FrameCount = 0;
-        FixedDeltaTime = DefaultFixedDeltaTime;
-        MaximumDeltaTime = 1f / 3f;
+        _fixedDeltaTime = DefaultFixedDeltaTime;
+        _maximumDeltaTime = 1f / 3f;
         _timeScale = 1f;
         InFixedStep = false;
     }

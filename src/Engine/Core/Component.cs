@@ -20,7 +20,7 @@ public abstract class Component
     public string Name { get => GameObject.Name; set => GameObject.Name = value; }
     public string Tag => GameObject.Tag;
 
-    internal bool Awoken, Started, EnabledCalled, DestroyRequested;
+    internal bool Awoken, Started, EnabledCalled, DestroyRequested, Pending;
     public bool IsDestroyed { get => _destroyed || (GameObject is { } go && go.IsStale); internal set => _destroyed = value; }
     bool _destroyed;
 
@@ -64,7 +64,7 @@ public abstract class Component
     {
         var copy = (Component)MemberwiseClone();
         copy.InstanceId = Interlocked.Increment(ref _nextId);
-        copy.Awoken = copy.Started = copy.EnabledCalled = copy.DestroyRequested = false;
+        copy.Awoken = copy.Started = copy.EnabledCalled = copy.DestroyRequested = copy.Pending = false;
         copy.IsDestroyed = false;
         copy.GameObject = null!;
         return copy;
@@ -94,12 +94,33 @@ public abstract class Component
     internal void Safe(Action a)
     {
         try { a(); }
-        catch (Exception ex)
+        catch (Exception ex) when (Report(ex)) { }
+    }
+
+    internal enum Phase { Start, Update, LateUpdate, FixedUpdate }
+
+    /// <summary>One per-frame callback, guarded like <see cref="Safe"/> but without a delegate per call.</summary>
+    internal void Run(Phase phase)
+    {
+        try
         {
-            EngineHost.ExceptionCount++;
-            Log.Exception(ex);
-            if (EngineHost.RethrowExceptions) throw;
+            switch (phase)
+            {
+                case Phase.Start: Start(); break;
+                case Phase.Update: Update(); break;
+                case Phase.LateUpdate: LateUpdate(); break;
+                case Phase.FixedUpdate: FixedUpdate(); break;
+            }
         }
+        catch (Exception ex) when (Report(ex)) { }
+    }
+
+    /// <summary>Logs a callback's exception; true to swallow it, false to let it reach the caller (tests).</summary>
+    static bool Report(Exception ex)
+    {
+        EngineHost.ExceptionCount++;
+        Log.Exception(ex);
+        return !EngineHost.RethrowExceptions;
     }
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();

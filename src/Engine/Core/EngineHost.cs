@@ -48,6 +48,8 @@ public sealed class EngineHost
     /// <summary>Runs one frame of <paramref name="realSeconds"/>.</summary>
     public void Step(float realSeconds = DefaultFrame)
     {
+        // A frame stepped from inside a frame would run the phases inside one another.
+        if (InFrame) { Log.Error("Step was called during a frame; ignored"); return; }
         InFrame = true;
         try
         {
@@ -57,10 +59,10 @@ public sealed class EngineHost
             FixedSteps();
             Clock.InFixedStep = false;
             Clock.DeltaTime = Clock.UnscaledDeltaTime * Clock.TimeScale;
-            foreach (var c in World.Snapshot()) if (c.Started && c.IsActiveAndEnabled) c.Safe(c.Update);
+            foreach (var c in World.Live()) if (c.Started && c.IsActiveAndEnabled) c.Run(Component.Phase.Update);
             Routines.Tick(null);
             Tweens.Tick();
-            foreach (var c in World.Snapshot()) if (c.Started && c.IsActiveAndEnabled) c.Safe(c.LateUpdate);
+            foreach (var c in World.Live()) if (c.Started && c.IsActiveAndEnabled) c.Run(Component.Phase.LateUpdate);
             Routines.Tick(Wait.Kind.EndOfFrame);
             World.ProcessDestroyQueue();
         }
@@ -85,11 +87,11 @@ public sealed class EngineHost
 
     static void StartPending()
     {
-        foreach (var c in World.Snapshot())
+        foreach (var c in World.Live())
         {
             if (c.Started || !c.IsActiveAndEnabled || !c.Awoken) continue;
             c.Started = true;
-            c.Safe(c.Start);
+            c.Run(Component.Phase.Start);
         }
     }
 
@@ -106,7 +108,7 @@ public sealed class EngineHost
             Clock.InFixedStep = true;
             Clock.DeltaTime = step;
             Clock.FixedTime = (float)fixedTime;
-            foreach (var c in World.Snapshot()) if (c.Started && c.IsActiveAndEnabled) c.Safe(c.FixedUpdate);
+            foreach (var c in World.Live()) if (c.Started && c.IsActiveAndEnabled) c.Run(Component.Phase.FixedUpdate);
             Physics.Step(step);
             Routines.Tick(Wait.Kind.FixedStep);
         }
@@ -163,7 +165,7 @@ public sealed class EngineHost
 
     static void Broadcast(Action<Component> call)
     {
-        foreach (var c in World.Snapshot())
+        foreach (var c in World.Live())
             if (c.Awoken && c.IsActiveAndEnabled) c.Safe(() => call(c));
     }
 

@@ -56,7 +56,9 @@ public sealed class GameObject
         c.GameObject = this;
         _components.Add(c);
         World.Register(c);
-        if (_activeInHierarchy && !Lifecycle.Deferring) World.Activate(c);
+        if (!_activeInHierarchy) return c;
+        if (Lifecycle.Deferring) World.Defer(c);
+        else World.Activate(c);
         return c;
     }
 
@@ -149,21 +151,25 @@ public sealed class GameObject
         bool now = parentActive && go._activeSelf && go.Scene != null && go.Scene.IsLive;
         if (now == go._activeInHierarchy) return;
         go._activeInHierarchy = now;
-        if (now)
+        // A callback may switch the object again (SetActive in Awake, OnEnable or OnDisable); that
+        // inner change has already updated the tree, so this outer pass stops where it is.
+        foreach (var c in go._components.ToArray())
         {
-            foreach (var c in go._components.ToArray())
-                if (!c.IsDestroyed && go._activeInHierarchy && !Lifecycle.Deferring) World.Activate(c);
-        }
-        else
-        {
-            foreach (var c in go._components.ToArray())
+            if (go._activeInHierarchy != now || go.IsDestroyed) return;
+            if (c.IsDestroyed) continue;
+            if (!now)
             {
-                if (c.IsDestroyed) continue;
                 c.CallDisable();
                 Routines.StopAll(c);
             }
+            else if (Lifecycle.Deferring) World.Defer(c);
+            else World.Activate(c);
         }
-        foreach (var child in go.Transform.Children.ToArray()) Propagate(child.GameObject, now);
+        foreach (var child in go.Transform.Children.ToArray())
+        {
+            if (go._activeInHierarchy != now || go.IsDestroyed) return;
+            Propagate(child.GameObject, now);
+        }
     }
 
     /// <summary>Brings a whole tree to life after a deferred build (scene load, copy).</summary>
@@ -213,7 +219,10 @@ public sealed class GameObject
     {
         var list = new List<T>();
         foreach (var go in SceneManager.AllObjects())
-            if (includeInactive || go._activeInHierarchy) list.AddRange(go.GetComponents<T>());
+        {
+            if (!includeInactive && !go._activeInHierarchy) continue;
+            foreach (var c in go._components) if (!c.IsDestroyed && c is T t) list.Add(t);
+        }
         return list;
     }
 

@@ -7,7 +7,6 @@ namespace Engine;
 public static class Lifecycle
 {
     static int _depth;
-    static readonly List<GameObject> _built = new();
 
     public static bool Deferring => _depth > 0;
 
@@ -25,7 +24,8 @@ public static class Lifecycle
 
     static void Flush()
     {
-        foreach (var c in World.PendingActivation())
+        // Objects switched off again before the batch ended wake when they are next switched on.
+        foreach (var c in World.TakePending())
             if (!c.IsDestroyed && c.GameObject.ActiveInHierarchy) World.Activate(c);
     }
 }

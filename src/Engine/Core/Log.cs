@@ -1,9 +1,5 @@
 namespace Engine;
 
-public enum LogLevel { Info, Warning, Error }
-
-public readonly record struct LogEntry(LogLevel Level, string Message, int Frame);
-
 /// <summary>The engine log. Keeps the recent entries so tests can assert on them.</summary>
 public static class Log
 {

@@ -2,22 +2,6 @@ using System.Collections;
 
 namespace Engine;
 
-/// <summary>What a routine can yield. Yielding null waits one frame.</summary>
-public abstract class Wait
-{
-    internal enum Kind { Seconds, RealSeconds, Until, While, FixedStep, EndOfFrame }
-    internal abstract Kind WaitKind { get; }
-
-    public static Wait Seconds(float seconds) => new WaitSeconds(seconds, false);
-    public static Wait RealSeconds(float seconds) => new WaitSeconds(seconds, true);
-    public static Wait Until(Func<bool> condition) => new WaitCondition(condition, true);
-    public static Wait While(Func<bool> condition) => new WaitCondition(condition, false);
-    public static readonly Wait FixedStep = new WaitPhase(Kind.FixedStep);
-    public static readonly Wait EndOfFrame = new WaitPhase(Kind.EndOfFrame);
-
-    sealed class WaitPhase(Kind kind) : Wait { internal override Kind WaitKind => kind; }
-}
-
 internal sealed class WaitSeconds(float seconds, bool real) : Wait
 {
     public readonly float Duration = seconds;
@@ -28,18 +12,6 @@ internal sealed class WaitCondition(Func<bool> condition, bool until) : Wait
 {
     public bool Satisfied => until ? condition() : !condition();
     internal override Kind WaitKind => until ? Kind.Until : Kind.While;
-}
-
-/// <summary>A running routine. Yield it from another routine to wait for it to end.</summary>
-public sealed class RoutineHandle
-{
-    internal readonly Stack<IEnumerator> Stack = new();
-    internal object? Waiting;
-    internal double WaitStart;
-    internal int StartFrame;
-    internal RoutineHandle(Component owner) { Owner = owner; }
-    public Component Owner { get; }
-    public bool IsDone { get; internal set; }
 }
 
 /// <summary>Frame-stepped iterator routines owned by components.</summary>
@@ -81,11 +53,34 @@ internal static class Routines
     /// <summary>Resumes the routines that wait on the given phase.</summary>
     public static void Tick(Wait.Kind? phase)
     {
-        foreach (var h in _running.ToArray())
+        // Routines started while ticking wait for the next tick; a buffer per depth keeps this copy-free in steady state.
+        var buffer = _depth < _buffers.Count ? _buffers[_depth] : AddBuffer();
+        buffer.Clear();
+        buffer.AddRange(_running);
+        _depth++;
+        try
         {
-            if (h.IsDone) continue;
-            if (Ready(h, phase)) Advance(h);
+            foreach (var h in buffer)
+            {
+                if (h.IsDone) continue;
+                if (Ready(h, phase)) Advance(h);
+            }
         }
+        finally
+        {
+            _depth--;
+            buffer.Clear();
+        }
+    }
+
+    static readonly List<List<RoutineHandle>> _buffers = new();
+    static int _depth;
+
+    static List<RoutineHandle> AddBuffer()
+    {
+        var b = new List<RoutineHandle>();
+        _buffers.Add(b);
+        return b;
     }
 
     static bool Ready(RoutineHandle h, Wait.Kind? phase)
@@ -149,5 +144,10 @@ internal static class Routines
         _running.Remove(h);
     }
 
-    public static void Reset() => _running.Clear();
+    public static void Reset()
+    {
+        _running.Clear();
+        _depth = 0;
+        foreach (var b in _buffers) b.Clear();
+    }
 }

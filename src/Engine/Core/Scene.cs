@@ -22,16 +22,16 @@ public sealed class Scene
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
     }
 
-    internal IEnumerable<GameObject> AllObjects()
+    /// <summary>Appends every object of the scene to <paramref name="into"/>, parents before children, in sibling order.</summary>
+    internal void CollectObjects(List<GameObject> into)
     {
-        foreach (var root in _roots.ToArray())
-            foreach (var go in Walk(root)) yield return go;
+        foreach (var root in _roots) Collect(root, into);
 
-        static IEnumerable<GameObject> Walk(GameObject go)
+        static void Collect(GameObject go, List<GameObject> into)
         {
-            yield return go;
-            foreach (var c in go.Transform.Children.ToArray())
-                foreach (var d in Walk(c.GameObject)) yield return d;
+            into.Add(go);
+            var children = go.Transform.Children;
+            for (int i = 0; i < children.Count; i++) Collect(children[i].GameObject, into);
         }
     }
 

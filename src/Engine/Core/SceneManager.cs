@@ -1,19 +1,5 @@
 namespace Engine;
 
-/// <summary>Progress of an asynchronous scene load.</summary>
-public sealed class SceneLoad
-{
-    internal SceneLoad(string name) { SceneName = name; }
-    public string SceneName { get; }
-    /// <summary>0 to 0.9 while loading; 1 once the scene is active.</summary>
-    public float Progress { get; internal set; }
-    public bool IsDone { get; internal set; }
-    /// <summary>While false the load stops at 0.9 and the new scene does not replace the old one.</summary>
-    public bool AllowSceneActivation { get; set; } = true;
-    public event Action<SceneLoad>? Completed;
-    internal void RaiseCompleted() => Completed?.Invoke(this);
-}
-
 /// <summary>
 /// Loads scenes by name. A scene is built in code by a registered builder; objects marked to
 /// survive scene loads live in the persistent scene.
@@ -27,6 +13,7 @@ public static class SceneManager
     static readonly List<SceneLoad> _loads = new();
     static Scene? _building;
     static string? _queued;
+    static int _loading;
 
     public static Scene ActiveScene { get; private set; } = new("Empty", true) { IsLoaded = true };
     internal static Scene PersistentScene { get; private set; } = new("DontDestroyOnLoad", true) { IsLoaded = true };
@@ -43,30 +30,36 @@ public static class SceneManager
     /// <summary>Replaces the active scene at once.</summary>
     public static void LoadScene(string name)
     {
-        // A load asked for during a frame happens at its end, so the frame's iteration stays intact.
-        if (EngineHost.InFrame) { _queued = name; return; }
+        // A load asked for during a frame happens at its end, so the frame's iteration stays intact;
+        // one asked for while a scene is being built or woken follows when that load is done.
+        if (EngineHost.InFrame || _loading > 0) { _queued = name; return; }
         if (!_builders.TryGetValue(name, out var build))
         {
             Log.Error($"Scene '{name}' couldn't be loaded because it has not been registered");
             return;
         }
-        UnloadActive();
-        var scene = new Scene(name, false);
-        var previousBuilding = _building;
-        _building = scene;
+        _loading++;
         try
         {
-            Lifecycle.Batch(() =>
+            UnloadActive();
+            var scene = new Scene(name, false);
+            BuildInto(scene, () => Lifecycle.Batch(() =>
             {
                 build();
                 ActiveScene = scene;
                 scene.IsLoaded = true;
                 scene.IsLive = true;
                 foreach (var root in scene.RootObjects.ToArray()) root.RefreshActiveTree();
-            });
+            }));
+            SceneLoaded?.Invoke(scene);
         }
-        finally { _building = previousBuilding; }
-        SceneLoaded?.Invoke(scene);
+        finally { _loading--; }
+        if (_loading == 0 && _queued != null && !EngineHost.InFrame)
+        {
+            var next = _queued;
+            _queued = null;
+            LoadScene(next);
+        }
     }
 
     /// <summary>Starts a load that advances over frames; the scene replaces the old one at the end of a frame.</summary>
@@ -114,13 +107,19 @@ public static class SceneManager
         finally { _building = previous; }
     }
 
-    /// <summary>Objects of the loaded scenes, the persistent scene first.</summary>
-    internal static IEnumerable<GameObject> AllObjects()
+    static readonly List<GameObject> _walk = new();
+
+    /// <summary>
+    /// Objects of the loaded scenes, the persistent scene first, in a buffer reused by the next
+    /// call: read it at once, without running game code in between.
+    /// </summary>
+    internal static List<GameObject> AllObjects()
     {
-        foreach (var go in PersistentScene.AllObjects()) yield return go;
-        foreach (var go in ActiveScene.AllObjects()) yield return go;
-        if (_building != null && _building != ActiveScene)
-            foreach (var go in _building.AllObjects()) yield return go;
+        _walk.Clear();
+        PersistentScene.CollectObjects(_walk);
+        ActiveScene.CollectObjects(_walk);
+        if (_building != null && _building != ActiveScene && _building != PersistentScene) _building.CollectObjects(_walk);
+        return _walk;
     }
 
     public static IEnumerable<GameObject> AllRootObjects()
@@ -135,6 +134,7 @@ public static class SceneManager
         _loads.Clear();
         _building = null;
         _queued = null;
+        _loading = 0;
         ActiveScene = new Scene("Empty", true) { IsLoaded = true };
         PersistentScene = new Scene("DontDestroyOnLoad", true) { IsLoaded = true };
         Templates = new Scene("Templates", false);

@@ -8,19 +8,25 @@ internal static class World
     static readonly List<object> _destroyQueue = new();
     static readonly List<(GameObject go, double at)> _delayed = new();
     static bool _dirty;
-    static Component[] _snapshot = Array.Empty<Component>();
+    static int _iterating;
 
-    public static void Register(Component c)
+    public static void Register(Component c) => _components.Add(c);
+
+    /// <summary>Holds a component that came to life during a batch until the batch ends.</summary>
+    public static void Defer(Component c)
     {
-        _components.Add(c);
+        if (c.Pending) return;
+        c.Pending = true;
         _pending.Add(c);
-        _dirty = true;
     }
 
-    public static List<Component> PendingActivation()
+    /// <summary>The components held by the batches, in creation order; the list is emptied.</summary>
+    public static List<Component> TakePending()
     {
-        var list = _pending.Where(c => !c.Awoken).ToList();
-        _pending.RemoveAll(c => c.Awoken || c.IsDestroyed);
+        var list = new List<Component>(_pending);
+        _pending.Clear();
+        foreach (var c in list) c.Pending = false;
+        list.Sort((a, b) => a.InstanceId.CompareTo(b.InstanceId));
         return list;
     }
 
@@ -28,20 +34,38 @@ internal static class World
     {
         if (c.IsDestroyed) return;
         c.CallAwake();
-        _pending.Remove(c);
         if (c.Enabled && !c.IsDestroyed && c.GameObject.ActiveInHierarchy) c.CallEnable();
     }
 
-    /// <summary>A stable copy of the live components for one phase of the frame.</summary>
-    public static Component[] Snapshot()
+    /// <summary>
+    /// The live components for one phase of the frame, without copying them: components added
+    /// meanwhile wait for the next phase, and destroyed ones stay in place (callers skip them)
+    /// until no phase is running.
+    /// </summary>
+    public static LiveComponents Live() => default;
+
+    internal readonly struct LiveComponents
     {
-        if (_dirty)
+        public Enumerator GetEnumerator()
         {
-            _components.RemoveAll(c => c.IsDestroyed);
-            _snapshot = _components.ToArray();
-            _dirty = false;
+            if (_iterating == 0 && _dirty)
+            {
+                _components.RemoveAll(c => c.IsDestroyed);
+                _dirty = false;
+            }
+            _iterating++;
+            return new Enumerator(_components.Count);
         }
-        return _snapshot;
+    }
+
+    internal struct Enumerator : IDisposable
+    {
+        readonly int _count;
+        int _index;
+        public Enumerator(int count) { _count = count; _index = -1; }
+        public Component Current => _components[_index];
+        public bool MoveNext() => ++_index < _count && _index < _components.Count;
+        public void Dispose() { if (_iterating > 0) _iterating--; }
     }
 
     public static int Count => _components.Count;
@@ -106,10 +130,11 @@ internal static class World
     {
         Generation++;
         _components.Clear();
+        foreach (var c in _pending) c.Pending = false;
         _pending.Clear();
         _destroyQueue.Clear();
         _delayed.Clear();
-        _snapshot = Array.Empty<Component>();
         _dirty = false;
+        _iterating = 0;
     }
 }

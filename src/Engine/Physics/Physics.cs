@@ -18,6 +18,7 @@ public static class Physics
     static Dictionary<(long, long), (Collider a, Collider b)> _contacts = new();
     static Dictionary<(long, long), (Collider a, Collider b)> _next = new();
     static readonly List<(Collider c, Aabb bounds)> _frame = new();
+    static readonly List<Rigidbody> _stepBodies = new();
 
     public static Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
 
@@ -96,8 +97,11 @@ public static class Physics
 
     internal static void Step(float dt)
     {
-        foreach (var b in _bodies.ToArray())
+        _stepBodies.Clear();
+        _stepBodies.AddRange(_bodies);
+        foreach (var b in _stepBodies)
             if (b.IsActiveAndEnabled) b.Integrate(dt);
+        _stepBodies.Clear();
         FindContacts();
         RaiseContactChanges();
     }
@@ -178,8 +182,10 @@ public static class Physics
     /// <summary>Separating-axis test of two oriented boxes.</summary>
     static bool BoxesOverlap(BoxCollider x, BoxCollider y)
     {
-        var ax = Axes(x.WorldRotation);
-        var ay = Axes(y.WorldRotation);
+        Span<Vector3> ax = stackalloc Vector3[3];
+        Span<Vector3> ay = stackalloc Vector3[3];
+        Axes(x.WorldRotation, ax);
+        Axes(y.WorldRotation, ay);
         var hx = x.HalfExtents;
         var hy = y.HalfExtents;
         var d = y.WorldCenter - x.WorldCenter;
@@ -203,8 +209,12 @@ public static class Physics
         return true;
     }
 
-    static Vector3[] Axes(Quaternion q) =>
-        [Vector3.Transform(Vector3.UnitX, q), Vector3.Transform(Vector3.UnitY, q), Vector3.Transform(Vector3.UnitZ, q)];
+    static void Axes(Quaternion q, Span<Vector3> into)
+    {
+        into[0] = Vector3.Transform(Vector3.UnitX, q);
+        into[1] = Vector3.Transform(Vector3.UnitY, q);
+        into[2] = Vector3.Transform(Vector3.UnitZ, q);
+    }
 
     internal static void Reset()
     {

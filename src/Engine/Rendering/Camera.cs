@@ -2,11 +2,6 @@ using System.Numerics;
 
 namespace Engine;
 
-public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
-{
-    public Vector3 GetPoint(float distance) => Origin + Direction * distance;
-}
-
 /// <summary>A perspective camera; the renderer draws through the main one.</summary>
 public sealed class Camera : Component
 {

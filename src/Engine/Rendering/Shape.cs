@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Engine;
 
-public enum ShapeKind { Cube, Sphere, Cylinder, Cone, Capsule, Plane }
-
 /// <summary>
 /// What the renderer draws for a 3D object: a primitive of the given size (before the
 /// transform's scale), colour and optional floating label.

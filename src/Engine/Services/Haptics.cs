@@ -1,7 +1,5 @@
 namespace Engine;
 
-public readonly record struct HapticRequest(string Kind, int Milliseconds, int Frame);
-
 /// <summary>Haptic feedback. The desktop has no motor, so requests are only recorded.</summary>
 public static class Haptics
 {

@@ -2,8 +2,6 @@ using System.Numerics;
 
 namespace Engine;
 
-public enum Key { Escape, Space, Enter, Backspace, Tab, F1, F2, F3, F12, Up, Down, Left, Right }
-
 /// <summary>
 /// The primary pointer and the keys, as fed by the window (or a test) before each frame.
 /// Press and release flags last one frame.

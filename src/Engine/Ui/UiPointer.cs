@@ -18,8 +18,19 @@ public static class UiPointer
     /// <summary>Canvases from the bottom of the drawing order to the top.</summary>
     public static List<Canvas> CanvasesInDrawOrder()
     {
-        var list = GameObject.FindObjectsOfType<Canvas>().Where(c => c.IsActiveAndEnabled && c.Transform.Parent == null).ToList();
-        return list.Select((c, i) => (c, i)).OrderBy(p => p.c.SortingOrder).ThenBy(p => p.i).Select(p => p.c).ToList();
+        // Only root objects carry canvases that draw, so the roots are enough (no walk of every object).
+        var list = new List<Canvas>();
+        foreach (var root in SceneManager.AllRootObjects())
+            if (root.GetComponent<Canvas>() is { IsActiveAndEnabled: true } c) list.Add(c);
+        // Insertion sort keeps scene order among equal sorting orders.
+        for (int i = 1; i < list.Count; i++)
+        {
+            var c = list[i];
+            int j = i - 1;
+            while (j >= 0 && list[j].SortingOrder > c.SortingOrder) { list[j + 1] = list[j]; j--; }
+            list[j + 1] = c;
+        }
+        return list;
     }
 
     /// <summary>The topmost raycast-target graphic under a canvas point.</summary>

@@ -192,4 +192,35 @@ public class TarvoPoolTests
         Assert.Same(go, TarvoPool.Spawn(template));
         Assert.True(effect.IsPlaying);
     }
+
+    [Fact]
+    public void A_spawn_made_while_a_scene_is_built_is_live_once_the_scene_is()
+    {
+        using var w = new TestWorld();
+        var template = Template("Token");
+        GameObject? spawned = null;
+        SceneManager.Register("Board", () => spawned = TarvoPool.Spawn(template));
+        SceneManager.LoadScene("Board");
+        Assert.NotNull(spawned);
+        Assert.True(spawned!.ActiveInHierarchy);
+        var pool = GameObject.Find("Token Pool")!.GetComponent<PoolManager>()!.Pool;
+        Assert.Equal(1, pool.SpawnedCount);
+        TarvoPool.Release(spawned);
+        Assert.Same(spawned, TarvoPool.Spawn(template));
+    }
+
+    [Fact]
+    public void Copies_destroyed_with_their_scene_are_forgotten_when_the_pool_is_rebuilt()
+    {
+        using var w = new TestWorld();
+        TarvoPool.Init();
+        SceneManager.Register("A", () => { });
+        var template = Template("Note");
+        SceneManager.LoadScene("A");
+        for (int i = 0; i < 4; i++) TarvoPool.Spawn(template);
+        Assert.Equal(4, TarvoPool.TrackedCount);
+        SceneManager.LoadScene("A");
+        TarvoPool.Spawn(template);
+        Assert.Equal(1, TarvoPool.TrackedCount);
+    }
 }

@@ -9,11 +9,17 @@ public class PoolManager : Component
     /// <summary>Most copies handed out at once; 0 means unlimited.</summary>
     public int capacity;
 
-    public Pool<PoolableComponent> Pool { get; private set; } = null!;
+    Pool<PoolableComponent>? _pool;
+
+    /// <summary>
+    /// Built at creation; a holder made while its scene is still being built has not woken yet,
+    /// so the first spawn builds it then instead.
+    /// </summary>
+    public Pool<PoolableComponent> Pool => _pool ??= new Pool<PoolableComponent>(ObjectFactory, Template == null ? 0 : preload, capacity);
 
     protected override void Awake()
     {
-        Pool = new Pool<PoolableComponent>(ObjectFactory, preload, capacity);
+        _ = Pool;
         if (Template != null) TarvoPool.RegisterPool(Template, this);
     }
 

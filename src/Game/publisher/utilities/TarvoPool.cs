@@ -17,6 +17,7 @@ public static class TarvoPool
         long id = template.InstanceId;
         if (!_pools.TryGetValue(id, out var manager) || !Component.Alive(manager))
         {
+            ForgetDestroyedCopies();
             var holder = new GameObject(template.Name + " Pool");
             manager = holder.AddComponent<PoolManager>();
             manager.Template = template;
@@ -87,6 +88,17 @@ public static class TarvoPool
 
     internal static bool IsRegistered(GameObject template, PoolManager manager)
         => _pools.TryGetValue(template.InstanceId, out var m) && ReferenceEquals(m, manager);
+
+    /// <summary>Copies go with their scene; their entries go when a pool is next (re)built.</summary>
+    static void ForgetDestroyedCopies()
+    {
+        List<GameObject>? dead = null;
+        foreach (var go in _instanceToTemplate.Keys)
+            if (go.IsDestroyed) (dead ??= new List<GameObject>()).Add(go);
+        if (dead != null) foreach (var go in dead) _instanceToTemplate.Remove(go);
+    }
+
+    internal static int TrackedCount => _instanceToTemplate.Count;
 
     public static void Init()
     {

@@ -1,0 +1,3 @@
+namespace Engine;
+
+public enum ShapeKind { Cube, Sphere, Cylinder, Cone, Capsule, Plane }

@@ -1,0 +1,3 @@
+namespace Engine;
+
+public readonly record struct HapticRequest(string Kind, int Milliseconds, int Frame);

@@ -1,0 +1,3 @@
+namespace Engine;
+
+public enum ImageFill { None, Horizontal, Vertical, Radial }
