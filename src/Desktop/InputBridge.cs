@@ -6,8 +6,8 @@ namespace Desktop;
 
 /// <summary>
 /// Turns the mouse and keyboard into the engine's input calls, once per frame before the
-/// engine steps. The left button is the primary pointer: a press goes to the UI first; the
-/// world always sees the pointer through <see cref="Input"/>.
+/// engine steps. The left button is the primary pointer: a press goes to the UI first, then to
+/// the world by raycast; game code also reads the pointer through <see cref="Input"/>.
 /// </summary>
 public sealed class InputBridge
 {
@@ -22,9 +22,6 @@ public sealed class InputBridge
     static readonly Key[] AllKeys = Enum.GetValues<Key>();
 
     bool _held;
-
-    /// <summary>True while the current (or last) press was taken by a UI widget, so the world should ignore it.</summary>
-    public static bool UiCapturedPointer { get; private set; }
 
     /// <summary>Replaces the mouse for scripted runs: position in window pixels and button state.</summary>
     public (Vector2 position, bool held)? Scripted { get; set; }
@@ -41,9 +38,14 @@ public sealed class InputBridge
 
         var fit = CanvasFit.For(CanvasFit.DefaultReference, windowSize);
         var canvasPoint = fit.ToCanvas(position);
-        if (pressed) UiCapturedPointer = Guard(() => UiPointer.Down(canvasPoint, position));
-        else if (held && UiCapturedPointer) Guard(() => { UiPointer.Drag(canvasPoint, position); return true; });
-        else if (released && UiCapturedPointer) Guard(() => UiPointer.Up(canvasPoint, position));
+        // A press goes to the UI first; one the UI does not take goes to the world by raycast.
+        if (pressed)
+        {
+            Input.PointerOverUi = Guard(() => UiPointer.Down(canvasPoint, position));
+            if (!Input.PointerOverUi) Guard(() => WorldPointer.Down(position));
+        }
+        else if (held) Guard(() => { if (Input.PointerOverUi) UiPointer.Drag(canvasPoint, position); else WorldPointer.Drag(position); return true; });
+        else if (released) Guard(() => { if (Input.PointerOverUi) UiPointer.Up(canvasPoint, position); else WorldPointer.Up(position); return true; });
 
         Input.SetPointer(position, held);
         foreach (var key in AllKeys)

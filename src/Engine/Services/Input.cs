@@ -15,6 +15,8 @@ public static class Input
     public static bool PointerHeld { get; private set; }
     public static bool PointerPressedThisFrame { get; private set; }
     public static bool PointerReleasedThisFrame { get; private set; }
+    /// <summary>True while the current (or last) press was taken by a UI widget; world code ignores such presses.</summary>
+    public static bool PointerOverUi { get; set; }
     /// <summary>Size of the window in pixels.</summary>
     public static Vector2 ScreenSize { get; set; } = new(1080, 1920);
 
@@ -48,6 +50,7 @@ public static class Input
         EndFrame();
         _held.Clear();
         PointerHeld = false;
+        PointerOverUi = false;
         PointerPosition = Vector2.Zero;
         ScreenSize = new Vector2(1080, 1920);
     }
