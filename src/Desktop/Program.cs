@@ -75,6 +75,8 @@ public static class Program
         var text = new TextDrawer(fonts, sprites);
         var ui = new UiRenderer(text, sprites);
         input = new InputBridge();
+        void OnSound(SoundRequest r) => sounds.Play(r.Clip, r.Volume * Audio.MasterVolume);
+        Audio.Played += OnSound;
 
         MainGameSceneBuilder.Register();
         SceneManager.LoadScene(MainGameSceneBuilder.SceneName);
@@ -108,6 +110,7 @@ public static class Program
         finally
         {
             AppInfo.QuitRequested -= OnQuit;
+            Audio.Played -= OnSound;
         }
         _finalState = StateTransitionManager.Instance?.stateMachineManager?.Runner?.CurrentState?.Name ?? "-";
         host.SendQuit();

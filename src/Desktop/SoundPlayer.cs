@@ -3,9 +3,8 @@ using Raylib_cs;
 namespace Desktop;
 
 /// <summary>
-/// Plays named clips from assets/sounds (.wav or .ogg). The audio device opens on the first
-/// clip played, so runs without sound never touch it. Engine audio records are not wired yet:
-/// <see cref="Play"/> is the hook their play requests will call.
+/// Plays named clips from assets/sounds (.wav or .ogg). The engine's play requests arrive here;
+/// the audio device opens on the first clip played, so runs without sound never touch it.
 /// </summary>
 public sealed class SoundPlayer : IDisposable
 {
