@@ -118,15 +118,16 @@ public sealed unsafe class WorldRenderer : IDisposable
         var world = shape.Transform.LocalToWorld;
         var size = shape.Size;
         var color = TextDrawer.ToRaylib(shape.Color);
-        switch (shape.Kind)
+        if (shape.Kind == ShapeKind.Capsule) { DrawCapsule(size, shape.Offset, world, color, shape.Unlit); return; }
+        var mesh = shape.Kind switch
         {
-            case ShapeKind.Cube: Draw(_cube, size, shape.Offset, world, color, shape.Unlit); break;
-            case ShapeKind.Sphere: Draw(_sphere, size, shape.Offset, world, color, shape.Unlit); break;
-            case ShapeKind.Plane: Draw(_plane, size, shape.Offset, world, color, shape.Unlit); break;
-            case ShapeKind.Cylinder: Draw(_cylinder, size, shape.Offset, world, color, shape.Unlit); break;
-            case ShapeKind.Cone: Draw(_cone, size, shape.Offset, world, color, shape.Unlit); break;
-            case ShapeKind.Capsule: DrawCapsule(size, shape.Offset, world, color, shape.Unlit); break;
-        }
+            ShapeKind.Sphere => _sphere,
+            ShapeKind.Plane => _plane,
+            ShapeKind.Cylinder => _cylinder,
+            ShapeKind.Cone => _cone,
+            _ => _cube,
+        };
+        Draw(mesh, size, shape.Offset, world, color, shape.Unlit);
     }
 
     /// <summary>A body cylinder with a half-sphere at each end, together as tall as the size.</summary>
