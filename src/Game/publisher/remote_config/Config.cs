@@ -188,15 +188,8 @@ public static class Config
 
     static Task LoadFirstTimeValues()
     {
-        var tokens = ReadJson(FirstTimeTokensFile);
-        if (tokens != null)
-        {
-            ExternalToken0 = StringOf(tokens["s_token_0"]);
-            ExternalToken1 = StringOf(tokens["s_token_1"]);
-            ExternalToken2 = StringOf(tokens["s_token_2"]);
-            ExternalToken3 = StringOf(tokens["s_token_3"]);
-            ExternalToken4 = StringOf(tokens["s_token_4"]);
-        }
+        // The tokens file holds the same s_token_ keys as an answer's results.
+        if (ReadJson(FirstTimeTokensFile) is { } tokens) UpdateExternalTokens(tokens);
         var answer = ReadJson(FirstTimeConfigurationFile);
         if (answer?["o_ostrum_results"]?["res"]?["o_conf"] is JsonObject variables) UpdateVariables(variables);
         return Task.CompletedTask;
