@@ -61,9 +61,10 @@ public sealed class StateMachineRunner
     /// <summary>Takes the first automatic transition one of whose conditions holds; at most one per call.</summary>
     public void CheckAutomaticTransition()
     {
-        foreach (var t in _automaticTransitions.ToArray())
+        // Every frame, so no copy: taking a transition replaces the list rather than changing it, and ends the loop.
+        foreach (var t in _automaticTransitions)
         {
-            if (!t.transitionConditions.Any(c => c.Value)) continue;
+            if (!t.transitionConditions.Exists(c => c.Value)) continue;
             TakeTransition(t);
             return;
         }

@@ -19,8 +19,8 @@ public static class Config
     internal const string FirstTimeTokensFile = "tarvogames/ntesting/first_time_external_tokens.json";
     internal const string FirstTimeConfigurationFile = "tarvogames/ntesting/first_time_configuration.json";
 
-    static readonly List<Action> _onInitialized = new();
-    static readonly List<Action> _onFirstTimeConfigurationParsed = new();
+    static readonly HandlerList<Action> _onInitialized = new();
+    static readonly HandlerList<Action> _onFirstTimeConfigurationParsed = new();
     static bool _needsFirstTimeConfiguration;
 
     public static bool Initialized { get; private set; }
@@ -45,14 +45,14 @@ public static class Config
         {
             if (value == null) return;
             if (Initialized) { value(); return; }
-            if (!_onInitialized.Contains(value)) _onInitialized.Add(value);
+            _onInitialized.Add(value);
         }
         remove => _onInitialized.Remove(value);
     }
 
     public static event Action OnFirstTimeConfigurationParsed
     {
-        add { if (value != null && !_onFirstTimeConfigurationParsed.Contains(value)) _onFirstTimeConfigurationParsed.Add(value); }
+        add => _onFirstTimeConfigurationParsed.Add(value);
         remove => _onFirstTimeConfigurationParsed.Remove(value);
     }
 
@@ -85,7 +85,7 @@ public static class Config
         KeyValueStore.SetString(VARIANT_ID_PREF_KEY, VariantId);
         KeyValueStore.Save();
         FirstTimeConfigurationParsed = true;
-        foreach (var handler in _onFirstTimeConfigurationParsed.ToArray()) handler();
+        foreach (var handler in _onFirstTimeConfigurationParsed.Snapshot()) handler();
         return Task.CompletedTask;
     }
 
@@ -106,7 +106,7 @@ public static class Config
     public static void NotifyInitializationCompleted()
     {
         Initialized = true;
-        foreach (var handler in _onInitialized.ToArray()) handler();
+        foreach (var handler in _onInitialized.Snapshot()) handler();
     }
 
     /// <summary>Stores each entry in the store its key's prefix names; unknown prefixes and bad values are skipped.</summary>
@@ -188,15 +188,8 @@ public static class Config
 
     static Task LoadFirstTimeValues()
     {
-        var tokens = ReadJson(FirstTimeTokensFile);
-        if (tokens != null)
-        {
-            ExternalToken0 = StringOf(tokens["s_token_0"]);
-            ExternalToken1 = StringOf(tokens["s_token_1"]);
-            ExternalToken2 = StringOf(tokens["s_token_2"]);
-            ExternalToken3 = StringOf(tokens["s_token_3"]);
-            ExternalToken4 = StringOf(tokens["s_token_4"]);
-        }
+        // The tokens file holds the same s_token_ keys as an answer's results.
+        if (ReadJson(FirstTimeTokensFile) is { } tokens) UpdateExternalTokens(tokens);
         var answer = ReadJson(FirstTimeConfigurationFile);
         if (answer?["o_ostrum_results"]?["res"]?["o_conf"] is JsonObject variables) UpdateVariables(variables);
         return Task.CompletedTask;
