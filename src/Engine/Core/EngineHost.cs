@@ -24,7 +24,14 @@ public sealed class EngineHost
     /// <summary>When true, exceptions in game code propagate out of <see cref="Step"/> (tests).</summary>
     public static bool RethrowExceptions { get; set; }
     /// <summary>Exceptions caught and logged since the host was created.</summary>
-    public static int ExceptionCount { get; internal set; }
+    public static int ExceptionCount { get; private set; }
+
+    /// <summary>Counts and logs an exception thrown by game code the engine called.</summary>
+    internal static void ReportException(Exception ex)
+    {
+        ExceptionCount++;
+        Log.Exception(ex);
+    }
 
     /// <summary>Creates a host over a fresh, empty world. Registered scene builders are kept when asked.</summary>
     public EngineHost(bool keepSceneBuilders = false)

@@ -130,8 +130,6 @@ public sealed class GameObject
         ActiveStateMaybeChanged(was);
     }
 
-    internal void OnParentChanged() { }
-
     internal void ActiveStateMaybeChanged(bool wasActive)
     {
         bool now = ComputeActive();

@@ -120,8 +120,7 @@ internal static class Routines
             try { moved = top.MoveNext(); }
             catch (Exception ex)
             {
-                EngineHost.ExceptionCount++;
-                Log.Exception(ex);
+                EngineHost.ReportException(ex);
                 Stop(h);
                 if (EngineHost.RethrowExceptions) throw;
                 return;

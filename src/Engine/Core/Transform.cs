@@ -90,7 +90,6 @@ public sealed class Transform
         parent?._children.Add(this);
         if (!wasRoot && parent == null) GameObject.Scene?.AddRoot(GameObject);
         if (parent != null && parent.GameObject.Scene != GameObject.Scene) GameObject.MoveToScene(parent.GameObject.Scene);
-        GameObject.OnParentChanged();
         if (worldPositionStays)
         {
             Position = pos; Rotation = rot;

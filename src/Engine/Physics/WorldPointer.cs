@@ -21,18 +21,10 @@ public static class WorldPointer
         return Physics.Raycast(ray, out var hit, camera.Far, layerMask, hitTriggers: true) ? hit : null;
     }
 
-    static (IPointerHandler?, Component?) HandlerFor(RaycastHit? hit)
-    {
-        for (var t = hit?.Transform; t != null; t = t.Parent)
-            foreach (var c in t.GameObject.Components)
-                if (c is IPointerHandler h && c.IsActiveAndEnabled) return (h, c);
-        return (null, null);
-    }
-
     /// <summary>Press at a window pixel; true when an object with a handler was hit.</summary>
     public static bool Down(Vector2 screenPoint)
     {
-        (_pressed, _pressedComponent) = HandlerFor(HitTest(screenPoint));
+        (_pressed, _pressedComponent) = PointerHandlers.Above(HitTest(screenPoint)?.Transform);
         _pressed?.OnPointerDown(new PointerEvent(screenPoint, screenPoint));
         return _pressed != null;
     }
@@ -49,7 +41,7 @@ public static class WorldPointer
         if (pressed == null || !Component.Alive(pressedComponent)) return;
         var e = new PointerEvent(screenPoint, screenPoint);
         pressed.OnPointerUp(e);
-        var (over, _) = HandlerFor(HitTest(screenPoint));
+        var (over, _) = PointerHandlers.Above(HitTest(screenPoint)?.Transform);
         if (ReferenceEquals(over, pressed)) pressed.OnPointerClick(e);
     }
 }

@@ -21,8 +21,7 @@ public static class MainThread
             try { a(); }
             catch (Exception ex)
             {
-                EngineHost.ExceptionCount++;
-                Log.Exception(ex);
+                EngineHost.ReportException(ex);
                 if (EngineHost.RethrowExceptions) throw;
             }
         }

@@ -60,8 +60,11 @@ public sealed class Sequence : Tweener
 
     protected override void ApplyAt(float loopTime)
     {
-        foreach (var (at, tween) in _items.ToArray())
+        // By index up to the count at the start, without a copy each frame: a callback that places
+        // more tweens does not play them in this step.
+        for (int i = 0, n = _items.Count; i < n; i++)
         {
+            var (at, tween) = _items[i];
             if (loopTime < at || !tween.IsActive) continue;
             tween.GoTo(loopTime - at);
         }

@@ -78,8 +78,7 @@ public static class Tweens
             catch (Exception ex)
             {
                 tween.Kill();
-                EngineHost.ExceptionCount++;
-                Log.Exception(ex);
+                EngineHost.ReportException(ex);
                 if (EngineHost.RethrowExceptions) throw;
             }
         }

@@ -14,13 +14,17 @@ public abstract class LayoutGroup : Component
 
     protected RectTransform Self => GetComponent<RectTransform>() ?? AddComponent<RectTransform>();
 
-    /// <summary>Active children that have a rectangle, in sibling order.</summary>
+    // Reused by every rebuild, as groups lay out each frame.
+    readonly List<RectTransform> _children = new();
+    readonly List<Vector2> _sizes = new();
+
+    /// <summary>Active children that have a rectangle, in sibling order; the list is reused by the next call.</summary>
     protected List<RectTransform> LayoutChildren()
     {
-        var list = new List<RectTransform>();
+        _children.Clear();
         foreach (var child in Transform.Children)
-            if (child.GameObject.ActiveSelf && child.GameObject.GetComponent<RectTransform>() is { } r) list.Add(r);
-        return list;
+            if (child.GameObject.ActiveSelf && child.GameObject.GetComponent<RectTransform>() is { } r) _children.Add(r);
+        return _children;
     }
 
     /// <summary>The free space inside the padding, relative to the group's top-left corner.</summary>
@@ -57,14 +61,22 @@ public abstract class LayoutGroup : Component
     {
         var children = LayoutChildren();
         if (children.Count == 0) return;
-        var sizes = children.Select(c => c.Size).ToList();
+        float Along(Vector2 v) => horizontal ? v.X : v.Y;
+        float Across(Vector2 v) => horizontal ? v.Y : v.X;
+        var sizes = _sizes;
+        sizes.Clear();
+        double lengths = 0;
+        foreach (var c in children)
+        {
+            var size = c.Size;
+            sizes.Add(size);
+            lengths += Along(size);
+        }
+        float total = (float)lengths + spacing * (children.Count - 1);
         var inner = Inner;
         var origin = new Vector2(inner.X, inner.Y);
         var room = new Vector2(inner.Width, inner.Height);
         var align = AlignmentFactor;
-        float Along(Vector2 v) => horizontal ? v.X : v.Y;
-        float Across(Vector2 v) => horizontal ? v.Y : v.X;
-        float total = sizes.Sum(Along) + spacing * (children.Count - 1);
         float along = Along(origin) + (Along(room) - total) * Along(align);
         for (int i = 0; i < children.Count; i++)
         {

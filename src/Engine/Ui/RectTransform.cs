@@ -71,5 +71,12 @@ public sealed class RectTransform : Component
         }
     }
 
-    public Vector2 Size => new(LayoutRect.Width, LayoutRect.Height);
+    public Vector2 Size
+    {
+        get
+        {
+            var r = LayoutRect;
+            return new(r.Width, r.Height);
+        }
+    }
 }

@@ -60,20 +60,12 @@ public static class UiPointer
         return null;
     }
 
-    static (IPointerHandler?, Component?) HandlerFor(Graphic? g)
-    {
-        for (var t = g?.Transform; t != null; t = t.Parent)
-            foreach (var c in t.GameObject.Components)
-                if (c is IPointerHandler h && c.IsActiveAndEnabled) return (h, c);
-        return (null, null);
-    }
-
     /// <summary>Press at a canvas point; true when the UI took it (a widget was under the pointer).</summary>
     public static bool Down(Vector2 canvasPoint, Vector2 screenPoint = default)
     {
         var hit = HitTest(canvasPoint);
         if (hit == null) { _pressed = null; _pressedComponent = null; return false; }
-        (_pressed, _pressedComponent) = HandlerFor(hit);
+        (_pressed, _pressedComponent) = PointerHandlers.Above(hit.Transform);
         _pressed?.OnPointerDown(new PointerEvent(canvasPoint, screenPoint));
         return true;
     }
@@ -91,7 +83,7 @@ public static class UiPointer
         if (pressed == null || !Component.Alive(pressedComponent)) return HitTest(canvasPoint) != null;
         var e = new PointerEvent(canvasPoint, screenPoint);
         pressed.OnPointerUp(e);
-        var (overHandler, _) = HandlerFor(HitTest(canvasPoint));
+        var (overHandler, _) = PointerHandlers.Above(HitTest(canvasPoint)?.Transform);
         if (ReferenceEquals(overHandler, pressed)) pressed.OnPointerClick(e);
         return true;
     }
