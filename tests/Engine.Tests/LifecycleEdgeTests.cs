@@ -10,9 +10,9 @@ public class LifecycleEdgeTests
 
     class Probe : Component
     {
-        public Action<Probe>? OnAwake, OnEnabled, OnUpdate;
+        public Action<Probe>? OnEnabled, OnUpdate;
         void Add(string what) => Calls.Add($"{Name}.{what}");
-        protected internal override void Awake() { Add("Awake"); OnAwake?.Invoke(this); }
+        protected internal override void Awake() => Add("Awake");
         protected internal override void OnEnable() { Add("OnEnable"); OnEnabled?.Invoke(this); }
         protected internal override void Start() => Add("Start");
         protected internal override void FixedUpdate() => Add("FixedUpdate");
