@@ -80,7 +80,7 @@ public static class MainGameSceneBuilder
     {
         KestrelStartup.Launch();
         if (SaveManager.Instance == null) new GameObject(nameof(SaveManager)).AddComponent<SaveManager>();
-        if (Component.Alive(BalancingLoader.Instance)) return;
+        if (BalancingLoader.Instance != null) return;
         var loader = new GameObject(nameof(BalancingLoader)).AddComponent<BalancingLoader>();
         loader.LoadWorldBalancing();
     }
