@@ -2,6 +2,7 @@ using GameState;
 using System.Numerics;
 using Engine;
 using Orvex;
+using static SceneObjects;
 
 /// <summary>
 /// Builds "MainGameScene": the registry, the managers as scene singletons, the game-state
@@ -176,12 +177,5 @@ public static class MainGameSceneBuilder
         onBattle.states.Add(states.inGameState!);
         onBattle.states.Add(states.onboardingState!);
         onBattle.onEnterState += _ => rig.stateDriver?.Play(InGameView);
-    }
-
-    static GameObject Child(GameObject parent, string name)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent.Transform, false);
-        return go;
     }
 }
