@@ -10,7 +10,6 @@ internal static class MenuUiBuilder
         var canvasObject = new GameObject("MenuCanvas");
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.SortingOrder = 10;
-        canvasObject.AddComponent<RectTransform>();
         var menu = canvasObject.AddComponent<MenuUiManager>();
         // The menu state shows the menu when it is entered.
         canvasObject.SetActive(false);
