@@ -2,6 +2,7 @@ using GameState;
 using System.Numerics;
 using Engine;
 using Orvex;
+using static SceneObjects;
 
 /// <summary>
 /// Builds "MainGameScene": the registry, the managers as scene singletons, the game-state
@@ -80,7 +81,7 @@ public static class MainGameSceneBuilder
     {
         KestrelStartup.Launch();
         if (SaveManager.Instance == null) new GameObject(nameof(SaveManager)).AddComponent<SaveManager>();
-        if (Component.Alive(BalancingLoader.Instance)) return;
+        if (BalancingLoader.Instance != null) return;
         var loader = new GameObject(nameof(BalancingLoader)).AddComponent<BalancingLoader>();
         loader.LoadWorldBalancing();
     }
@@ -176,12 +177,5 @@ public static class MainGameSceneBuilder
         onBattle.states.Add(states.inGameState!);
         onBattle.states.Add(states.onboardingState!);
         onBattle.onEnterState += _ => rig.stateDriver?.Play(InGameView);
-    }
-
-    static GameObject Child(GameObject parent, string name)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent.Transform, false);
-        return go;
     }
 }

@@ -20,11 +20,4 @@ internal static class BalancingFixture
     }
 
     public static BalancingLoader NewLoader() => new GameObject("BalancingLoader").AddComponent<BalancingLoader>();
-
-    /// <summary>A loader in a fresh world, not a duplicate of one left by an earlier test.</summary>
-    public static BalancingLoader FirstLoader()
-    {
-        BalancingLoader.ResetInstance();
-        return NewLoader();
-    }
 }

@@ -23,7 +23,7 @@ public sealed class BalancingFuzzTests : IDisposable
     public BalancingFuzzTests()
     {
         PublisherState.Reset();
-        _loader = BalancingFixture.FirstLoader();
+        _loader = BalancingFixture.NewLoader();
     }
 
     public void Dispose()

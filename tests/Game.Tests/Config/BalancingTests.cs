@@ -12,7 +12,7 @@ public sealed class BalancingTests : IDisposable
     public BalancingTests()
     {
         PublisherState.Reset();
-        _loader = BalancingFixture.FirstLoader();
+        _loader = BalancingFixture.NewLoader();
     }
 
     public void Dispose()

@@ -6,14 +6,12 @@ using Engine;
 /// logged, reported as an analytics error and answered by the built-in table, so the game
 /// never runs on a partial table. Kept across scenes; a second copy removes itself.
 /// </summary>
-public sealed class BalancingLoader : Component
+public sealed class BalancingLoader : SceneSingleton<BalancingLoader>
 {
     public const int RowsPerWorld = 14;
     public const int WorldCount = 10;
     const string ErrorPrefix = "Error while parsing balancing data: ";
     const string GeneralError = "Error while parsing the balancing data. Loading the default chapters.";
-
-    public static BalancingLoader? Instance { get; private set; }
 
     /// <summary>The parsed worlds; the same list object is refilled by every parse.</summary>
     public readonly List<World> chapters = new();
@@ -33,24 +31,7 @@ public sealed class BalancingLoader : Component
 
     bool _fallingBack;
 
-    protected override void Awake()
-    {
-        if (Component.Alive(Instance) && Instance != this)
-        {
-            GameObject.Destroy(GameObject);
-            return;
-        }
-        Instance = this;
-        GameObject.DontDestroyOnLoad(GameObject);
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Instance == this) Instance = null;
-    }
-
-    /// <summary>Forgets the instance of an earlier engine world (tests start a new one each time).</summary>
-    internal static void ResetInstance() => Instance = null;
+    protected override void Awake() => InitializeSingleton(keepAcrossScenes: true);
 
     /// <summary>Parses the remote table (its default is the built-in one).</summary>
     public void LoadWorldBalancing() => ParseBalancingString(DVR.BALANCING_WORLDS);

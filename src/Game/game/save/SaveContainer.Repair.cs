@@ -25,14 +25,11 @@ public partial class SaveContainer
         p.gridData.GridObjectDatas ??= new();
         p.slotDatas ??= new();
         for (int i = 0; i < p.slotDatas.Count; i++) p.slotDatas[i] ??= new Gizmora.Slot.SlotData();
+        // Empty records in the owned lists are filled while the maps are rebuilt from them.
         p.turretsOwned ??= new();
-        for (int i = 0; i < p.turretsOwned.Count; i++)
-            p.turretsOwned[i] = (p.turretsOwned[i].Item1, p.turretsOwned[i].Item2 ?? new TurretSaveData());
         p.turretsOwnedDic ??= new();
         p.turretsEquiped = Pad(p.turretsEquiped, fresh.turretsEquiped);
         p.boostersOwned ??= new();
-        for (int i = 0; i < p.boostersOwned.Count; i++)
-            p.boostersOwned[i] = (p.boostersOwned[i].Item1, p.boostersOwned[i].Item2 ?? new BoosterSaveData());
         p.boostersOwnedDic ??= new();
         p.boostersEquiped = Pad(p.boostersEquiped, fresh.boostersEquiped);
         p.dailyChestClaimed = Pad(p.dailyChestClaimed, fresh.dailyChestClaimed);

@@ -112,22 +112,33 @@ public partial class SaveContainer
 
     void CopyMapsToLists()
     {
-        var p = progression;
-        p.turretsOwned.Clear();
-        foreach (var pair in p.turretsOwnedDic) p.turretsOwned.Add((pair.Key, pair.Value));
-        p.boostersOwned.Clear();
-        foreach (var pair in p.boostersOwnedDic) p.boostersOwned.Add((pair.Key, pair.Value));
+        StoreMap(progression.turretsOwnedDic, progression.turretsOwned);
+        StoreMap(progression.boostersOwnedDic, progression.boostersOwned);
     }
 
     void RebuildMaps()
     {
-        var p = progression;
-        foreach (var (type, data) in p.turretsOwned)
-            if (!p.turretsOwnedDic.TryAdd(type, data))
-                Log.Warning("Save lists turret " + type + " twice; the first entry is kept");
-        foreach (var (type, data) in p.boostersOwned)
-            if (!p.boostersOwnedDic.TryAdd(type, data))
-                Log.Warning("Save lists booster " + type + " twice; the first entry is kept");
+        RebuildMap(progression.turretsOwned, progression.turretsOwnedDic, "turret");
+        RebuildMap(progression.boostersOwned, progression.boostersOwnedDic, "booster");
+    }
+
+    static void StoreMap<TKey, TData>(Dictionary<TKey, TData> map, List<(TKey, TData)> stored) where TKey : notnull
+    {
+        stored.Clear();
+        foreach (var pair in map) stored.Add((pair.Key, pair.Value));
+    }
+
+    /// <summary>Fills the live map from the stored list; an empty record takes fresh values, a repeated key keeps its first entry.</summary>
+    static void RebuildMap<TKey, TData>(List<(TKey, TData)> stored, Dictionary<TKey, TData> map, string kind)
+        where TKey : notnull where TData : class, new()
+    {
+        for (int i = 0; i < stored.Count; i++)
+        {
+            var (key, data) = stored[i];
+            if (data is null) stored[i] = (key, data = new TData());
+            if (!map.TryAdd(key, data))
+                Log.Warning("Save lists " + kind + " " + key + " twice; the first entry is kept");
+        }
     }
 
     sealed class Utf8StringWriter : StringWriter

@@ -25,8 +25,6 @@ public static class ThemeEnvironments
         MountainEnvironment.Build, RiverEnvironment.Build,
     };
 
-    public static string ResourceName(string theme) => Resources.First(r => r.theme == theme).resourceName;
-
     public static void Register()
     {
         for (int i = 0; i < Resources.Count; i++)
