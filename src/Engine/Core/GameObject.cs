@@ -13,6 +13,9 @@ public sealed class GameObject
     /// <summary>Creates an object at the root of the active scene (or of the scene being built).</summary>
     public GameObject(string name = "GameObject") : this(name, SceneManager.SceneForNewObjects) { }
 
+    /// <summary>Creates an object under <paramref name="parent"/>, placed in the parent's space.</summary>
+    public GameObject(string name, GameObject parent) : this(name) => Transform.SetParent(parent.Transform, false);
+
     internal GameObject(string name, Scene? scene)
     {
         Name = name;

@@ -2,7 +2,6 @@ using GameState;
 using System.Numerics;
 using Engine;
 using Orvex;
-using static SceneObjects;
 
 /// <summary>
 /// Builds "MainGameScene": the registry, the managers as scene singletons, the game-state
@@ -51,11 +50,11 @@ public static class MainGameSceneBuilder
         references.EnvironmentManager = environment;
 
         var managers = new GameObject("Managers");
-        references.ChapterManager = Child(managers, "ChapterManager").AddComponent<ChapterManager>();
-        references.turretManager = Child(managers, "TurretManager").AddComponent<TurretManager>();
-        references.InventoryManager = Child(managers, "InventoryManager").AddComponent<InventoryManager>();
-        var upgrades = Child(managers, "UpgradeManager").AddComponent<UpgradeManager>();
-        references.BoosterManager = Child(managers, "BoosterManager").AddComponent<BoosterManager>();
+        references.ChapterManager = new GameObject("ChapterManager", managers).AddComponent<ChapterManager>();
+        references.turretManager = new GameObject("TurretManager", managers).AddComponent<TurretManager>();
+        references.InventoryManager = new GameObject("InventoryManager", managers).AddComponent<InventoryManager>();
+        var upgrades = new GameObject("UpgradeManager", managers).AddComponent<UpgradeManager>();
+        references.BoosterManager = new GameObject("BoosterManager", managers).AddComponent<BoosterManager>();
 
         var onboarding = new GameObject("NewOnboarding").AddComponent<NewOnboardingManager>();
         onboarding.upgradeManager = upgrades;
@@ -117,7 +116,7 @@ public static class MainGameSceneBuilder
     static CameraRig BuildCameraRig(out CameraBlendSettings blends, out CameraBlendSettings cut)
     {
         var rigObject = new GameObject("CameraRig");
-        var cameraObject = Child(rigObject, "MainCamera");
+        var cameraObject = new GameObject("MainCamera", rigObject);
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 55f;
         camera.Background = new Color(0.55f, 0.78f, 0.95f);

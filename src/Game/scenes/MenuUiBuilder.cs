@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using static SceneObjects;
 
 /// <summary>The least of the menu: a canvas with the world title banner and a big rounded play button.</summary>
 internal static class MenuUiBuilder
@@ -33,7 +32,7 @@ internal static class MenuUiBuilder
         return menu;
     }
 
-    static RectTransform Widget(GameObject parent, string name) => Child(parent, name).AddComponent<RectTransform>();
+    static RectTransform Widget(GameObject parent, string name) => new GameObject(name, parent).AddComponent<RectTransform>();
 
     /// <summary>A rounded image of a fixed size anchored to a point of its parent.</summary>
     static Image Panel(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float roundness)

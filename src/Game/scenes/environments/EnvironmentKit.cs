@@ -39,7 +39,7 @@ internal static class EnvironmentKit
     /// <summary>A primitive standing on the ground at <paramref name="position"/> (its centre lifted by half its height when y is 0).</summary>
     public static GameObject Prop(GameObject parent, string name, ShapeKind kind, Vector3 size, Color color, Vector3 position, float yaw = 0, bool unlit = false)
     {
-        var go = SceneObjects.Child(parent, name);
+        var go = new GameObject(name, parent);
         go.Transform.LocalPosition = position;
         if (yaw != 0) go.Transform.LocalRotation = MathUtil.Euler(0, yaw, 0);
         var shape = Shape.Add(go, kind, size, color);

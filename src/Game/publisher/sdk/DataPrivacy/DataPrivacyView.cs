@@ -56,11 +56,11 @@ public sealed class DataPrivacyView : Component
         canvas.SortingOrder = 1000;
         root.AddComponent<RectTransform>();
 
-        var shade = Child(root, "Shade");
+        var shade = new GameObject("Shade", root);
         shade.AddComponent<RectTransform>().Stretch();
         shade.AddComponent<Image>().Color = new Color(0, 0, 0, 0.7f);
 
-        var panel = Child(root, "Panel");
+        var panel = new GameObject("Panel", root);
         var panelRect = panel.AddComponent<RectTransform>();
         panelRect.SizeDelta = new Vector2(900, 1000);
         panel.AddComponent<Image>().Color = new Color(0.95f, 0.95f, 0.97f);
@@ -78,16 +78,9 @@ public sealed class DataPrivacyView : Component
         return root;
     }
 
-    static GameObject Child(GameObject parent, string name)
-    {
-        var go = new GameObject(name);
-        go.Transform.SetParent(parent.Transform, false);
-        return go;
-    }
-
     static void Label(GameObject parent, string name, string value, float size, Vector2 position, Vector2 box)
     {
-        var go = Child(parent, name);
+        var go = new GameObject(name, parent);
         var rect = go.AddComponent<RectTransform>();
         rect.AnchoredPosition = position;
         rect.SizeDelta = box;
@@ -99,13 +92,13 @@ public sealed class DataPrivacyView : Component
 
     static Button MakeButton(GameObject parent, string name, string label, Vector2 position, Color color)
     {
-        var go = Child(parent, name);
+        var go = new GameObject(name, parent);
         var rect = go.AddComponent<RectTransform>();
         rect.AnchoredPosition = position;
         rect.SizeDelta = new Vector2(640, 130);
         go.AddComponent<Image>().Color = color;
         var button = go.AddComponent<Button>();
-        var caption = Child(go, "Label");
+        var caption = new GameObject("Label", go);
         caption.AddComponent<RectTransform>().Stretch();
         var text = caption.AddComponent<Text>();
         text.Value = label;
