@@ -6,9 +6,8 @@ using Engine;
 /// </summary>
 public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
 {
+    // An instance from an earlier engine world reads as destroyed, so it is forgotten too.
     static T? _instance;
-    // The engine's world is static; a new host starts a new world, and an instance of the old one no longer counts.
-    static EngineHost? _instanceHost;
 
     /// <summary>The registered instance, or null when none is alive.</summary>
     public static T? Instance
@@ -16,7 +15,7 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
         get
         {
             if (_instance == null) return null;
-            if (_instance.IsDestroyed || _instanceHost != EngineHost.Current) _instance = null;
+            if (_instance.IsDestroyed) _instance = null;
             return _instance;
         }
     }
@@ -31,7 +30,6 @@ public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
             return false;
         }
         _instance = (T)this;
-        _instanceHost = EngineHost.Current;
         if (keepAcrossScenes) GameObject.DontDestroyOnLoad(GameObject);
         return true;
     }
