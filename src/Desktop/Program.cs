@@ -13,11 +13,11 @@ public static class Program
 {
     const int DefaultWidth = 540, DefaultHeight = 960;
     const string WindowTitle = "Merge Turret Defense";
-    const string Usage = "usage: Desktop [--smoke FRAMES --screenshot FILE]";
+    const string Usage = "usage: Desktop [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME]]";
 
     public static int Main(string[] args)
     {
-        if (!TryParse(args, out var smoke, out var error))
+        if (!TryParse(args, out var smoke, out var startScene, out var error))
         {
             Console.Error.WriteLine(error);
             Console.Error.WriteLine(Usage);
@@ -42,7 +42,7 @@ public static class Program
         InputBridge? input = null;
         try
         {
-            frames = Run(smoke, out input);
+            frames = Run(smoke, startScene, out input);
         }
         catch (Exception ex)
         {
@@ -59,7 +59,7 @@ public static class Program
 
     static string _finalState = "-";
 
-    static int Run(Smoke? smoke, out InputBridge input)
+    static int Run(Smoke? smoke, string startScene, out InputBridge input)
     {
         smoke?.PrepareDataFolder();
         var host = new EngineHost();
@@ -79,7 +79,13 @@ public static class Program
         Audio.Played += OnSound;
 
         MainGameSceneBuilder.Register();
-        SceneManager.LoadScene(MainGameSceneBuilder.SceneName);
+        LoaderScenesBuilder.Register();
+        if (!SceneManager.IsRegistered(startScene))
+        {
+            Console.Error.WriteLine($"No scene named '{startScene}'; starting {MainGameSceneBuilder.SceneName}");
+            startScene = MainGameSceneBuilder.SceneName;
+        }
+        SceneManager.LoadScene(startScene);
 
         bool focused = Raylib.IsWindowFocused(), minimized = Raylib.IsWindowMinimized();
         int frame = 0;
@@ -133,10 +139,10 @@ public static class Program
         else Console.Error.WriteLine(line);
     }
 
-    static bool TryParse(string[] args, out Smoke? smoke, out string error)
+    static bool TryParse(string[] args, out Smoke? smoke, out string startScene, out string error)
     {
-        smoke = null; error = "";
-        int? frames = null; string? shot = null;
+        smoke = null; error = ""; startScene = MainGameSceneBuilder.SceneName;
+        int? frames = null, shotAt = null; string? shot = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -149,13 +155,22 @@ public static class Program
                 case "--screenshot" when i + 1 < args.Length:
                     shot = args[++i];
                     break;
+                case "--scene" when i + 1 < args.Length:
+                    startScene = args[++i];
+                    break;
+                case "--shot-at" when i + 1 < args.Length:
+                    if (!int.TryParse(args[++i], NumberStyles.Integer, CultureInfo.InvariantCulture, out var at) || at < 0)
+                    { error = $"--shot-at needs a frame number, got '{args[i]}'"; return false; }
+                    shotAt = at;
+                    break;
                 default:
                     error = $"unknown or incomplete argument '{args[i]}'";
                     return false;
             }
         }
         if (shot != null && frames == null) { error = "--screenshot is only used with --smoke"; return false; }
-        if (frames != null) smoke = new Smoke(frames.Value, shot ?? "shot.png");
+        if (shotAt != null && frames == null) { error = "--shot-at is only used with --smoke"; return false; }
+        if (frames != null) smoke = new Smoke(frames.Value, shot ?? "shot.png", shotAt);
         return true;
     }
 }

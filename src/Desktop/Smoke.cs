@@ -22,11 +22,11 @@ public sealed class Smoke
     readonly int _captureFrame, _clickFrame;
     Vector2 _clickPoint;
 
-    public Smoke(int frames, string screenshotPath)
+    public Smoke(int frames, string screenshotPath, int? captureFrame = null)
     {
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
-        _captureFrame = Frames / 2;
+        _captureFrame = Math.Min(Frames - 1, captureFrame ?? Frames / 2);
         _clickFrame = Math.Min(Frames - 1, Frames * 3 / 4);
     }
 

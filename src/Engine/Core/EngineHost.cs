@@ -47,6 +47,7 @@ public sealed class EngineHost
         Input.Reset();
         Haptics.Reset();
         Audio.Reset();
+        Resources.Reset();
         ExceptionCount = 0;
         InFrame = false;
         Current = this;
