@@ -72,10 +72,13 @@ public static class Program
         using var sprites = new SpriteCache(Path.Combine(assets, "sprites"));
         using var world = new WorldRenderer();
         using var sounds = new SoundPlayer(Path.Combine(assets, "sounds"));
+        using var worldPass = new ScaledWorldPass();
+        DefaultFrameRate.SetDefaultFrameRate();
+        int frameRate = 0;
         var text = new TextDrawer(fonts, sprites);
         var ui = new UiRenderer(text, sprites);
         input = new InputBridge();
-        void OnSound(SoundRequest r) => sounds.Play(r.Clip, r.Volume * Audio.MasterVolume);
+        void OnSound(SoundRequest r) => sounds.Play(r);
         Audio.Played += OnSound;
 
         MainGameSceneBuilder.Register();
@@ -101,10 +104,11 @@ public static class Program
                 smoke?.BeforeFrame(frame, input, windowSize);
                 input.Feed(windowSize);
                 host.Step(smoke != null ? Smoke.FrameSeconds : Raylib.GetFrameTime());
+                sounds.Update();
 
+                if (RenderSettings.TargetFrameRate != frameRate) Raylib.SetTargetFPS(frameRate = RenderSettings.TargetFrameRate);
                 Raylib.BeginDrawing();
-                Raylib.ClearBackground(WorldRenderer.ClearColor());
-                world.Draw();
+                worldPass.Draw(world, windowSize);
                 float pixelScale = CanvasFit.For(CanvasFit.DefaultReference, windowSize).Scale;
                 world.DrawLabels(text, windowSize, pixelScale);
                 ui.Draw(windowSize);

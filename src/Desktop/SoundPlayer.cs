@@ -1,3 +1,4 @@
+using Engine;
 using Raylib_cs;
 
 namespace Desktop;
@@ -5,14 +6,49 @@ namespace Desktop;
 /// <summary>
 /// Plays named clips from assets/sounds (.wav or .ogg). The engine's play requests arrive here;
 /// the audio device opens on the first clip played, so runs without sound never touch it.
+/// A looping request follows its source every frame: it restarts at its end, takes the source's
+/// volume and stops when the source stops or goes away.
 /// </summary>
 public sealed class SoundPlayer : IDisposable
 {
     readonly string _folder;
     readonly Dictionary<string, Sound?> _sounds = new(StringComparer.Ordinal);
+    readonly List<(AudioSource Source, Sound Sound, string Clip)> _loops = new();
     bool _deviceTried, _deviceReady;
 
     public SoundPlayer(string soundFolder) { _folder = soundFolder; }
+
+    public void Play(SoundRequest request)
+    {
+        if (!request.Loop || request.OneShot || request.Source == null) { Play(request.Clip, request.Volume); return; }
+        if (!EnsureDevice()) return;
+        if (!_sounds.TryGetValue(request.Clip, out var sound)) _sounds[request.Clip] = sound = Load(request.Clip);
+        if (sound is not { } s) return;
+        for (int i = _loops.Count - 1; i >= 0; i--)
+            if (_loops[i].Source == request.Source) { Raylib.StopSound(_loops[i].Sound); _loops.RemoveAt(i); }
+        Raylib.SetSoundVolume(s, Math.Clamp(request.Volume, 0f, 1f));
+        Raylib.PlaySound(s);
+        _loops.Add((request.Source, s, request.Clip));
+    }
+
+    /// <summary>Keeps the looping sounds in step with their sources; once a frame.</summary>
+    public void Update()
+    {
+        for (int i = _loops.Count - 1; i >= 0; i--)
+        {
+            var (source, sound, _) = _loops[i];
+            if (source.IsDestroyed || (!source.IsPlaying && !source.IsPaused) || !source.Loop)
+            {
+                Raylib.StopSound(sound);
+                _loops.RemoveAt(i);
+                continue;
+            }
+            bool hold = source.IsPaused || Audio.Paused;
+            if (hold) { Raylib.PauseSound(sound); continue; }
+            Raylib.SetSoundVolume(sound, source.Mute ? 0f : Math.Clamp(source.Volume * Audio.MasterVolume, 0f, 1f));
+            if (!Raylib.IsSoundPlaying(sound)) { Raylib.ResumeSound(sound); if (!Raylib.IsSoundPlaying(sound)) Raylib.PlaySound(sound); }
+        }
+    }
 
     public void Play(string clip, float volume = 1f)
     {

@@ -48,6 +48,7 @@ public sealed class EngineHost
         Haptics.Reset();
         Audio.Reset();
         Resources.Reset();
+        RenderSettings.Reset();
         ExceptionCount = 0;
         InFrame = false;
         Current = this;
