@@ -38,7 +38,7 @@ public static class LoaderScenesBuilder
         KestrelStartup.Launch();
         if (SaveManager.Instance == null) new GameObject(nameof(SaveManager)).AddComponent<SaveManager>();
         if (BalancingLoader.Instance == null) new GameObject(nameof(BalancingLoader)).AddComponent<BalancingLoader>();
-        Backdrop_("LoaderCanvas", "LOADING", "加载中…");
+        Backdrop_("LoaderCanvas", "LOADING", "");
         new GameObject(nameof(GameLoader)).AddComponent<GameLoader>();
     }
 
@@ -99,6 +99,11 @@ public static class LoaderScenesBuilder
         text.Value = value;
         text.FontSize = size;
         text.Color = Color.White;
+        var outline = rect.GameObject.AddComponent<TarvoOutline>();
+        outline.outlineMode = TarvoOutline.OutlineMode.OutlineHighRes;
+        outline.EffectColor = new Color(0.85f, 0.45f, 0.1f);
+        outline.EffectDistance = new Vector2(3, 3);
+        outline.offset = new Vector2(0, -2);
     }
 
     static RectTransform Child(GameObject parent, string name) => new GameObject(name, parent).AddComponent<RectTransform>();
