@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text;
 using Engine;
 using Qn.Extend;
+using Log = Engine.Log;
 
 namespace Qn;
 

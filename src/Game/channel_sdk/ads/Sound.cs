@@ -10,20 +10,20 @@ public static class Sound
 
     public static void SoundMute()
     {
-        Log.Info("Sound 保存打开广告前，音效状态");
+        Engine.Log.Info("Sound 保存打开广告前，音效状态");
         audioListennerPause = Audio.Paused;
         Audio.Paused = true;
     }
 
     public static void SoundOpen()
     {
-        Log.Info("Sound 恢复打开广告前，音效状态");
+        Engine.Log.Info("Sound 恢复打开广告前，音效状态");
         Audio.Paused = audioListennerPause;
     }
 
     public static void SoundStatus()
     {
-        Log.Info("Sound 保存当前，音效状态");
+        Engine.Log.Info("Sound 保存当前，音效状态");
         audioListennerPause = Audio.Paused;
     }
 

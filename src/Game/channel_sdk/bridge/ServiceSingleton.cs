@@ -30,7 +30,7 @@ public abstract class ServiceSingleton<T, V> : Component
             var found = GameObject.FindObjectsOfType<T>();
             if (found.Count > 0)
             {
-                if (found.Count > 1) Log.Error("More than 1!");
+                if (found.Count > 1) Engine.Log.Error("More than 1!");
                 mInstance = found[0];
                 mInstance.mTag = TagOf();
                 // A manager placed in a scene would otherwise forward to nothing.
@@ -39,7 +39,7 @@ public abstract class ServiceSingleton<T, V> : Component
             }
 
             var name = typeof(T).Name;
-            Log.Info("Instance Name: " + name);
+            Engine.Log.Info("Instance Name: " + name);
             var go = GameObject.Find(name) ?? new GameObject(name);
             var made = go.AddComponent<T>();
             mInstance = made;
@@ -54,7 +54,7 @@ public abstract class ServiceSingleton<T, V> : Component
 
     protected override void OnDestroy()
     {
-        Log.Info("OnDestroy~~~~~~~");
+        Engine.Log.Info("OnDestroy~~~~~~~");
         applicationIsQuitting = true;
         _quitHost = EngineHost.Current;
         mInstance = null;

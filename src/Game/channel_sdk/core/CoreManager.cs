@@ -1,5 +1,6 @@
 using Engine;
 using Qn.Extend;
+using Log = Engine.Log;
 
 namespace Qn;
 
