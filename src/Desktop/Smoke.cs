@@ -22,12 +22,19 @@ public sealed class Smoke
     readonly int _captureFrame, _clickFrame;
     Vector2 _clickPoint;
 
-    public Smoke(int frames, string screenshotPath)
+    readonly VideoScenario? _video;
+
+    public Smoke(int frames, string screenshotPath, string? scenario = null)
     {
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
         _captureFrame = Frames / 2;
         _clickFrame = Math.Min(Frames - 1, Frames * 3 / 4);
+        if (scenario == VideoScenario.Name)
+        {
+            _video = new VideoScenario(Frames);
+            _captureFrame = Math.Min(Frames - 1, _video.CaptureFrame);
+        }
     }
 
     public int Frames { get; }
@@ -53,6 +60,7 @@ public sealed class Smoke
     /// <summary>Sets the scripted pointer for this frame.</summary>
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
+        _video?.BeforeFrame(frame);
         if (frame == _clickFrame)
         {
             if (!TryFindButton(windowSize, out _clickPoint))
@@ -96,10 +104,11 @@ public sealed class Smoke
     public int Finish(int framesRun, int escapedExceptions, int handlerExceptions, string state)
     {
         int engineExceptions = EngineHost.ExceptionCount;
-        bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten;
+        bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten
+            && (_video?.Succeeded ?? true);
         Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
             $"clicked={Clicked} state={state} exceptions={engineExceptions + escapedExceptions + handlerExceptions} " +
-            $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}");
+            $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}" + (_video != null ? " " + _video.Summary : ""));
         return ok ? 0 : 1;
     }
 }
