@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using Engine;
 using Xunit;
 
-namespace Engine.Tests.Files;
+namespace Engine.Tests.Robustness;
 
 public class FontFileCheckTests
 {
