@@ -99,7 +99,10 @@ public partial class SaveContainer
 
     static bool HasUsableSize(string path)
     {
-        if (new FileInfo(path).Length > MinimumUsableSize) return true;
+        long length;
+        try { length = new FileInfo(path).Length; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { length = 0; }
+        if (length > MinimumUsableSize) return true;
         Log.Warning("Save File is Empty");
         return false;
     }
