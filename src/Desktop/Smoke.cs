@@ -21,6 +21,10 @@ public sealed class Smoke
 
     readonly int _captureFrame, _clickFrame;
     Vector2 _clickPoint;
+    /// <summary>The throwaway data folder this run made, removed when it ends.</summary>
+    string? _ownFolder;
+    /// <summary>Scripted steps that could not be done; any of them fails the run.</summary>
+    readonly List<string> _missedSteps = new();
 
     readonly VideoScenario? _video;
 
@@ -51,6 +55,7 @@ public sealed class Smoke
         if (!string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(AppInfo.DataDirVariable))) return;
         var folder = Path.Combine(Path.GetTempPath(), "mtd-smoke-" + Environment.ProcessId);
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
+        _ownFolder = folder;
         AppInfo.PersistentDataPath = folder;
         var save = new SaveContainer { appVersion = AppInfo.Version };
         save.progression.onboardingStep = StepPastTutorial;
@@ -65,6 +70,7 @@ public sealed class Smoke
         {
             if (!TryFindButton(windowSize, out _clickPoint))
             {
+                _missedSteps.Add($"no '{PlayButtonName}' to click");
                 Console.Error.WriteLine($"smoke: no '{PlayButtonName}' to click");
                 return;
             }
@@ -105,10 +111,22 @@ public sealed class Smoke
     {
         int engineExceptions = EngineHost.ExceptionCount;
         bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten
-            && (_video?.Succeeded ?? true);
-        Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
+            && _missedSteps.Count == 0 && (_video?.Succeeded ?? true);
+        Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} {(_missedSteps.Count > 0 ? "missed=\"" + string.Join("; ", _missedSteps) + "\" " : "")}frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
             $"clicked={Clicked} state={state} exceptions={engineExceptions + escapedExceptions + handlerExceptions} " +
             $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}" + (_video != null ? " " + _video.Summary : ""));
         return ok ? 0 : 1;
+    }
+
+    /// <summary>Deletes the throwaway data folder, if this run made one.</summary>
+    public void RemoveDataFolder()
+    {
+        if (_ownFolder == null) return;
+        try { if (Directory.Exists(_ownFolder)) Directory.Delete(_ownFolder, true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"smoke: the data folder {_ownFolder} could not be removed: {e.Message}");
+        }
+        _ownFolder = null;
     }
 }
