@@ -39,7 +39,7 @@ public sealed class DesktopNativeSide : INativeSide
         {
             case "isAdReady": return IsReady(Arg(args, 0));
             case "openAd": OpenAd(Arg(args, 0)); return null;
-            case "closeAd": NativeAdOverlay.Current?.CloseSilently(Arg(args, 0)); return null;
+            case "closeAd": NativeAdOverlay.Current?.Close(Arg(args, 0)); return null;
             case "isAdBeOpenInLevel": return true;
             case "isAdTypeExist": return true;
             case "getHideAdFlag": return 0;

@@ -115,12 +115,9 @@ public sealed class NativeAdOverlay : Component
         answer(_placement, result);
     }
 
-    /// <summary>The game closed the slot: the ad goes away without an answer.</summary>
-    public void CloseSilently(string placement)
+    /// <summary>The game closed the slot while the ad played: it ends as not watched, so its caller is let go.</summary>
+    public void Close(string placement)
     {
-        if (placement != _placement || _answer == null) return;
-        _answer = null;
-        if (Current == this) Current = null;
-        GameObject.Destroy(GameObject);
+        if (placement == _placement) Finish(ADResult.Failed);
     }
 }
