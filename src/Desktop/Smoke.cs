@@ -26,12 +26,19 @@ public sealed class Smoke
     /// <summary>Scripted steps that could not be done; any of them fails the run.</summary>
     readonly List<string> _missedSteps = new();
 
-    public Smoke(int frames, string screenshotPath)
+    readonly VideoScenario? _video;
+
+    public Smoke(int frames, string screenshotPath, string? scenario = null)
     {
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
         _captureFrame = Frames / 2;
         _clickFrame = Math.Min(Frames - 1, Frames * 3 / 4);
+        if (scenario == VideoScenario.Name)
+        {
+            _video = new VideoScenario(Frames);
+            _captureFrame = Math.Min(Frames - 1, _video.CaptureFrame);
+        }
     }
 
     public int Frames { get; }
@@ -58,6 +65,7 @@ public sealed class Smoke
     /// <summary>Sets the scripted pointer for this frame.</summary>
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
+        _video?.BeforeFrame(frame);
         if (frame == _clickFrame)
         {
             if (!TryFindButton(windowSize, out _clickPoint))
@@ -103,10 +111,10 @@ public sealed class Smoke
     {
         int engineExceptions = EngineHost.ExceptionCount;
         bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten
-            && _missedSteps.Count == 0;
+            && _missedSteps.Count == 0 && (_video?.Succeeded ?? true);
         Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} {(_missedSteps.Count > 0 ? "missed=\"" + string.Join("; ", _missedSteps) + "\" " : "")}frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
             $"clicked={Clicked} state={state} exceptions={engineExceptions + escapedExceptions + handlerExceptions} " +
-            $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}");
+            $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}" + (_video != null ? " " + _video.Summary : ""));
         return ok ? 0 : 1;
     }
 
