@@ -13,7 +13,7 @@ public static class Program
 {
     const int DefaultWidth = 540, DefaultHeight = 960;
     const string WindowTitle = "Merge Turret Defense";
-    const string Usage = "usage: Desktop [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME]]";
+    const string Usage = "usage: Desktop [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario video]]";
 
     public static int Main(string[] args)
     {
@@ -25,6 +25,28 @@ public static class Program
         }
         if (smoke != null) EngineHost.RethrowExceptions = true;
         Log.Written += Echo;
+        try { return RunWindow(smoke, startScene); }
+        finally { smoke?.RemoveDataFolder(); }
+    }
+
+    static int RunWindow(Smoke? smoke, string startScene)
+    {
+        // A folder that cannot hold the save would lose every bit of progress silently: say so and stop.
+        string? folderProblem;
+        try
+        {
+            smoke?.PrepareDataFolder();
+            folderProblem = AppInfo.DataFolderProblem(AppInfo.ChosenDataPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            folderProblem = $"The data folder '{AppInfo.ChosenDataPath}' cannot be used: {e.Message}";
+        }
+        if (folderProblem != null)
+        {
+            Console.Error.WriteLine(folderProblem);
+            return 1;
+        }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -61,7 +83,6 @@ public static class Program
 
     static int Run(Smoke? smoke, string startScene, out InputBridge input)
     {
-        smoke?.PrepareDataFolder();
         var host = new EngineHost();
         bool quit = false;
         void OnQuit() => quit = true;
@@ -100,6 +121,8 @@ public static class Program
                 SendWindowState(host, ref focused, ref minimized);
                 fonts.Refresh();
                 var windowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                Screen.Width = (int)windowSize.X;
+                Screen.Height = (int)windowSize.Y;
 
                 smoke?.BeforeFrame(frame, input, windowSize);
                 input.Feed(windowSize);
@@ -146,7 +169,7 @@ public static class Program
     static bool TryParse(string[] args, out Smoke? smoke, out string startScene, out string error)
     {
         smoke = null; error = ""; startScene = MainGameSceneBuilder.SceneName;
-        int? frames = null, shotAt = null; string? shot = null;
+        int? frames = null, shotAt = null; string? shot = null, scenario = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -167,6 +190,9 @@ public static class Program
                     { error = $"--shot-at needs a frame number, got '{args[i]}'"; return false; }
                     shotAt = at;
                     break;
+                case "--scenario" when i + 1 < args.Length && args[i + 1] == VideoScenario.Name:
+                    scenario = args[++i];
+                    break;
                 default:
                     error = $"unknown or incomplete argument '{args[i]}'";
                     return false;
@@ -174,7 +200,8 @@ public static class Program
         }
         if (shot != null && frames == null) { error = "--screenshot is only used with --smoke"; return false; }
         if (shotAt != null && frames == null) { error = "--shot-at is only used with --smoke"; return false; }
-        if (frames != null) smoke = new Smoke(frames.Value, shot ?? "shot.png", shotAt);
+        if (scenario != null && frames == null) { error = "--scenario is only used with --smoke"; return false; }
+        if (frames != null) smoke = new Smoke(frames.Value, shot ?? "shot.png", scenario, shotAt);
         return true;
     }
 }

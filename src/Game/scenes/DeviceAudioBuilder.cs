@@ -32,7 +32,7 @@ public static class DeviceAudioBuilder
     /// <summary>Once per run of the application, the first time the home screen shows.</summary>
     static void HomeShow()
     {
-        if (_homeShown && GameBgmManager.HasInstance) return;
+        if (_homeShown && (GameBgmManager.Existing != null)) return;
         _homeShown = true;
         GameAudioManager.inst.InitAudio();
         GameBgmManager.inst.PlayOrStopMusic(SaveManager.saveContainer.settings.isMusciOn);
