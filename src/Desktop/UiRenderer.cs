@@ -156,8 +156,9 @@ public sealed class UiRenderer
     bool DrawWithMeshEffects(Text text, Engine.Rect r, float size, Color color, float pixelScale)
     {
         _effects.Clear();
-        foreach (var c in text.GameObject.Components)
-            if (c is BaseMeshEffect e && e.IsActive()) _effects.Add(e);
+        var components = text.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is BaseMeshEffect e && e.IsActive()) _effects.Add(e);
         if (_effects.Count == 0) return false;
 
         _mesh.Clear();

@@ -56,18 +56,30 @@ public sealed class ChannelAudioTests : IDisposable
         Assert.DoesNotContain(Log.Entries, e => e.Message.Contains("no clip") || e.Message.Contains("背景音乐"));
     }
 
-    [Fact]
-    public void The_first_showing_of_the_menu_starts_the_music_by_the_saved_setting()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_first_showing_of_the_menu_starts_the_music_by_the_saved_setting_and_it_plays_on_into_a_run(bool musicOn)
     {
         var world = new Flow.MainSceneWorld();
         try
         {
             world.Progression.onboardingStep = 16;
+            SaveManager.saveContainer.settings.isMusciOn = musicOn;
             world.LoadAndStart();
             world.Host.RunFrames(3);
             var source = GameBgmManager.inst.myaudio!;
-            Assert.True(source.IsPlaying);
-            Assert.Contains(Audio.Recent, r => r.Clip == "bgm" && r.Loop);
+            Assert.Equal(musicOn, source.IsPlaying);
+            Assert.Equal(musicOn, Audio.Recent.Any(r => r.Clip == "bgm" && r.Loop));
+
+            var play = world.References.MenuUIManager!.playButton!.GetComponent<RectTransform>()!.WorldRect.Center;
+            Assert.True(UiPointer.Tap(play));
+            world.Host.RunFrames(30);
+            Assert.Equal("InGame", world.Runner.CurrentState!.Name);
+            Assert.Equal(musicOn, source.IsPlaying);
+
+            GameBgmManager.inst.PlayOrStopMusic(false); // the settings' music switch
+            Assert.False(source.IsPlaying);
         }
         finally { world.Dispose(); }
     }
