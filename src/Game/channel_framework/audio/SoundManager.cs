@@ -25,11 +25,11 @@ public sealed class SoundManager : SingletonComponent<SoundManager>
     public float soundVolume = 1f;
     public string currBgm = "";
     public readonly Dictionary<string, SoundInfo> soundDict = new();
-    public List<AudioListener> als = new();
+    public readonly List<AudioListener> als = new();
 
     protected override void Update()
     {
-        als = GameObject.FindObjectsOfType<AudioListener>();
+        GameObject.FindObjectsOfType(als);
         if (als.Count == 0) { AddComponent<AudioListener>(); return; }
         for (int i = 1; i < als.Count; i++) GameObject.Destroy(als[i]);
     }

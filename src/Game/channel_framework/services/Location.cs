@@ -60,7 +60,7 @@ public static class Location
             return;
         }
         var url = Endpoint.TrimEnd('/') + "/location/ip?ak=" + Uri.EscapeDataString(AccessKey) + "&coor=bd09ll";
-        WebDownload.inst.StartRoutine(Request(url));
+        GameCtrl.inst.StartRoutine(Request(url));
     }
 
     static bool IsValidKey(string key)
