@@ -75,7 +75,8 @@ public static class Program
         var text = new TextDrawer(fonts, sprites);
         var ui = new UiRenderer(text, sprites);
         input = new InputBridge();
-        void OnSound(SoundRequest r) => sounds.Play(r.Clip, r.Volume * Audio.MasterVolume);
+        // The request's volume already holds the master volume.
+        void OnSound(SoundRequest r) => sounds.Play(r);
         Audio.Played += OnSound;
 
         MainGameSceneBuilder.Register();
@@ -95,6 +96,7 @@ public static class Program
                 smoke?.BeforeFrame(frame, input, windowSize);
                 input.Feed(windowSize);
                 host.Step(smoke != null ? Smoke.FrameSeconds : Raylib.GetFrameTime());
+                sounds.Update();
 
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(WorldRenderer.ClearColor());

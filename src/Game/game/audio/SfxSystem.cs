@@ -15,7 +15,10 @@ public sealed class SfxSystem : SceneSingleton<SfxSystem>
 
     readonly List<(SfxData.AudioPlayer player, AudioSource source)> _loops = new();
 
-    public static bool NtestSfxEnabled => DVR.SFX_ENABLED;
+    public static bool NtestSfxEnabled => RemoteSwitch();
+
+    /// <summary>Reads the remote switch; tests turn it.</summary>
+    internal static Func<bool> RemoteSwitch = () => DVR.SFX_ENABLED;
 
     static bool SoundsOn => NtestSfxEnabled && SaveManager.saveContainer.settings.isSoundsOn;
 
