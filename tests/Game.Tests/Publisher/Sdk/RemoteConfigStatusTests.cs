@@ -19,18 +19,9 @@ public sealed class RemoteConfigStatusTests : IDisposable
     [Fact]
     public async Task An_answer_without_a_status_is_read_like_an_OK_one()
     {
-        var answer = new JsonObject
-        {
-            ["o_ostrum_results"] = new JsonObject
-            {
-                ["res"] = new JsonObject
-                {
-                    ["o_conf"] = new JsonObject { ["I_RV_AMMO_BOX_TIER"] = 3 },
-                    ["s_override_id"] = "077",
-                    ["s_token_2"] = "t2",
-                },
-            },
-        };
+        var answer = (JsonObject)JsonNode.Parse("""
+            { "o_ostrum_results": { "res": { "o_conf": { "I_RV_AMMO_BOX_TIER": 3 }, "s_override_id": "077", "s_token_2": "t2" } } }
+            """)!;
         await Config.OnEveryTimeConfigurationFetched(answer);
 
         Assert.True(Config.Initialized);
