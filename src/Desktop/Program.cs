@@ -13,7 +13,7 @@ public static class Program
 {
     const int DefaultWidth = 540, DefaultHeight = 960;
     const string WindowTitle = "Merge Turret Defense";
-    const string Usage = "usage: Desktop [--smoke FRAMES --screenshot FILE]";
+    const string Usage = "usage: Desktop [--smoke FRAMES --screenshot FILE [--scenario economy]]";
 
     public static int Main(string[] args)
     {
@@ -138,7 +138,7 @@ public static class Program
     static bool TryParse(string[] args, out Smoke? smoke, out string error)
     {
         smoke = null; error = "";
-        int? frames = null; string? shot = null;
+        int? frames = null; string? shot = null; EconomyScenario? scenario = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -151,13 +151,17 @@ public static class Program
                 case "--screenshot" when i + 1 < args.Length:
                     shot = args[++i];
                     break;
+                case "--scenario" when i + 1 < args.Length:
+                    if (args[++i] != EconomyScenario.Name) { error = $"unknown scenario '{args[i]}'"; return false; }
+                    scenario = new EconomyScenario();
+                    break;
                 default:
                     error = $"unknown or incomplete argument '{args[i]}'";
                     return false;
             }
         }
-        if (shot != null && frames == null) { error = "--screenshot is only used with --smoke"; return false; }
-        if (frames != null) smoke = new Smoke(frames.Value, shot ?? "shot.png");
+        if ((shot != null || scenario != null) && frames == null) { error = "--screenshot and --scenario are only used with --smoke"; return false; }
+        if (frames != null) smoke = new Smoke(frames.Value, shot ?? "shot.png", scenario);
         return true;
     }
 }

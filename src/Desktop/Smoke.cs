@@ -20,10 +20,13 @@ public sealed class Smoke
     const int StepPastTutorial = 16;
 
     readonly int _captureFrame, _clickFrame;
+    readonly EconomyScenario? _scenario;
     Vector2 _clickPoint;
 
-    public Smoke(int frames, string screenshotPath)
+    public Smoke(int frames, string screenshotPath, EconomyScenario? scenario = null)
     {
+        _scenario = scenario;
+        if (scenario != null) frames = Math.Max(frames, EconomyScenario.FramesNeeded);
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
         _captureFrame = Frames / 2;
@@ -47,12 +50,14 @@ public sealed class Smoke
         AppInfo.PersistentDataPath = folder;
         var save = new SaveContainer { appVersion = AppInfo.Version };
         save.progression.onboardingStep = StepPastTutorial;
+        _scenario?.PrepareSave(save);
         save.Save(Path.Combine(folder, SaveManager.filename));
     }
 
     /// <summary>Sets the scripted pointer for this frame.</summary>
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
+        if (_scenario != null) { _scenario.BeforeFrame(frame, input, windowSize); return; }
         if (frame == _clickFrame)
         {
             if (!TryFindButton(windowSize, out _clickPoint))
@@ -76,7 +81,7 @@ public sealed class Smoke
         return true;
     }
 
-    public bool IsCaptureFrame(int frame) => frame == _captureFrame;
+    public bool IsCaptureFrame(int frame) => _scenario?.IsCaptureFrame(frame) ?? frame == _captureFrame;
 
     /// <summary>Reads the finished frame back before it is presented and writes it to <see cref="ScreenshotPath"/>.</summary>
     public void Capture()
@@ -96,7 +101,9 @@ public sealed class Smoke
     public int Finish(int framesRun, int escapedExceptions, int handlerExceptions, string state)
     {
         int engineExceptions = EngineHost.ExceptionCount;
-        bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten;
+        _scenario?.Report();
+        bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten
+            && (_scenario?.Passed ?? true);
         Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
             $"clicked={Clicked} state={state} exceptions={engineExceptions + escapedExceptions + handlerExceptions} " +
             $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}");

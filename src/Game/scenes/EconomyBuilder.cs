@@ -93,7 +93,7 @@ internal static class EconomyBuilder
         display.ticketsText = Counter(root.GameObject, "TicketCounter", 4, TicketColor, "TKT");
         display.ticketCountDisplay = display.ticketsText.Transform.Parent!.GameObject;
 
-        var toggle = Panel(canvasObject, "SpeedToggle", new Vector2(1f, 0.5f), new Vector2(-110, -40), new Vector2(180, 120), 0.5f);
+        var toggle = Panel(canvasObject, "SpeedToggle", new Vector2(1f, 0.5f), new Vector2(-60, 170), new Vector2(160, 110), 0.5f);
         toggle.Color = new Color(0.12f, 0.14f, 0.22f, 0.85f);
         var speedToggle = toggle.GameObject.AddComponent<ToggleSpeed>();
         speedToggle.speedManager = speed;
@@ -107,19 +107,19 @@ internal static class EconomyBuilder
     {
         const float width = 196, gap = 10;
         float x = (slot - 2) * (width + gap);
-        var chip = Panel(parent, name, new Vector2(0.5f, 0f), new Vector2(x, 290), new Vector2(width, 76), 0.6f);
+        var chip = Panel(parent, name, new Vector2(0.5f, 0f), new Vector2(x, 336), new Vector2(width, 76), 0.6f);
         chip.Color = new Color(0.08f, 0.10f, 0.16f, 0.78f);
         chip.RaycastTarget = false;
 
-        var dot = Panel(chip.GameObject, "Badge", new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(64, 56), 1f);
+        var dot = Panel(chip.GameObject, "Badge", new Vector2(0f, 0.5f), new Vector2(8, 0), new Vector2(66, 58), 1f);
         dot.Color = color;
         dot.RaycastTarget = false;
-        var badgeText = Label(dot.GameObject, "BadgeLabel", 22, new Color(0.1f, 0.1f, 0.12f));
+        var badgeText = Label(dot.GameObject, "BadgeLabel", 17, new Color(0.1f, 0.1f, 0.12f));
         badgeText.Outline = false;
         badgeText.Value = badge;
 
         var countRect = Widget(chip.GameObject, "Count");
-        countRect.Stretch(78, 4, 10, 4);
+        countRect.Stretch(84, 4, 8, 4);
         var count = countRect.GameObject.AddComponent<Text>();
         count.FontSize = 44;
         count.Color = Color.White;
