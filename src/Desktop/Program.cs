@@ -25,6 +25,28 @@ public static class Program
         }
         if (smoke != null) EngineHost.RethrowExceptions = true;
         Log.Written += Echo;
+        try { return RunWindow(smoke); }
+        finally { smoke?.RemoveDataFolder(); }
+    }
+
+    static int RunWindow(Smoke? smoke)
+    {
+        // A folder that cannot hold the save would lose every bit of progress silently: say so and stop.
+        string? folderProblem;
+        try
+        {
+            smoke?.PrepareDataFolder();
+            folderProblem = AppInfo.DataFolderProblem(AppInfo.ChosenDataPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            folderProblem = $"The data folder '{AppInfo.ChosenDataPath}' cannot be used: {e.Message}";
+        }
+        if (folderProblem != null)
+        {
+            Console.Error.WriteLine(folderProblem);
+            return 1;
+        }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -61,7 +83,6 @@ public static class Program
 
     static int Run(Smoke? smoke, out InputBridge input)
     {
-        smoke?.PrepareDataFolder();
         var host = new EngineHost();
         bool quit = false;
         void OnQuit() => quit = true;

@@ -22,6 +22,10 @@ public sealed class Smoke
     readonly int _captureFrame, _clickFrame;
     readonly EconomyScenario? _scenario;
     Vector2 _clickPoint;
+    /// <summary>The throwaway data folder this run made, removed when it ends.</summary>
+    string? _ownFolder;
+    /// <summary>Scripted steps that could not be done; any of them fails the run.</summary>
+    readonly List<string> _missedSteps = new();
 
     public Smoke(int frames, string screenshotPath, EconomyScenario? scenario = null)
     {
@@ -47,6 +51,7 @@ public sealed class Smoke
         if (!string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(AppInfo.DataDirVariable))) return;
         var folder = Path.Combine(Path.GetTempPath(), "mtd-smoke-" + Environment.ProcessId);
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
+        _ownFolder = folder;
         AppInfo.PersistentDataPath = folder;
         var save = new SaveContainer { appVersion = AppInfo.Version };
         save.progression.onboardingStep = StepPastTutorial;
@@ -62,6 +67,7 @@ public sealed class Smoke
         {
             if (!TryFindButton(windowSize, out _clickPoint))
             {
+                _missedSteps.Add($"no '{PlayButtonName}' to click");
                 Console.Error.WriteLine($"smoke: no '{PlayButtonName}' to click");
                 return;
             }
@@ -103,10 +109,22 @@ public sealed class Smoke
         int engineExceptions = EngineHost.ExceptionCount;
         _scenario?.Report();
         bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten
-            && (_scenario?.Passed ?? true);
-        Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
+            && _missedSteps.Count == 0 && (_scenario?.Passed ?? true);
+        Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} {(_missedSteps.Count > 0 ? "missed=\"" + string.Join("; ", _missedSteps) + "\" " : "")}frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
             $"clicked={Clicked} state={state} exceptions={engineExceptions + escapedExceptions + handlerExceptions} " +
             $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}");
         return ok ? 0 : 1;
+    }
+
+    /// <summary>Deletes the throwaway data folder, if this run made one.</summary>
+    public void RemoveDataFolder()
+    {
+        if (_ownFolder == null) return;
+        try { if (Directory.Exists(_ownFolder)) Directory.Delete(_ownFolder, true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"smoke: the data folder {_ownFolder} could not be removed: {e.Message}");
+        }
+        _ownFolder = null;
     }
 }
