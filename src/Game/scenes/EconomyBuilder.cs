@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Gizmora;
 using Qv.Studio.Analytics;
 
 /// <summary>
@@ -29,7 +28,6 @@ internal static class EconomyBuilder
         if (TokenManager.Instance == null) BuildTokenManager();
         if (TicketsManager.Instance == null) new GameObject(nameof(TicketsManager)).AddComponent<TicketsManager>();
         new GameObject(nameof(GemManager)).AddComponent<GemManager>();
-        if (PlayAreaInterraction.Instance == null) new GameObject(nameof(PlayAreaInterraction)).AddComponent<PlayAreaInterraction>();
 
         var missions = new GameObject(nameof(DailyMissionEventsManager)).AddComponent<DailyMissionEventsManager>();
         missions.OnGemConsumed = new ScriptableEvent("OnGemConsumed");
