@@ -60,8 +60,7 @@ internal static class EconomyBuilder
         Templates.Register(name, () =>
         {
             var go = new GameObject(name);
-            var shape = Shape.Add(go, ShapeKind.Cylinder, new Vector3(0.7f, 0.18f, 0.7f), color, new Vector3(0, 0.09f, 0));
-            shape.Unlit = false;
+            Shape.Add(go, ShapeKind.Cylinder, new Vector3(0.7f, 0.18f, 0.7f), color, new Vector3(0, 0.09f, 0));
             go.AddComponent<PoolableObject>();
             return go;
         });
@@ -96,8 +95,9 @@ internal static class EconomyBuilder
         var speedToggle = toggle.GameObject.AddComponent<ToggleSpeed>();
         speedToggle.speedManager = speed;
         speedToggle.speedText = Label(toggle.GameObject, "SpeedLabel", 64, Color.White);
-        toggle.GameObject.AddComponent<Button>().Clicked += speedToggle.OnClick;
-        toggle.GameObject.GetComponent<Button>()!.Clicked += () => SfxSystem.PlaySound("click_btn", 0);
+        var button = toggle.GameObject.AddComponent<Button>();
+        button.Clicked += speedToggle.OnClick;
+        button.Clicked += () => SfxSystem.PlaySound("click_btn", 0);
     }
 
     /// <summary>One chip of the counter row under the menu's title: a coloured badge and the count.</summary>
