@@ -20,21 +20,31 @@ public sealed class Smoke
     const int StepPastTutorial = 16;
 
     readonly int _captureFrame, _clickFrame;
-    readonly EconomyScenario? _scenario;
     Vector2 _clickPoint;
     /// <summary>The throwaway data folder this run made, removed when it ends.</summary>
     string? _ownFolder;
     /// <summary>Scripted steps that could not be done; any of them fails the run.</summary>
     readonly List<string> _missedSteps = new();
 
-    public Smoke(int frames, string screenshotPath, EconomyScenario? scenario = null)
+    readonly VideoScenario? _video;
+    readonly EconomyScenario? _economy;
+
+    public Smoke(int frames, string screenshotPath, string? scenario = null)
     {
-        _scenario = scenario;
-        if (scenario != null) frames = Math.Max(frames, EconomyScenario.FramesNeeded);
+        if (scenario == EconomyScenario.Name)
+        {
+            _economy = new EconomyScenario();
+            frames = Math.Max(frames, EconomyScenario.FramesNeeded);
+        }
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
         _captureFrame = Frames / 2;
         _clickFrame = Math.Min(Frames - 1, Frames * 3 / 4);
+        if (scenario == VideoScenario.Name)
+        {
+            _video = new VideoScenario(Frames);
+            _captureFrame = Math.Min(Frames - 1, _video.CaptureFrame);
+        }
     }
 
     public int Frames { get; }
@@ -55,14 +65,15 @@ public sealed class Smoke
         AppInfo.PersistentDataPath = folder;
         var save = new SaveContainer { appVersion = AppInfo.Version };
         save.progression.onboardingStep = StepPastTutorial;
-        _scenario?.PrepareSave(save);
+        _economy?.PrepareSave(save);
         save.Save(Path.Combine(folder, SaveManager.filename));
     }
 
     /// <summary>Sets the scripted pointer for this frame.</summary>
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
-        if (_scenario != null) { _scenario.BeforeFrame(frame, input, windowSize); return; }
+        if (_economy != null) { _economy.BeforeFrame(frame, input, windowSize); return; }
+        _video?.BeforeFrame(frame);
         if (frame == _clickFrame)
         {
             if (!TryFindButton(windowSize, out _clickPoint))
@@ -87,7 +98,7 @@ public sealed class Smoke
         return true;
     }
 
-    public bool IsCaptureFrame(int frame) => _scenario?.IsCaptureFrame(frame) ?? frame == _captureFrame;
+    public bool IsCaptureFrame(int frame) => _economy?.IsCaptureFrame(frame) ?? frame == _captureFrame;
 
     /// <summary>Reads the finished frame back before it is presented and writes it to <see cref="ScreenshotPath"/>.</summary>
     public void Capture()
@@ -107,12 +118,12 @@ public sealed class Smoke
     public int Finish(int framesRun, int escapedExceptions, int handlerExceptions, string state)
     {
         int engineExceptions = EngineHost.ExceptionCount;
-        _scenario?.Report();
+        _economy?.Report();
         bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten
-            && _missedSteps.Count == 0 && (_scenario?.Passed ?? true);
+            && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true);
         Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} {(_missedSteps.Count > 0 ? "missed=\"" + string.Join("; ", _missedSteps) + "\" " : "")}frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
             $"clicked={Clicked} state={state} exceptions={engineExceptions + escapedExceptions + handlerExceptions} " +
-            $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}");
+            $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}" + (_video != null ? " " + _video.Summary : ""));
         return ok ? 0 : 1;
     }
 
