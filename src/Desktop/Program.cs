@@ -13,7 +13,7 @@ public static class Program
 {
     const int DefaultWidth = 540, DefaultHeight = 960;
     const string WindowTitle = "Merge Turret Defense";
-    const string Usage = "usage: Desktop [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario video]]";
+    const string Usage = "usage: Desktop [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario video|economy]]";
 
     public static int Main(string[] args)
     {
@@ -99,6 +99,7 @@ public static class Program
         var text = new TextDrawer(fonts, sprites);
         var ui = new UiRenderer(text, sprites);
         input = new InputBridge();
+        // The request's volume already holds the master volume.
         void OnSound(SoundRequest r) => sounds.Play(r);
         Audio.Played += OnSound;
 
@@ -190,7 +191,7 @@ public static class Program
                     { error = $"--shot-at needs a frame number, got '{args[i]}'"; return false; }
                     shotAt = at;
                     break;
-                case "--scenario" when i + 1 < args.Length && args[i + 1] == VideoScenario.Name:
+                case "--scenario" when i + 1 < args.Length && args[i + 1] is VideoScenario.Name or EconomyScenario.Name:
                     scenario = args[++i];
                     break;
                 default:

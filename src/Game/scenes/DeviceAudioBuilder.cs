@@ -34,7 +34,10 @@ public static class DeviceAudioBuilder
     {
         if (_homeShown && (GameBgmManager.Existing != null)) return;
         _homeShown = true;
-        GameAudioManager.inst.InitAudio();
+        var tables = GameAudioManager.inst;
+        // The channel's tables read the game's own sound catalogue.
+        tables.sfxData ??= SfxSystem.Instance?.sfxData;
+        tables.InitAudio();
         GameBgmManager.inst.PlayOrStopMusic(SaveManager.saveContainer.settings.isMusciOn);
     }
 }

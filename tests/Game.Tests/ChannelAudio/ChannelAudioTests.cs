@@ -71,6 +71,7 @@ public sealed class ChannelAudioTests : IDisposable
             var source = GameBgmManager.inst.myaudio!;
             Assert.Equal(musicOn, source.IsPlaying);
             Assert.Equal(musicOn, Audio.Recent.Any(r => r.Clip == "bgm" && r.Loop));
+            Assert.NotEmpty(GameAudioManager.inst.audioNameStrs); // the tables hold the game's sound catalogue
 
             var play = world.References.MenuUIManager!.playButton!.GetComponent<RectTransform>()!.WorldRect.Center;
             Assert.True(UiPointer.Tap(play));

@@ -2,6 +2,7 @@ using Engine;
 using Game.Tests.Publisher.Sdk;
 using Orvex;
 using Ostrum;
+using Qv.Studio.Analytics;
 using Xunit;
 
 namespace Game.Tests.Loading;
@@ -13,13 +14,19 @@ public sealed class StartUpLoaderTests : IDisposable
     public StartUpLoaderTests()
     {
         PublisherState.Reset();
+        StudioAnalytics.eventsBacklog.Clear();
         SaveManager.saveContainer = new SaveContainer();
         SceneManager.Register(GameLoader.MainSceneName, () => new GameObject("Main"));
         new GameObject(nameof(BalancingLoader)).AddComponent<BalancingLoader>();
     }
 
+    /// <summary>Early studio events sent so far, whether they went out or wait in the backlog.</summary>
+    static int Early(string name) =>
+        AnalyticsSink.Designs(name).Count + StudioAnalytics.eventsBacklog.Count(e => e.name == name);
+
     public void Dispose()
     {
+        StudioAnalytics.eventsBacklog.Clear();
         PublisherState.Reset();
         _w.Dispose();
     }
@@ -36,10 +43,10 @@ public sealed class StartUpLoaderTests : IDisposable
         Config.NotifyInitializationCompleted();
         StartLoader();
         _w.Host.Step(); // Start: the first-launch event, then the one-frame wait
-        Assert.Empty(AnalyticsSink.Designs("Miscellaneous:Ostrum:Initialized"));
+        Assert.Equal(0, Early("Miscellaneous:Ostrum:Initialized"));
         _w.Host.Step(); // ready: event, balancing and scene load in this frame
-        Assert.Single(AnalyticsSink.Designs("Miscellaneous:Ostrum:Initialized"));
-        Assert.Empty(AnalyticsSink.Designs("Miscellaneous:Ostrum:TimedOut"));
+        Assert.Equal(1, Early("Miscellaneous:Ostrum:Initialized"));
+        Assert.Equal(0, Early("Miscellaneous:Ostrum:TimedOut"));
         Assert.Equal(GameLoader.MainSceneName, SceneManager.ActiveScene.Name);
         Assert.Equal(BalancingLoader.WorldCount, BalancingLoader.Instance!.chapters.Count);
     }
@@ -57,9 +64,9 @@ public sealed class StartUpLoaderTests : IDisposable
         Clock.TimeScale = 1f;
         _w.Host.RunFrames(12, 0.25f);
         Assert.Equal("Loader", SceneManager.ActiveScene.Name);
-        Assert.Empty(AnalyticsSink.Designs("Miscellaneous:Ostrum:TimedOut"));
+        Assert.Equal(0, Early("Miscellaneous:Ostrum:TimedOut"));
         _w.Host.Step(0.25f);
-        Assert.Single(AnalyticsSink.Designs("Miscellaneous:Ostrum:TimedOut"));
+        Assert.Equal(1, Early("Miscellaneous:Ostrum:TimedOut"));
         Assert.Equal(GameLoader.MainSceneName, SceneManager.ActiveScene.Name);
     }
 

@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Orvex;
 using Ostrum;
+using Qv.Studio.Analytics;
 
 /// <summary>
 /// The loader scene: waits at most 3 s of scaled frame time for the remote configuration,
