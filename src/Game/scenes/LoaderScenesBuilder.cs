@@ -11,7 +11,7 @@ public static class LoaderScenesBuilder
 {
     public const string SplashSceneName = "SplashScene";
     public const string LoaderSceneName = "LoaderScene";
-    static readonly Color Backdrop = new(0.09f, 0.11f, 0.18f);
+    static readonly Color BackdropColor = new(0.09f, 0.11f, 0.18f);
     static readonly Color Cover = new(0.02f, 0.02f, 0.04f);
 
     public static void Register()
@@ -26,7 +26,7 @@ public static class LoaderScenesBuilder
         var screen = BuildLoadingScreen();
         loading.m_defaultLoadingScreen = screen;
 
-        Backdrop_("SplashCanvas", AppInfo.ProductName.ToUpperInvariant(), "");
+        BackdropCanvas("SplashCanvas", AppInfo.ProductName.ToUpperInvariant());
 
         var splash = new GameObject(nameof(SplashScreenController)).AddComponent<SplashScreenController>();
         splash.m_levelCollection = new LevelCollection { m_levels = { new LevelInfo(LoaderSceneName) } };
@@ -38,22 +38,21 @@ public static class LoaderScenesBuilder
         KestrelStartup.Launch();
         if (SaveManager.Instance == null) new GameObject(nameof(SaveManager)).AddComponent<SaveManager>();
         if (BalancingLoader.Instance == null) new GameObject(nameof(BalancingLoader)).AddComponent<BalancingLoader>();
-        Backdrop_("LoaderCanvas", "LOADING", "");
+        BackdropCanvas("LoaderCanvas", "LOADING");
         new GameObject(nameof(GameLoader)).AddComponent<GameLoader>();
     }
 
-    /// <summary>A full canvas of one colour with a title and a subtitle.</summary>
-    static void Backdrop_(string name, string title, string subtitle)
+    /// <summary>A full canvas of one colour with an outlined title.</summary>
+    static void BackdropCanvas(string name, string title)
     {
         var canvasObject = new GameObject(name);
         canvasObject.AddComponent<Canvas>().SortingOrder = 0;
         var back = Child(canvasObject, "Backdrop");
         back.Stretch();
         var image = back.GameObject.AddComponent<Image>();
-        image.Color = Backdrop;
+        image.Color = BackdropColor;
         image.Roundness = 0;
         Label(back.GameObject, "Title", title, 96, new Vector2(0, -60));
-        if (subtitle.Length > 0) Label(back.GameObject, "Subtitle", subtitle, 56, new Vector2(0, 80));
     }
 
     /// <summary>
