@@ -22,6 +22,14 @@ public sealed class GameReferences : Component
     public Vector3 UIRotation;
     public MenuUiManager? MenuUIManager;
     public InventoryManager? InventoryManager;
+    public DailyMissionEventsManager? DailyMissionEventsManager;
+    public IslandManager? IslandManager;
+    public ChestRecap? ChestRecap;
+    public ChestManager? ChestManager;
+    public TurretHealth? turretHealth;
+    public EnemyGenerator? enemyGenerator;
+    public SpeedManager? speedManager;
+    public BetterBoxRVPopup? BetterBoxRVPopup;
 
     protected override void Awake()
     {
