@@ -7,6 +7,8 @@ public partial class ToyManager
     /// <summary>The production ticks run only while this is on.</summary>
     public bool GenerateBullets;
 
+    protected override void Awake() => InitializeSingleton();
+
     /// <summary>Prepares the board for a new run. Least form: the saved board money, spawn index and price; the grid and slots are completed elsewhere.</summary>
     public void ResetGameInfo()
     {

@@ -79,6 +79,12 @@ public partial class NewOnboardingManager : Component
 
     public void EnemyDied(Enemy enemy, DamageType damageType, DeathType death)
     {
+        // A manager of a scene that is gone no longer drives the tutorial.
+        if (IsDestroyed)
+        {
+            EnemyEvents.Instance.onEnemyDied -= EnemyDied;
+            return;
+        }
         if (onboardingStep == AskToKillFirstEnnemy) NextStep(false, false);
     }
 
