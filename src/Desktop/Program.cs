@@ -13,7 +13,7 @@ public static class Program
 {
     const int DefaultWidth = 540, DefaultHeight = 960;
     const string WindowTitle = "Merge Turret Defense";
-    const string Usage = "usage: Desktop [--smoke FRAMES --screenshot FILE]";
+    const string Usage = "usage: Desktop [--smoke FRAMES --screenshot FILE [--scenario menu|result]]";
 
     public static int Main(string[] args)
     {
@@ -66,6 +66,9 @@ public static class Program
         bool quit = false;
         void OnQuit() => quit = true;
         AppInfo.QuitRequested += OnQuit;
+        // Only checked web addresses arrive here: the opener refuses anything a shell could misread.
+        static void OnUrl(string url) => Raylib.OpenURL(url);
+        UrlOpener.Requested += OnUrl;
 
         var assets = AppInfo.AssetPath;
         using var fonts = new FontAtlas(Path.Combine(assets, "fonts"));
@@ -110,6 +113,7 @@ public static class Program
         finally
         {
             AppInfo.QuitRequested -= OnQuit;
+            UrlOpener.Requested -= OnUrl;
             Audio.Played -= OnSound;
         }
         _finalState = StateTransitionManager.Instance?.stateMachineManager?.Runner?.CurrentState?.Name ?? "-";
@@ -136,7 +140,7 @@ public static class Program
     static bool TryParse(string[] args, out Smoke? smoke, out string error)
     {
         smoke = null; error = "";
-        int? frames = null; string? shot = null;
+        int? frames = null; string? shot = null; SmokeScenario? scenario = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -149,13 +153,17 @@ public static class Program
                 case "--screenshot" when i + 1 < args.Length:
                     shot = args[++i];
                     break;
+                case "--scenario" when i + 1 < args.Length:
+                    scenario = SmokeScenario.Create(args[++i]);
+                    if (scenario == null) { error = $"unknown scenario '{args[i]}' (known: {string.Join(", ", SmokeScenario.Names)})"; return false; }
+                    break;
                 default:
                     error = $"unknown or incomplete argument '{args[i]}'";
                     return false;
             }
         }
-        if (shot != null && frames == null) { error = "--screenshot is only used with --smoke"; return false; }
-        if (frames != null) smoke = new Smoke(frames.Value, shot ?? "shot.png");
+        if ((shot != null || scenario != null) && frames == null) { error = "--screenshot and --scenario are only used with --smoke"; return false; }
+        if (frames != null) smoke = new Smoke(frames.Value, shot ?? "shot.png") { Scenario = scenario };
         return true;
     }
 }

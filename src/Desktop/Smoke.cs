@@ -31,6 +31,8 @@ public sealed class Smoke
     }
 
     public int Frames { get; }
+    /// <summary>A named state to capture instead of clicking play; none for the default run.</summary>
+    public SmokeScenario? Scenario { get; init; }
     public string ScreenshotPath { get; }
     public bool Clicked { get; private set; }
     public bool ScreenshotWritten { get; private set; }
@@ -47,12 +49,19 @@ public sealed class Smoke
         AppInfo.PersistentDataPath = folder;
         var save = new SaveContainer { appVersion = AppInfo.Version };
         save.progression.onboardingStep = StepPastTutorial;
+        Scenario?.PrepareSave(save);
         save.Save(Path.Combine(folder, SaveManager.filename));
     }
 
     /// <summary>Sets the scripted pointer for this frame.</summary>
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
+        if (Scenario != null)
+        {
+            Scenario.BeforeFrame(frame);
+            input.Scripted ??= (Vector2.Zero, false);
+            return;
+        }
         if (frame == _clickFrame)
         {
             if (!TryFindButton(windowSize, out _clickPoint))

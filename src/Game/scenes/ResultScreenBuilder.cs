@@ -45,6 +45,16 @@ internal static class ResultScreenBuilder
         var titleHolder = Anchored(card.GameObject, "Title", new Vector2(0.5f, 0f), new Vector2(0, -60), new Vector2(760, 150));
         fail.bannerText = Label(titleHolder.GameObject, "BannerText", "", 84, Hex("#5A2A08"), 16, 8);
 
+        // On a win the earnings block also frames the dropped turret above the token rows.
+        var earnings = Panel(card.GameObject, "EarningsBG", new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(800, 640), new Color(0f, 0f, 0f, 0.28f), 0.08f);
+        earnings.RaycastTarget = false;
+        fail.EarningsBG = earnings.Rect;
+        fail.EarningsBGTrans = earnings.Rect;
+        fail.BgSucc = Anchored(card.GameObject, "BgSucc", new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(800, 640));
+        fail.BgSuccTrans = fail.BgSucc;
+        fail.BgFail = Anchored(card.GameObject, "BgFail", new Vector2(0.5f, 0f), new Vector2(0, 200), new Vector2(800, 470));
+        fail.BgFailTrans = fail.BgFail;
+
         // The dropped turret sits at the top of the card on a win.
         var preview = Panel(card.GameObject, "TurretPreview", new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(760, 170), Hex("#18345E"), 0.3f);
         fail.TurretPreview = preview.GameObject;
@@ -52,20 +62,11 @@ internal static class ResultScreenBuilder
         fail.rarityBadge = Panel(preview.GameObject, "RarityBadge", new Vector2(0f, 0.5f), new Vector2(120, 40), new Vector2(50, 50), Hex("#B06CF0"), 1f);
         fail.turretName = Caption(preview.GameObject, "TurretName", "", 52, Color.White, new Vector2(0f, 0.5f), new Vector2(190, 0), new Vector2(540, 80), TextAlign.Left);
 
-        var earnings = Panel(card.GameObject, "EarningsBG", new Vector2(0.5f, 0f), new Vector2(0, 330), new Vector2(800, 430), new Color(0f, 0f, 0f, 0.28f), 0.12f);
-        earnings.RaycastTarget = false;
-        fail.EarningsBG = earnings.Rect;
-        fail.EarningsBGTrans = earnings.Rect;
-        fail.BgSucc = Anchored(card.GameObject, "BgSucc", new Vector2(0.5f, 0f), new Vector2(0, 330), new Vector2(800, 430));
-        fail.BgSuccTrans = fail.BgSucc;
-        fail.BgFail = Anchored(card.GameObject, "BgFail", new Vector2(0.5f, 0f), new Vector2(0, 200), new Vector2(800, 480));
-        fail.BgFailTrans = fail.BgFail;
-
         var rows = Anchored(card.GameObject, "TokenRewardsLayout", new Vector2(0.5f, 0f), new Vector2(0, 330), new Vector2(760, 420));
         fail.TokenRewardsLayout = rows;
         fail.WINRewardsPosition = Anchored(card.GameObject, "WINRewardsPosition", new Vector2(0.5f, 0f), new Vector2(0, 330), new Vector2(1, 1));
         fail.FAIlRewardsPosition = Anchored(card.GameObject, "FAIlRewardsPosition", new Vector2(0.5f, 0f), new Vector2(0, 230), new Vector2(1, 1));
-        var heading = Caption(rows.GameObject, "Heading", "本局获得", 44, Hex("#FFE7A3"), new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(700, 60));
+        var heading = Caption(rows.GameObject, "Heading", "本局获得", 52, Hex("#FFE7A3"), new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(700, 60));
         heading.Outline = true;
         for (int i = 0; i < Rows.Length; i++) Row(rows.GameObject, fail, i);
 
