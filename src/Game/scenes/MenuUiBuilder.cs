@@ -3,7 +3,7 @@ using Engine;
 using static UiKit;
 
 /// <summary>
-/// The menu shell: currency counters and the version label at the top, the world screen with
+/// The menu shell: the version label and settings button at the top, the world screen with
 /// its title, carousel and play button, the other tab screens, the bottom tab bar, and the
 /// new-world, settings and weapon-trial popups.
 /// </summary>
@@ -71,29 +71,7 @@ internal static class MenuUiBuilder
 
     static void BuildTopBar(GameObject canvas, MenuUiManager menu)
     {
-        var bar = Panel(canvas, "TopBar", new Vector2(0.5f, 0f), new Vector2(0, 16), new Vector2(1056, 108), new Color(0.05f, 0.08f, 0.16f, 0.72f), 0.5f);
-        bar.RaycastTarget = false;
-        var counters = new (CurrencyType type, string color, string glyph)[]
-        {
-            (CurrencyType.TokenDamage, "#E8483A", "✦"), (CurrencyType.TokenFireRate, "#F2C230", "✦"),
-            (CurrencyType.TokenHealth, "#4CC25A", "✚"), (CurrencyType.Gem, "#3FD0F0", "◆"), (CurrencyType.Ticket, "#B06CF0", "▮"),
-        };
-        const float pill = 198, gap = 10;
-        float start = -(pill * counters.Length + gap * (counters.Length - 1)) / 2 + pill / 2;
-        for (int i = 0; i < counters.Length; i++)
-        {
-            var (type, color, glyph) = counters[i];
-            var p = Panel(bar.GameObject, "Counter" + type, new Vector2(0.5f, 0.5f), new Vector2(start + i * (pill + gap), 0), new Vector2(pill, 80), new Color(0f, 0f, 0f, 0.45f), 1f);
-            p.RaycastTarget = false;
-            var coin = Panel(p.GameObject, "Icon", new Vector2(0f, 0.5f), new Vector2(6, 0), new Vector2(68, 68), Hex(color), 1f);
-            coin.RaycastTarget = false;
-            Label(coin.GameObject, "Glyph", glyph, 40, Darker(Hex(color), 0.5f), 0, 0);
-            var amount = Caption(p.GameObject, "Amount", "0", 44, Color.White, new Vector2(1f, 0.5f), new Vector2(-14, 0), new Vector2(118, 70), TextAlign.Right);
-            var display = p.GameObject.AddComponent<CoinDisplay>();
-            display.currency = type;
-            display.text = amount;
-        }
-
+        // The wallet counters run along the top on their own canvas (the economy's); the version and the settings sit under them.
         var version = Caption(canvas, "VersionLabel", "", 28, new Color(1f, 1f, 1f, 0.8f), new Vector2(0f, 0f), new Vector2(28, 134), new Vector2(640, 40), TextAlign.Left);
         version.Outline = true;
         version.OutlineColor = Ink;

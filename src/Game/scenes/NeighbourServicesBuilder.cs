@@ -1,3 +1,4 @@
+using Qv.Studio.Analytics;
 using Engine;
 
 /// <summary>
@@ -10,7 +11,6 @@ internal static class NeighbourServicesBuilder
     {
         var root = new GameObject("NeighbourServices");
         if (StudioAnalytics.Instance == null) new GameObject(nameof(StudioAnalytics)).AddComponent<StudioAnalytics>();
-        FindOrAdd<Zr.GameCtrl>(root);
         FindOrAdd<TokenManager>(root);
         FindOrAdd<PowerUpManager>(root);
         FindOrAdd<PurchaseManager>(root);

@@ -85,7 +85,7 @@ public sealed class MenuShellTests : IDisposable
         var so = _m.Own(Model.Classic, Rarity.Rare);
         if (candidate) _m.W.Progression.turretsOwnedDic.Remove(so.type);
         Zr.GameCtrl.FailCount = losses;
-        Zr.GameTest.isSkipVideoAd = videoReady;
+        _m.VideosReady(videoReady);
         Zr.GameCtrl.CanPopUp = canPopUp;
 
         _m.Menu.Open();

@@ -1,6 +1,9 @@
 using Engine;
+using Game.Tests.Channel;
 using Game.Tests.Flow;
+using Game.Tests.Publisher.Sdk;
 using Orvex;
+using Qv.Studio.Analytics;
 
 namespace Game.Tests.Menu;
 
@@ -8,11 +11,17 @@ namespace Game.Tests.Menu;
 public sealed class MenuWorld : IDisposable
 {
     public readonly MainSceneWorld W = new();
+    /// <summary>The channel's native side: no placement is ready unless a test says so.</summary>
+    public readonly ScriptedNativeSide Native = new();
 
     public MenuWorld(int step = 16)
     {
         ResetChannelState();
-        AnalyticsSink.Clear();
+        Native.Results["isAdReady"] = _ => false;
+        Qn.AndroidBridge.Native = Native;
+        // Design events leave the studio analytics once the publisher SDK has started.
+        Kestrel.InitializeImplementation();
+        Kestrel.EndGracePeriod();
         W.Progression.onboardingStep = step;
     }
 
@@ -43,9 +52,15 @@ public sealed class MenuWorld : IDisposable
         return so;
     }
 
+    /// <summary>Lets a placement's video report ready and play to its reward.</summary>
+    public void VideosReady(bool ready) => Zr.GameTest.isSkipVideoAd = ready;
+
     static void ResetChannelState()
     {
-        Zr.GameTest.isSkipVideoAd = false;
+        Qn.ChannelState.Reset();
+        PublisherState.Reset();
+        StudioAnalytics.Reset();
+        Clock.TimeScale = 1;
         Zr.GameCtrl.FailCount = 0;
         Zr.GameCtrl.CanPopUp = true;
         EnemyGenerator.UnlockNewChapter = false;

@@ -91,10 +91,12 @@ public sealed class MissionEventsTests : IDisposable
 
         video.WatchAd(() => rewarded++);
         button.Click();
+        _m.Host.RunFrames(3);
         Assert.Equal(0, rewarded);
-        Zr.GameTest.isSkipVideoAd = true;
+        _m.VideosReady(true);
         Assert.True(video.IsVideoReady());
         button.Click();
+        _m.Host.RunFrames(3);
         Assert.Equal(1, rewarded);
         video.SetShowIcon();
         Assert.True(video.rvIcon.ActiveSelf);
@@ -109,9 +111,11 @@ public sealed class MissionEventsTests : IDisposable
         int rewarded = 0;
         video.onRewardedVideoAdRewardedCallback += () => rewarded++;
         video.WatchVideo();
+        _m.Host.RunFrames(3);
         Assert.Equal(0, rewarded);
-        Zr.GameTest.isSkipVideoAd = true;
+        _m.VideosReady(true);
         video.WatchVideo();
+        _m.Host.RunFrames(3);
         Assert.Equal(1, rewarded);
     }
 }

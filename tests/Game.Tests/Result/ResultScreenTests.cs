@@ -90,14 +90,14 @@ public sealed class ResultScreenTests : IDisposable
     {
         EndRun(true, 3, 0, 5);
         Fail.ShowRVForCoin();
-        _m.Host.Step();
+        _m.Host.RunFrames(3);
         Assert.Equal((0, 0), (P.tokenDamage, P.tokenHealth));
         Assert.True(Fail.IsFailWindowShoing());
         Assert.Equal("Fail", State);
 
-        Zr.GameTest.isSkipVideoAd = true;
+        _m.VideosReady(true);
         Fail.ShowRVForCoin();
-        _m.Host.Step();
+        _m.Host.RunFrames(3);
         Assert.Equal((6, 10), (P.tokenDamage, P.tokenHealth));
         Assert.Equal(2, AnalyticsSink.Events.Count(e => e.Kind == AnalyticsEventKind.Resource && e.ItemType == "reward"));
         Assert.Equal("Menu", State);
@@ -106,7 +106,7 @@ public sealed class ResultScreenTests : IDisposable
     [Fact]
     public void In_the_check_box_layout_clearing_the_box_pays_once_without_a_video()
     {
-        Zr.GameTest.isSkipVideoAd = true;
+        _m.VideosReady(true);
         EndRun(false, 4, 0, 0);
         Fail.showTypeFail_1 = false;
         Fail.RefreshUi();
@@ -132,11 +132,12 @@ public sealed class ResultScreenTests : IDisposable
     {
         UpgradeManager.Instance!.PricesConfig.damagePrice.Price[1] = 10;
         P.onboardingStep = step;
-        Zr.GameTest.isSkipVideoAd = video;
+        _m.VideosReady(video);
         EndRun(false, 3, 0, 0);
         Assert.Equal("+3", Fail.tokenDamageText!.Value);
         if (video) Fail.ShowRVForCoin();
         else Fail.EarnCoin();
+        _m.Host.RunFrames(3);
         Assert.Equal(paid, P.tokenDamage);
         Assert.Equal(stepAfter, P.onboardingStep);
     }

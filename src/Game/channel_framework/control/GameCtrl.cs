@@ -3,37 +3,22 @@ using Engine;
 namespace Zr;
 
 /// <summary>
-/// The channel game control. Least form: the run reset, the pop-up permission, the loss counter
-/// and the result layouts of the default parameters; the rest is completed elsewhere.
+/// The channel edition's game control (least form: its configuration and log line; the start-up
+/// and per-frame work are completed elsewhere).
 /// </summary>
-public partial class GameCtrl : Component
+public sealed partial class GameCtrl : SingletonComponent<GameCtrl>
 {
-    public static GameCtrl? inst;
+    public const string gameConfigPath = GameConfigs.FileName;
 
-    /// <summary>Other popups may open only while this holds.</summary>
-    public static bool CanPopUp = true;
-    /// <summary>Runs lost in a row.</summary>
-    public static int FailCount;
-    public static bool CanSpwnBulletByVideo = true;
-    public float spwnBulletTime;
+    /// <summary>Whether the cross-promotion slot may open.</summary>
+    public static bool OpenHutui = true;
 
-    protected override void Awake() => inst = this;
+    /// <summary>The parsed channel configuration file; null until it was read.</summary>
+    public GameConfigs? gameConfig;
 
-    protected override void OnDestroy()
+    public static void MyDebug(string des, bool error)
     {
-        if (inst == this) inst = null;
+        var line = "FY-Game->" + des;
+        if (error) Log.Error(line); else Log.Info(line);
     }
-
-    /// <summary>A new run makes the bullets-by-video offer available again.</summary>
-    public void StartGameReset()
-    {
-        CanSpwnBulletByVideo = true;
-        spwnBulletTime = 0;
-    }
-
-    /// <summary>The win screen's show/skip cycle; the default parameters always show.</summary>
-    public static bool ShowSuccType_1() => true;
-
-    /// <summary>The loss screen's show/skip cycle; the default parameters always show.</summary>
-    public static bool ShowFailType_1() => true;
 }

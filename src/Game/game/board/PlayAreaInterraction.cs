@@ -1,14 +1,18 @@
 namespace Gizmora;
 
-/// <summary>The play-area gate. Least form: the two switches; the gated input is completed elsewhere.</summary>
-public partial class PlayAreaInterraction
+/// <summary>
+/// The gate of the player's board input and, apart, of the menu's turret pedestals. Least form;
+/// the board code completes it.
+/// </summary>
+public class PlayAreaInterraction : SceneSingleton<PlayAreaInterraction>
 {
-    static PlayAreaInterraction? _instance;
-    public static PlayAreaInterraction Instance => _instance ??= new PlayAreaInterraction();
+    bool m_interraction = true;
+    bool turretSlotInteraction = true;
 
-    public bool m_interraction = true;
-    /// <summary>While false all board input is blocked.</summary>
     public bool Interraction { get => m_interraction; set => m_interraction = value; }
-    /// <summary>Turret slots react to taps only while true.</summary>
-    public bool turretSlotInteraction = true;
+    public bool TurretSlotInterraction { get => turretSlotInteraction; set => turretSlotInteraction = value; }
+
+    public void SetInteraction(bool value) => m_interraction = value;
+
+    protected override void Awake() => InitializeSingleton();
 }

@@ -1,13 +1,17 @@
 namespace Gizmora;
 
+/// <summary>The board hub's registration and drag flag. Least form; the board code completes the class.</summary>
 public partial class ToyManager
 {
+    /// <summary>True while a board piece is dragged.</summary>
+    public bool IsDraggingObject { get; set; }
+
+    protected override void Awake() => InitializeSingleton();
+
     /// <summary>The board's purchase slots and spawning.</summary>
     public SpawnManager? spawnManager;
     /// <summary>The production ticks run only while this is on.</summary>
     public bool GenerateBullets;
-
-    protected override void Awake() => InitializeSingleton();
 
     /// <summary>Prepares the board for a new run. Least form: the saved board money, spawn index and price; the grid and slots are completed elsewhere.</summary>
     public void ResetGameInfo()
@@ -16,6 +20,7 @@ public partial class ToyManager
         p.money = 1;
         p.currentSpawnIndex = 0;
         p.currentAmmoBoxPrice = 0;
+        IsDraggingObject = false;
         OnResetGameInfo();
     }
 

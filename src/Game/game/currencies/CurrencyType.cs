@@ -1,4 +1,4 @@
-/// <summary>What currency displays and reward bursts count.</summary>
+/// <summary>What currency displays, rewards and reward animations count; the token members share the <see cref="Token"/> values.</summary>
 public enum CurrencyType
 {
     TokenDamage = 0,

@@ -9,7 +9,9 @@ public sealed class GameReferences : Component
     /// <summary>The registered registry, or none.</summary>
     public static GameReferences? Instance => Alive(_instance) ? _instance : null;
 
+    public SpeedManager? speedManager;
     public BoosterManager? BoosterManager;
+    public DailyMissionEventsManager? DailyMissionEventsManager;
     public NewOnboardingManager? newOnboarding;
     /// <summary>The camera's animation state machine, which drives the camera rig.</summary>
     public Animator? CameraController;
@@ -21,14 +23,13 @@ public sealed class GameReferences : Component
     /// <summary>The direction world-space labels look along (the battle camera's view direction).</summary>
     public Vector3 UIRotation;
     public MenuUiManager? MenuUIManager;
+    public PauseUIManager? PauseUIManager;
     public InventoryManager? InventoryManager;
-    public DailyMissionEventsManager? DailyMissionEventsManager;
     public IslandManager? IslandManager;
     public ChestRecap? ChestRecap;
     public ChestManager? ChestManager;
     public TurretHealth? turretHealth;
     public EnemyGenerator? enemyGenerator;
-    public SpeedManager? speedManager;
     public BetterBoxRVPopup? BetterBoxRVPopup;
 
     protected override void Awake()

@@ -1,3 +1,4 @@
+using Qv.Studio.Analytics;
 using Engine;
 using Orvex;
 

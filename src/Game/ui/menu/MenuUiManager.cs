@@ -1,3 +1,4 @@
+using Qv.Studio.Analytics;
 using System.Collections;
 using System.Globalization;
 using Engine;
@@ -293,7 +294,7 @@ public partial class MenuUiManager : Component
     /// <summary>The play button: resets the board, turrets, waves and speed for a fresh run. The scene requests the in-game state beside it.</summary>
     public void OnClick_PlayNewRun()
     {
-        Zr.GameCtrl.inst?.StartGameReset();
+        Zr.GameCtrl.inst.StartGameReset();
         var references = GameReferences.Instance;
         references?.enemyGenerator?.ResetWaveOnInit();
         var missions = DailyMissionManager.Instance?.Missions;
@@ -375,7 +376,7 @@ public partial class MenuUiManager : Component
     {
         settingsPopup?.SetActive(open);
         // Turret slots ignore taps while the settings are open.
-        PlayAreaInterraction.Instance.turretSlotInteraction = !open;
+        if (PlayAreaInterraction.Instance is { } gate) gate.TurretSlotInterraction = !open;
         SfxSystem.PlaySound("click_btn", 0);
     }
 

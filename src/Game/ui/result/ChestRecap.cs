@@ -22,7 +22,7 @@ public sealed class ChestRecap : Component
     public void Open()
     {
         GameObject.FindObjectOfType<BulletGenerator>()?.StopBulletGeneration();
-        PlayAreaInterraction.Instance.m_interraction = false;
+        if (PlayAreaInterraction.Instance is { } gate) gate.Interraction = false;
         GameObject.SetActive(true);
         if (button != null) button.Interactable = false;
         tapToContinue?.SetActive(false);
@@ -60,7 +60,7 @@ public sealed class ChestRecap : Component
     /// <summary>The continue button: a won run also ends in the end-of-run state.</summary>
     public void OnClick_ContinueToFailUI()
     {
-        PlayAreaInterraction.Instance.m_interraction = true;
+        if (PlayAreaInterraction.Instance is { } gate) gate.Interraction = true;
         GameObject.SetActive(false);
         GameReferences.Instance?.ChestManager?.Chest?.SetActive(false);
         ToyManager.Instance?.ResetGameInfo();

@@ -10,13 +10,13 @@ namespace Desktop;
 /// </summary>
 public sealed class SmokeScenario
 {
-    public static readonly string[] Names = { "menu", "result" };
+    public const string Menu = "menu", Result = "result";
 
     public string Name { get; }
 
     SmokeScenario(string name) { Name = name; }
 
-    public static SmokeScenario? Create(string name) => Array.IndexOf(Names, name) >= 0 ? new SmokeScenario(name) : null;
+    public static SmokeScenario? Create(string? name) => name is Menu or Result ? new SmokeScenario(name) : null;
 
     /// <summary>A player some way into the game: three worlds open, the third selected, wallets partly full.</summary>
     public void PrepareSave(SaveContainer save)
@@ -30,7 +30,7 @@ public sealed class SmokeScenario
     /// <summary>Game-side steps of the scenario at its frames.</summary>
     public void BeforeFrame(int frame)
     {
-        if (Name != "result") return;
+        if (Name != Result) return;
         if (frame == 8) StateTransitionManager.Instance.SetState(StateTransitionManager.States.InGame);
         if (frame != 12) return;
         var p = SaveManager.saveContainer.progression;
