@@ -35,8 +35,6 @@ public sealed class SmokeScenario
         if (frame != 12) return;
         var p = SaveManager.saveContainer.progression;
         (p.tokenDamage_CurrentRun, p.tokenFireRate_CurrentRun, p.tokenHealth_CurrentRun) = (24, 12, 18);
-        // The channel's test mode reports the doubling video ready, as a device with a loaded video would.
-        Zr.GameTest.isSkipVideoAd = true;
         FailUIManager.Instance?.ActivateFailUI(true);
         StateTransitionManager.Instance.SetState(StateTransitionManager.States.Fail);
     }
