@@ -112,4 +112,33 @@ public sealed class CarouselTests : IDisposable
         _m.Menu.OnClick_OpenMenuTab(MenuUiManager.TabShop);
         Assert.False(Islands.islandPivot.GameObject.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void Dragging_moves_the_focus_with_the_finger_and_a_fast_release_coasts_before_it_snaps()
+    {
+        _m.W.Progression.bestChapterWave = new ChapterWavePair(10, 1);
+        _m.Start();
+        _m.Host.RunFrames(12);
+        var bar = Swipe.scrollbar!;
+        try
+        {
+            Input.SetPointer(new Vector2(500, 900), true);
+            bar.Value = Swipe.pos[2];
+            _m.Host.Step();
+            Assert.Equal(2, Swipe.IndexFocus);
+            Assert.Equal("3. 城市废墟", _m.Menu.title!.Value);
+
+            // Let go while the scroll still moves fast: nothing snaps until it has slowed down.
+            bar.Value = Swipe.pos[2] + 0.4f * Swipe.distance;
+            _m.Host.Step();
+            Input.SetPointer(new Vector2(500, 900), false);
+            float coasting = bar.Value;
+            _m.Host.Step();
+            Assert.Equal(coasting, bar.Value);
+            _m.Host.RunFor(2f);
+            Assert.Equal(2, Swipe.IndexFocus);
+            Assert.Equal(Swipe.pos[2], bar.Value, 2);
+        }
+        finally { Input.SetPointer(Vector2.Zero, false); }
+    }
 }
