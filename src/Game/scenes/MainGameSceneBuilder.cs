@@ -66,6 +66,8 @@ public static class MainGameSceneBuilder
         onboarding.speedManager = references.speedManager;
         WireMenuPlay(menu, transitions);
         WireStateReactions(states, references, rig);
+        BoosterBuilder.BuildInRunSlots(references, states);
+        references.BoosterRecapPopup = BoosterBuilder.BuildRecapPopup();
         DeviceAudioBuilder.Build(states);
         ResultScreenBuilder.Build(references, states);
 

@@ -31,6 +31,7 @@ public sealed class GameReferences : Component
     public TurretHealth? turretHealth;
     public EnemyGenerator? enemyGenerator;
     public BetterBoxRVPopup? BetterBoxRVPopup;
+    public BoosterRecapPopup? BoosterRecapPopup;
 
     protected override void Awake()
     {
