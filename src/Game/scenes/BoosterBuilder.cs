@@ -246,6 +246,10 @@ internal static class BoosterBuilder
         battle.states.Add(states.onboardingState!);
         battle.onEnterState += _ => SetShown(shown, true);
         battle.onExitState += _ => SetShown(shown, false);
+        // The menu hides them too, whatever state the scene started in.
+        var menu = reactions.AddComponent<StateEventListener>();
+        menu.state = states.menuState;
+        menu.onEnterState += _ => SetShown(shown, false);
         var inGame = reactions.AddComponent<StateEventListener>();
         inGame.state = states.inGameState;
         inGame.onExitState += _ =>
@@ -271,33 +275,31 @@ internal static class BoosterBuilder
         slot.group = rect.GameObject.AddComponent<CanvasGroup>();
         slot.warning = rect.GameObject.AddComponent<Animator>();
 
-        var glow = Panel(rect.GameObject, "Glow", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(204, 204), Hex("#FFD45A"), 1f);
+        var glow = Panel(rect.GameObject, "Glow", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(204, 204), Hex("#FFD45A"), 0.4f);
         glow.RaycastTarget = false;
         glow.GameObject.SetActive(false);
         slot.glow = glow.GameObject;
 
-        var face = Panel(rect.GameObject, "Button", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(180, 180), Hex("#1B3358"), 1f);
+        var face = Panel(rect.GameObject, "Button", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(180, 180), Hex("#1B3358"), 0.3f);
         var button = face.GameObject.AddComponent<Engine.Button>();
         button.Clicked += slot.OnClick_TriggerBooster;
         slot.button = button;
 
         var iconRect = Anchored(face.GameObject, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(130, 130));
         slot.icon = Glyph(iconRect.GameObject, 84);
-        slot.icon.Roundness = 1f;
 
-        var mask = Fill(face.GameObject, "CooldownMask", new Color(0.02f, 0.03f, 0.08f, 0.66f), 0, 1f);
+        var mask = Fill(face.GameObject, "CooldownMask", new Color(0.02f, 0.03f, 0.08f, 0.66f), 0, 0.3f);
         mask.RaycastTarget = false;
         mask.FillMethod = ImageFill.Radial;
         mask.FillAmount = 1f;
         mask.GameObject.SetActive(false);
         slot.cooldownMask = mask;
 
-        var count = Label(face.GameObject, "CooldownCount", "", 76, Ink, 0, 0);
+        var count = Label(face.GameObject, "CooldownCount", "", 88, Ink, 0, 0);
         count.GameObject.SetActive(false);
         slot.cooldownCount = count;
 
-        var badge = Panel(rect.GameObject, "QuantityBadge", new Vector2(0f, 1f), new Vector2(-6, 6), new Vector2(92, 56), Hex("#E8362A"), 0.6f);
-        badge.Rect.Pivot = new Vector2(0f, 1f);
+        var badge = Panel(rect.GameObject, "QuantityBadge", new Vector2(0f, 0f), new Vector2(-14, -10), new Vector2(92, 56), Hex("#E8362A"), 0.6f);
         badge.RaycastTarget = false;
         slot.quantity = Label(badge.GameObject, "Quantity", "x0", 38, Hex("#7A1010"), 4, 2);
         slot.quantityBadge = badge.GameObject;

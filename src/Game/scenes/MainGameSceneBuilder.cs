@@ -55,6 +55,7 @@ public static class MainGameSceneBuilder
         references.turretManager = new GameObject("TurretManager", managers).AddComponent<TurretManager>();
         references.InventoryManager = new GameObject("InventoryManager", managers).AddComponent<InventoryManager>();
         var upgrades = new GameObject("UpgradeManager", managers).AddComponent<UpgradeManager>();
+        UpgradeTabBuilder.FillPrices(upgrades);
         references.BoosterManager = new GameObject("BoosterManager", managers).AddComponent<BoosterManager>();
 
         var onboarding = new GameObject("NewOnboarding").AddComponent<NewOnboardingManager>();

@@ -21,6 +21,32 @@ internal static class UpgradeTabBuilder
         (Token.Health, "UpgradeHealth", "✚", "#4CC25A"),
     };
 
+    /// <summary>
+    /// The five price sets: the control set grows with the square of the level, the variants are
+    /// the control set scaled by the factor their remote value names.
+    /// </summary>
+    public static void FillPrices(UpgradeManager upgrades)
+    {
+        FillSet(upgrades.control_PricesConfig, 1f);
+        FillSet(upgrades.variant_A_PricesConfig, 1.3f);
+        FillSet(upgrades.variant_B_PricesConfig, 1.5f);
+        FillSet(upgrades.variant_D_PricesConfig, 1.8f);
+        FillSet(upgrades.variant_E_PricesConfig, 2f);
+    }
+
+    static void FillSet(UpgradePricesConfig set, float factor)
+    {
+        FillTable(set.damagePrice, 10, factor);
+        FillTable(set.fireRatePrice, 12, factor);
+        FillTable(set.healthPrice, 8, factor);
+    }
+
+    static void FillTable(UpgradePriceSO table, int step, float factor)
+    {
+        for (int level = 1; level < table.Price.Length; level++)
+            table.Price[level] = (int)MathF.Round((step * level + level * level) * factor);
+    }
+
     /// <summary>The tab under the menu canvas; answers its root.</summary>
     public static GameObject Build(GameObject canvas, GameReferences references)
     {
@@ -103,26 +129,28 @@ internal static class UpgradeTabBuilder
             row.segments.Add(lit.GameObject);
         }
 
-        var buy = UiKit.Button(face.GameObject, "BuyButton", "", new Vector2(1f, 0f), new Vector2(-24, 20), new Vector2(300, 104), row.greenColor, 52);
+        var (buyRoot, buy, buyFace) = SwitchedButton(face.GameObject, "BuyButton", "", new Vector2(300, 104), row.greenColor, 52);
         buy.Clicked += () => row.OnClick_Upgrade(false);
-        row.buttonDefault = buy.GameObject;
-        row.buttonImage = buy.GetComponent<Image>();
-        var coin = Panel(buy.GameObject, "Token", new Vector2(0f, 0.5f), new Vector2(22, 0), new Vector2(54, 54), Hex(Stats[(int)token].color), 1f);
-        coin.Rect.Pivot = new Vector2(0f, 0.5f);
+        row.buttonDefault = buyRoot;
+        row.buttonImage = buyFace;
+        var ring = Panel(buyFace.GameObject, "TokenRing", new Vector2(0f, 0.5f), new Vector2(18, 0), new Vector2(62, 62), Hex("#FFF6D8"), 1f);
+        ring.RaycastTarget = false;
+        var coin = Panel(ring.GameObject, "Token", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(50, 50), Hex(Stats[(int)token].color), 1f);
         coin.RaycastTarget = false;
-        var price = Label(buy.GameObject, "Price", "0", 52, Hex("#1E5A24"), 0, 4);
+        var price = Label(buyFace.GameObject, "Price", "0", 52, Hex("#1E5A24"), 0, 4);
         price.Rect.Stretch(80, 4, 16, 4);
         row.price = price;
 
-        var video = UiKit.Button(face.GameObject, "VideoButton", "▶ 免费", new Vector2(1f, 0f), new Vector2(-24, 20), new Vector2(300, 104), Hex("#3A8EE8"), 50);
+        var (videoRoot, video, _) = SwitchedButton(face.GameObject, "VideoButton", "▶ 免费", new Vector2(300, 104), Hex("#3A8EE8"), 50);
         video.Clicked += row.OnClick_ShowRV;
-        row.buttonRV = video.GameObject;
-        video.GameObject.SetActive(false);
+        row.buttonRV = videoRoot;
+        videoRoot.SetActive(false);
 
-        var max = UiKit.Button(face.GameObject, "MaxButton", "MAX", new Vector2(1f, 0f), new Vector2(-24, 20), new Vector2(300, 104), Hex("#9AA3AD"), 56);
+        var (maxRoot, max, _) = SwitchedButton(face.GameObject, "MaxButton", "MAX", new Vector2(300, 104), Hex("#9AA3AD"), 56);
+        max.DisabledTint = Color.White;
         max.Interactable = false;
-        row.buttonMAX = max.GameObject;
-        max.GameObject.SetActive(false);
+        row.buttonMAX = maxRoot;
+        maxRoot.SetActive(false);
 
         var ticketFace = UiKit.Button(face.GameObject, "TicketButton", "门票升级", new Vector2(1f, 1f), new Vector2(-24, -20), new Vector2(300, 62), Hex("#B07AF0"), 36);
         var ticket = ticketFace.GameObject.AddComponent<RVTicketButton>();
@@ -130,5 +158,20 @@ internal static class UpgradeTabBuilder
         ticket.ticketButtonVisuals = ticketFace.GameObject;
         ticketFace.Clicked += ticket.OnClick_SpendTicket;
         row.ticketButton = ticket;
+    }
+
+    /// <summary>
+    /// A button whose face and lip sit under one root at the row's top right, so showing or hiding
+    /// the root shows or hides both at once.
+    /// </summary>
+    static (GameObject root, Engine.Button button, Image face) SwitchedButton(GameObject parent, string name, string caption, Vector2 size, Color color, float fontSize)
+    {
+        var root = Anchored(parent, name, new Vector2(1f, 0f), new Vector2(-24, 20), size + new Vector2(0, 10));
+        var lip = Panel(root.GameObject, "Lip", new Vector2(0.5f, 1f), Vector2.Zero, size, Darker(color, 0.6f), 0.6f);
+        lip.RaycastTarget = false;
+        var face = Panel(root.GameObject, "Face", new Vector2(0.5f, 0f), Vector2.Zero, size, color, 0.6f);
+        var button = face.GameObject.AddComponent<Engine.Button>();
+        Label(face.GameObject, "Caption", caption, fontSize, Darker(color, 0.45f), 16, 6);
+        return (root.GameObject, button, face);
     }
 }
