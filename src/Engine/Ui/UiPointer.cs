@@ -15,14 +15,16 @@ public static class UiPointer
     /// <summary>The widget currently held down, if any.</summary>
     public static Component? Pressed => _pressedComponent;
 
-    /// <summary>Canvases from the bottom of the drawing order to the top.</summary>
+    /// <summary>Canvases from the bottom of the drawing order to the top (screen and world-space ones).</summary>
     public static List<Canvas> CanvasesInDrawOrder()
     {
         // Only root objects carry canvases that draw, so the roots are enough (no walk of every object).
         var list = new List<Canvas>();
         foreach (var root in SceneManager.AllRootObjects())
-            if (root.GetComponent<Canvas>() is { IsActiveAndEnabled: true } c) list.Add(c);
-        // Insertion sort keeps scene order among equal sorting orders.
+            if (root.GetComponent<Canvas>() is { IsActiveAndEnabled: true, WorldSpace: false } c) list.Add(c);
+        // World-space canvases hang under scene objects; those behind the camera are neither drawn nor hit.
+        foreach (var c in Canvas.WorldCanvases)
+            if (c.IsActiveAndEnabled && c.ProjectedCentre().visible) list.Add(c);        // Insertion sort keeps scene order among equal sorting orders.
         for (int i = 1; i < list.Count; i++)
         {
             var c = list[i];
