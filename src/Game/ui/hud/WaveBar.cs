@@ -1,0 +1,19 @@
+using Engine;
+
+/// <summary>
+/// The HUD wave strip. Least form: it keeps the progress and the wave it was reset to; the HUD
+/// side completes it (markers, strip tween).
+/// </summary>
+public partial class WaveBar : Component
+{
+    public float progress;
+    public int shownWave;
+
+    public void SetBar(float percentageProgression) => progress = MathUtil.Clamp01(percentageProgression);
+
+    public void ResetBar(int currentWave)
+    {
+        shownWave = currentWave;
+        progress = 0;
+    }
+}
