@@ -13,7 +13,7 @@ public static class Program
 {
     const int DefaultWidth = 540, DefaultHeight = 960;
     const string WindowTitle = "Merge Turret Defense";
-    const string Usage = "usage: Desktop [--smoke FRAMES --screenshot FILE]";
+    const string Usage = "usage: Desktop [--smoke FRAMES --screenshot FILE [--scenario enemies]]";
 
     public static int Main(string[] args)
     {
@@ -102,7 +102,7 @@ public static class Program
                 float pixelScale = CanvasFit.For(CanvasFit.DefaultReference, windowSize).Scale;
                 world.DrawLabels(text, windowSize, pixelScale);
                 ui.Draw(windowSize);
-                if (smoke != null && smoke.IsCaptureFrame(frame)) smoke.Capture();
+                if (smoke != null && smoke.IsCaptureFrame(frame)) smoke.Capture(frame);
                 Raylib.EndDrawing();
                 frame++;
             }
@@ -136,7 +136,7 @@ public static class Program
     static bool TryParse(string[] args, out Smoke? smoke, out string error)
     {
         smoke = null; error = "";
-        int? frames = null; string? shot = null;
+        int? frames = null; string? shot = null, scenario = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -149,13 +149,17 @@ public static class Program
                 case "--screenshot" when i + 1 < args.Length:
                     shot = args[++i];
                     break;
+                case "--scenario" when i + 1 < args.Length:
+                    scenario = args[++i];
+                    if (scenario != EnemyScenario.Name) { error = $"unknown scenario '{scenario}'"; return false; }
+                    break;
                 default:
                     error = $"unknown or incomplete argument '{args[i]}'";
                     return false;
             }
         }
-        if (shot != null && frames == null) { error = "--screenshot is only used with --smoke"; return false; }
-        if (frames != null) smoke = new Smoke(frames.Value, shot ?? "shot.png");
+        if ((shot != null || scenario != null) && frames == null) { error = "--screenshot and --scenario are only used with --smoke"; return false; }
+        if (frames != null) smoke = new Smoke(frames.Value, shot ?? "shot.png", scenario != null ? new EnemyScenario() : null);
         return true;
     }
 }

@@ -20,14 +20,18 @@ public sealed class Smoke
     const int StepPastTutorial = 16;
 
     readonly int _captureFrame, _clickFrame;
+    readonly EnemyScenario? _scenario;
     Vector2 _clickPoint;
 
-    public Smoke(int frames, string screenshotPath)
+    public Smoke(int frames, string screenshotPath, EnemyScenario? scenario = null)
     {
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
         _captureFrame = Frames / 2;
         _clickFrame = Math.Min(Frames - 1, Frames * 3 / 4);
+        _scenario = scenario;
+        // A scenario presses PLAY early and shoots the battle instead of the menu.
+        if (scenario != null) (_clickFrame, _captureFrame) = scenario.Frames(Frames);
     }
 
     public int Frames { get; }
@@ -53,6 +57,7 @@ public sealed class Smoke
     /// <summary>Sets the scripted pointer for this frame.</summary>
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
+        _scenario?.BeforeFrame(frame, Frames);
         if (frame == _clickFrame)
         {
             if (!TryFindButton(windowSize, out _clickPoint))
@@ -76,10 +81,10 @@ public sealed class Smoke
         return true;
     }
 
-    public bool IsCaptureFrame(int frame) => frame == _captureFrame;
+    public bool IsCaptureFrame(int frame) => frame == _captureFrame || (_scenario?.IsExtraCapture(frame, _clickFrame) ?? false);
 
     /// <summary>Reads the finished frame back before it is presented and writes it to <see cref="ScreenshotPath"/>.</summary>
-    public void Capture()
+    public void Capture(int frame)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
@@ -87,6 +92,11 @@ public sealed class Smoke
         {
             var folder = Path.GetDirectoryName(ScreenshotPath);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            if (frame != _captureFrame && _scenario != null)
+            {
+                Raylib.ExportImage(image, EnemyScenario.ExtraPath(ScreenshotPath));
+                return;
+            }
             ScreenshotWritten = Raylib.ExportImage(image, ScreenshotPath) && File.Exists(ScreenshotPath);
         }
         finally { Raylib.UnloadImage(image); }

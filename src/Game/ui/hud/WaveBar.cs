@@ -8,12 +8,18 @@ public partial class WaveBar : Component
 {
     public float progress;
     public int shownWave;
+    /// <summary>A plain strip that fills with the progress.</summary>
+    public Image? fill;
 
-    public void SetBar(float percentageProgression) => progress = MathUtil.Clamp01(percentageProgression);
+    public void SetBar(float percentageProgression)
+    {
+        progress = MathUtil.Clamp01(percentageProgression);
+        if (fill != null) fill.FillAmount = progress;
+    }
 
     public void ResetBar(int currentWave)
     {
         shownWave = currentWave;
-        progress = 0;
+        SetBar(0);
     }
 }
