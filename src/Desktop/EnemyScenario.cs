@@ -5,7 +5,7 @@ namespace Desktop;
 /// <summary>
 /// The smoke scenario "enemies": PLAY is pressed early, the countdown is shot a second after,
 /// and near the end some enemies on the field are hit with each status (and one plain hit) so
-/// the main shot shows the wave of world 1 walking down the lane with its health bars and status
+/// the main shot shows a wave of world 1 (resumed at wave 9, where every tier walks) walking down the lane with its health bars and status
 /// visuals.
 /// </summary>
 public sealed class EnemyScenario
@@ -14,6 +14,7 @@ public sealed class EnemyScenario
     const int ClickFrame = 20;
     const int CountdownShotDelay = 60;
     const int HitFramesBeforeShot = 12;
+    const int ResumedWave = 9;
 
     static readonly DamageType[] Statuses = { DamageType.burning, DamageType.freezing, DamageType.electric, DamageType.poison, DamageType.standard };
 
@@ -31,6 +32,13 @@ public sealed class EnemyScenario
 
     public static string ExtraPath(string shot)
         => Path.Combine(Path.GetDirectoryName(shot) ?? "", Path.GetFileNameWithoutExtension(shot) + "-countdown" + Path.GetExtension(shot));
+
+    /// <summary>A run of world 1 resumed at its ninth wave, where every tier walks.</summary>
+    public void PrepareSave(Orvex.SaveContainer save)
+    {
+        save.progression.currentWave = ResumedWave;
+        save.progression.bestChapterWave = new ChapterWavePair(1, ResumedWave);
+    }
 
     public void BeforeFrame(int frame, int total)
     {

@@ -12,6 +12,7 @@ public sealed class Animator : Component
 {
     sealed class LayerState
     {
+        public int Layer;
         public string Name = "";
         public float Time;
         public readonly HashSet<int> FiredEvents = new();
@@ -32,8 +33,12 @@ public sealed class Animator : Component
     readonly List<Transition> _transitions = new();
     readonly HashSet<string> _looping = new();
     readonly Dictionary<int, string> _defaults = new();
+    readonly Dictionary<int, float> _layerSpeeds = new();
 
     public float Speed { get; set; } = 1f;
+
+    /// <summary>A factor on one layer's time, on top of <see cref="Speed"/> (1 unless set).</summary>
+    public void SetLayerSpeed(int layer, float speed) => _layerSpeeds[layer] = speed;
     /// <summary>Length in seconds of states that have one; others play for ever.</summary>
     public Dictionary<string, float> StateLengths { get; } = new();
     /// <summary>Every trigger set, in order (for tests).</summary>
@@ -85,7 +90,7 @@ public sealed class Animator : Component
     /// <summary>Starts a state from a point of its length (0..1); its events can fire again.</summary>
     public void Play(string stateName, int layer = 0, float normalizedTime = 0f)
     {
-        var state = new LayerState { Name = stateName };
+        var state = new LayerState { Layer = layer, Name = stateName };
         if (StateLengths.TryGetValue(stateName, out var length)) state.Time = MathUtil.Clamp01(normalizedTime) * length;
         // Events before the starting point belong to a part of the state that is skipped.
         for (int i = 0; i < _events.Count; i++)
@@ -135,7 +140,7 @@ public sealed class Animator : Component
         _updating.AddRange(_layers.Values);
         foreach (var state in _updating)
         {
-            state.Time += dt;
+            state.Time += _layerSpeeds.TryGetValue(state.Layer, out var layerSpeed) ? dt * layerSpeed : dt;
             if (_events.Count > 0) FireDueEvents(state);
             if (_looping.Contains(state.Name) && StateLengths.TryGetValue(state.Name, out var length) && length > 0 && state.Time >= length)
             {

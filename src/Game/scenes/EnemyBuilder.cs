@@ -14,15 +14,13 @@ internal static class EnemyBuilder
     static readonly float[] SpawnXs = { -3f, -1.5f, 0f, 1.5f, 3f };
 
     /// <summary>The per-tier set-up values: base walking speed, kill price and the creature's height.</summary>
-    public static readonly (float speed, int killPrice, float height)[] Tiers =
+    public static readonly (float speed, int killPrice, float height, float scale)[] Tiers =
     {
-        (2.2f, 2, 1.0f),
-        (1.9f, 3, 1.7f),
-        (1.6f, 5, 2.1f),
-        (1.25f, 8, 2.8f),
+        (2.2f, 2, 1.0f, 1.6f),
+        (1.9f, 3, 1.7f, 1.65f),
+        (1.6f, 5, 2.1f, 1.7f),
+        (1.25f, 8, 2.8f, 1.75f),
     };
-
-    public const float EnemyScale = 1.3f;
 
     public static string TemplateName(int tier) => "EnemyTier" + tier;
 
@@ -144,14 +142,14 @@ internal static class EnemyBuilder
 
     static GameObject BuildTier(int tier)
     {
-        var (speed, killPrice, height) = Tiers[tier - 1];
+        var (speed, killPrice, height, scale) = Tiers[tier - 1];
         var root = new GameObject(TemplateName(tier)) { Tag = DefendLine.EnemyTag };
         var enemy = root.AddComponent<Enemy>();
         enemy.Tier = tier;
         enemy.speed = speed;
         enemy.speedRange = new Vector2(speed, speed);
         enemy.killPrice = killPrice;
-        enemy.scale = EnemyScale;
+        enemy.scale = scale;
         var agent = root.AddComponent<NavAgent>();
         agent.Speed = speed;
         agent.AngularSpeed = 720f;
@@ -180,7 +178,7 @@ internal static class EnemyBuilder
         }
         StatusVisuals(enemy, look, root, height, tier);
         DeathVisuals(enemy, root, height);
-        HealthBar(enemy, root, height);
+        HealthBar(enemy, root, height * scale);
         return root;
     }
 
@@ -378,14 +376,14 @@ internal static class EnemyBuilder
         ("毒", new Color(0.4f, 0.85f, 0.25f)),
     };
 
-    static void HealthBar(Enemy enemy, GameObject root, float height)
+    static void HealthBar(Enemy enemy, GameObject root, float scaledHeight)
     {
         var barObject = new GameObject("HealthBar", root);
         var canvas = barObject.AddComponent<Canvas>();
         canvas.WorldSpace = true;
         canvas.SortingOrder = -20;
         canvas.WorldSize = new Vector2(120, 26);
-        canvas.WorldOffset = new Vector3(0, height * EnemyScale + 0.5f, 0);
+        canvas.WorldOffset = new Vector3(0, scaledHeight + 0.5f, 0);
         var back = Panel(barObject, "Back", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 26), new Color(0.08f, 0.06f, 0.08f, 0.85f));
         back.Rect.Stretch();
         var fill = Panel(barObject, "Fill", new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.Zero, new Color(0.92f, 0.22f, 0.2f));
@@ -401,7 +399,8 @@ internal static class EnemyBuilder
         var icons = new GameObject[4];
         for (int i = 0; i < 4; i++)
         {
-            var icon = Panel(barObject, "StatusIcon" + i, new Vector2(0.5f, 0f), new Vector2(0, -22), new Vector2(38, 38), StatusIcons[i].color);
+            var icon = Panel(barObject, "StatusIcon" + i, new Vector2(0.5f, 0f), new Vector2(0, -6), new Vector2(38, 38), StatusIcons[i].color);
+            icon.Rect.Pivot = new Vector2(0.5f, 1f);
             icon.Roundness = 1f;
             Label(icon.GameObject, "Glyph", 26).Value = StatusIcons[i].glyph;
             icon.GameObject.SetActive(false);

@@ -46,7 +46,8 @@ public class EnemyLook : Component
     {
         if (enemy == null || anim == null || visual == null) return;
         float baseSpeed = enemy.speed > 0 ? enemy.speed : 1f;
-        anim.Speed = Math.Max(0f, anim.GetFloat(Enemy.WalkingSpeedParameter) / baseSpeed);
+        // The body moves at the walking speed; the hit flash keeps its own pace.
+        anim.SetLayerSpeed(0, Math.Max(0f, anim.GetFloat(Enemy.WalkingSpeedParameter) / baseSpeed));
         if (!enemy.IsDead) anim.SetBool(AttackingBool, Transform.Position.Z - lineZ < attackReach);
 
         if (anim.IsInState(DeathState)) Fall(anim.NormalizedTime());
