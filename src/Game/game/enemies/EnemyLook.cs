@@ -47,7 +47,8 @@ public class EnemyLook : Component
         if (enemy == null || anim == null || visual == null) return;
         float baseSpeed = enemy.speed > 0 ? enemy.speed : 1f;
         // The body moves at the walking speed; the hit flash keeps its own pace.
-        anim.SetLayerSpeed(0, Math.Max(0f, anim.GetFloat(Enemy.WalkingSpeedParameter) / baseSpeed));
+        float pace = anim.IsInState(DeathState) ? 1f : Math.Max(0f, anim.GetFloat(Enemy.WalkingSpeedParameter) / baseSpeed);
+        anim.SetLayerSpeed(0, pace);
         if (!enemy.IsDead) anim.SetBool(AttackingBool, Transform.Position.Z - lineZ < attackReach);
 
         if (anim.IsInState(DeathState)) Fall(anim.NormalizedTime());
