@@ -13,7 +13,7 @@ public static class Program
 {
     const int DefaultWidth = 540, DefaultHeight = 960;
     const string WindowTitle = "Merge Turret Defense";
-    const string Usage = "usage: Desktop [--smoke FRAMES --screenshot FILE [--scenario enemies]]";
+    const string Usage = "usage: Desktop [--smoke FRAMES --screenshot FILE [--scenario video|enemies]]";
 
     public static int Main(string[] args)
     {
@@ -25,6 +25,28 @@ public static class Program
         }
         if (smoke != null) EngineHost.RethrowExceptions = true;
         Log.Written += Echo;
+        try { return RunWindow(smoke); }
+        finally { smoke?.RemoveDataFolder(); }
+    }
+
+    static int RunWindow(Smoke? smoke)
+    {
+        // A folder that cannot hold the save would lose every bit of progress silently: say so and stop.
+        string? folderProblem;
+        try
+        {
+            smoke?.PrepareDataFolder();
+            folderProblem = AppInfo.DataFolderProblem(AppInfo.ChosenDataPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            folderProblem = $"The data folder '{AppInfo.ChosenDataPath}' cannot be used: {e.Message}";
+        }
+        if (folderProblem != null)
+        {
+            Console.Error.WriteLine(folderProblem);
+            return 1;
+        }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -61,7 +83,6 @@ public static class Program
 
     static int Run(Smoke? smoke, out InputBridge input)
     {
-        smoke?.PrepareDataFolder();
         var host = new EngineHost();
         bool quit = false;
         void OnQuit() => quit = true;
@@ -91,6 +112,8 @@ public static class Program
                 SendWindowState(host, ref focused, ref minimized);
                 fonts.Refresh();
                 var windowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                Screen.Width = (int)windowSize.X;
+                Screen.Height = (int)windowSize.Y;
 
                 smoke?.BeforeFrame(frame, input, windowSize);
                 input.Feed(windowSize);
@@ -149,17 +172,17 @@ public static class Program
                 case "--screenshot" when i + 1 < args.Length:
                     shot = args[++i];
                     break;
-                case "--scenario" when i + 1 < args.Length:
+                case "--scenario" when i + 1 < args.Length && (args[i + 1] == VideoScenario.Name || args[i + 1] == EnemyScenario.Name):
                     scenario = args[++i];
-                    if (scenario != EnemyScenario.Name) { error = $"unknown scenario '{scenario}'"; return false; }
                     break;
                 default:
                     error = $"unknown or incomplete argument '{args[i]}'";
                     return false;
             }
         }
-        if ((shot != null || scenario != null) && frames == null) { error = "--screenshot and --scenario are only used with --smoke"; return false; }
-        if (frames != null) smoke = new Smoke(frames.Value, shot ?? "shot.png", scenario != null ? new EnemyScenario() : null);
+        if (shot != null && frames == null) { error = "--screenshot is only used with --smoke"; return false; }
+        if (scenario != null && frames == null) { error = "--scenario is only used with --smoke"; return false; }
+        if (frames != null) smoke = new Smoke(frames.Value, shot ?? "shot.png", scenario);
         return true;
     }
 }

@@ -20,18 +20,32 @@ public sealed class Smoke
     const int StepPastTutorial = 16;
 
     readonly int _captureFrame, _clickFrame;
-    readonly EnemyScenario? _scenario;
     Vector2 _clickPoint;
+    /// <summary>The throwaway data folder this run made, removed when it ends.</summary>
+    string? _ownFolder;
+    /// <summary>Scripted steps that could not be done; any of them fails the run.</summary>
+    readonly List<string> _missedSteps = new();
 
-    public Smoke(int frames, string screenshotPath, EnemyScenario? scenario = null)
+    readonly VideoScenario? _video;
+    readonly EnemyScenario? _enemies;
+
+    public Smoke(int frames, string screenshotPath, string? scenario = null)
     {
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
         _captureFrame = Frames / 2;
         _clickFrame = Math.Min(Frames - 1, Frames * 3 / 4);
-        _scenario = scenario;
-        // A scenario presses PLAY early and shoots the battle instead of the menu.
-        if (scenario != null) (_clickFrame, _captureFrame) = scenario.Frames(Frames);
+        if (scenario == VideoScenario.Name)
+        {
+            _video = new VideoScenario(Frames);
+            _captureFrame = Math.Min(Frames - 1, _video.CaptureFrame);
+        }
+        else if (scenario == EnemyScenario.Name)
+        {
+            // PLAY is pressed early and the battle is shot instead of the menu.
+            _enemies = new EnemyScenario();
+            (_clickFrame, _captureFrame) = _enemies.Frames(Frames);
+        }
     }
 
     public int Frames { get; }
@@ -48,21 +62,24 @@ public sealed class Smoke
         if (!string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(AppInfo.DataDirVariable))) return;
         var folder = Path.Combine(Path.GetTempPath(), "mtd-smoke-" + Environment.ProcessId);
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
+        _ownFolder = folder;
         AppInfo.PersistentDataPath = folder;
         var save = new SaveContainer { appVersion = AppInfo.Version };
         save.progression.onboardingStep = StepPastTutorial;
-        _scenario?.PrepareSave(save);
+        _enemies?.PrepareSave(save);
         save.Save(Path.Combine(folder, SaveManager.filename));
     }
 
     /// <summary>Sets the scripted pointer for this frame.</summary>
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
-        _scenario?.BeforeFrame(frame, Frames);
+        _video?.BeforeFrame(frame);
+        _enemies?.BeforeFrame(frame, Frames);
         if (frame == _clickFrame)
         {
             if (!TryFindButton(windowSize, out _clickPoint))
             {
+                _missedSteps.Add($"no '{PlayButtonName}' to click");
                 Console.Error.WriteLine($"smoke: no '{PlayButtonName}' to click");
                 return;
             }
@@ -82,7 +99,7 @@ public sealed class Smoke
         return true;
     }
 
-    public bool IsCaptureFrame(int frame) => frame == _captureFrame || (_scenario?.IsExtraCapture(frame, _clickFrame) ?? false);
+    public bool IsCaptureFrame(int frame) => frame == _captureFrame || (_enemies?.IsExtraCapture(frame, _clickFrame) ?? false);
 
     /// <summary>Reads the finished frame back before it is presented and writes it to <see cref="ScreenshotPath"/>.</summary>
     public void Capture(int frame)
@@ -93,7 +110,7 @@ public sealed class Smoke
         {
             var folder = Path.GetDirectoryName(ScreenshotPath);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            if (frame != _captureFrame && _scenario != null)
+            if (frame != _captureFrame && _enemies != null)
             {
                 Raylib.ExportImage(image, EnemyScenario.ExtraPath(ScreenshotPath));
                 return;
@@ -107,10 +124,23 @@ public sealed class Smoke
     public int Finish(int framesRun, int escapedExceptions, int handlerExceptions, string state)
     {
         int engineExceptions = EngineHost.ExceptionCount;
-        bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten;
-        Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
+        bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten
+            && _missedSteps.Count == 0 && (_video?.Succeeded ?? true);
+        Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} {(_missedSteps.Count > 0 ? "missed=\"" + string.Join("; ", _missedSteps) + "\" " : "")}frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
             $"clicked={Clicked} state={state} exceptions={engineExceptions + escapedExceptions + handlerExceptions} " +
-            $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}");
+            $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}" + (_video != null ? " " + _video.Summary : ""));
         return ok ? 0 : 1;
+    }
+
+    /// <summary>Deletes the throwaway data folder, if this run made one.</summary>
+    public void RemoveDataFolder()
+    {
+        if (_ownFolder == null) return;
+        try { if (Directory.Exists(_ownFolder)) Directory.Delete(_ownFolder, true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"smoke: the data folder {_ownFolder} could not be removed: {e.Message}");
+        }
+        _ownFolder = null;
     }
 }
