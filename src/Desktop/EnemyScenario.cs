@@ -4,7 +4,7 @@ namespace Desktop;
 
 /// <summary>
 /// The smoke scenario "enemies": PLAY is pressed early, the countdown is shot a second after,
-/// and near the end some enemies on the field are hit with each status (and one plain hit) so
+/// and near the end some enemies on the field are hit with each status, a plain hit and a kill, so
 /// the main shot shows a wave of world 1 (resumed at wave 9, where every tier walks) walking down the lane with its health bars and status
 /// visuals.
 /// </summary>
@@ -13,10 +13,15 @@ public sealed class EnemyScenario
     public const string Name = "enemies";
     const int ClickFrame = 20;
     const int CountdownShotDelay = 60;
-    const int HitFramesBeforeShot = 12;
+    const int HitFramesBeforeShot = 14;
     const int ResumedWave = 9;
 
-    static readonly DamageType[] Statuses = { DamageType.burning, DamageType.freezing, DamageType.electric, DamageType.poison, DamageType.standard };
+    /// <summary>One hit per enemy on the field, oldest first: each status, a plain hit and a kill.</summary>
+    static readonly (DamageType type, float damage)[] Hits =
+    {
+        (DamageType.burning, 3f), (DamageType.freezing, 3f), (DamageType.electric, 3f), (DamageType.poison, 3f),
+        (DamageType.standard, 3f), (DamageType.standard, 10000f),
+    };
 
     int _captureFrame;
     bool _hit;
@@ -46,7 +51,10 @@ public sealed class EnemyScenario
         _hit = true;
         var active = EnemyPool.Instance?.activeEnemies;
         if (active == null) return;
-        for (int i = 0; i < active.Count && i < Statuses.Length; i++)
-            active[i].TakeDamage(3f, 0, null, Statuses[i], DeathType.standard, false, false);
+        // The kill changes the list, so the enemies are taken first.
+        var targets = new List<Enemy>();
+        for (int i = 0; i < active.Count && i < Hits.Length; i++) targets.Add(active[i]);
+        for (int i = 0; i < targets.Count; i++)
+            targets[i].TakeDamage(Hits[i].damage, 0, null, Hits[i].type, DeathType.standard, false, false);
     }
 }

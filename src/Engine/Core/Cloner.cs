@@ -88,7 +88,9 @@ internal static class Cloner
             case string: return value;
             case Delegate d: return RemapDelegate(d, map) ?? value;
             // Objects outside the copied tree and shared assets stay shared.
-            case Component or GameObject or Transform or AudioClip: return value;
+            case Component or GameObject or Transform: return value;
+            // Assets, and handles on running work (routines, tweens, loads), are never copied.
+            case AudioClip or Scene or SceneLoad or RoutineHandle or Tweener or Wait or EngineHost or HttpResult: return value;
             case Array arr:
             {
                 var copy = (Array)arr.Clone();

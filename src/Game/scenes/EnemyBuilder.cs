@@ -23,9 +23,11 @@ internal static class EnemyBuilder
     };
 
     public static string TemplateName(int tier) => "EnemyTier" + tier;
+    public const string RevenuePopupTemplate = "UIRevenue";
 
     public static void RegisterTemplates()
     {
+        Templates.Register(RevenuePopupTemplate, RevenuePopup);
         for (int tier = 1; tier <= 4; tier++)
         {
             int t = tier;
@@ -130,6 +132,21 @@ internal static class EnemyBuilder
         return text;
     }
 
+    /// <summary>The kill price floating up over the field.</summary>
+    static GameObject RevenuePopup()
+    {
+        var go = new GameObject(RevenuePopupTemplate);
+        var canvas = go.AddComponent<Canvas>();
+        canvas.WorldSpace = true;
+        canvas.SortingOrder = -10;
+        canvas.WorldSize = new Vector2(160, 60);
+        var popup = go.AddComponent<UIRevenue>();
+        var text = Label(go, "Value", 46);
+        text.Color = new Color(1f, 0.86f, 0.25f);
+        popup.text = text;
+        return go;
+    }
+
     // Creatures -----------------------------------------------------------------------
 
     static readonly Color Eye = new(0.98f, 0.98f, 0.95f);
@@ -150,6 +167,7 @@ internal static class EnemyBuilder
         enemy.speedRange = new Vector2(speed, speed);
         enemy.killPrice = killPrice;
         enemy.scale = scale;
+        enemy.uiRevenue = Templates.Get(RevenuePopupTemplate);
         var agent = root.AddComponent<NavAgent>();
         agent.Speed = speed;
         agent.AngularSpeed = 720f;

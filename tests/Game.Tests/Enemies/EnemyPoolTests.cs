@@ -102,4 +102,32 @@ public sealed class EnemyPoolTests
         Assert.Equal(2, w.Generator.WaveCount);
         Assert.False(w.Generator.spawn);
     }
+
+    [Fact]
+    public void The_onboarding_booster_wave_wakes_only_switched_off_enemies_slowed_and_stops_them_after_ten_seconds()
+    {
+        using var w = new BattleWorld();
+        var step = new GameObject("AskToUseBooster").AddComponent<AskToUseBooster>();
+        w.References.newOnboarding!.askToUseBoosterClass = step;
+        w.StartWave();
+        w.Pool.activeEnemies[0].Die(true);
+        w.Host.RunFor(1.1f);
+        w.Generator.StopWaves(false);
+        Assert.Equal(2, w.Pool.TierPool(1).Count);
+        int counted = w.Generator.EnemiesSpawnedThisWave;
+
+        w.Progression.onboardingStep = NewOnboardingManager.AskToUseBooster;
+        w.Generator.StartWave(false);
+        Assert.False(w.Generator.spawn);
+        Assert.True(step.shown);
+        // Nothing is made for it: the two enemies of the pool come back, and nothing is counted.
+        Assert.Equal(2, w.Pool.activeEnemies.Count);
+        Assert.Equal(2, w.Pool.TierPool(1).Count);
+        Assert.Equal(counted, w.Generator.EnemiesSpawnedThisWave);
+        foreach (var e in w.Pool.activeEnemies) Assert.Equal(0.3f, e.slowDebuff);
+
+        w.Host.RunFor(10.1f);
+        foreach (var e in w.Pool.activeEnemies) Assert.Equal(0f, e.slowDebuff);
+        Assert.Equal(2, w.Pool.activeEnemies.Count);
+    }
 }
