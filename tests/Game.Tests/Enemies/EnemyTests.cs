@@ -94,6 +94,23 @@ public sealed class EnemyTests : IDisposable
     }
 
     [Fact]
+    public void A_burning_hit_whose_first_tick_kills_ends_the_life_once()
+    {
+        var enemy = FirstEnemy();
+        enemy.TakeDamage(16f, 0, null, DamageType.standard, DeathType.standard, false, false);
+        int deaths = 0, removed = 0;
+        EnemyEvents.Instance!.onEnemyDied += (_, _, _) => deaths++;
+        _w.Pool.onActiveEnemyRemoved += () => removed++;
+        enemy.TakeDamage(16f, 0, null, DamageType.burning, DeathType.standard, false, false);
+        Assert.True(enemy.IsDead);
+        Assert.Equal(1, deaths);
+        Assert.Equal(1, removed);
+        Assert.Equal(1, _w.Progression.currentWaveEnemiesKilled);
+        enemy.Die(true);
+        Assert.Equal(1, deaths);
+    }
+
+    [Fact]
     public void During_the_speed_up_an_enemy_walks_at_four_fifths_of_its_speed()
     {
         var enemy = FirstEnemy();

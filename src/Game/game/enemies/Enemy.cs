@@ -150,6 +150,12 @@ public partial class Enemy : Component
             instakillEffect?.Play();
         }
         else if (damageType != DamageType.standard && m_damageType == DamageType.standard) ApplyStatus(damageType, damage);
+        // The first tick of a new damage over time can already have killed it: it must not die twice.
+        if (m_dead)
+        {
+            if (AoEDamage) EnemyEvents.Instance?.OnEnemyAttackedAoE(this, killingBullet);
+            return;
+        }
         anim?.Play(HitState, HitLayer);
         if (!skipDirectDamage) LowerHealth(damage);
         if (m_currentHealth <= 0)
@@ -337,6 +343,8 @@ public partial class Enemy : Component
 
     public void Die(bool giveMoney)
     {
+        // One life ends once: a second call would pay and count the kill again.
+        if (m_dead) return;
         StopRoutine(SlowRoutine);
         StopRoutine(DoTRoutine);
         SlowRoutine = DoTRoutine = null;

@@ -40,7 +40,6 @@ public class EnemyGenerator : Component
     public event Action? onWaveStarted;
 
     int _shownTenths = -1;
-    string _countdownValue = "";
     bool _started;
 
     public bool spawn => m_spawn;
@@ -66,7 +65,6 @@ public class EnemyGenerator : Component
 
     public int TotalEnemiesCurrentWave => CurrentWave?.enemiesSpawned ?? 0;
     public int WaveDuration => currentChapter?.waveDuration ?? 0;
-    public float waveDuration => WaveDuration;
     public float SpawnRate => (float)WaveDuration / TotalEnemiesCurrentWave;
     int WorldWaveCount => currentChapter?.waves.Count ?? 0;
     static StudioAnalytics? Analytics => StudioAnalytics.Instance;
@@ -158,8 +156,7 @@ public class EnemyGenerator : Component
         int tenths = (int)MathF.Round(t * 10f);
         if (tenths == _shownTenths) return;
         _shownTenths = tenths;
-        _countdownValue = CountdownText(t);
-        waveCountdownText.Value = _countdownValue;
+        waveCountdownText.Value = CountdownText(t);
     }
 
     public static string CountdownText(float t) => CountdownPrefix + t.ToString("0.0", CultureInfo.InvariantCulture) + "s";
