@@ -172,4 +172,58 @@ public sealed class EnemyGeneratorTests
         Assert.False(g.spawn);
         Assert.Empty(w.Pool.activeEnemies);
     }
+
+    [Theory]
+    [InlineData(9, true)]
+    [InlineData(12, false)]
+    public void Reaching_level_35_sends_its_attribution_event_only_as_a_new_best(int bestWave, bool sent)
+    {
+        using var w = new BattleWorld(save: p =>
+        {
+            p.currentChapterNumber = 3;
+            p.currentWave = 10;
+            p.bestChapterWave = new ChapterWavePair(3, bestWave);
+        });
+        w.StartWave();
+        w.AddLineKiller(reach: 40f);
+        // One kill and one replacement a frame: the 74 enemies take a little over a second.
+        Assert.True(w.Host.RunUntil(() => w.Generator.WaveCount == 11, 5f));
+        Assert.Contains("Quality:WaveCompleted:Level_35", w.Designs());
+        var attributions = AnalyticsSink.Events.Where(e => e.Kind == AnalyticsEventKind.Attribution).Select(e => e.Name).ToList();
+        Assert.Equal(sent ? new[] { "Level_Achieved_35" } : Array.Empty<string>(), attributions);
+    }
+
+    [Fact]
+    public void The_selected_world_goes_to_the_generator_and_a_locked_one_does_not()
+    {
+        using var w = new BattleWorld(save: p => p.bestChapterWave = new ChapterWavePair(2, 1));
+        w.Host.Step();
+        var chapters = w.References.ChapterManager!;
+        Assert.Same(chapters.chapters[0], w.Generator.currentChapter);
+        chapters.SetChapter(2);
+        Assert.Same(chapters.chapters[1], w.Generator.currentChapter);
+        chapters.SetChapter(3);
+        Assert.Same(chapters.chapters[1], w.Generator.currentChapter);
+        Assert.Equal(2, w.Progression.currentChapterNumber);
+    }
+
+    [Fact]
+    public void A_revive_restarts_the_current_wave_from_zero_with_the_field_cleared()
+    {
+        using var w = new BattleWorld(save: p => { p.currentWave = 2; p.bestChapterWave = new ChapterWavePair(1, 2); });
+        new GameObject("Freezer").AddComponent<Freezer>();
+        w.StartWave();
+        w.Host.RunFor(12f);
+        Assert.Equal(3, w.Pool.activeEnemies.Count);
+
+        w.Generator.RestartWave();
+        Assert.Empty(w.Pool.activeEnemies);
+        Assert.Equal(0f, w.Generator.Timer);
+        Assert.Equal(0, w.Generator.EnemiesSpawnedThisWave);
+        Assert.Equal(2, w.Generator.WaveCount);
+        // Spawning goes on as it was.
+        Assert.True(w.Generator.spawn);
+        w.Host.RunFor(5.1f);
+        Assert.Single(w.Pool.activeEnemies);
+    }
 }

@@ -49,6 +49,8 @@ public sealed class WorldRunTests
         Assert.Equal(0f, g.Timer);
         var died = w.Designs().Where(e => e.StartsWith("Player:Death:DiedAt:World_1:Wave_")).ToList();
         Assert.Single(died);
+        string wave = died[0].Substring(died[0].LastIndexOf('_') + 1);
+        Assert.Contains(w.Designs(), e => e.StartsWith("Wave:World_1:Wave_" + wave + ":percent_of_level_progression:"));
         Assert.True(w.Progression.firstNaturalDeath);
         Assert.True(w.References.MenuUIManager!.displayPopupOnOpenMenu);
         Assert.Equal(0, EngineHost.ExceptionCount);
