@@ -28,9 +28,15 @@ public sealed class Smoke
 
     readonly VideoScenario? _video;
     readonly EnemyScenario? _enemies;
+    readonly EconomyScenario? _economy;
 
     public Smoke(int frames, string screenshotPath, string? scenario = null)
     {
+        if (scenario == EconomyScenario.Name)
+        {
+            _economy = new EconomyScenario();
+            frames = Math.Max(frames, EconomyScenario.FramesNeeded);
+        }
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
         _captureFrame = Frames / 2;
@@ -67,12 +73,14 @@ public sealed class Smoke
         var save = new SaveContainer { appVersion = AppInfo.Version };
         save.progression.onboardingStep = StepPastTutorial;
         _enemies?.PrepareSave(save);
+        _economy?.PrepareSave(save);
         save.Save(Path.Combine(folder, SaveManager.filename));
     }
 
     /// <summary>Sets the scripted pointer for this frame.</summary>
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
+        if (_economy != null) { _economy.BeforeFrame(frame, input, windowSize); return; }
         _video?.BeforeFrame(frame);
         _enemies?.BeforeFrame(frame, Frames);
         if (frame == _clickFrame)
@@ -99,7 +107,7 @@ public sealed class Smoke
         return true;
     }
 
-    public bool IsCaptureFrame(int frame) => frame == _captureFrame || (_enemies?.IsExtraCapture(frame, _clickFrame) ?? false);
+    public bool IsCaptureFrame(int frame) => _economy?.IsCaptureFrame(frame) ?? (frame == _captureFrame || (_enemies?.IsExtraCapture(frame, _clickFrame) ?? false));
 
     /// <summary>Reads the finished frame back before it is presented and writes it to <see cref="ScreenshotPath"/>.</summary>
     public void Capture(int frame)
@@ -124,8 +132,9 @@ public sealed class Smoke
     public int Finish(int framesRun, int escapedExceptions, int handlerExceptions, string state)
     {
         int engineExceptions = EngineHost.ExceptionCount;
+        _economy?.Report();
         bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten
-            && _missedSteps.Count == 0 && (_video?.Succeeded ?? true);
+            && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true);
         Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} {(_missedSteps.Count > 0 ? "missed=\"" + string.Join("; ", _missedSteps) + "\" " : "")}frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
             $"clicked={Clicked} state={state} exceptions={engineExceptions + escapedExceptions + handlerExceptions} " +
             $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}" + (_video != null ? " " + _video.Summary : ""));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Tests.Flow;
 using Orvex;
+using Qv.Studio.Analytics;
 
 namespace Game.Tests.Enemies;
 
@@ -17,14 +18,16 @@ public sealed class BattleWorld : IDisposable
     {
         Rng.Seed(8);
         AnalyticsSink.Clear();
+        StudioAnalytics.eventsBacklog.Clear();
         Progression.onboardingStep = onboardingStep;
         save?.Invoke(Progression);
         _scene.Load();
         var stage = new GameObject("TestStandIns");
-        Analytics = stage.AddComponent<StudioAnalytics>();
-        Tokens = new GameObject("TokenManager", stage).AddComponent<TokenManager>();
+        // The scene brings the analytics, the wallets and the game speed itself.
+        Analytics = StudioAnalytics.Instance!;
+        Tokens = TokenManager.Instance!;
+        Speed = References.speedManager!;
         PowerUps = new GameObject("PowerUpManager", stage).AddComponent<PowerUpManager>();
-        Speed = new GameObject("SpeedManager", stage).AddComponent<SpeedManager>();
         Bullets = new GameObject("BulletGenerator", stage).AddComponent<BulletGenerator>();
         Chest = new GameObject("ChestManager", stage).AddComponent<ChestManager>();
         Recap = new GameObject("ChestRecap", stage).AddComponent<ChestRecap>();
@@ -74,8 +77,12 @@ public sealed class BattleWorld : IDisposable
         return killer;
     }
 
-    /// <summary>The design events recorded so far, in order.</summary>
-    public List<string> Designs() => AnalyticsSink.Events.Where(e => e.Kind == AnalyticsEventKind.Design).Select(e => e.Name).ToList();
+    /// <summary>
+    /// The design events so far, in order: those the SDK received, then those the analytics still
+    /// hold back until the SDK has initialised.
+    /// </summary>
+    public List<string> Designs() => AnalyticsSink.Events.Where(e => e.Kind == AnalyticsEventKind.Design).Select(e => e.Name)
+        .Concat(StudioAnalytics.eventsBacklog.Select(e => e.name)).ToList();
 
     public void Dispose() => _scene.Dispose();
 }

@@ -15,6 +15,9 @@ public sealed class EnemyGeneratorTests
         }
     }
 
+    /// <summary>Longer than the end-of-wave sequence with the wallets' one-second token gathering.</summary>
+    const float CompletionSeconds = 5f;
+
     static List<string> WaveEvents(BattleWorld w) => w.Designs().Where(e =>
         e.StartsWith("Progression:") || e.StartsWith("Wave:") || e.StartsWith("Quality:") || e.StartsWith("Player:")).ToList();
 
@@ -69,8 +72,9 @@ public sealed class EnemyGeneratorTests
         Assert.True(w.Generator.waveCompletedWindow!.ActiveSelf);
         Assert.False(w.Bullets.m_canGenerate);
 
-        // After the completion sequence the next wave starts without a countdown, the old enemies still there.
-        w.Host.RunFor(4f);
+        // After the completion sequence (0.75 s, the token gathering, 1.5 s and 1.5 s) the next wave
+        // starts without a countdown, the old enemies still there.
+        w.Host.RunFor(CompletionSeconds);
         Assert.False(w.Generator.waveCompletedWindow.ActiveSelf);
         Assert.True(w.Generator.spawn);
         Assert.True(w.Bullets.m_canGenerate);
@@ -112,7 +116,7 @@ public sealed class EnemyGeneratorTests
 
         w.Host.RunUntil(() => w.Generator.WaveCount == 3, 10f);
         Assert.True(w.Bullets.m_canGenerate);
-        w.Host.RunFor(4f);
+        w.Host.RunFor(CompletionSeconds);
         Assert.True(w.PowerUps.WindowActive);
         Assert.False(w.Generator.spawn);
 
@@ -165,7 +169,7 @@ public sealed class EnemyGeneratorTests
         Assert.Contains("Progression:FirstComplete:World_1", WaveEvents(w));
         Assert.False(w.Recap.opened);
 
-        w.Host.RunFor(4f);
+        w.Host.RunFor(CompletionSeconds);
         Assert.Equal(1, w.Chest.chestsSpawned);
         Assert.Equal(ChestManager.FirstChestTurret, w.Result.turretToDrop);
         Assert.True(w.Recap.opened);

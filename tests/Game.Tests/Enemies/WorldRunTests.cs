@@ -22,7 +22,7 @@ public sealed class WorldRunTests
         var killer = w.AddLineKiller();
         PressPlay(w);
         Assert.True(w.Host.RunUntil(() => w.Generator.ChapterCompleted, 600f, 1f / 30f));
-        w.Host.RunFor(4f, 1f / 30f);
+        w.Host.RunFor(5f, 1f / 30f);
 
         Assert.Equal(185, killer.kills);
         Assert.Equal(new ChapterWavePair(2, 1), w.Progression.bestChapterWave);

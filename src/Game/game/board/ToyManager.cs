@@ -1,14 +1,15 @@
 namespace Gizmora;
 
-/// <summary>
-/// Least form of the board economy's money: the kill price paid by enemies. The board side
-/// completes it (resource events, saving, the money display).
-/// </summary>
+/// <summary>The board hub's registration and drag flag. Least form; the board code completes the class.</summary>
 public partial class ToyManager
 {
-    public float Money;
+    /// <summary>True while a board piece is dragged.</summary>
+    public bool IsDraggingObject { get; set; }
 
     protected override void Awake() => InitializeSingleton();
+
+    /// <summary>The board money. Least form: enemies pay their kill price into it; the board completes it.</summary>
+    public float Money;
 
     public void AddResourceDollar(float changeAmount, ResourceFlowType ressourceFlowType, string itemType, string itemID)
         => Money = Math.Max(0, Money + changeAmount);

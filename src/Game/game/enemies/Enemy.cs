@@ -330,7 +330,7 @@ public partial class Enemy : Component
     public float RecalculateSpeed()
     {
         float s = speed * slowDebuff * freezePercentage;
-        return SpeedManager.Instance is { speedUp: true } ? s * 0.8f : s;
+        return GameReferences.Instance?.speedManager is { speedUp: true } ? s * 0.8f : s;
     }
 
     public void ChangeTarget(Turret destroyedTurret)
@@ -358,8 +358,9 @@ public partial class Enemy : Component
             Gizmora.ToyManager.Instance?.AddResourceDollar(killPrice, ResourceFlowType.Source, "gameplay", "EnemyKilled");
         }
         DropTokens(position);
-        PauseUIManager.Instance?.UpdateTokenDisplay();
-        DailyMissionEventsManager.TriggerMissionEvent_OnEnemyKilled();
+        var references = GameReferences.Instance;
+        references?.PauseUIManager?.UpdateTokenDisplay();
+        references?.DailyMissionEventsManager?.TriggerMissionEvent_OnEnemyKilled();
         if (mesh != null) mesh.Color = deadMaterial;
         if (agent != null) agent.Enabled = false;
         anim?.SetTrigger(DeathTrigger);

@@ -1,3 +1,4 @@
+using Qv.Studio.Analytics;
 using System.Collections;
 using System.Globalization;
 using Engine;
@@ -232,7 +233,7 @@ public class EnemyGenerator : Component
         int w = p.currentChapterNumber;
         int n = WaveCount;
         int level = Chapters?.CurrentLevelNumber() ?? n;
-        DailyMissionEventsManager.TriggerMissionEvent_OnWaveCompleted();
+        GameReferences.Instance?.DailyMissionEventsManager?.TriggerMissionEvent_OnWaveCompleted();
         string prefix = "Wave:World_" + w + ":Wave_" + n;
         Analytics?.TrackDesignEvent(prefix + ":percent_of_level_progression:" + GetWavePercentageProgression(), 0);
         Analytics?.TrackDesignEvent(prefix + ":HP_left:" + (Turrets?.CurrentHealthSum() ?? 0f).ToString(CultureInfo.InvariantCulture), 0);

@@ -1,3 +1,4 @@
+using Qv.Studio.Analytics;
 using Orvex;
 using Engine;
 
