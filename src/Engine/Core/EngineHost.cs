@@ -48,6 +48,8 @@ public sealed class EngineHost
         Haptics.Reset();
         Canvas.ResetWorldCanvases();
         Audio.Reset();
+        Resources.Reset();
+        RenderSettings.Reset();
         ExceptionCount = 0;
         InFrame = false;
         Current = this;

@@ -254,7 +254,7 @@ public class EnemyGenerator : Component
         confetti?.SetActive(true);
         Analytics?.TrackDesignEvent("Quality:WaveCompleted:Level_" + level, FPS.Instance?.AverageFps ?? 0f);
         DefaultAnalytics.LevelCompleted();
-        ResourceEventsInterface.CallAndClearResourceEvent();
+        ResourceEventsInterface.Instance?.CallAndClearResourceEvent();
 
         WaveCount += 1;
         Timer = 0;
