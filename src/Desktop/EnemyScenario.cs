@@ -5,7 +5,7 @@ namespace Desktop;
 /// <summary>
 /// The smoke scenario "enemies": PLAY is pressed early, the countdown is shot a second after,
 /// and near the end some enemies on the field are hit with each status, a plain hit and a kill, so
-/// the main shot shows a wave of world 1 (resumed at wave 9, where every tier walks) walking down the lane with its health bars and status
+/// the main shot shows a wave of world 1 (its ninth, where every tier walks) walking down the lane with its health bars and status
 /// visuals.
 /// </summary>
 public sealed class EnemyScenario
@@ -15,6 +15,7 @@ public sealed class EnemyScenario
     const int CountdownShotDelay = 60;
     const int HitFramesBeforeShot = 14;
     const int ResumedWave = 9;
+    const int SkipDelay = 30;
 
     /// <summary>One hit per enemy on the field, oldest first: each status, a plain hit and a kill.</summary>
     static readonly (DamageType type, float damage)[] Hits =
@@ -38,15 +39,13 @@ public sealed class EnemyScenario
     public static string ExtraPath(string shot)
         => Path.Combine(Path.GetDirectoryName(shot) ?? "", Path.GetFileNameWithoutExtension(shot) + "-countdown" + Path.GetExtension(shot));
 
-    /// <summary>A run of world 1 resumed at its ninth wave, where every tier walks.</summary>
-    public void PrepareSave(Orvex.SaveContainer save)
-    {
-        save.progression.currentWave = ResumedWave;
-        save.progression.bestChapterWave = new ChapterWavePair(1, ResumedWave);
-    }
+    /// <summary>World 1 reached up to its ninth wave, where every tier walks.</summary>
+    public void PrepareSave(Orvex.SaveContainer save) => save.progression.bestChapterWave = new ChapterWavePair(1, ResumedWave);
 
     public void BeforeFrame(int frame, int total)
     {
+        // PLAY starts a fresh run at wave 1; during its countdown the run skips ahead to the ninth wave.
+        if (frame == ClickFrame + SkipDelay) Orvex.SaveManager.saveContainer.progression.currentWave = ResumedWave;
         if (_hit || frame < _captureFrame - HitFramesBeforeShot) return;
         _hit = true;
         var active = EnemyPool.Instance?.activeEnemies;

@@ -29,6 +29,7 @@ public sealed class Smoke
     readonly VideoScenario? _video;
     readonly EnemyScenario? _enemies;
     readonly EconomyScenario? _economy;
+    readonly SmokeScenario? _scene;
 
     public Smoke(int frames, string screenshotPath, string? scenario = null, int? captureFrame = null)
     {
@@ -37,6 +38,7 @@ public sealed class Smoke
             _economy = new EconomyScenario();
             frames = Math.Max(frames, EconomyScenario.FramesNeeded);
         }
+        _scene = SmokeScenario.Create(scenario);
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
         _captureFrame = Math.Min(Frames - 1, captureFrame ?? Frames / 2);
@@ -74,6 +76,7 @@ public sealed class Smoke
         save.progression.onboardingStep = StepPastTutorial;
         _enemies?.PrepareSave(save);
         _economy?.PrepareSave(save);
+        _scene?.PrepareSave(save);
         save.Save(Path.Combine(folder, SaveManager.filename));
     }
 
@@ -81,6 +84,12 @@ public sealed class Smoke
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
         if (_economy != null) { _economy.BeforeFrame(frame, input, windowSize); return; }
+        if (_scene != null)
+        {
+            _scene.BeforeFrame(frame);
+            input.Scripted ??= (Vector2.Zero, false);
+            return;
+        }
         _video?.BeforeFrame(frame);
         _enemies?.BeforeFrame(frame, Frames);
         if (frame == _clickFrame)

@@ -56,17 +56,19 @@ public static class MainGameSceneBuilder
         references.InventoryManager = new GameObject("InventoryManager", managers).AddComponent<InventoryManager>();
         var upgrades = new GameObject("UpgradeManager", managers).AddComponent<UpgradeManager>();
         references.BoosterManager = new GameObject("BoosterManager", managers).AddComponent<BoosterManager>();
+        EnemyBuilder.Build(references, states);
 
         var onboarding = new GameObject("NewOnboarding").AddComponent<NewOnboardingManager>();
         onboarding.upgradeManager = upgrades;
         references.newOnboarding = onboarding;
 
-        var menu = MenuUiBuilder.Build();
+        var menu = MenuUiBuilder.Build(references);
         references.MenuUIManager = menu;
+        onboarding.speedManager = references.speedManager;
         WireMenuPlay(menu, transitions);
         WireStateReactions(states, references, rig);
-        EnemyBuilder.Build(references, states);
         DeviceAudioBuilder.Build(states);
+        ResultScreenBuilder.Build(references, states);
 
         var gameManager = new GameObject(nameof(GameManager)).AddComponent<GameManager>();
         gameManager.newOnboardingManager = onboarding;

@@ -19,6 +19,7 @@ public sealed class BattleWorld : IDisposable
         Rng.Seed(8);
         AnalyticsSink.Clear();
         StudioAnalytics.eventsBacklog.Clear();
+        EnemyGenerator.UnlockNewChapter = false;
         Progression.onboardingStep = onboardingStep;
         save?.Invoke(Progression);
         _scene.Load();
@@ -27,12 +28,12 @@ public sealed class BattleWorld : IDisposable
         Analytics = StudioAnalytics.Instance!;
         Tokens = TokenManager.Instance!;
         Speed = References.speedManager!;
-        PowerUps = new GameObject("PowerUpManager", stage).AddComponent<PowerUpManager>();
+        PowerUps = PowerUpManager.Instance!;
         Bullets = new GameObject("BulletGenerator", stage).AddComponent<BulletGenerator>();
-        Chest = new GameObject("ChestManager", stage).AddComponent<ChestManager>();
-        Recap = new GameObject("ChestRecap", stage).AddComponent<ChestRecap>();
-        Result = new GameObject("FailUIManager", stage).AddComponent<FailUIManager>();
-        TurretHealth = new GameObject("TurretHealth", stage).AddComponent<TurretHealth>();
+        Chest = ChestManager.Instance!;
+        Recap = References.ChestRecap!;
+        Result = FailUIManager.Instance!;
+        TurretHealth = TurretHealth.Instance!;
         for (int i = 0; i < 3; i++)
         {
             var turret = new GameObject("Turret" + i, stage);

@@ -26,6 +26,8 @@ public sealed class EnemyGeneratorTests
     {
         using var w = new BattleWorld();
         w.StartWave();
+        // One generator in the scene, the one the registry names.
+        Assert.Same(w.Generator, Assert.Single(GameObject.FindObjectsOfType<EnemyGenerator>()));
         Assert.Equal(7.5f, w.Generator.SpawnRate);
         Assert.Single(w.Pool.activeEnemies);
         w.Host.RunFor(7.4f);
@@ -105,7 +107,7 @@ public sealed class EnemyGeneratorTests
     public void The_power_up_window_follows_even_waves_and_the_bullets_are_restricted_after_odd_ones()
     {
         using var w = new BattleWorld();
-        w.PowerUps.powerUps.Add(PowerUpTypes.tokenBoost);
+        w.PowerUps.upgrades.Add(new UpgradeElementSO { ChapterToUnlock = 1 });
         w.StartWave();
         w.AddLineKiller(reach: 40f);
         w.Host.RunUntil(() => w.Generator.WaveCount == 2, 10f);
@@ -161,18 +163,18 @@ public sealed class EnemyGeneratorTests
         w.Host.RunFor(1f);
         var g = w.Generator;
         Assert.True(g.ChapterCompleted);
-        Assert.True(g.UnlockNewChapter);
+        Assert.True(EnemyGenerator.UnlockNewChapter);
         Assert.Equal(new ChapterWavePair(2, 1), w.Progression.bestChapterWave);
         Assert.Equal(1, g.WaveCount);
         Assert.True(w.Progression.turretsOwnedDic.ContainsKey(ChestManager.FirstChestTurret));
         Assert.Contains("Progression:WaveCompleted:World_1:Wave_10", WaveEvents(w));
         Assert.Contains("Progression:FirstComplete:World_1", WaveEvents(w));
-        Assert.False(w.Recap.opened);
+        Assert.False(w.Recap.GameObject.ActiveSelf);
 
         w.Host.RunFor(CompletionSeconds);
         Assert.Equal(1, w.Chest.chestsSpawned);
-        Assert.Equal(ChestManager.FirstChestTurret, w.Result.turretToDrop);
-        Assert.True(w.Recap.opened);
+        Assert.Equal(ChestManager.FirstChestTurret, w.Result.turretToDrop!.type);
+        Assert.True(w.Recap.GameObject.ActiveSelf);
         Assert.False(g.spawn);
         Assert.Empty(w.Pool.activeEnemies);
     }

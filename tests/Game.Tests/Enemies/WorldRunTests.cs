@@ -26,7 +26,7 @@ public sealed class WorldRunTests
 
         Assert.Equal(185, killer.kills);
         Assert.Equal(new ChapterWavePair(2, 1), w.Progression.bestChapterWave);
-        Assert.True(w.Recap.opened);
+        Assert.True(w.Recap.GameObject.ActiveSelf);
         Assert.Equal(1, w.Generator.WaveCount);
         var completions = w.Designs().Count(e => e.StartsWith("Quality:WaveCompleted:Level_"));
         Assert.Equal(10, completions);

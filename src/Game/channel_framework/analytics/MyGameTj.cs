@@ -2,9 +2,17 @@ using Engine;
 
 namespace Zr;
 
-/// <summary>The channel's custom analytics events. Least form: the in-game wave report; the channel analytics complete it.</summary>
+/// <summary>Channel analytics events. Least form: the shown-video and in-game reports are logged; sending is completed elsewhere.</summary>
 public static partial class MyGameTj
 {
+    /// <summary>"ad_video_ready" with "ad_pos" = the placement; nothing for an empty one.</summary>
+    public static void VideoShow(string adPos)
+    {
+        if (string.IsNullOrEmpty(adPos)) return;
+        Log.Info("ad_video_ready ad_pos=" + adPos);
+    }
+
+    /// <summary>"self_game" with "world" first, then the caller's key-value pairs.</summary>
     public static void self_InGame(string world, string[] keyValues)
     {
         var line = "self_game world=" + world;

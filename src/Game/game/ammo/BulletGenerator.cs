@@ -1,12 +1,13 @@
+using Engine;
+
 /// <summary>
-/// The ammunition production. Least form: the switch the waves turn; the ammunition side
-/// completes it (production pace, conveyor).
+/// The board's bullet production. Least form: the switch the waves and the end of a run turn;
+/// production itself is completed elsewhere.
 /// </summary>
 public partial class BulletGenerator : SceneSingleton<BulletGenerator>
 {
     /// <summary>False while production is restricted to times with enemies on the field.</summary>
     public bool m_canGenerate = true;
-
     EnemyGenerator? _waves;
 
     protected override void Awake() => InitializeSingleton();
@@ -24,7 +25,13 @@ public partial class BulletGenerator : SceneSingleton<BulletGenerator>
         if (_waves != null) _waves.onWaveStarted -= StartBulletGeneration;
     }
 
-    public void StopBulletGeneration() => m_canGenerate = false;
+    public void StopBulletGeneration()
+    {
+        m_canGenerate = false;
+        OnStopBulletGeneration();
+    }
 
     public void StartBulletGeneration() => m_canGenerate = true;
+
+    partial void OnStopBulletGeneration();
 }

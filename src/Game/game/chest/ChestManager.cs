@@ -1,12 +1,14 @@
 using Engine;
 
 /// <summary>
-/// The end-of-world chest. Least form: the first turret of world 1 goes into the inventory and
-/// a placed chest opens at once (the recap follows); the chest side completes it.
+/// The end-of-world chest. Least form: the chest object the result screen hides, the first
+/// turret of world 1 put into the inventory, and a placed chest that opens at once (the recap
+/// follows); the chest itself is completed elsewhere.
 /// </summary>
 public partial class ChestManager : SceneSingleton<ChestManager>
 {
     public static readonly TurretType FirstChestTurret = new(Model.Sniper, Rarity.Common);
+    public GameObject? Chest;
     public int chestsSpawned;
 
     protected override void Awake() => InitializeSingleton();
@@ -15,7 +17,7 @@ public partial class ChestManager : SceneSingleton<ChestManager>
 
     public void SpawnVeryFirstChest()
     {
-        if (FailUIManager.Instance != null) FailUIManager.Instance.turretToDrop = FirstChestTurret;
+        if (FailUIManager.Instance is { } result) result.turretToDrop = new TurretSO { type = FirstChestTurret };
         SpawnChest();
     }
 

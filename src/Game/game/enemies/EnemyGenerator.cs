@@ -31,7 +31,8 @@ public class EnemyGenerator : Component
     bool m_spawn;
     public World? currentChapter;
     public int EnemiesSpawnedThisWave;
-    public bool UnlockNewChapter;
+    /// <summary>Set when a world is completed for the first time; the world carousel reads and clears it.</summary>
+    public static bool UnlockNewChapter;
     public bool ChapterCompleted;
     bool _inGame;
 
@@ -41,6 +42,7 @@ public class EnemyGenerator : Component
     public event Action? onWaveStarted;
 
     int _shownTenths = -1;
+    EnemyPool? _subscribedPool;
     bool _started;
 
     public bool spawn => m_spawn;
@@ -76,11 +78,20 @@ public class EnemyGenerator : Component
     {
         // A resumed wave counts its dead enemies as already released.
         EnemiesSpawnedThisWave = Progression.currentWaveEnemiesKilled;
-        if (enemyPool != null) enemyPool.onActiveEnemyRemoved += CheckEnemiesRemaining;
+        ListenToPool();
+    }
+
+    /// <summary>At creation, or at the start when the pool was wired after creation.</summary>
+    void ListenToPool()
+    {
+        if (enemyPool == null || _subscribedPool != null) return;
+        _subscribedPool = enemyPool;
+        enemyPool.onActiveEnemyRemoved += CheckEnemiesRemaining;
     }
 
     protected override void Start()
     {
+        ListenToPool();
         var events = EnemyEvents.Instance;
         if (events == null) return;
         events.onEnemyDied += OnEnemyKilled;
@@ -90,7 +101,7 @@ public class EnemyGenerator : Component
 
     protected override void OnDestroy()
     {
-        if (enemyPool != null) enemyPool.onActiveEnemyRemoved -= CheckEnemiesRemaining;
+        if (_subscribedPool != null) _subscribedPool.onActiveEnemyRemoved -= CheckEnemiesRemaining;
         if (!_started || EnemyEvents.Instance is not { } events) return;
         events.onEnemyDied -= OnEnemyKilled;
         events.onEnemyAttacking -= OnEnemyAttacked;
@@ -352,7 +363,7 @@ public class EnemyGenerator : Component
     /// <summary>After the chest opened: the recap, then the dropped turret is granted.</summary>
     public void WinUI()
     {
-        ChestRecap.Instance?.Open();
+        GameReferences.Instance?.ChestRecap?.Open();
         SetTurret();
     }
 
@@ -361,7 +372,7 @@ public class EnemyGenerator : Component
         var turrets = Turrets;
         turrets?.RemoveTurretByWeaponEnd(true);
         if (FailUIManager.Instance?.turretToDrop is not { } dropped || turrets == null) return;
-        turrets.AddTurret(dropped, 0, 0, 0);
+        turrets.AddTurret(dropped.type, 0, 0, 0);
         Gizmora.ToyManager.Instance?.SaveDataNow(true);
     }
 

@@ -9,7 +9,6 @@ public sealed class GameReferences : Component
     /// <summary>The registered registry, or none.</summary>
     public static GameReferences? Instance => Alive(_instance) ? _instance : null;
 
-    public EnemyGenerator? enemyGenerator;
     public SpeedManager? speedManager;
     public BoosterManager? BoosterManager;
     public DailyMissionEventsManager? DailyMissionEventsManager;
@@ -26,6 +25,12 @@ public sealed class GameReferences : Component
     public MenuUiManager? MenuUIManager;
     public PauseUIManager? PauseUIManager;
     public InventoryManager? InventoryManager;
+    public IslandManager? IslandManager;
+    public ChestRecap? ChestRecap;
+    public ChestManager? ChestManager;
+    public TurretHealth? turretHealth;
+    public EnemyGenerator? enemyGenerator;
+    public BetterBoxRVPopup? BetterBoxRVPopup;
 
     protected override void Awake()
     {

@@ -2,23 +2,39 @@ using Engine;
 using Orvex;
 
 /// <summary>
-/// The run power-ups. Least form: the values enemies and waves read and the window's opening
-/// rule; the power-up side completes it (cards, chances table, picks). With nothing to offer
-/// the window never opens.
+/// The run power-ups. Least form: the definitions and the ones a world unlocks, the values
+/// enemies and waves read, and the window's opening rule; levels, cards and picks are completed
+/// elsewhere. With nothing to offer the window never opens.
 /// </summary>
-public partial class PowerUpManager : SceneSingleton<PowerUpManager>
+public partial class PowerUpManager : Component
 {
-    public List<float> upgradeChances = new();
-    /// <summary>Power-ups that can be offered.</summary>
-    public List<PowerUpTypes> powerUps = new();
+    static PowerUpManager? _instance;
+    public static PowerUpManager? Instance => Alive(_instance) ? _instance : null;
+
+    public List<UpgradeElementSO> upgrades = new();
+    /// <summary>One entry per power-up level.</summary>
+    public float[] upgradeChances = new float[6];
     public bool WindowActive;
     public float RVTokenBoost = 1;
 
-    protected override void Awake() => InitializeSingleton();
+    protected override void Awake() => _instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
 
     static SaveContainer.Progression P => SaveManager.saveContainer.progression;
 
-    int Level(PowerUpTypes type) => type switch
+    /// <summary>The power-ups whose unlock world is <paramref name="worldNumber"/>.</summary>
+    public List<UpgradeElementSO> NewPowerUps(int worldNumber)
+    {
+        var list = new List<UpgradeElementSO>();
+        foreach (var u in upgrades) if (u.ChapterToUnlock == worldNumber) list.Add(u);
+        return list;
+    }
+
+    static int Level(PowerUpTypes type) => type switch
     {
         PowerUpTypes.slowDebuff => P.slowDebuffUpgradeIndex,
         PowerUpTypes.tokenBoost => P.tokenBoostUpgradeIndex,
@@ -28,7 +44,7 @@ public partial class PowerUpManager : SceneSingleton<PowerUpManager>
     public float UpgradeChance(PowerUpTypes type)
     {
         int level = Level(type);
-        return level >= 0 && level < upgradeChances.Count ? upgradeChances[level] : 0f;
+        return level >= 0 && level < upgradeChances.Length ? upgradeChances[level] : 0f;
     }
 
     /// <summary>A uniform roll in [0, 100) below the chance: 0 % never succeeds, 100 % always does.</summary>
@@ -45,10 +61,14 @@ public partial class PowerUpManager : SceneSingleton<PowerUpManager>
     /// <summary>True when the window is not offered after this wave (the count is even or below 2).</summary>
     public bool FinishingOddWave(int finishedWaveCount) => finishedWaveCount < 2 || finishedWaveCount % 2 == 0;
 
-    /// <summary>Opens the window after every second wave when something can be offered; its closing starts the next wave.</summary>
+    /// <summary>Opens the window after every second wave when a power-up of a reached world can be offered; its closing starts the next wave.</summary>
     public bool OpenPowerUpWindow(int finishedWaveCount)
     {
-        if (FinishingOddWave(finishedWaveCount) || powerUps.Count == 0) return false;
+        if (FinishingOddWave(finishedWaveCount)) return false;
+        int bestWorld = P.bestChapterWave.chapter;
+        bool any = false;
+        foreach (var u in upgrades) any |= u.ChapterToUnlock <= bestWorld;
+        if (!any) return false;
         WindowActive = true;
         return true;
     }

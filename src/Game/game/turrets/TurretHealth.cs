@@ -1,9 +1,10 @@
-using Orvex;
 using Engine;
+using Orvex;
 
 /// <summary>
-/// Deals the enemies' attacks at the line to the turrets. Least form: the damage and the
-/// destroyed-turret notice; the turret side completes it (damage numbers, revive offer).
+/// The turrets' health. Least form: the line damage of an enemy attack, the destroyed-turret
+/// notice, the all-down check and the reset of a new run; damage numbers and the revive offer
+/// are completed elsewhere.
 /// </summary>
 public partial class TurretHealth : SceneSingleton<TurretHealth>
 {
@@ -27,10 +28,22 @@ public partial class TurretHealth : SceneSingleton<TurretHealth>
     public bool CheckIfAllTurretsDown()
     {
         var turrets = GameReferences.Instance?.turretManager?.Turrets;
-        if (turrets != null)
-            foreach (var t in turrets)
-                if (t != null && t.IsActiveAndEnabled && !t.IsDead) return false;
+        // A scene whose battle turrets are not built yet has nothing to lose.
+        if (turrets == null || Array.TrueForAll(turrets, t => t == null)) return false;
+        foreach (var t in turrets)
+            if (t != null && t.IsActiveAndEnabled && !t.IsDead) return false;
         ReviveRVPopup.Open();
         return true;
     }
+
+    /// <summary>Every owned turret back to full health; with <paramref name="resetReviveRV"/> its revive is re-armed too.</summary>
+    public void ResetHealth(bool resetReviveRV)
+    {
+        if (resetReviveRV)
+            foreach (var pair in SaveManager.saveContainer.progression.turretsOwnedDic) pair.Value.revivedThisRun = false;
+        OnHealthReset(resetReviveRV);
+    }
+
+    /// <summary>The battle turrets take their maximum health here.</summary>
+    partial void OnHealthReset(bool resetReviveRV);
 }
