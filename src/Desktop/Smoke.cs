@@ -28,17 +28,19 @@ public sealed class Smoke
 
     readonly VideoScenario? _video;
     readonly EconomyScenario? _economy;
+    readonly SmokeScenario? _scene;
 
-    public Smoke(int frames, string screenshotPath, string? scenario = null)
+    public Smoke(int frames, string screenshotPath, string? scenario = null, int? captureFrame = null)
     {
         if (scenario == EconomyScenario.Name)
         {
             _economy = new EconomyScenario();
             frames = Math.Max(frames, EconomyScenario.FramesNeeded);
         }
+        _scene = SmokeScenario.Create(scenario);
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
-        _captureFrame = Frames / 2;
+        _captureFrame = Math.Min(Frames - 1, captureFrame ?? Frames / 2);
         _clickFrame = Math.Min(Frames - 1, Frames * 3 / 4);
         if (scenario == VideoScenario.Name)
         {
@@ -66,6 +68,7 @@ public sealed class Smoke
         var save = new SaveContainer { appVersion = AppInfo.Version };
         save.progression.onboardingStep = StepPastTutorial;
         _economy?.PrepareSave(save);
+        _scene?.PrepareSave(save);
         save.Save(Path.Combine(folder, SaveManager.filename));
     }
 
@@ -73,6 +76,12 @@ public sealed class Smoke
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
         if (_economy != null) { _economy.BeforeFrame(frame, input, windowSize); return; }
+        if (_scene != null)
+        {
+            _scene.BeforeFrame(frame);
+            input.Scripted ??= (Vector2.Zero, false);
+            return;
+        }
         _video?.BeforeFrame(frame);
         if (frame == _clickFrame)
         {

@@ -62,6 +62,9 @@ public sealed partial class GameCtrl : SingletonComponent<GameCtrl>
         CurBulletIdx = FailCount = 0;
     }
 
+    /// <summary>The resource named <paramref name="path"/> of that type, at once; none when absent.</summary>
+    public static T? LoadResource<T>(string path) where T : class => Resources.Load<T>(path);
+
     public static void MyDebug(string des, bool error)
     {
         var line = "FY-Game->" + des;
