@@ -211,4 +211,19 @@ public class GameCtrlStartUpTests
         Assert.Equal(skipped, GameTest.SkipVideoAdsByHiddenControl());
         Assert.Equal(skipped, GameTest.isSkipVideoAd);
     }
+
+    [Fact]
+    public void A_resource_loaded_with_a_callback_arrives_later_and_then_comes_from_the_cache()
+    {
+        using var w = new ChannelWorld();
+        var clip = new AudioClip("bgm", 1f);
+        Resources.Register("Audio/bgm", clip);
+        var got = new List<AudioClip?>();
+        GameCtrl.inst.LoadResource<AudioClip>("Audio/bgm", got.Add);
+        Assert.Empty(got);
+        w.Host.Step();
+        Resources.Unregister("Audio/bgm");
+        GameCtrl.inst.LoadResource<AudioClip>("Audio/bgm", got.Add);
+        Assert.Equal(new[] { clip, clip }, got);
+    }
 }

@@ -53,6 +53,7 @@ public sealed partial class GameCtrl : SingletonComponent<GameCtrl>
         onFirstLoaded = null;
         hasStartDetectDateTime = hasDetectDateTime = false;
         _dateUrls = null;
+        resourceCache.Clear();
         ReadLocalFile = ReadFileOrNull;
         WebFetch = (url, timeout) => Http.Get(url, timeout);
         DeviceClock = () => DateTime.Now;
@@ -64,6 +65,35 @@ public sealed partial class GameCtrl : SingletonComponent<GameCtrl>
 
     /// <summary>The resource named <paramref name="path"/> of that type, at once; none when absent.</summary>
     public static T? LoadResource<T>(string path) where T : class => Resources.Load<T>(path);
+
+    public static readonly Dictionary<string, object> resourceCache = new();
+
+    /// <summary>The cached resource at once, else loaded at a later frame, cached under its path and handed over.</summary>
+    public void LoadResource<T>(string resPath, Action<T?>? callback) where T : class
+    {
+        if (resourceCache.TryGetValue(resPath, out var cached))
+        {
+            callback?.Invoke(cached as T);
+            return;
+        }
+        LoadResourceAsync<T>(resPath, loaded =>
+        {
+            if (loaded != null) resourceCache[resPath] = loaded;
+            callback?.Invoke(loaded);
+        });
+    }
+
+    public static void LoadResourceAsync<T>(string path, Action<T?>? callback) where T : class
+        => inst.StartRoutine(coLoadResource(path, callback));
+
+    static IEnumerator coLoadResource<T>(string path, Action<T?>? callback) where T : class
+    {
+        MyDebug("loading " + path, false);
+        yield return Wait.EndOfFrame;
+        var loaded = Resources.Load<T>(path);
+        MyDebug("loaded " + path, false);
+        callback?.Invoke(loaded);
+    }
 
     public static void MyDebug(string des, bool error)
     {
