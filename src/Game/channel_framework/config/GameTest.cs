@@ -14,10 +14,10 @@ public static class GameTest
 
     static bool _isEnabled;
 
-    /// <summary>Test mode.</summary>
+    /// <summary>Test mode; always on inside the engine's editor.</summary>
     public static bool isEnabled
     {
-        get => _isEnabled;
+        get => _isEnabled || AppInfo.IsEditor;
         set => _isEnabled = value;
     }
 
