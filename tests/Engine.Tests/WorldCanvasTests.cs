@@ -71,4 +71,26 @@ public class WorldCanvasTests
         // The window centre is still the canvas centre, though the canvas is half its size there.
         Assert.Equal(540f, canvas.GetComponent<RectTransform>()!.WorldRect.Center.X, 1);
     }
+
+    [Fact]
+    public void Of_two_overlapping_world_canvases_the_nearer_is_drawn_and_hit_above()
+    {
+        using var w = new TestWorld();
+        new GameObject("camera").AddComponent<Camera>();
+        var near = new GameObject("near");
+        near.Transform.Position = new Vector3(0, -2, 8);
+        var far = new GameObject("far");
+        far.Transform.Position = new Vector3(0.2f, -2, 10);
+        var nearBar = BarOver(near);
+        var farBar = BarOver(far);
+        w.Host.Step();
+
+        var order = UiPointer.CanvasesInDrawOrder();
+        Assert.True(order.IndexOf(farBar) < order.IndexOf(nearBar));
+        var overlap = nearBar.GetComponent<RectTransform>()!.WorldRect.Center;
+        Assert.True(farBar.GetComponent<RectTransform>()!.WorldRect.Contains(overlap));
+        Assert.True(UiPointer.Tap(overlap));
+        Assert.Equal(1, nearBar.GetComponent<Taps>()!.clicks);
+        Assert.Equal(0, farBar.GetComponent<Taps>()!.clicks);
+    }
 }
