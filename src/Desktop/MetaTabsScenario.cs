@@ -11,11 +11,14 @@ namespace Desktop;
 public sealed class MetaTabsScenario
 {
     public const string Boosters = "boosters", Recap = "recap", Upgrades = "upgrades", InRun = "inrun";
-    /// <summary>Frames the scenario needs before its screenshot.</summary>
-    public const int FramesNeeded = 120;
+    /// <summary>Frames the scenario needs: a run first counts down before its enemies walk in.</summary>
+    public int FramesNeeded => Name == InRun ? 420 : 120;
+    /// <summary>The screenshot frame: in a run, a few seconds after the boosters were fired.</summary>
+    public int CaptureFrame => Name == InRun ? FramesNeeded - 1 : 60;
 
     public string Name { get; }
     readonly List<string> _missed = new();
+    bool _fired;
     public IReadOnlyList<string> Missed => _missed;
 
     MetaTabsScenario(string name) { Name = name; }
@@ -55,9 +58,6 @@ public sealed class MetaTabsScenario
             menu.OnClick_OpenMenuTab(Name == Boosters ? MenuUiManager.TabBoosters : MenuUiManager.TabUpgrades);
             if (Name == Upgrades) foreach (var row in menu.upgradeElements) row.Init();
         }
-        // The channel reports its videos ready after a moment; the rows look again, as a reopened tab would.
-        if (frame == 90 && Name == Upgrades && menu != null)
-            foreach (var row in menu.upgradeElements) { row.Init(); row.SetUI(); }
         if (frame == 12 && Name == Boosters)
         {
             var buttons = references?.BoosterManager?.BoosterScreen?.boosterButtons;
@@ -73,12 +73,16 @@ public sealed class MetaTabsScenario
         }
         if (Name != InRun) return;
         if (frame == 8) StateTransitionManager.Instance.SetState(StateTransitionManager.States.InGame);
-        if (frame != 20) return;
-        var pool = EnemyPool.Instance ?? new GameObject("EnemyPool").AddComponent<EnemyPool>();
-        // One stand-in enemy on the field, so the boosters have a target.
-        pool.m_activeEnemies.Add(new GameObject("StandInEnemy").AddComponent<Enemy>());
+        if (_fired || frame < 20) return;
+        var pool = EnemyPool.Instance;
+        if (pool == null || pool.activeEnemies.Count == 0)
+        {
+            if (frame == FramesNeeded - 30) Miss("no enemy came onto the field to fire the boosters at");
+            return;
+        }
         var slots = references?.BoosterManager?.BoosterSlots;
         if (slots == null || slots[0] == null || slots[1] == null) { Miss("no in-run slots"); return; }
+        _fired = true;
         slots[0]!.OnClick_TriggerBooster();
         slots[1]!.OnClick_TriggerBooster();
         if (!slots[0]!.inCooldown) Miss("slot 0 did not start its cooldown");
