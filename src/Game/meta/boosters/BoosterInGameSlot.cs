@@ -27,6 +27,7 @@ public class BoosterInGameSlot : Component
     public float buffPulseScale = 1.12f;
 
     RoutineHandle? _countdown;
+    int _shownCount = -1;
 
     static SaveContainer.Progression Progression => SaveManager.saveContainer.progression;
 
@@ -125,6 +126,7 @@ public class BoosterInGameSlot : Component
         glow?.SetActive(true);
         PlayBuffPulse();
         float time = so.buffDuration;
+        _shownCount = -1;
         SetCount(time);
         while (time > 0)
         {
@@ -146,6 +148,7 @@ public class BoosterInGameSlot : Component
         if (cooldownMask != null) cooldownMask.FillAmount = 1f;
         inCooldown = true;
         remainingCooldown = duration;
+        _shownCount = -1;
         SetCount(remainingCooldown);
         while (remainingCooldown > 0)
         {
@@ -162,7 +165,11 @@ public class BoosterInGameSlot : Component
 
     void SetCount(float seconds)
     {
-        if (cooldownCount != null) cooldownCount.Value = ((int)Math.Max(0f, seconds)).ToString();
+        int whole = (int)Math.Max(0f, seconds);
+        // The label changes once a second; the frames between build no text.
+        if (cooldownCount == null || whole == _shownCount) return;
+        _shownCount = whole;
+        cooldownCount.Value = whole.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public void FinishCooldown()
