@@ -50,7 +50,7 @@ internal static class BoosterBuilder
 
         var root = Widget(canvas, "BoosterScreen");
         root.Stretch(0, 250, 0, 220);
-        var card = Fill(root.GameObject, "Card", new Color(Card.R, Card.G, Card.B, 0.94f), 24, 0.06f);
+        Fill(root.GameObject, "Card", new Color(Card.R, Card.G, Card.B, 0.94f), 24, 0.06f);
         var ribbon = Panel(root.GameObject, "TitleRibbon", new Vector2(0.5f, 0f), new Vector2(0, -10), new Vector2(640, 110), Hex("#F2A93B"), 0.6f);
         Label(ribbon.GameObject, "Title", "增益道具", 64, Hex("#7A4310"), 16, 6);
         Caption(root.GameObject, "SlotsHeader", "已装备", 40, Hex("#FFE7A3"), new Vector2(0.5f, 0f), new Vector2(0, 118), new Vector2(600, 50));
@@ -75,7 +75,6 @@ internal static class BoosterBuilder
 
         manager.BoosterScreen = screen;
         root.GameObject.SetActive(false);
-        _ = card;
         return root.GameObject;
     }
 
@@ -87,7 +86,6 @@ internal static class BoosterBuilder
         slot.slotIndex = index;
         face.GameObject.AddComponent<Engine.Button>().Clicked += slot.OnClick_SelectSlot;
 
-        Caption(face.GameObject, "Number", (index + 1).ToString(), 34, new Color(1, 1, 1, 0.45f), new Vector2(0f, 0f), new Vector2(30, 26), new Vector2(40, 40));
         var well = Panel(face.GameObject, "IconWell", new Vector2(0f, 0.5f), new Vector2(40, -12), new Vector2(170, 170), Hex("#10243F"), 0.25f);
         well.Rect.Pivot = new Vector2(0f, 0.5f);
         well.RaycastTarget = false;

@@ -122,7 +122,11 @@ public partial class BoosterManager : Component
         StopPending(ref boostDamageTween);
         StopPending(ref boostFireRateTween);
         StopPending(ref boostAmmoProductionTween);
+        OnBoostsEnded();
     }
+
+    /// <summary>Other parts of the battle may drop their own boost visuals here.</summary>
+    partial void OnBoostsEnded();
 
     static void StopPending(ref Tweener? end)
     {
