@@ -266,8 +266,8 @@ internal static class BoosterBuilder
 
     static BoosterInGameSlot InRunSlot(GameObject parent, int index)
     {
-        var rect = Anchored(parent, "BoosterInGameSlot" + index, new Vector2(1f, 0.5f), new Vector2(-24, -40 + index * 210), new Vector2(180, 180));
-        rect.Pivot = new Vector2(1f, 0.5f);
+        // Down the left edge of the field: the speed toggle holds the right one.
+        var rect = Anchored(parent, "BoosterInGameSlot" + index, new Vector2(0f, 0.5f), new Vector2(30, -40 + index * 210), new Vector2(180, 180));
         var slot = rect.GameObject.AddComponent<BoosterInGameSlot>();
         slot.slotIndex = index;
         slot.group = rect.GameObject.AddComponent<CanvasGroup>();
@@ -297,7 +297,7 @@ internal static class BoosterBuilder
         count.GameObject.SetActive(false);
         slot.cooldownCount = count;
 
-        var badge = Panel(rect.GameObject, "QuantityBadge", new Vector2(0f, 0f), new Vector2(-14, -10), new Vector2(92, 56), Hex("#E8362A"), 0.6f);
+        var badge = Panel(rect.GameObject, "QuantityBadge", new Vector2(1f, 0f), new Vector2(14, -10), new Vector2(92, 56), Hex("#E8362A"), 0.6f);
         badge.RaycastTarget = false;
         slot.quantity = Label(badge.GameObject, "Quantity", "x0", 38, Hex("#7A1010"), 4, 2);
         slot.quantityBadge = badge.GameObject;
