@@ -94,6 +94,19 @@ public sealed class UpgradeRowTests : IDisposable
     }
 
     [Fact]
+    public void Opening_the_tab_again_shows_what_the_wallet_now_pays()
+    {
+        P.tokenDamage = 0;
+        _m.Menu.OnClick_OpenMenuTab(MenuUiManager.TabWorld);
+        _m.Menu.OnClick_OpenMenuTab(MenuUiManager.TabUpgrades);
+        Assert.False(Row(Token.Damage).buttonDefault!.ActiveSelf);
+        P.tokenDamage = 1000;
+        _m.Menu.OnClick_OpenMenuTab(MenuUiManager.TabWorld);
+        _m.Menu.OnClick_OpenMenuTab(MenuUiManager.TabUpgrades);
+        Assert.True(Row(Token.Damage).buttonDefault!.ActiveSelf);
+    }
+
+    [Fact]
     public void A_maxed_stat_shows_MAX_only_even_when_the_wallet_is_full()
     {
         Levels.fireRateLevel = 60;
