@@ -71,6 +71,10 @@ public sealed class DailyWorld : IDisposable
 
     public void Dispose()
     {
+        // Static events outlive the world: their listeners leave with their objects.
+        foreach (var c in GameObject.FindObjectsOfType<VIPManager>(true)) GameObject.DestroyImmediate(c.GameObject);
+        foreach (var c in GameObject.FindObjectsOfType<ExpeditionElement>(true)) GameObject.DestroyImmediate(c.GameObject);
+        foreach (var c in GameObject.FindObjectsOfType<UIDailyMissionsPanel>(true)) GameObject.DestroyImmediate(c.GameObject);
         WallClock.Reset();
         DataBank.Clear();
         KestrelProxy.InjectImplementation(null!);
