@@ -29,6 +29,8 @@ public class UIDailyChest : Component
         if (_shakeRect != null) _restPosition = _shakeRect.AnchoredPosition;
     }
 
+    protected override void OnEnable() => SetOpenClosedState();
+
     protected override void OnDestroy()
     {
         if (DailyXPManager != null) DailyXPManager.onDailyXPChanged -= SetOpenClosedState;

@@ -54,6 +54,11 @@ public class ExpeditionElement : Component
 
     public void SetDisplayState()
     {
+        if (IsDestroyed)
+        {
+            onNumberOfOngoingExpeditionsChanged -= SetDisplayState;
+            return;
+        }
         var data = Data;
         bool launched = data.expeditionLaunched;
         double remaining = TimeRemaining.TotalSeconds;

@@ -28,6 +28,12 @@ public class VIPManager : Component
 
     public void OnVIPBinded(bool isSubscribed)
     {
+        // A manager of a scene that is gone lets go of the shop's event.
+        if (IsDestroyed)
+        {
+            PurchaseManager.onVipSubscriptionsBinded -= OnVIPBinded;
+            return;
+        }
         SaveManager.saveContainer.iAP.VIPActive = isSubscribed;
         if (vipActivatedThisSession) return;
         if (isSubscribed) Activate();
