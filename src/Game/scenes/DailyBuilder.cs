@@ -49,6 +49,13 @@ internal static class DailyBuilder
         return (face.GameObject, click, badge.GameObject, badgeText);
     }
 
+    /// <summary>Hides a kit button and its lip before it was ever shown.</summary>
+    static void HideButton(Button button)
+    {
+        button.GameObject.SetActive(false);
+        button.Transform.Parent?.Find(button.GameObject.Name + "Lip")?.GameObject.SetActive(false);
+    }
+
     static GameObject Inactive(GameObject parent, string name)
     {
         var rect = Widget(parent, name);
@@ -88,7 +95,8 @@ internal static class DailyBuilder
     static UIDailyMissionsPanel BuildMissions(GameReferences references, GameObject canvas, GameObject side)
     {
         var completed = new IntData("DailyMissionsCompletedCount");
-        var manager = new GameObject(nameof(DailyMissionManager)).AddComponent<DailyMissionManager>();
+        // Taken from the scene when the neighbouring services already made it.
+        var manager = GameObject.FindObjectOfType<DailyMissionManager>(true) ?? new GameObject(nameof(DailyMissionManager)).AddComponent<DailyMissionManager>();
         manager.creator = DailyMissionData.Catalogue();
         manager.missionsCount = 6;
         manager.missionDifficulties = DailyMissionData.Quotas();
@@ -100,7 +108,7 @@ internal static class DailyBuilder
         var xp = BuildXpBar(references, root, card);
 
         var rowsRoot = Anchored(card, "Missions", new Vector2(0.5f, 0f), new Vector2(0, 420), new Vector2(940, 1160));
-        rowsRoot.GameObject.AddComponent<VerticalLayout>().Spacing = 12;
+        rowsRoot.GameObject.AddComponent<VerticalLayout>().Spacing = 10;
         var templates = Inactive(root, "Templates");
         var template = BuildMissionRow(templates);
 
@@ -113,7 +121,7 @@ internal static class DailyBuilder
         panel.allMissionsClaimedContent = allDone.GameObject;
         var renew = Button(card, "RenewMissions", "▶ 刷新全部任务", new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(560, 110), Purple, 44);
         renew.Clicked += panel.OnClickRefreshMission;
-        renew.GameObject.SetActive(false);
+        HideButton(renew);
         panel.renewMissionsButton = renew.GameObject;
         close.Clicked += panel.Hide;
         _ = xp;
@@ -134,8 +142,8 @@ internal static class DailyBuilder
         var holder = Anchored(card, "DailyXP", new Vector2(0.5f, 0f), new Vector2(0, 180), new Vector2(940, 220));
         var xp = holder.GameObject.AddComponent<DailyXPManager>();
         references.DailyXPManager = xp;
-        xp.bar = Bar(holder.GameObject, "XPBar", new Vector2(0f, 0f), new Vector2(110, 150), new Vector2(810, 40), Gold);
-        var chip = Panel(holder.GameObject, "XPChip", new Vector2(0f, 0f), new Vector2(0, 135), new Vector2(100, 70), Purple, 0.5f);
+        xp.bar = Bar(holder.GameObject, "XPBar", new Vector2(0f, 0f), new Vector2(110, 170), new Vector2(780, 40), Gold);
+        var chip = Panel(holder.GameObject, "XPChip", new Vector2(0f, 0f), new Vector2(0, 155), new Vector2(100, 70), Purple, 0.5f);
         chip.RaycastTarget = false;
         xp.counter = Label(chip.GameObject, "XPCount", "0", 40, Darker(Purple, 0.4f));
         (xp.iconTokenDamage, xp.iconTokenFireRate, xp.iconTokenHealth, xp.iconGem, xp.iconBooster, xp.iconTokenAll, xp.iconTicket)
@@ -155,7 +163,7 @@ internal static class DailyBuilder
         {
             xp.chestRewardsLists[i] = new DailyXPManager.ChestRewardList { softCurrencyMultiplier = multipliers[i] };
             xp.chestRewardsLists[i].rewardList.AddRange(entries[i]);
-            BuildChest(holder.GameObject, xp, i, 20 * (i + 1), 110 + 810 * (i + 1) / 5f);
+            BuildChest(holder.GameObject, xp, i, 20 * (i + 1), 110 + 780 * (i + 1) / 5f - 20);
         }
         BuildChestPopup(root, xp);
         return xp;
@@ -163,7 +171,7 @@ internal static class DailyBuilder
 
     static void BuildChest(GameObject parent, DailyXPManager xp, int index, int xpNeeded, float x)
     {
-        var back = Panel(parent, "Chest" + index, new Vector2(0f, 0f), new Vector2(x - 60, 0), new Vector2(120, 120), Hex("#141C33"), 0.3f);
+        var back = Panel(parent, "Chest" + index, new Vector2(0f, 0f), new Vector2(x - 60, 0), new Vector2(120, 150), Hex("#141C33"), 0.3f);
         back.GameObject.SetActive(false);
         var chest = back.GameObject.AddComponent<UIDailyChest>();
         chest.chestIndex = index;
@@ -172,11 +180,11 @@ internal static class DailyBuilder
         chest.background = back;
         chest.claimableBG = "ChestClaimable";
         chest.notClaimableBG = "ChestLocked";
-        var closed = Panel(back.GameObject, "Closed", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 86), Hex("#B5722E"), 0.25f);
+        var closed = Panel(back.GameObject, "Closed", new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(100, 90), Hex("#B5722E"), 0.25f);
         closed.RaycastTarget = false;
         Label(closed.GameObject, "Lid", "宝箱", 30, Darker(Hex("#B5722E"), 0.4f));
         chest.chestClosed = closed.GameObject;
-        var open = Panel(back.GameObject, "Open", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 86), Hex("#6B7595"), 0.25f);
+        var open = Panel(back.GameObject, "Open", new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(100, 90), Hex("#6B7595"), 0.25f);
         open.RaycastTarget = false;
         Label(open.GameObject, "Done", "✓", 52, Ink);
         chest.chestOpen = open.GameObject;
@@ -185,6 +193,8 @@ internal static class DailyBuilder
         chest.chestContentPreview = need.GameObject;
         chest.chestAnimator = back.GameObject.AddComponent<Animator>();
         back.GameObject.AddComponent<Button>().Clicked += chest.OnClick_SelectChest;
+        var glow = back.GameObject.AddComponent<ChestGlow>();
+        (glow.chest, glow.readyColor, glow.restColor) = (chest, Gold, Hex("#141C33"));
         back.GameObject.SetActive(true);
     }
 
@@ -218,7 +228,7 @@ internal static class DailyBuilder
 
     static UIDailyMission BuildMissionRow(GameObject parent)
     {
-        var background = Panel(parent, "MissionRow", new Vector2(0f, 0f), Vector2.Zero, new Vector2(940, 178), RowColor, 0.2f);
+        var background = Panel(parent, "MissionRow", new Vector2(0f, 0f), Vector2.Zero, new Vector2(940, 162), RowColor, 0.2f);
         background.RaycastTarget = false;
         var go = background.GameObject;
         var row = go.AddComponent<UIDailyMission>();
@@ -226,18 +236,18 @@ internal static class DailyBuilder
         row.inProgressBackgroundColor = RowColor;
         row.completedBackgroundColor = Hex("#3F6B4A");
         row.claimedBackgroundColor = Hex("#2A3150");
-        row.label = Text(go, "Label", "", 42, new Vector2(0f, 0f), new Vector2(28, 16), new Vector2(560, 60), TextAlign.Left);
+        row.label = Text(go, "Label", "", 42, new Vector2(0f, 0f), new Vector2(28, 12), new Vector2(560, 60), TextAlign.Left);
         row.progression = row.label.GameObject;
-        row.progressionBarFill = Bar(go, "Progress", new Vector2(0f, 0f), new Vector2(28, 96), new Vector2(480, 52), Hex("#4FA3F7"));
+        row.progressionBarFill = Bar(go, "Progress", new Vector2(0f, 0f), new Vector2(28, 86), new Vector2(480, 52), Hex("#4FA3F7"));
         var done = Fill(row.progressionBarFill.GameObject, "Completed", Green, 4, 0.5f);
         done.RaycastTarget = false;
         row.progressionBarFillCompleted = done.GameObject;
         row.progressionText = Label(row.progressionBarFill.GameObject, "ProgressText", "0/0", 34, Ink);
-        row.isCompletedCheck = Text(go, "Check", "✓", 56, new Vector2(0f, 0f), new Vector2(520, 92), new Vector2(60, 60), TextAlign.Center, Green).GameObject;
+        row.isCompletedCheck = Text(go, "Check", "✓", 56, new Vector2(0f, 0f), new Vector2(520, 82), new Vector2(60, 60), TextAlign.Center, Green).GameObject;
 
-        row.rewardIcon = Panel(go, "RewardIcon", new Vector2(0f, 0f), new Vector2(600, 40), new Vector2(64, 64), Purple, 1f);
+        row.rewardIcon = Panel(go, "RewardIcon", new Vector2(0f, 0f), new Vector2(600, 24), new Vector2(64, 64), Purple, 1f);
         row.rewardIcon.RaycastTarget = false;
-        row.rewardAmount = Text(go, "RewardAmount", "0", 40, new Vector2(0f, 0f), new Vector2(600, 108), new Vector2(64, 50), TextAlign.Center, Gold);
+        row.rewardAmount = Text(go, "RewardAmount", "0", 40, new Vector2(0f, 0f), new Vector2(590, 96), new Vector2(84, 50), TextAlign.Center, Gold);
 
         var claim = Button(go, "Claim", "领取", new Vector2(1f, 0.5f), new Vector2(-22, -6), new Vector2(230, 110), Green, 48);
         row.button = claim;
