@@ -87,7 +87,7 @@ public sealed class DailyScenario
                 Expect(popup != null, "the VIP button opens the popup");
                 popup?.WatchSucc();
                 break;
-            case ClaimFrame: Press(input, frame, WidgetPoint("Tab2", windowSize)); break;
+            case ClaimFrame: Press(input, frame, WidgetPoint("VipTab2", windowSize)); break;
             case CheckFrame:
                 Expect(popup?.rvTxt?.Value == "领取(1/3)", "one video of three counted, got " + popup?.rvTxt?.Value);
                 Expect(popup?.vipTxt?.Value.StartsWith("生效剩余时间:", StringComparison.Ordinal) ?? false, "the time VIP would hold is shown");

@@ -411,7 +411,7 @@ internal static class DailyBuilder
 
     static void BuildVip(GameObject canvas, GameObject side)
     {
-        var (root, card, close) = Card(canvas, "VIPPopup", "VIP特权", new Vector2(1000, 1400));
+        var (root, card, close) = Card(canvas, "VIPPopup", "VIP特权", new Vector2(1000, 1220));
         var popup = root.AddComponent<VIPPopup>();
         close.Clicked += popup.OnClick_ClosePopup;
         popup.dotFilled = "DotFilled";
@@ -437,7 +437,7 @@ internal static class DailyBuilder
         var track = Anchored(card, "Tabs", new Vector2(0.5f, 0f), new Vector2(50, 740), new Vector2(440, 110));
         for (int i = 0; i < VipPages.Length; i++)
         {
-            var tab = Anchored(track.GameObject, "Tab" + i, new Vector2(0.5f, 0.5f), new Vector2(-200 + 100 * i, 0), new Vector2(92, 92));
+            var tab = Anchored(track.GameObject, "VipTab" + i, new Vector2(0.5f, 0.5f), new Vector2(-200 + 100 * i, 0), new Vector2(92, 92));
             var unselected = Fill(tab.GameObject, "Unselected", RowColor, 0, 0.3f);
             var selected = Fill(tab.GameObject, "Selected", Gold, 0, 0.3f);
             unselected.RaycastTarget = selected.RaycastTarget = false;
@@ -468,9 +468,9 @@ internal static class DailyBuilder
         Label(active.GameObject, "Caption", "VIP已激活", 52, Darker(Green, 0.4f));
         popup.getGO = active.GameObject;
         var watch = Button(card, "WatchVideo", "▶ 观看视频", new Vector2(0.5f, 0f), new Vector2(0, 1000), new Vector2(560, 150), Purple, 50);
-        watch.Transform.Find("Caption")!.GameObject.GetComponent<RectTransform>()!.Stretch(16, 6, 16, 56);
+        watch.Transform.Find("Caption")!.GameObject.GetComponent<RectTransform>()!.Stretch(16, 8, 16, 62);
         watch.Clicked += popup.BuyVipByVideo;
-        popup.rvTxt = Label(watch.GameObject, "Counter", "", 38, Darker(Purple, 0.45f), 16, 84);
+        popup.rvTxt = Text(watch.GameObject, "Counter", "", 38, new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(500, 50));
         popup.RvBtn = watch.GameObject;
 
         var manager = new GameObject(nameof(VIPManager)).AddComponent<VIPManager>();
