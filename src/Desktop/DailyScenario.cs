@@ -92,7 +92,7 @@ public sealed class DailyScenario
                 Expect(popup?.rvTxt?.Value == "领取(1/3)", "one video of three counted, got " + popup?.rvTxt?.Value);
                 Expect(popup?.vipTxt?.Value.StartsWith("生效剩余时间:", StringComparison.Ordinal) ?? false, "the time VIP would hold is shown");
                 Expect(popup?.IndexFocus == 2, "the third page is focused, got " + popup?.IndexFocus);
-                Expect(!Zr.GameCtrl.VipIng(), "VIP is not yet unlocked");
+                Expect(!Zr.GameCtrl.inst.VipIng(), "VIP is not yet unlocked");
                 break;
         }
     }

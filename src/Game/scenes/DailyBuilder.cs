@@ -22,7 +22,6 @@ internal static class DailyBuilder
     {
         var canvas = menu.GameObject;
         var side = menu.StartScreen ?? canvas;
-        GameManager.IsVipDayActive ??= Zr.GameCtrl.VipIng;
         if (AnimatedCurrencyManager.Instance == null) new GameObject(nameof(AnimatedCurrencyManager)).AddComponent<AnimatedCurrencyManager>();
 
         menu.BoosterRecapPopup = BuildBoosterRecap(canvas);

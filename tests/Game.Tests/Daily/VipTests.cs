@@ -59,13 +59,13 @@ public sealed class VipTests : IDisposable
         var popup = Popup();
         popup.WatchSucc();
         popup.WatchSucc();
-        Assert.False(Zr.GameCtrl.VipIng());
+        Assert.False(Zr.GameCtrl.inst.VipIng());
         Assert.Equal("领取(2/3)", popup.rvTxt!.Value);
 
         popup.WatchSucc();
 
-        Assert.Equal(Zr.GameCtrl.ConvertDateTimeToUtc_10(Afternoon), Zr.GameCtrl.VipDay);
-        Assert.True(Zr.GameCtrl.VipIng());
+        Assert.Equal(Zr.GameCtrl.ConvertDateTimeToUtc_10(Afternoon), Zr.GameCtrl.inst.VipDay);
+        Assert.True(Zr.GameCtrl.inst.VipIng());
         Assert.True(SaveManager.saveContainer.iAP.VIPActive);
         Assert.True(_w.Progression.turretsOwnedDic.ContainsKey(VIPManager.VipTurret));
         Assert.Equal(15, _w.Progression.gems);
@@ -100,15 +100,15 @@ public sealed class VipTests : IDisposable
     public void Vip_unlocked_ten_seconds_before_midnight_holds_ten_seconds()
     {
         _w.Now = new DateTime(2026, 3, 10, 23, 59, 50);
-        Zr.GameCtrl.VipDay = Zr.GameCtrl.ConvertDateTimeToUtc_10(_w.Now);
-        Assert.True(Zr.GameCtrl.VipIng());
-        Assert.Equal("00:00:10", Zr.GameCtrl.ToTommorwStr());
+        Zr.GameCtrl.inst.VipDay = Zr.GameCtrl.ConvertDateTimeToUtc_10(_w.Now);
+        Assert.True(Zr.GameCtrl.inst.VipIng());
+        Assert.Equal("00:00:10", Zr.GameCtrl.inst.ToTommorwStr());
 
         _w.Now = _w.Now.AddSeconds(10);
-        Assert.False(Zr.GameCtrl.VipIng());
+        Assert.False(Zr.GameCtrl.inst.VipIng());
         KeyValueStore.DeleteKey("vipPackDataStr");
-        Assert.Equal(-1, Zr.GameCtrl.VipDay);
-        Assert.False(Zr.GameCtrl.VipIng());
+        Assert.Equal(-1, Zr.GameCtrl.inst.VipDay);
+        Assert.False(Zr.GameCtrl.inst.VipIng());
     }
 
     [Fact]

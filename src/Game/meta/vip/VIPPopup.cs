@@ -62,11 +62,11 @@ public partial class VIPPopup : Component
 
     public void RefreshUi(bool vip)
     {
-        bool isVip = vip || Zr.GameCtrl.VipIng();
+        bool isVip = vip || Zr.GameCtrl.inst.VipIng();
         RvBtn?.SetActive(Zr.AD.IsVideoReady(VideoPlacement, null, true) && !isVip);
-        if (rvTxt != null) rvTxt.Value = Zr.GameCtrl.FormatWatchedByType(Zr.GameCtrl.GiftType.vipPack);
+        if (rvTxt != null) rvTxt.Value = Zr.GameCtrl.inst.FormatWatchedByType(Zr.GameCtrl.GiftType.vipPack);
         getGO?.SetActive(isVip);
-        if (vipTxt != null) vipTxt.Value = "生效剩余时间:" + Zr.GameCtrl.ToTommorwStr();
+        if (vipTxt != null) vipTxt.Value = "生效剩余时间:" + Zr.GameCtrl.inst.ToTommorwStr();
     }
 
     public void BuyVipByVideo() => Zr.AD.OpenVideo(VideoPlacement, WatchSucc, null, null, null);
@@ -75,12 +75,12 @@ public partial class VIPPopup : Component
     public void WatchSucc()
     {
         const Zr.GameCtrl.GiftType vip = Zr.GameCtrl.GiftType.vipPack;
-        Zr.GameCtrl.SetWatchTimeByType(vip, 1);
+        Zr.GameCtrl.inst.SetWatchTimeByType(vip, 1);
         var board = Gizmora.ToyManager.Instance;
-        if (Zr.GameCtrl.IsWatchedFullByType(vip))
+        if (Zr.GameCtrl.inst.IsWatchedFullByType(vip))
         {
-            Zr.GameCtrl.ReSetWatchTimeByType(vip);
-            Zr.GameCtrl.VipDay = Zr.GameCtrl.ConvertDateTimeToUtc_10(Zr.GameCtrl.GetTimeNow());
+            Zr.GameCtrl.inst.ReSetWatchTimeByType(vip);
+            Zr.GameCtrl.inst.VipDay = Zr.GameCtrl.ConvertDateTimeToUtc_10(Zr.GameCtrl.GetTimeNow());
             PurchaseManager.SendVipItem();
             board?.SaveDataNow(false);
             RefreshUi(true);
@@ -140,7 +140,7 @@ public partial class VIPPopup : Component
         if (mygapTime > 0.5f)
         {
             mygapTime = 0;
-            if (Zr.GameCtrl.VipIng() && vipTxt != null) vipTxt.Value = "生效剩余时间:" + Zr.GameCtrl.ToTommorwStr();
+            if (Zr.GameCtrl.inst.VipIng() && vipTxt != null) vipTxt.Value = "生效剩余时间:" + Zr.GameCtrl.inst.ToTommorwStr();
         }
     }
 

@@ -6,5 +6,5 @@ public partial class PurchaseManager : Component
     /// <summary>Raised with the VIP flag when the VIP offer was granted.</summary>
     public static event Action<bool>? onVipSubscriptionsBinded;
 
-    public static void SendVipItem() => onVipSubscriptionsBinded?.Invoke(Zr.GameCtrl.VipIng());
+    public static void SendVipItem() => onVipSubscriptionsBinded?.Invoke(Zr.GameCtrl.inst.VipIng());
 }
