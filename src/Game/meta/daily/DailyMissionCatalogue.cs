@@ -13,13 +13,15 @@ public class DailyMissionCatalogue : IMissionListCreator
         MissionReward Reward, int Amount, bool ResetOnNewRun = false, string? Icon = null);
 
     public readonly List<Entry> entries = new();
+    // Its own draws, so making a set leaves the battle's random sequence as it was.
+    public Random random = new();
 
     public IMission[] Create(string domain, MissionTier? tier, int count, Predicate<IMission> filter)
     {
         var pool = GetAllMissions(domain, tier, filter).ToList();
         for (int i = pool.Count - 1; i > 0; i--)
         {
-            int j = Rng.Range(0, i + 1);
+            int j = random.Next(i + 1);
             (pool[i], pool[j]) = (pool[j], pool[i]);
         }
         var picked = new List<IMission>();

@@ -212,6 +212,26 @@ public partial class DailyMissionManager : MissionManagerBase<DailyMissionManage
         UpdateRemainingTime();
     }
 
+    /// <summary>Counts kept in memory reach the store with every save of the record.</summary>
+    public override void SaveToDisk()
+    {
+        SaveMissionProgress();
+        base.SaveToDisk();
+    }
+
+    void SaveMissionProgress()
+    {
+        if (Missions == null) return;
+        foreach (var m in Missions) (m as EventCounterCountedObjectiveMission)?.SaveProgress();
+    }
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) SaveMissionProgress();
+    }
+
+    protected override void OnApplicationQuit() => SaveMissionProgress();
+
     protected override void OnDestroy()
     {
         DisposeMissions();

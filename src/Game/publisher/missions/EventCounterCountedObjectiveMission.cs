@@ -41,8 +41,20 @@ public class EventCounterCountedObjectiveMission : IMission
     public event Action<IMission>? Completed;
     public event Action<IMission>? Claimed;
 
-    string CounterKey => Id + "_EventCounter";
-    string ClaimedKey => Id + "_Claimed";
+    // Kept once per id: a count allocates nothing.
+    string? _counterKey, _claimedKey, _keysOf;
+    bool _unsaved;
+
+    string CounterKey { get { Keys(); return _counterKey!; } }
+    string ClaimedKey { get { Keys(); return _claimedKey!; } }
+
+    void Keys()
+    {
+        if (_keysOf == Id) return;
+        _keysOf = Id;
+        _counterKey = Id + "_EventCounter";
+        _claimedKey = Id + "_Claimed";
+    }
 
     public string ProgressionInfo => string.Format(CultureInfo.InvariantCulture, "{0}/{1}", Math.Min(progress, objective), objective);
     public float ProgressionAmount => objective <= 0 ? 1f : Math.Clamp(progress / (float)objective, 0f, 1f);
@@ -66,6 +78,7 @@ public class EventCounterCountedObjectiveMission : IMission
     {
         progress = 0;
         _claimed = false;
+        _unsaved = false;
         KeyValueStore.SetInt(CounterKey, 0);
         KeyValueStore.SetInt(ClaimedKey, 0);
         Listen();
@@ -79,8 +92,17 @@ public class EventCounterCountedObjectiveMission : IMission
         _counted.OnInvoked += OnCounted;
     }
 
+    /// <summary>Writes a count kept in memory since the last write.</summary>
+    public void SaveProgress()
+    {
+        if (!_unsaved) return;
+        _unsaved = false;
+        KeyValueStore.SetInt(CounterKey, progress);
+    }
+
     public void Dispose()
     {
+        SaveProgress();
         if (_counted == null) return;
         _counted.OnInvoked -= OnCounted;
         _counted = null;
@@ -89,16 +111,20 @@ public class EventCounterCountedObjectiveMission : IMission
     void OnCounted()
     {
         if (IsCompleted) return;
+        // Counts are written when the mission completes, stops counting or the manager saves.
         progress++;
-        KeyValueStore.SetInt(CounterKey, progress);
+        _unsaved = true;
         ProgressionChanged?.Invoke(this);
-        if (IsCompleted) Completed?.Invoke(this);
+        if (!IsCompleted) return;
+        SaveProgress();
+        Completed?.Invoke(this);
     }
 
     public void ForceCompleted()
     {
         if (IsCompleted) return;
         progress = objective;
+        _unsaved = false;
         KeyValueStore.SetInt(CounterKey, progress);
         ProgressionChanged?.Invoke(this);
         Completed?.Invoke(this);
