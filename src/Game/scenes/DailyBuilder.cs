@@ -301,19 +301,19 @@ internal static class DailyBuilder
             b.imageCollectable = Fill(cell.GameObject, "Collectable", Gold, 0, 0.2f);
             b.imageCollectable.RaycastTarget = false;
             (b.spriteDefault, b.spriteCollected) = ("DayDefault", "DayCollected");
-            Text(cell.GameObject, "DayLabel", "第" + (d + 1) + "天", 40, new Vector2(0.5f, 0f), new Vector2(0, 14), new Vector2(200, 56));
+            Text(cell.GameObject, "DayLabel", "第" + (d + 1) + "天", 40, new Vector2(0f, 0f), new Vector2(14, 14), new Vector2(140, 56), TextAlign.Left);
             b.textGainTotal = Text(cell.GameObject, "Total", "+0", 44, new Vector2(0.5f, 1f), new Vector2(0, -20), new Vector2(200, 60), TextAlign.Center, Gold);
             for (int e = 0; e < days[d].Length; e++)
             {
                 var (qty, token, kind, boosters) = days[d][e];
-                var origin = Anchored(cell.GameObject, "Entry" + e, new Vector2(0.5f, 0f), new Vector2(0, 90 + e * 90), new Vector2(200, 80));
+                var origin = Anchored(cell.GameObject, "Entry" + e, new Vector2(0.5f, 0f), new Vector2(0, 100 + e * 70), new Vector2(205, 60));
                 var q = origin.GameObject.AddComponent<Text>();
-                q.FontSize = 36;
+                q.FontSize = 38;
                 q.Value = "+" + qty;
                 if (boosters) q.Value = "助推器x" + qty;
                 b.rewards.Add(new DailyRewardButton.DailyReward { quantity = qty, tokenType = token, animatedCurrencyType = kind, giveBoosters = boosters, animationOrigin = origin, textQuantity = boosters ? null : q });
             }
-            b.greenCheck = Text(cell.GameObject, "Check", "✓", 120, new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(200, 160), TextAlign.Center, Green).GameObject;
+            b.greenCheck = Text(cell.GameObject, "Check", "✓", 64, new Vector2(1f, 0f), new Vector2(-4, 4), new Vector2(64, 64), TextAlign.Center, Green).GameObject;
             b.greenCheck.SetActive(false);
             manager.days.Add(b);
         }
