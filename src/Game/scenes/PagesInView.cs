@@ -10,8 +10,10 @@ public sealed class PagesInView : Component
         var scroll = GetComponent<ScrollView>();
         if (view == null || scroll?.Content == null) return;
         var bounds = view.WorldRect;
-        foreach (var page in scroll.Content.Transform.Children)
+        var pages = scroll.Content.Transform.Children;
+        for (int i = 0; i < pages.Count; i++)
         {
+            var page = pages[i];
             var rect = page.GameObject.GetComponent<RectTransform>();
             if (rect == null) continue;
             var r = rect.WorldRect;
