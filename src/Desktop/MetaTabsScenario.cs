@@ -67,7 +67,7 @@ public sealed class MetaTabsScenario
         }
         if (frame == 10 && Name == Recap)
         {
-            var popup = references?.BoosterRecapPopup;
+            var popup = menu?.BoosterRecapPopup;
             if (popup == null) { Miss("no recap popup"); return; }
             popup.Open(new List<BoosterType> { BoosterType.NukeAll, BoosterType.FreezeAll, BoosterType.NukeAll, BoosterType.FillBoardBoxes, BoosterType.NukeAll });
         }

@@ -31,6 +31,7 @@ public sealed class Smoke
     readonly EconomyScenario? _economy;
     readonly SmokeScenario? _scene;
     readonly MetaTabsScenario? _meta;
+    readonly DailyScenario? _daily;
 
     public Smoke(int frames, string screenshotPath, string? scenario = null, int? captureFrame = null)
     {
@@ -42,6 +43,8 @@ public sealed class Smoke
         _scene = SmokeScenario.Create(scenario);
         _meta = MetaTabsScenario.Create(scenario);
         if (_meta != null) frames = Math.Max(frames, _meta.FramesNeeded);
+        _daily = DailyScenario.Create(scenario);
+        if (_daily != null) frames = Math.Max(frames, DailyScenario.FramesNeeded);
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
         _captureFrame = Math.Min(Frames - 1, captureFrame ?? Frames / 2);
@@ -58,6 +61,7 @@ public sealed class Smoke
             _enemies = new EnemyScenario();
             (_clickFrame, _captureFrame) = _enemies.Frames(Frames);
         }
+        if (_daily != null) _captureFrame = _daily.CaptureFrame;
     }
 
     public int Frames { get; }
@@ -82,6 +86,7 @@ public sealed class Smoke
         _economy?.PrepareSave(save);
         _scene?.PrepareSave(save);
         _meta?.PrepareSave(save);
+        _daily?.PrepareSave(save);
         save.Save(Path.Combine(folder, SaveManager.filename));
     }
 
@@ -95,6 +100,7 @@ public sealed class Smoke
             input.Scripted ??= (Vector2.Zero, false);
             return;
         }
+        if (_daily != null) { _daily.BeforeFrame(frame, input, windowSize); return; }
         if (_scene != null)
         {
             _scene.BeforeFrame(frame);
@@ -153,8 +159,10 @@ public sealed class Smoke
     {
         int engineExceptions = EngineHost.ExceptionCount;
         _economy?.Report();
+        _daily?.Report();
         bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten
-            && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true) && (_meta?.Missed.Count ?? 0) == 0;
+            && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true) && (_meta?.Missed.Count ?? 0) == 0
+            && (_daily?.Passed ?? true);
         Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} {(_missedSteps.Count > 0 ? "missed=\"" + string.Join("; ", _missedSteps) + "\" " : "")}frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
             $"clicked={Clicked} state={state} exceptions={engineExceptions + escapedExceptions + handlerExceptions} " +
             $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}" + (_video != null ? " " + _video.Summary : ""));

@@ -69,9 +69,11 @@ public static class MainGameSceneBuilder
         WireMenuPlay(menu, transitions);
         WireStateReactions(states, references, rig);
         BoosterBuilder.BuildInRunSlots(references, states);
-        references.BoosterRecapPopup = BoosterBuilder.BuildRecapPopup();
+        // The booster recap shows over every menu panel that grants boosters.
+        menu.BoosterRecapPopup = BoosterBuilder.BuildRecapPopup();
         DeviceAudioBuilder.Build(states);
         ResultScreenBuilder.Build(references, states);
+        DailyBuilder.Build(references, menu);
 
         var gameManager = new GameObject(nameof(GameManager)).AddComponent<GameManager>();
         gameManager.newOnboardingManager = onboarding;

@@ -147,7 +147,7 @@ public sealed class BoosterScreenTests : IDisposable
     public void The_recap_groups_kinds_in_order_of_first_appearance_and_pops_them_in_on_real_time()
     {
         Open(16, BoosterType.None, BoosterType.None);
-        var popup = _m!.R.BoosterRecapPopup!;
+        var popup = _m!.Menu.BoosterRecapPopup!;
         popup.Open(new List<BoosterType> { BoosterType.NukeAll, BoosterType.FreezeAll, BoosterType.NukeAll });
         var entries = popup.gridLayout!.Children.Select(c => c.GameObject.GetComponent<BoosterRecap>()!).ToList();
         Assert.Equal(new[] { ("BoosterNuke", "x2"), ("BoosterFreeze", "x1") }, entries.Select(e => (e.icon!.Sprite!, e.quantityText!.Value)));

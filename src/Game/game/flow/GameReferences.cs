@@ -12,6 +12,7 @@ public sealed class GameReferences : Component
     public SpeedManager? speedManager;
     public BoosterManager? BoosterManager;
     public DailyMissionEventsManager? DailyMissionEventsManager;
+    public DailyXPManager? DailyXPManager;
     public NewOnboardingManager? newOnboarding;
     /// <summary>The camera's animation state machine, which drives the camera rig.</summary>
     public Animator? CameraController;
@@ -31,7 +32,6 @@ public sealed class GameReferences : Component
     public TurretHealth? turretHealth;
     public EnemyGenerator? enemyGenerator;
     public BetterBoxRVPopup? BetterBoxRVPopup;
-    public BoosterRecapPopup? BoosterRecapPopup;
 
     protected override void Awake()
     {

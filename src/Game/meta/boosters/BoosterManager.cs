@@ -52,20 +52,27 @@ public partial class BoosterManager : Component
 
     public void AddBooster(BoosterType boosterType, int quantity)
     {
+        // None is no booster: nothing to own.
+        if (boosterType == BoosterType.None) return;
         if (Boosters.TryGetValue(boosterType, out var data)) data.quantity += quantity;
         else Boosters[boosterType] = new BoosterSaveData { type = boosterType, quantity = quantity, remainingCooldown = 0 };
         RaiseQuantityChanged(boosterType);
     }
+
+    /// <summary>A uniform booster kind, 1 up to the number of kinds exclusive: never None.</summary>
+    public static BoosterType RandomBooster() => (BoosterType)Rng.Range(1, Enum.GetNames<BoosterType>().Length);
+
+    /// <summary>The icon of a kind, from its definition.</summary>
+    public string BoosterIcon(BoosterType type) => BoosterSOs.TryGetValue(type, out var so) ? so.icon : "";
 
     /// <summary>Draws that many kinds (never None), one grant each; answers the draws in order.</summary>
     public List<BoosterType> AddRandomBoosters(int quantity)
     {
         var drawn = new List<BoosterType>();
         if (quantity <= 0) return drawn;
-        int kinds = Enum.GetNames<BoosterType>().Length;
         for (int i = 0; i < quantity; i++)
         {
-            var kind = (BoosterType)Rng.Range(1, kinds);
+            var kind = RandomBooster();
             drawn.Add(kind);
             AddBooster(kind, 1);
         }

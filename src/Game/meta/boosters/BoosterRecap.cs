@@ -8,7 +8,7 @@ public class BoosterRecap : Component
     public Image? icon;
     public Text? quantityText;
 
-    public void Init(string iconSprite, int quantity, int apparitionIndex)
+    public void Init(string? iconSprite, int quantity, int apparitionIndex)
     {
         if (icon != null) icon.Sprite = iconSprite;
         if (quantityText != null) quantityText.Value = "x" + quantity;

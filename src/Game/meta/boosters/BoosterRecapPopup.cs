@@ -6,9 +6,14 @@ public class BoosterRecapPopup : Component
     public Transform? gridLayout;
     /// <summary>Template name of a <see cref="BoosterRecap"/> entry.</summary>
     public string boosterRecapTemplate = "";
+    /// <summary>The list of the last opening, and how often the popup opened.</summary>
+    public List<BoosterType> lastOpened = new();
+    public int openCount;
 
     public void Open(List<BoosterType> obtained)
     {
+        lastOpened = new List<BoosterType>(obtained);
+        openCount++;
         var kinds = new List<BoosterType>();
         var counts = new Dictionary<BoosterType, int>();
         foreach (var kind in obtained)
