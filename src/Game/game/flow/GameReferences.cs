@@ -9,6 +9,9 @@ public sealed class GameReferences : Component
     /// <summary>The registered registry, or none.</summary>
     public static GameReferences? Instance => Alive(_instance) ? _instance : null;
 
+    public BulletGenerator? bulletGenerator;
+    public EnemyGenerator? enemyGenerator;
+    public ChestManager? ChestManager;
     public BoosterManager? BoosterManager;
     public NewOnboardingManager? newOnboarding;
     /// <summary>The camera's animation state machine, which drives the camera rig.</summary>
@@ -16,12 +19,15 @@ public sealed class GameReferences : Component
     /// <summary>The directional light used in battle.</summary>
     public GameObject? InGameDirectionalLight;
     public TurretManager? turretManager;
+    public TurretHealth? turretHealth;
     public ChapterManager? ChapterManager;
     public EnvironmentManager? EnvironmentManager;
     /// <summary>The direction world-space labels look along (the battle camera's view direction).</summary>
     public Vector3 UIRotation;
     public MenuUiManager? MenuUIManager;
+    public ReviveRVPopup? ReviveRVPopup;
     public InventoryManager? InventoryManager;
+    public Turret3DPreviewManager? Turret3DPreviewManager;
 
     protected override void Awake()
     {
