@@ -13,7 +13,7 @@ public static class Program
 {
     const int DefaultWidth = 540, DefaultHeight = 960;
     const string WindowTitle = "Merge Turret Defense";
-    const string Usage = "usage: Desktop [--smoke FRAMES --screenshot FILE]";
+    const string Usage = "usage: Desktop [--smoke FRAMES --screenshot FILE [--scenario battle]]";
 
     public static int Main(string[] args)
     {
@@ -103,6 +103,7 @@ public static class Program
                 world.DrawLabels(text, windowSize, pixelScale);
                 ui.Draw(windowSize);
                 if (smoke != null && smoke.IsCaptureFrame(frame)) smoke.Capture();
+                if (smoke?.Scenario?.TakeExtraShot() is { } extra) Smoke.CaptureTo(smoke.ScenarioShotPath(extra));
                 Raylib.EndDrawing();
                 frame++;
             }
@@ -136,7 +137,7 @@ public static class Program
     static bool TryParse(string[] args, out Smoke? smoke, out string error)
     {
         smoke = null; error = "";
-        int? frames = null; string? shot = null;
+        int? frames = null; string? shot = null, scenario = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -149,13 +150,18 @@ public static class Program
                 case "--screenshot" when i + 1 < args.Length:
                     shot = args[++i];
                     break;
+                case "--scenario" when i + 1 < args.Length:
+                    scenario = args[++i];
+                    if (scenario != BattleScenario.Name) { error = $"unknown scenario '{scenario}'"; return false; }
+                    break;
                 default:
                     error = $"unknown or incomplete argument '{args[i]}'";
                     return false;
             }
         }
         if (shot != null && frames == null) { error = "--screenshot is only used with --smoke"; return false; }
-        if (frames != null) smoke = new Smoke(frames.Value, shot ?? "shot.png");
+        if (scenario != null && frames == null) { error = "--scenario is only used with --smoke"; return false; }
+        if (frames != null) smoke = new Smoke(frames.Value, shot ?? "shot.png") { Scenario = scenario != null ? new BattleScenario() : null };
         return true;
     }
 }

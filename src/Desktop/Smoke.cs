@@ -34,6 +34,8 @@ public sealed class Smoke
     public string ScreenshotPath { get; }
     public bool Clicked { get; private set; }
     public bool ScreenshotWritten { get; private set; }
+    /// <summary>A scripted battle instead of the menu click, when asked for.</summary>
+    public BattleScenario? Scenario { get; set; }
 
     /// <summary>
     /// Points the game at a fresh data folder (unless one was chosen) with a save whose tutorial
@@ -47,12 +49,14 @@ public sealed class Smoke
         AppInfo.PersistentDataPath = folder;
         var save = new SaveContainer { appVersion = AppInfo.Version };
         save.progression.onboardingStep = StepPastTutorial;
+        if (Scenario != null) BattleScenario.PrepareSave(save);
         save.Save(Path.Combine(folder, SaveManager.filename));
     }
 
     /// <summary>Sets the scripted pointer for this frame.</summary>
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
+        if (Scenario != null) { Scenario.BeforeFrame(frame); return; }
         if (frame == _clickFrame)
         {
             if (!TryFindButton(windowSize, out _clickPoint))
@@ -76,21 +80,28 @@ public sealed class Smoke
         return true;
     }
 
-    public bool IsCaptureFrame(int frame) => frame == _captureFrame;
+    public bool IsCaptureFrame(int frame) => Scenario?.IsCaptureFrame(frame, Frames) ?? frame == _captureFrame;
 
     /// <summary>Reads the finished frame back before it is presented and writes it to <see cref="ScreenshotPath"/>.</summary>
-    public void Capture()
+    public void Capture() => ScreenshotWritten = CaptureTo(ScreenshotPath);
+
+    /// <summary>Writes the finished frame to a file; true when it was written.</summary>
+    public static bool CaptureTo(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            var folder = Path.GetDirectoryName(ScreenshotPath);
+            var folder = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            ScreenshotWritten = Raylib.ExportImage(image, ScreenshotPath) && File.Exists(ScreenshotPath);
+            return Raylib.ExportImage(image, path) && File.Exists(path);
         }
         finally { Raylib.UnloadImage(image); }
     }
+
+    /// <summary>The screenshot path with a suffix before its extension, for a scenario's extra shots.</summary>
+    public string ScenarioShotPath(string suffix)
+        => Path.Combine(Path.GetDirectoryName(ScreenshotPath) ?? "", Path.GetFileNameWithoutExtension(ScreenshotPath) + "-" + suffix + Path.GetExtension(ScreenshotPath));
 
     /// <summary>Prints the one-line summary; the process exit code.</summary>
     public int Finish(int framesRun, int escapedExceptions, int handlerExceptions, string state)

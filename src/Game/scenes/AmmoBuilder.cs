@@ -14,12 +14,12 @@ internal static class AmmoBuilder
         new(0.95f, 0.8f, 0.3f), new(0.35f, 0.85f, 0.4f), new(0.3f, 0.6f, 1f), new(0.8f, 0.35f, 1f),
     };
 
-    static readonly Vector3 FirstStackerAt = new(5.4f, 0.3f, -8.6f);
-    static readonly Vector3 LastStackerAt = new(-0.7f, 0.3f, -4.75f);
+    static readonly Vector3 FirstStackerAt = new(6.2f, 0.3f, -6.9f);
+    static readonly Vector3 LastStackerAt = new(-0.8f, 0.3f, -4.9f);
     static readonly Vector3[] PathPoints =
     {
-        new(5.6f, 0.75f, -7.6f), new(6.6f, 0.75f, -6.6f), new(6.7f, 0.75f, -5.3f),
-        new(5.2f, 0.75f, -4.75f), new(2.6f, 0.75f, -4.75f), new(0.6f, 0.75f, -4.75f),
+        new(6.4f, 0.75f, -6.3f), new(6.6f, 0.75f, -5.4f), new(5.6f, 0.75f, -4.9f),
+        new(3.2f, 0.75f, -4.9f), new(0.7f, 0.75f, -4.9f),
     };
 
     /// <summary>Builds the path and answers its last stacker, from which the turrets take their items.</summary>
@@ -41,7 +41,7 @@ internal static class AmmoBuilder
         BeltVisual(conveyorObject, spline);
 
         var generatorObject = new GameObject(nameof(BulletGenerator), root);
-        generatorObject.Transform.Position = FirstStackerAt + new Vector3(0.9f, 0.4f, -0.6f);
+        generatorObject.Transform.Position = FirstStackerAt + new Vector3(-0.2f, 0.4f, -1.0f);
         Shape.Add(generatorObject, ShapeKind.Cube, new Vector3(0.9f, 0.8f, 0.9f), new Color(0.45f, 0.4f, 0.35f));
         var generator = generatorObject.AddComponent<BulletGenerator>();
         generator.bulletTier1Template = Templates.Get(ItemTemplates[0]);

@@ -48,13 +48,14 @@ internal static class TurretBuilder
     static Turret BattleTurret(GameObject parent, int index, List<TypeVisual> visuals, Stacker lastStacker)
     {
         var go = new GameObject("Turret" + index, parent);
-        go.Transform.Position = SlotPositions[index] + new Vector3(0, 0.5f, 0);
+        go.Transform.Position = SlotPositions[index] + new Vector3(0, 0.25f, 0);
         var turret = go.AddComponent<Turret>();
         turret.turretIndex = index;
         turret.lastStacker = lastStacker;
         turret.bulletTemplate = Templates.Get(BulletTemplate);
 
         var host = new GameObject("Visual", go);
+        host.Transform.LocalScale = new Vector3(1.35f);
         var selector = host.AddComponent<TurretVisualSelector>();
         selector.visualList = visuals;
         turret.VisualSelector = selector;
@@ -136,10 +137,11 @@ internal static class TurretBuilder
         trail.Transform.LocalPosition = new Vector3(0, 0, -0.45f);
         trail.Transform.LocalRotation = MathUtil.Euler(90, 0, 0);
         Shape.Add(trail, ShapeKind.Cylinder, new Vector3(0.14f, 0.8f, 0.14f), new Color(1f, 0.6f, 0.15f, 0.7f)).Unlit = true;
-        // The bullet covers the whole step it moves, so it cannot skip past an enemy between two steps.
+        // The bullet covers the whole step it moves, so it cannot skip past an enemy between two
+        // steps, and reaches down to the height of the enemies' bodies.
         var hit = go.AddComponent<BoxCollider>();
         hit.IsTrigger = true;
-        hit.Size = new Vector3(0.4f, 0.6f, 2.2f);
+        hit.Size = new Vector3(0.4f, 1.6f, 2.2f);
         hit.Center = new Vector3(0, 0, -1f);
         go.AddComponent<BulletToFire>();
         return go;
@@ -148,7 +150,7 @@ internal static class TurretBuilder
     static GameObject BuildShell()
     {
         var go = new GameObject("Shell");
-        Shape.Add(go, ShapeKind.Cylinder, new Vector3(0.09f, 0.22f, 0.09f), new Color(0.85f, 0.65f, 0.2f));
+        Shape.Add(go, ShapeKind.Cylinder, new Vector3(0.13f, 0.3f, 0.13f), new Color(0.95f, 0.72f, 0.2f));
         var body = go.AddComponent<Rigidbody>();
         body.UseGravity = true;
         return go;

@@ -10,7 +10,9 @@ public sealed class DeadTint : Component
     protected override void Start()
     {
         _shapes.Clear();
-        foreach (var s in GetComponentsInChildren<Shape>(true)) _shapes.Add((s, s.Color));
+        // Glowing parts (flashes, the explosion) keep their colour.
+        foreach (var s in GetComponentsInChildren<Shape>(true))
+            if (!s.Unlit) _shapes.Add((s, s.Color));
     }
 
     protected override void LateUpdate()
