@@ -26,7 +26,8 @@ public sealed class BattleWorld : IDisposable
         TurretManager.ThirdTurretWave = new ChapterWavePair(1, 1);
         SpeedManager.speedUp = false;
         Progression.onboardingStep = 16;
-        Progression.bestChapterWave = new ChapterWavePair(2, 15);
+        // Best progress at the start keeps the extra slots from being filled with default turrets.
+        Progression.bestChapterWave = new ChapterWavePair(1, 1);
         for (int i = 0; i < loadout.Length; i++)
         {
             Progression.turretsEquiped[i] = loadout[i];
