@@ -31,7 +31,8 @@ public sealed class BattleWorld : IDisposable
         for (int i = 0; i < loadout.Length; i++)
         {
             Progression.turretsEquiped[i] = loadout[i];
-            if (loadout[i].model != Model.None) Progression.turretsOwnedDic[loadout[i]] = new TurretSaveData { currentHealth = -1 };
+            if (loadout[i].model != Model.None && !Progression.turretsOwnedDic.ContainsKey(loadout[i]))
+                Progression.turretsOwnedDic[loadout[i]] = new TurretSaveData { currentHealth = -1 };
         }
         _scene.Load();
         Pool = new GameObject(nameof(EnemyPool)).AddComponent<EnemyPool>();
