@@ -13,7 +13,7 @@ public static class Program
 {
     const int DefaultWidth = 540, DefaultHeight = 960;
     const string WindowTitle = "Merge Turret Defense";
-    const string Usage = "usage: Desktop [--smoke FRAMES --screenshot FILE [--scenario battle]]";
+    const string Usage = "usage: Desktop [--smoke FRAMES --screenshot FILE [--scenario video|economy|battle]]";
 
     public static int Main(string[] args)
     {
@@ -25,6 +25,28 @@ public static class Program
         }
         if (smoke != null) EngineHost.RethrowExceptions = true;
         Log.Written += Echo;
+        try { return RunWindow(smoke); }
+        finally { smoke?.RemoveDataFolder(); }
+    }
+
+    static int RunWindow(Smoke? smoke)
+    {
+        // A folder that cannot hold the save would lose every bit of progress silently: say so and stop.
+        string? folderProblem;
+        try
+        {
+            smoke?.PrepareDataFolder();
+            folderProblem = AppInfo.DataFolderProblem(AppInfo.ChosenDataPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            folderProblem = $"The data folder '{AppInfo.ChosenDataPath}' cannot be used: {e.Message}";
+        }
+        if (folderProblem != null)
+        {
+            Console.Error.WriteLine(folderProblem);
+            return 1;
+        }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -61,7 +83,6 @@ public static class Program
 
     static int Run(Smoke? smoke, out InputBridge input)
     {
-        smoke?.PrepareDataFolder();
         var host = new EngineHost();
         bool quit = false;
         void OnQuit() => quit = true;
@@ -75,7 +96,8 @@ public static class Program
         var text = new TextDrawer(fonts, sprites);
         var ui = new UiRenderer(text, sprites);
         input = new InputBridge();
-        void OnSound(SoundRequest r) => sounds.Play(r.Clip, r.Volume * Audio.MasterVolume);
+        // The request's volume already holds the master volume.
+        void OnSound(SoundRequest r) => sounds.Play(r);
         Audio.Played += OnSound;
 
         MainGameSceneBuilder.Register();
@@ -91,10 +113,13 @@ public static class Program
                 SendWindowState(host, ref focused, ref minimized);
                 fonts.Refresh();
                 var windowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                Screen.Width = (int)windowSize.X;
+                Screen.Height = (int)windowSize.Y;
 
                 smoke?.BeforeFrame(frame, input, windowSize);
                 input.Feed(windowSize);
                 host.Step(smoke != null ? Smoke.FrameSeconds : Raylib.GetFrameTime());
+                sounds.Update();
 
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(WorldRenderer.ClearColor());
@@ -103,7 +128,7 @@ public static class Program
                 world.DrawLabels(text, windowSize, pixelScale);
                 ui.Draw(windowSize);
                 if (smoke != null && smoke.IsCaptureFrame(frame)) smoke.Capture();
-                if (smoke?.Scenario?.TakeExtraShot() is { } extra) Smoke.CaptureTo(smoke.ScenarioShotPath(extra));
+                smoke?.CaptureExtra();
                 Raylib.EndDrawing();
                 frame++;
             }
@@ -150,9 +175,8 @@ public static class Program
                 case "--screenshot" when i + 1 < args.Length:
                     shot = args[++i];
                     break;
-                case "--scenario" when i + 1 < args.Length:
+                case "--scenario" when i + 1 < args.Length && args[i + 1] is VideoScenario.Name or EconomyScenario.Name or BattleScenario.Name:
                     scenario = args[++i];
-                    if (scenario != BattleScenario.Name) { error = $"unknown scenario '{scenario}'"; return false; }
                     break;
                 default:
                     error = $"unknown or incomplete argument '{args[i]}'";
@@ -161,7 +185,7 @@ public static class Program
         }
         if (shot != null && frames == null) { error = "--screenshot is only used with --smoke"; return false; }
         if (scenario != null && frames == null) { error = "--scenario is only used with --smoke"; return false; }
-        if (frames != null) smoke = new Smoke(frames.Value, shot ?? "shot.png") { Scenario = scenario != null ? new BattleScenario() : null };
+        if (frames != null) smoke = new Smoke(frames.Value, shot ?? "shot.png", scenario);
         return true;
     }
 }

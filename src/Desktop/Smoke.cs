@@ -21,21 +21,38 @@ public sealed class Smoke
 
     readonly int _captureFrame, _clickFrame;
     Vector2 _clickPoint;
+    /// <summary>The throwaway data folder this run made, removed when it ends.</summary>
+    string? _ownFolder;
+    /// <summary>Scripted steps that could not be done; any of them fails the run.</summary>
+    readonly List<string> _missedSteps = new();
 
-    public Smoke(int frames, string screenshotPath)
+    readonly VideoScenario? _video;
+    readonly EconomyScenario? _economy;
+    readonly BattleScenario? _battle;
+
+    public Smoke(int frames, string screenshotPath, string? scenario = null)
     {
+        if (scenario == EconomyScenario.Name)
+        {
+            _economy = new EconomyScenario();
+            frames = Math.Max(frames, EconomyScenario.FramesNeeded);
+        }
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
         _captureFrame = Frames / 2;
         _clickFrame = Math.Min(Frames - 1, Frames * 3 / 4);
+        if (scenario == BattleScenario.Name) _battle = new BattleScenario();
+        if (scenario == VideoScenario.Name)
+        {
+            _video = new VideoScenario(Frames);
+            _captureFrame = Math.Min(Frames - 1, _video.CaptureFrame);
+        }
     }
 
     public int Frames { get; }
     public string ScreenshotPath { get; }
     public bool Clicked { get; private set; }
     public bool ScreenshotWritten { get; private set; }
-    /// <summary>A scripted battle instead of the menu click, when asked for.</summary>
-    public BattleScenario? Scenario { get; set; }
 
     /// <summary>
     /// Points the game at a fresh data folder (unless one was chosen) with a save whose tutorial
@@ -46,21 +63,26 @@ public sealed class Smoke
         if (!string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(AppInfo.DataDirVariable))) return;
         var folder = Path.Combine(Path.GetTempPath(), "mtd-smoke-" + Environment.ProcessId);
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
+        _ownFolder = folder;
         AppInfo.PersistentDataPath = folder;
         var save = new SaveContainer { appVersion = AppInfo.Version };
         save.progression.onboardingStep = StepPastTutorial;
-        if (Scenario != null) BattleScenario.PrepareSave(save);
+        _economy?.PrepareSave(save);
+        if (_battle != null) BattleScenario.PrepareSave(save);
         save.Save(Path.Combine(folder, SaveManager.filename));
     }
 
     /// <summary>Sets the scripted pointer for this frame.</summary>
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
-        if (Scenario != null) { Scenario.BeforeFrame(frame); return; }
+        if (_economy != null) { _economy.BeforeFrame(frame, input, windowSize); return; }
+        if (_battle != null) { _battle.BeforeFrame(frame); return; }
+        _video?.BeforeFrame(frame);
         if (frame == _clickFrame)
         {
             if (!TryFindButton(windowSize, out _clickPoint))
             {
+                _missedSteps.Add($"no '{PlayButtonName}' to click");
                 Console.Error.WriteLine($"smoke: no '{PlayButtonName}' to click");
                 return;
             }
@@ -80,7 +102,14 @@ public sealed class Smoke
         return true;
     }
 
-    public bool IsCaptureFrame(int frame) => Scenario?.IsCaptureFrame(frame, Frames) ?? frame == _captureFrame;
+    public bool IsCaptureFrame(int frame)
+        => _economy?.IsCaptureFrame(frame) ?? _battle?.IsCaptureFrame(frame, Frames) ?? frame == _captureFrame;
+
+    /// <summary>Writes a scenario's extra shot beside the main one when the scenario asks for it now.</summary>
+    public void CaptureExtra()
+    {
+        if (_battle?.TakeExtraShot() is { } suffix) CaptureTo(ScenarioShotPath(suffix));
+    }
 
     /// <summary>Reads the finished frame back before it is presented and writes it to <see cref="ScreenshotPath"/>.</summary>
     public void Capture() => ScreenshotWritten = CaptureTo(ScreenshotPath);
@@ -107,10 +136,24 @@ public sealed class Smoke
     public int Finish(int framesRun, int escapedExceptions, int handlerExceptions, string state)
     {
         int engineExceptions = EngineHost.ExceptionCount;
-        bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten;
-        Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
+        _economy?.Report();
+        bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten
+            && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true);
+        Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} {(_missedSteps.Count > 0 ? "missed=\"" + string.Join("; ", _missedSteps) + "\" " : "")}frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
             $"clicked={Clicked} state={state} exceptions={engineExceptions + escapedExceptions + handlerExceptions} " +
-            $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}");
+            $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}" + (_video != null ? " " + _video.Summary : ""));
         return ok ? 0 : 1;
+    }
+
+    /// <summary>Deletes the throwaway data folder, if this run made one.</summary>
+    public void RemoveDataFolder()
+    {
+        if (_ownFolder == null) return;
+        try { if (Directory.Exists(_ownFolder)) Directory.Delete(_ownFolder, true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"smoke: the data folder {_ownFolder} could not be removed: {e.Message}");
+        }
+        _ownFolder = null;
     }
 }

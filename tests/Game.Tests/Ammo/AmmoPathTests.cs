@@ -121,9 +121,9 @@ public sealed class AmmoPathTests : IDisposable
         Assert.Equal(3, 40 - First.m_stackedObjects.Count);
 
         float timer = conveyor.m_timer;
-        SpeedManager.speedUp = true;
+        _w.References.speedManager!.speedUp = true;
         _w.Host.RunFrames(10);
-        SpeedManager.speedUp = false;
+        _w.References.speedManager!.speedUp = false;
         Assert.Equal(13, 40 - First.m_stackedObjects.Count);
         Assert.Equal(timer, conveyor.m_timer);
 

@@ -24,7 +24,6 @@ public sealed class BattleWorld : IDisposable
     {
         TurretManager.SecondTurretWave = new ChapterWavePair(1, 1);
         TurretManager.ThirdTurretWave = new ChapterWavePair(1, 1);
-        SpeedManager.speedUp = false;
         Progression.onboardingStep = 16;
         // Best progress at the start keeps the extra slots from being filled with default turrets.
         Progression.bestChapterWave = new ChapterWavePair(1, 1);
@@ -77,7 +76,6 @@ public sealed class BattleWorld : IDisposable
     {
         TurretManager.SecondTurretWave = new ChapterWavePair(1, 1);
         TurretManager.ThirdTurretWave = new ChapterWavePair(1, 1);
-        SpeedManager.speedUp = false;
         _scene.Dispose();
     }
 }

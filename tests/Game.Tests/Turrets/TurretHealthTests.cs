@@ -12,7 +12,7 @@ public sealed class TurretHealthTests : IDisposable
     static readonly TurretType Sniper = new(Model.Sniper, Rarity.Common);
 
     readonly BattleWorld _w = new();
-    public TurretHealthTests() => AnalyticsSink.Clear();
+    public TurretHealthTests() => DesignEvents.Clear();
     public void Dispose() => _w.Dispose();
 
     TurretHealth Health => _w.References.turretHealth!;
@@ -80,8 +80,8 @@ public sealed class TurretHealthTests : IDisposable
         Assert.Equal(new[] { first, second }, destroyed);
         Assert.Equal(1, popup.timesOpened);
         Assert.Null(_w.Manager.RandomTarget());
-        Assert.Equal(2, AnalyticsSink.Events.Count(e => e.Name.StartsWith("Turret:Destroyed:")));
-        Assert.Contains(AnalyticsSink.Events, e => e.Name == "Turret:Destroyed:Classic_Common:Wave_1:World_1");
+        Assert.Equal(2, DesignEvents.Names().Count(e => e.StartsWith("Turret:Destroyed:")));
+        Assert.Contains("Turret:Destroyed:Classic_Common:Wave_1:World_1", DesignEvents.Names());
         Assert.Equal(0f, first.CurrentHealth);
         Assert.False(first.HealthGO!.ActiveSelf);
         Assert.True(first.Visual!.explosion!.ActiveSelf);

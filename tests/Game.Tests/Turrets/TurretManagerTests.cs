@@ -18,7 +18,7 @@ public sealed class TurretManagerTests : IDisposable
     {
         TurretManager.SecondTurretWave = new ChapterWavePair(1, 1);
         TurretManager.ThirdTurretWave = new ChapterWavePair(1, 1);
-        AnalyticsSink.Clear();
+        DesignEvents.Clear();
     }
 
     public void Dispose()
@@ -71,7 +71,7 @@ public sealed class TurretManagerTests : IDisposable
         Assert.Equal(100f, p.turretsOwnedDic[Classic].currentHealth);
         Assert.Equal(Sniper, p.turretsEquiped[1]);
         Assert.Equal(TurretType.None, p.turretsEquiped[2]);
-        Assert.Contains(AnalyticsSink.Events, e => e.Name == "Turret:Acquired:Sniper_Common:World_1");
+        Assert.Contains("Turret:Acquired:Sniper_Common:World_1", DesignEvents.Names());
     }
 
     [Fact]
@@ -91,10 +91,10 @@ public sealed class TurretManagerTests : IDisposable
         Assert.Equal((1, 2, 3), (record.damageLevel, record.fireRateLevel, record.healthLevel));
         Assert.Equal(100f + 3 * 5 + 10, record.currentHealth);
 
-        var events = AnalyticsSink.Events.Count;
+        var events = DesignEvents.Names().Count;
         manager.AddTurret(Freeze, 9, 9, 9);
         Assert.Equal(1, record.damageLevel);
-        Assert.Equal(events, AnalyticsSink.Events.Count);
+        Assert.Equal(events, DesignEvents.Names().Count);
 
         manager.AddTurret(new TurretType(Model.Fire, Rarity.Epic), 0, 0, 0);
         Assert.True(p.turretsOwnedDic.ContainsKey(new TurretType(Model.Fire, Rarity.Epic)));

@@ -17,7 +17,7 @@ public sealed class ConveyorBelt : Component
     protected override void Update()
     {
         // During the tap speed-up one item moves every frame and the pace timer waits.
-        if (SpeedManager.speedUp)
+        if (GameReferences.Instance?.speedManager is { speedUp: true })
         {
             StartTransporting();
             return;

@@ -1,7 +1,22 @@
 using Engine;
+using Orvex;
 
-/// <summary>Haptic feedback. Least form: the damage pulse; the settings and other pulses are completed elsewhere.</summary>
-public partial class HapticManager : Component
+/// <summary>The game's haptic trigger points. Least form of the tap and damage pulses; the device code completes it.</summary>
+public static class HapticManager
 {
-    public static void CallHaptic_TakeDamage() { }
+    public const string LightPulse = "light";
+
+    /// <summary>A speed-up tap.</summary>
+    public static void CallHaptic_TapScreen()
+    {
+        if (!DVR.HAPTIC_TAP_SCREEN || !SaveManager.saveContainer.settings.isVibrationsOn) return;
+        Haptics.Vibrate(LightPulse);
+    }
+
+    /// <summary>A turret takes damage.</summary>
+    public static void CallHaptic_TakeDamage()
+    {
+        if (!DVR.HAPTIC_TAKE_DAMAGE || !SaveManager.saveContainer.settings.isVibrationsOn) return;
+        Haptics.Vibrate(LightPulse);
+    }
 }

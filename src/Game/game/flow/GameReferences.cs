@@ -11,8 +11,10 @@ public sealed class GameReferences : Component
 
     public BulletGenerator? bulletGenerator;
     public EnemyGenerator? enemyGenerator;
+    public SpeedManager? speedManager;
     public ChestManager? ChestManager;
     public BoosterManager? BoosterManager;
+    public DailyMissionEventsManager? DailyMissionEventsManager;
     public NewOnboardingManager? newOnboarding;
     /// <summary>The camera's animation state machine, which drives the camera rig.</summary>
     public Animator? CameraController;
@@ -25,6 +27,7 @@ public sealed class GameReferences : Component
     /// <summary>The direction world-space labels look along (the battle camera's view direction).</summary>
     public Vector3 UIRotation;
     public MenuUiManager? MenuUIManager;
+    public PauseUIManager? PauseUIManager;
     public ReviveRVPopup? ReviveRVPopup;
     public InventoryManager? InventoryManager;
     public Turret3DPreviewManager? Turret3DPreviewManager;

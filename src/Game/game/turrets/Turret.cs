@@ -1,3 +1,4 @@
+using Qv.Studio.Analytics;
 using System.Globalization;
 using System.Numerics;
 using Engine;
@@ -459,7 +460,7 @@ public sealed class Turret : Component
 
     public void Die()
     {
-        StudioAnalytics.TrackDesignEventWithPlaytime("Turret:Destroyed:" + type.EventName + ":Wave_" + Progression.currentWave + ":World_" + Progression.currentChapterNumber);
+        StudioAnalytics.Instance?.TrackDesignEventWithPlaytime("Turret:Destroyed:" + type.EventName + ":Wave_" + Progression.currentWave + ":World_" + Progression.currentChapterNumber);
         if (Visual?.turretAnimator is { } turretAnimator)
         {
             turretAnimator.Enabled = true;

@@ -1,3 +1,4 @@
+using Qv.Studio.Analytics;
 using Engine;
 using Orvex;
 
@@ -130,7 +131,7 @@ public partial class TurretManager
             healthLevel = initialHealthLevel,
             currentHealth = TurretsDictionary.TryGetValue(newTurretType, out var so) ? so.Health(initialHealthLevel) : -1f,
         };
-        StudioAnalytics.TrackDesignEventWithPlaytime("Turret:Acquired:" + newTurretType.EventName + ":World_" + p.currentChapterNumber);
+        StudioAnalytics.Instance?.TrackDesignEventWithPlaytime("Turret:Acquired:" + newTurretType.EventName + ":World_" + p.currentChapterNumber);
         Zr.MyGameTj.self_weapon("weapons", newTurretType.EventName);
         if (p.bestChapterWave >= SecondTurretWave && p.turretsEquiped[1].model == Model.None) Equip(newTurretType, 1);
         else if (p.bestChapterWave >= ThirdTurretWave && p.turretsEquiped[2].model == Model.None) Equip(newTurretType, 2);
@@ -140,7 +141,7 @@ public partial class TurretManager
 
     public void UnlockTurret(int turretIndex, int currentWave)
     {
-        StudioAnalytics.TrackDesignEventWithPlaytime("Turret:SlotUnlocked:" + (turretIndex + 1) + ":World_" + Progression.currentChapterNumber + "_Wave_" + currentWave);
+        StudioAnalytics.Instance?.TrackDesignEventWithPlaytime("Turret:SlotUnlocked:" + (turretIndex + 1) + ":World_" + Progression.currentChapterNumber + "_Wave_" + currentWave);
         Pedestal(GameReferences.Instance?.Turret3DPreviewManager?.Pedestals, turretIndex)?.Unlock();
     }
 
