@@ -9,6 +9,7 @@ public sealed class StandInTarget : Component
     const float Speed = 2.4f;
     Enemy? _enemy;
     Shape? _body;
+    int _shownHealth = -1;
 
     public static Enemy Spawn(int index)
     {
@@ -36,7 +37,12 @@ public sealed class StandInTarget : Component
         var target = _enemy.Target;
         var goal = target != null ? target.Transform.Position with { Y = 0.9f, Z = 0f } : new Vector3(Transform.Position.X, 0.9f, 0f);
         Transform.Position = MathUtil.MoveTowards(Transform.Position, goal, Speed * Clock.DeltaTime);
-        if (_body != null) _body.Label = ((int)_enemy.m_currentHealth).ToString();
+        int health = (int)_enemy.m_currentHealth;
+        if (_body != null && health != _shownHealth)
+        {
+            _shownHealth = health;
+            _body.Label = health.ToString();
+        }
         if (Transform.Position.Z > 0.4f) return;
         GameReferences.Instance?.turretHealth?.OnEnemyAttacked(_enemy, DamageType.standard);
         EnemyPool.Instance?.RemoveEnemy(_enemy);

@@ -176,4 +176,19 @@ public sealed class TurretFiringTests : IDisposable
         Assert.Equal(before, pivot.Rotation);
         Assert.Equal(2, _w.LastStacker.m_stackedObjects.Count);
     }
+
+    [Fact]
+    public void Setting_a_visual_twice_leaves_one_model_and_hides_the_gunner_when_asked()
+    {
+        _w.Start(Classic);
+        var selector = _w.Turrets[0].VisualSelector!;
+        selector.DisplayCharacter = false;
+        selector.SetVisual(Twin);
+        var visual = selector.SetVisual(ClassicRare)!;
+        Assert.Equal(1, selector.Transform.ChildCount);
+        Assert.Same(visual.GameObject, selector.Transform.GetChild(0).GameObject);
+        Assert.False(visual.playerAnimator!.GameObject.ActiveSelf);
+        Assert.Throws<KeyNotFoundException>(() => selector.SetVisual(new TurretType(Model.Classic, Rarity.Legendary)));
+        Assert.Equal(1, selector.Transform.ChildCount);
+    }
 }

@@ -24,6 +24,8 @@ public sealed class TurretVisualSelector : Component
     public TurretVisual? SetVisual(TurretType type)
     {
         Init();
+        // An unknown type fails here, before the current model is taken away.
+        var template = visualDic[type];
         for (int i = Transform.ChildCount - 1; i >= 0; i--)
         {
             var child = Transform.GetChild(i).GameObject;
@@ -31,7 +33,7 @@ public sealed class TurretVisualSelector : Component
             child.Transform.SetParent(null, false);
             GameObject.Destroy(child);
         }
-        var copy = GameObject.Instantiate(visualDic[type], Transform);
+        var copy = GameObject.Instantiate(template, Transform);
         var visual = copy.GetComponent<TurretVisual>();
         if (visual?.playerAnimator != null) visual.playerAnimator.GameObject.SetActive(DisplayCharacter);
         return visual;
