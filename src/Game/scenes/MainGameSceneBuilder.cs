@@ -66,6 +66,7 @@ public static class MainGameSceneBuilder
         references.MenuUIManager = menu;
         WireMenuPlay(menu, transitions);
         WireStateReactions(states, references, rig);
+        DeviceAudioBuilder.Build(states);
 
         var gameManager = new GameObject(nameof(GameManager)).AddComponent<GameManager>();
         gameManager.newOnboardingManager = onboarding;
