@@ -73,6 +73,7 @@ public sealed class BattleScenario
         if (!_started)
         {
             if (frame < 5 || StateTransitionManager.Instance is not { } transitions) return;
+            Rng.Seed(9);
             transitions.SetState(StateTransitionManager.States.InGame);
             _started = true;
             return;

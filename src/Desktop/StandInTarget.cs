@@ -24,7 +24,10 @@ public sealed class StandInTarget : Component
         var enemy = go.AddComponent<Enemy>();
         enemy.maxHealth = index % 4 == 3 ? 50f : 20f;
         enemy.m_currentHealth = enemy.maxHealth;
-        enemy.Target = GameReferences.Instance?.turretManager?.RandomTarget();
+        // Each slot in turn, so every turret meets the line's attacks; a fallen one passes its share on.
+        var turrets = GameReferences.Instance?.turretManager?.Turrets;
+        var slot = turrets?[index % turrets.Length];
+        enemy.Target = slot is { IsDead: false, IsVoid: false } ? slot : GameReferences.Instance?.turretManager?.RandomTarget();
         var walker = go.AddComponent<StandInTarget>();
         walker._enemy = enemy;
         walker._body = body;

@@ -164,7 +164,8 @@ internal static class TurretBuilder
         var text = textObject.AddComponent<Text>();
         text.Value = "-5";
         var label = Shape.Add(textObject, ShapeKind.Cube, new Vector3(0.01f), Color.White.WithAlpha(0));
-        label.LabelColor = new Color(1f, 0.25f, 0.2f);
+        label.LabelColor = new Color(1f, 0.3f, 0.25f);
+        label.LabelScale = 1.7f;
         textObject.AddComponent<TextLabelShape>();
         return go;
     }
