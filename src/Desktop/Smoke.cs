@@ -29,6 +29,7 @@ public sealed class Smoke
     readonly VideoScenario? _video;
     readonly EconomyScenario? _economy;
     readonly BattleScenario? _battle;
+    readonly SmokeScenario? _scene;
 
     public Smoke(int frames, string screenshotPath, string? scenario = null, int? captureFrame = null)
     {
@@ -37,6 +38,7 @@ public sealed class Smoke
             _economy = new EconomyScenario();
             frames = Math.Max(frames, EconomyScenario.FramesNeeded);
         }
+        _scene = SmokeScenario.Create(scenario);
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
         _captureFrame = Math.Min(Frames - 1, captureFrame ?? Frames / 2);
@@ -69,6 +71,7 @@ public sealed class Smoke
         save.progression.onboardingStep = StepPastTutorial;
         _economy?.PrepareSave(save);
         if (_battle != null) BattleScenario.PrepareSave(save);
+        _scene?.PrepareSave(save);
         save.Save(Path.Combine(folder, SaveManager.filename));
     }
 
@@ -77,6 +80,12 @@ public sealed class Smoke
     {
         if (_economy != null) { _economy.BeforeFrame(frame, input, windowSize); return; }
         if (_battle != null) { _battle.BeforeFrame(frame); return; }
+        if (_scene != null)
+        {
+            _scene.BeforeFrame(frame);
+            input.Scripted ??= (Vector2.Zero, false);
+            return;
+        }
         _video?.BeforeFrame(frame);
         if (frame == _clickFrame)
         {

@@ -62,11 +62,13 @@ public static class MainGameSceneBuilder
         onboarding.upgradeManager = upgrades;
         references.newOnboarding = onboarding;
 
-        var menu = MenuUiBuilder.Build();
+        var menu = MenuUiBuilder.Build(references);
         references.MenuUIManager = menu;
+        onboarding.speedManager = references.speedManager;
         WireMenuPlay(menu, transitions);
         WireStateReactions(states, references, rig);
         DeviceAudioBuilder.Build(states);
+        ResultScreenBuilder.Build(references, states);
 
         var gameManager = new GameObject(nameof(GameManager)).AddComponent<GameManager>();
         gameManager.newOnboardingManager = onboarding;

@@ -17,7 +17,7 @@ public sealed class TurretFiringTests : IDisposable
     PowerUpManager PowerUps()
     {
         var p = new GameObject(nameof(PowerUpManager)).AddComponent<PowerUpManager>();
-        p.upgradeChances = new List<float> { 0, 100 };
+        p.upgradeChances = new float[] { 0, 100 };
         return p;
     }
 

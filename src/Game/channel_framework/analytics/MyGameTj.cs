@@ -1,7 +1,17 @@
+using Engine;
+
 namespace Zr;
 
-/// <summary>The channel's custom analytics events. Least form: the weapon event; completed elsewhere.</summary>
+/// <summary>Channel analytics events. Least form: the shown-video and weapon reports are logged; sending is completed elsewhere.</summary>
 public static partial class MyGameTj
 {
-    public static void self_weapon(string key, string value) { }
+    /// <summary>"ad_video_ready" with "ad_pos" = the placement; nothing for an empty one.</summary>
+    public static void VideoShow(string adPos)
+    {
+        if (string.IsNullOrEmpty(adPos)) return;
+        Log.Info("ad_video_ready ad_pos=" + adPos);
+    }
+
+    /// <summary>"self_weapon" with one key and value (a turret added: key "weapons").</summary>
+    public static void self_weapon(string key, string value) => Log.Info("self_weapon " + key + "=" + value);
 }

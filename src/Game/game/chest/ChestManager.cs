@@ -1,6 +1,6 @@
 using Engine;
 
-/// <summary>Decides and places the end-of-world chest. Least form: the chest reference; completed elsewhere.</summary>
+/// <summary>The end-of-world chest. Least form: the chest the turrets aim at and the result screen hides; completed elsewhere.</summary>
 public partial class ChestManager : Component
 {
     public Chest? Chest;

@@ -31,6 +31,9 @@ public sealed class GameReferences : Component
     public ReviveRVPopup? ReviveRVPopup;
     public InventoryManager? InventoryManager;
     public Turret3DPreviewManager? Turret3DPreviewManager;
+    public IslandManager? IslandManager;
+    public ChestRecap? ChestRecap;
+    public BetterBoxRVPopup? BetterBoxRVPopup;
 
     protected override void Awake()
     {

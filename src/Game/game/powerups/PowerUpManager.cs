@@ -2,17 +2,35 @@ using Orvex;
 using Engine;
 
 /// <summary>
-/// The run power-ups. Least form: the chances and values the battle reads, from the saved
-/// levels; the window, cards and video boosts are completed elsewhere.
+/// The run power-ups. Least form: the definitions and the ones a world unlocks, and the chances
+/// and values the battle reads from the saved levels; the choice window is completed elsewhere.
 /// </summary>
-public partial class PowerUpManager : SceneSingleton<PowerUpManager>
+public partial class PowerUpManager : Component
 {
-    public List<float> upgradeChances = new() { 0, 10, 20, 30, 40, 50 };
+    static PowerUpManager? _instance;
+    public static PowerUpManager? Instance => Alive(_instance) ? _instance : null;
+
+    public List<UpgradeElementSO> upgrades = new();
+    /// <summary>One entry per power-up level.</summary>
+    public float[] upgradeChances = new float[6];
     public bool WindowActive;
     public float RVDamageBoost = 1f, RVFireRateBoost = 1f, RVTokenBoost = 1f;
     public float RVComebackDamageBoost = 1f, RVComebackFireRateBoost = 1f, RVComebackAmmoBoost = 1f;
 
-    protected override void Awake() => InitializeSingleton();
+    protected override void Awake() => _instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+    }
+
+    /// <summary>The power-ups whose unlock world is <paramref name="worldNumber"/>.</summary>
+    public List<UpgradeElementSO> NewPowerUps(int worldNumber)
+    {
+        var list = new List<UpgradeElementSO>();
+        foreach (var u in upgrades) if (u.ChapterToUnlock == worldNumber) list.Add(u);
+        return list;
+    }
 
     static SaveContainer.Progression P => SaveManager.saveContainer.progression;
 
@@ -49,7 +67,7 @@ public partial class PowerUpManager : SceneSingleton<PowerUpManager>
     {
         int level = GetUpgradeIndex(type);
         if (type == PowerUpTypes.instakillShot) return level;
-        return level >= 0 && level < upgradeChances.Count ? upgradeChances[level] : 0f;
+        return level >= 0 && level < upgradeChances.Length ? upgradeChances[level] : 0f;
     }
 
     public bool ChanceOfPowerUp(PowerUpTypes type) => Rng.Range(0f, 100f) < UpgradeChance(type);

@@ -51,9 +51,9 @@ public static class TurretDefinitions
         elementIcon = "element_" + p.Special,
         stats = new TurretStats
         {
-            DamageUpgrade = new TurretPermanentUpgradeElementSO(Curve(p.Damage0, p.DamageStep)),
-            FireRateUpgrade = new TurretPermanentUpgradeElementSO(Curve(p.Rate0, p.RateStep)),
-            HealthUpgrade = new TurretPermanentUpgradeElementSO(Curve(p.Health0, p.HealthStep)),
+            DamageUpgrade = new TurretPermanentUpgradeElementSO(Curve(p.Damage0, p.DamageStep), Token.Damage, "Damage"),
+            FireRateUpgrade = new TurretPermanentUpgradeElementSO(Curve(p.Rate0, p.RateStep), Token.FireRate, "FireRate"),
+            HealthUpgrade = new TurretPermanentUpgradeElementSO(Curve(p.Health0, p.HealthStep), Token.Health, "Health"),
             specialDamageType = p.Special,
             specialDamageChance = p.SpecialChance,
         },

@@ -87,8 +87,11 @@ public sealed class TurretHealth : Component
         return true;
     }
 
+    /// <summary>Every battle turret back to full health; with <paramref name="resetReviveRV"/> every owned turret's revive is re-armed too.</summary>
     public void ResetHealth(bool resetReviveRV)
     {
+        if (resetReviveRV)
+            foreach (var pair in SaveManager.saveContainer.progression.turretsOwnedDic) pair.Value.revivedThisRun = false;
         var turrets = GameReferences.Instance?.turretManager?.Turrets ?? Array.Empty<Turret>();
         foreach (var t in turrets) t?.ResetHealth(resetReviveRV);
     }

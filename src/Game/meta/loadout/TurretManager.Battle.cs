@@ -6,8 +6,6 @@ public partial class TurretManager
 {
     public Turret[] turrets = new Turret[3];
     public TurretSO[] turretScriptableObjects = Array.Empty<TurretSO>();
-    public Dictionary<TurretType, TurretSO> TurretsDictionary = new();
-    public string commonBadge = "", rareBadge = "", epicBadge = "", legendaryBadge = "";
 
     public Turret[] Turrets => turrets;
 
@@ -201,15 +199,6 @@ public partial class TurretManager
     {
         foreach (var t in turrets) t?.UpdateHealthBar();
     }
-
-    public string? GetRarityBadge(Rarity rarity) => rarity switch
-    {
-        Rarity.Common => commonBadge,
-        Rarity.Rare => rareBadge,
-        Rarity.Epic => epicBadge,
-        Rarity.Legendary => legendaryBadge,
-        _ => null,
-    };
 
     public void SetDamageFX(bool visible)
     {
