@@ -19,6 +19,9 @@ public sealed class BattleScenario
         new(Model.Classic, Rarity.Common), new(Model.Sniper, Rarity.Rare), new(Model.MultiTarget, Rarity.Epic),
     };
 
+    /// <summary>Frames before the end at which the first turret is worn down and hit, for the death shot.</summary>
+    const int WearFrames = 90;
+    readonly int _frames;
     float _supplyTimer;
     float _deathSeen = -1;
     bool _deathShot;
@@ -26,14 +29,14 @@ public sealed class BattleScenario
     bool _started, _captured;
 
     /// <summary>
-    /// Whether to take the screenshot now: from two thirds of the run on, at the first frame with
+    /// Whether to take the screenshot now: from half-way through the run, at the first frame with
     /// a muzzle flash lit and a bullet in flight (late enough for items to have ridden the belt),
     /// and near the end in any case.
     /// </summary>
     public bool IsCaptureFrame(int frame, int frames)
     {
         if (_captured) return false;
-        if (frame >= frames - 2 || (frame >= frames * 2 / 3 && Firing())) { _captured = true; return true; }
+        if (frame >= frames - 2 || (frame >= frames / 2 && Firing())) { _captured = true; return true; }
         return false;
     }
 
@@ -53,10 +56,25 @@ public sealed class BattleScenario
         p.bestChapterWave = new ChapterWavePair(2, 15);
         for (int i = 0; i < Loadout.Length; i++)
         {
-            // The first turret starts worn, so the run shows a turret going down.
-            p.turretsOwnedDic[Loadout[i]] = new TurretSaveData { currentHealth = i == 0 ? 5 : -1 };
+            p.turretsOwnedDic[Loadout[i]] = new TurretSaveData { currentHealth = -1 };
             p.turretsEquiped[i] = Loadout[i];
         }
+    }
+
+    public BattleScenario(int frames) => _frames = frames;
+
+    /// <summary>Near the end the first turret is left with one attack's health and a target reaches the line in front of it.</summary>
+    void WearFirstTurret()
+    {
+        var turret = GameReferences.Instance?.turretManager?.Turrets[0];
+        var pool = EnemyPool.Instance;
+        if (turret == null || pool == null || turret.IsDead) return;
+        turret.CurrentHealth = 5;
+        turret.SetHealthToMax();
+        var attacker = StandInTarget.Spawn(_spawned++);
+        attacker.Transform.Position = turret.Transform.Position with { Y = 0.9f, Z = 0.5f };
+        attacker.Target = turret;
+        pool.AddActive(attacker);
     }
 
     /// <summary>"death" a few frames after the first turret went down (once), else none.</summary>
@@ -80,6 +98,7 @@ public sealed class BattleScenario
         }
         Supply();
         KeepTargets();
+        if (frame == _frames - WearFrames) WearFirstTurret();
     }
 
     void Supply()

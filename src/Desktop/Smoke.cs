@@ -43,7 +43,7 @@ public sealed class Smoke
         ScreenshotPath = Path.GetFullPath(screenshotPath);
         _captureFrame = Math.Min(Frames - 1, captureFrame ?? Frames / 2);
         _clickFrame = Math.Min(Frames - 1, Frames * 3 / 4);
-        if (scenario == BattleScenario.Name) _battle = new BattleScenario();
+        if (scenario == BattleScenario.Name) _battle = new BattleScenario(Frames);
         if (scenario == VideoScenario.Name)
         {
             _video = new VideoScenario(Frames);

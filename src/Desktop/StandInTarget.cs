@@ -14,7 +14,7 @@ public sealed class StandInTarget : Component
     public static Enemy Spawn(int index)
     {
         var go = new GameObject("StandIn" + index) { Tag = BulletToFire.EnemyTag, Layer = Layers.NameToLayer(BulletToFire.EnemyLayer) };
-        go.Transform.Position = new Vector3(-3f + (index * 2.3f) % 6f, 0.9f, 14f + (index % 3) * 3f);
+        go.Transform.Position = new Vector3(-3f + (index * 2.3f) % 6f, 0.9f, 18f + (index % 3) * 3f);
         var body = Shape.Add(go, ShapeKind.Capsule, new Vector3(0.9f, 1.8f, 0.9f), new Color(0.85f, 0.25f, 0.3f));
         body.LabelColor = Color.White;
         Shape.Add(new GameObject("Eyes", go), ShapeKind.Cube, new Vector3(0.6f, 0.15f, 0.1f), Color.White, new Vector3(0, 0.5f, -0.45f));
