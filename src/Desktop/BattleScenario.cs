@@ -6,14 +6,13 @@ namespace Desktop;
 
 /// <summary>
 /// The "battle" smoke scenario: a save with three different turrets equipped, the in-game state
-/// entered at once, a steady scripted ammunition supply onto the first stacker and stand-in
-/// targets walking down the lane, captured mid-wave.
+/// entered at once (its waves start), and a steady scripted ammunition supply onto the first
+/// stacker in place of the board, captured mid-wave.
 /// </summary>
 public sealed class BattleScenario
 {
     public const string Name = "battle";
     const float SupplySeconds = 0.45f;
-    const int TargetsOnField = 6;
     static readonly TurretType[] Loadout =
     {
         new(Model.Classic, Rarity.Common), new(Model.Sniper, Rarity.Rare), new(Model.MultiTarget, Rarity.Epic),
@@ -25,7 +24,7 @@ public sealed class BattleScenario
     float _supplyTimer;
     float _deathSeen = -1;
     bool _deathShot;
-    int _spawned;
+    int _supplied;
     bool _started, _captured;
 
     /// <summary>
@@ -63,18 +62,17 @@ public sealed class BattleScenario
 
     public BattleScenario(int frames) => _frames = frames;
 
-    /// <summary>Near the end the first turret is left with one attack's health and a target reaches the line in front of it.</summary>
+    /// <summary>Near the end the first turret is left with one attack's health and an enemy on the field reaches it at once.</summary>
     void WearFirstTurret()
     {
         var turret = GameReferences.Instance?.turretManager?.Turrets[0];
-        var pool = EnemyPool.Instance;
-        if (turret == null || pool == null || turret.IsDead) return;
+        var enemies = EnemyPool.Instance?.activeEnemies;
+        if (turret == null || turret.IsDead || enemies == null || enemies.Count == 0) return;
         turret.CurrentHealth = 5;
         turret.SetHealthToMax();
-        var attacker = StandInTarget.Spawn(_spawned++);
-        attacker.Transform.Position = turret.Transform.Position with { Y = 0.9f, Z = 0.5f };
+        var attacker = enemies[0];
         attacker.Target = turret;
-        pool.AddActive(attacker);
+        attacker.Attack();
     }
 
     /// <summary>"death" a few frames after the first turret went down (once), else none.</summary>
@@ -97,7 +95,6 @@ public sealed class BattleScenario
             return;
         }
         Supply();
-        KeepTargets();
         if (frame == _frames - WearFrames) WearFirstTurret();
     }
 
@@ -108,13 +105,6 @@ public sealed class BattleScenario
         _supplyTimer += Clock.DeltaTime;
         if (_supplyTimer < SupplySeconds) return;
         _supplyTimer = 0;
-        generator.GenerateBullets(2, 1 + _spawned % 4);
-    }
-
-    void KeepTargets()
-    {
-        var pool = EnemyPool.Instance ?? new GameObject(nameof(EnemyPool)).AddComponent<EnemyPool>();
-        if (pool.activeEnemies.Count >= TargetsOnField) return;
-        pool.AddActive(StandInTarget.Spawn(_spawned++));
+        generator.GenerateBullets(2, 1 + _supplied++ % 4);
     }
 }

@@ -27,6 +27,7 @@ public sealed class Smoke
     readonly List<string> _missedSteps = new();
 
     readonly VideoScenario? _video;
+    readonly EnemyScenario? _enemies;
     readonly EconomyScenario? _economy;
     readonly BattleScenario? _battle;
     readonly SmokeScenario? _scene;
@@ -49,6 +50,12 @@ public sealed class Smoke
             _video = new VideoScenario(Frames);
             _captureFrame = Math.Min(Frames - 1, _video.CaptureFrame);
         }
+        else if (scenario == EnemyScenario.Name)
+        {
+            // PLAY is pressed early and the battle is shot instead of the menu.
+            _enemies = new EnemyScenario();
+            (_clickFrame, _captureFrame) = _enemies.Frames(Frames);
+        }
     }
 
     public int Frames { get; }
@@ -69,6 +76,7 @@ public sealed class Smoke
         AppInfo.PersistentDataPath = folder;
         var save = new SaveContainer { appVersion = AppInfo.Version };
         save.progression.onboardingStep = StepPastTutorial;
+        _enemies?.PrepareSave(save);
         _economy?.PrepareSave(save);
         if (_battle != null) BattleScenario.PrepareSave(save);
         _scene?.PrepareSave(save);
@@ -87,6 +95,7 @@ public sealed class Smoke
             return;
         }
         _video?.BeforeFrame(frame);
+        _enemies?.BeforeFrame(frame, Frames);
         if (frame == _clickFrame)
         {
             if (!TryFindButton(windowSize, out _clickPoint))
@@ -112,7 +121,8 @@ public sealed class Smoke
     }
 
     public bool IsCaptureFrame(int frame)
-        => _economy?.IsCaptureFrame(frame) ?? _battle?.IsCaptureFrame(frame, Frames) ?? frame == _captureFrame;
+        => _economy?.IsCaptureFrame(frame) ?? _battle?.IsCaptureFrame(frame, Frames)
+           ?? (frame == _captureFrame || (_enemies?.IsExtraCapture(frame, _clickFrame) ?? false));
 
     /// <summary>Writes a scenario's extra shot beside the main one when the scenario asks for it now.</summary>
     public void CaptureExtra()
@@ -121,7 +131,15 @@ public sealed class Smoke
     }
 
     /// <summary>Reads the finished frame back before it is presented and writes it to <see cref="ScreenshotPath"/>.</summary>
-    public void Capture() => ScreenshotWritten = CaptureTo(ScreenshotPath);
+    public void Capture(int frame)
+    {
+        if (_battle == null && frame != _captureFrame && _enemies != null)
+        {
+            CaptureTo(EnemyScenario.ExtraPath(ScreenshotPath));
+            return;
+        }
+        ScreenshotWritten = CaptureTo(ScreenshotPath);
+    }
 
     /// <summary>Writes the finished frame to a file; true when it was written.</summary>
     public static bool CaptureTo(string path)

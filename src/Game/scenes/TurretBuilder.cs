@@ -141,8 +141,8 @@ internal static class TurretBuilder
         // steps, and reaches down to the height of the enemies' bodies.
         var hit = go.AddComponent<BoxCollider>();
         hit.IsTrigger = true;
-        hit.Size = new Vector3(0.4f, 1.6f, 2.2f);
-        hit.Center = new Vector3(0, 0, -1f);
+        hit.Size = new Vector3(0.4f, 2.6f, 2.2f);
+        hit.Center = new Vector3(0, -0.5f, -1f);
         go.AddComponent<BulletToFire>();
         return go;
     }

@@ -73,11 +73,11 @@ public sealed class AmmoPathTests : IDisposable
         Assert.Single(First.m_stackedObjects);
 
         // The next wave start switches production back on unconditionally.
-        var waves = new GameObject(nameof(EnemyGenerator)).AddComponent<EnemyGenerator>();
-        generator.enemyGenerator = waves;
-        generator.m_canGenerate = false;
-        waves.onWaveStarted += generator.OnWaveFinished;
-        waves.OnWaveStarted();
+        var waves = _w.References.enemyGenerator!;
+        waves.Enabled = true;
+        waves.StartWave(false);
+        Assert.True(generator.m_canGenerate);
+        waves.StopAllRoutines();
         _w.Pool.activeEnemies.Clear();
         generator.GenerateBullets(1, 1);
         Assert.Equal(2, First.m_stackedObjects.Count);

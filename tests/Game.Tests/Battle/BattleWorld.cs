@@ -14,9 +14,10 @@ public sealed class BattleWorld : IDisposable
     public SaveContainer.Progression Progression => _scene.Progression;
     public GameReferences References => _scene.References;
     public TurretManager Manager => References.turretManager!;
-    public Turret[] Turrets => Manager.Turrets;
+    public Turret[] Turrets => Manager.Turrets.Select(t => t!).ToArray();
     public BulletGenerator Generator => References.bulletGenerator!;
-    public EnemyPool Pool { get; private set; } = null!;
+    public EnemyPool Pool => EnemyPool.Instance!;
+    public string CurrentState => _scene.Runner.CurrentState!.Name;
     public Stacker LastStacker => Turrets[0].lastStacker!;
 
     /// <summary>Owns and equips the loadout by slot (None leaves a slot empty), loads the scene and enters the battle.</summary>
@@ -34,9 +35,13 @@ public sealed class BattleWorld : IDisposable
                 Progression.turretsOwnedDic[loadout[i]] = new TurretSaveData { currentHealth = -1 };
         }
         _scene.Load();
-        Pool = new GameObject(nameof(EnemyPool)).AddComponent<EnemyPool>();
         Host.Step();
         StateTransitionManager.Instance!.SetState(StateTransitionManager.States.InGame);
+        // The tests place their own enemies: the waves the battle entry starts are held.
+        var waves = References.enemyGenerator!;
+        waves.StopAllRoutines();
+        waves.Enabled = false;
+        Pool.activeEnemies.Clear();
         Host.Step();
     }
 
@@ -51,7 +56,7 @@ public sealed class BattleWorld : IDisposable
         var enemy = go.AddComponent<Enemy>();
         enemy.maxHealth = health;
         enemy.m_currentHealth = health;
-        Pool.AddActive(enemy);
+        Pool.activeEnemies.Add(enemy);
         return enemy;
     }
 

@@ -3,7 +3,7 @@ using Engine;
 
 namespace Game.Tests.Battle;
 
-/// <summary>Walks a test enemy straight down the lane; at the defend line it attacks its target and leaves.</summary>
+/// <summary>Walks a test enemy straight down the lane; at the defend line it attacks as enemies do there.</summary>
 public sealed class LaneWalker : Component
 {
     public float speed = 1.5f;
@@ -13,10 +13,8 @@ public sealed class LaneWalker : Component
     {
         Transform.Position += new Vector3(0, 0, -speed * Clock.DeltaTime);
         if (Transform.Position.Z > 0) return;
-        var enemy = GetComponent<Enemy>()!;
         attacks++;
-        GameReferences.Instance?.turretHealth?.OnEnemyAttacked(enemy, DamageType.standard);
-        EnemyPool.Instance?.RemoveEnemy(enemy);
-        GameObject.SetActive(false);
+        GetComponent<Enemy>()!.Attack();
+        Enabled = false;
     }
 }

@@ -147,7 +147,7 @@ public sealed class TurretFiringTests : IDisposable
         var near = _w.SpawnEnemy(new Vector3(-3.6f, 0.9f, 20f));
         _w.Host.Step();
         Assert.Same(near.Transform, turret.m_target);
-        _w.Pool.RemoveEnemy(near);
+        _w.Pool.activeEnemies.Remove(near);
         _w.SpawnEnemy(new Vector3(0f, 0.9f, 600f));
         _w.Host.Step();
         Assert.Same(near.Transform, turret.m_target);

@@ -17,16 +17,9 @@ public sealed class TurretHealthTests : IDisposable
 
     TurretHealth Health => _w.References.turretHealth!;
 
-    ReviveRVPopup Popup()
-    {
-        var popup = new GameObject(nameof(ReviveRVPopup)).AddComponent<ReviveRVPopup>();
-        _w.References.ReviveRVPopup = popup;
-        return popup;
-    }
-
     Enemy AttackerOf(Turret target)
     {
-        var enemy = _w.SpawnEnemy(new Vector3(target.Transform.Position.X, 0.9f, 0.2f));
+        var enemy = _w.SpawnEnemy(new Vector3(target.Transform.Position.X, 0.9f, 6f));
         enemy.Target = target;
         return enemy;
     }
@@ -56,10 +49,9 @@ public sealed class TurretHealthTests : IDisposable
     }
 
     [Fact]
-    public void The_last_turret_going_down_tells_the_enemies_once_and_opens_the_revive_offer_once()
+    public void The_last_turret_going_down_tells_the_enemies_once_and_opens_the_revive_offer()
     {
         _w.Start(Classic, Sniper);
-        var popup = Popup();
         var destroyed = new List<Turret>();
         Health.onTurretDestroyed += destroyed.Add;
         var (first, second) = (_w.Turrets[0], _w.Turrets[1]);
@@ -68,7 +60,7 @@ public sealed class TurretHealthTests : IDisposable
 
         Health.OnEnemyAttacked(AttackerOf(first), DamageType.standard);
         Assert.True(first.IsDead);
-        Assert.Equal(0, popup.timesOpened);
+        Assert.Equal("InGame", _w.CurrentState);
         Assert.Same(second, _w.Manager.RandomTarget());
 
         // Further attacks on a turret already down replay nothing.
@@ -78,7 +70,8 @@ public sealed class TurretHealthTests : IDisposable
         Health.OnEnemyAttacked(AttackerOf(second), DamageType.standard);
         Health.OnEnemyAttacked(AttackerOf(second), DamageType.standard);
         Assert.Equal(new[] { first, second }, destroyed);
-        Assert.Equal(1, popup.timesOpened);
+        // Without a revive video the offer fails the run.
+        Assert.Equal("Fail", _w.CurrentState);
         Assert.Null(_w.Manager.RandomTarget());
         Assert.Equal(2, DesignEvents.Names().Count(e => e.StartsWith("Turret:Destroyed:")));
         Assert.Contains("Turret:Destroyed:Classic_Common:Wave_1:World_1", DesignEvents.Names());

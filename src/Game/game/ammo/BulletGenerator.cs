@@ -5,7 +5,7 @@ using Engine;
 /// Makes ammunition items on request by box tier from four pools filled once at start, and
 /// drops them onto the first stacker of the conveyor.
 /// </summary>
-public sealed class BulletGenerator : Component
+public sealed class BulletGenerator : SceneSingleton<BulletGenerator>
 {
     public static readonly int[] PoolSizes = { 500, 400, 300, 100 };
     public static readonly float[] TierDamage = { 5f, 20f, 60f, 90f };
@@ -24,6 +24,15 @@ public sealed class BulletGenerator : Component
     /// <summary>Where the wave-started notification comes from; the scene registry's generator when unset.</summary>
     public EnemyGenerator? enemyGenerator;
     public event Action<int>? onBulletGenerated;
+    EnemyGenerator? _waves;
+
+    protected override void Awake() => InitializeSingleton();
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (_waves != null) _waves.onWaveStarted -= OnWaveFinished;
+    }
 
     protected override void Start()
     {
@@ -32,8 +41,8 @@ public sealed class BulletGenerator : Component
         Fill(m_tier2Bullets, bulletTier2Template, PoolSizes[1]);
         Fill(m_tier3Bullets, bulletTier3Template, PoolSizes[2]);
         Fill(m_tier4Bullets, bulletTier4Template, PoolSizes[3]);
-        var generator = enemyGenerator ?? GameReferences.Instance?.enemyGenerator;
-        if (generator != null) generator.onWaveStarted += OnWaveFinished;
+        _waves = enemyGenerator ?? GameReferences.Instance?.enemyGenerator;
+        if (_waves != null) _waves.onWaveStarted += OnWaveFinished;
     }
 
     void Fill(List<GameObject> pool, GameObject? template, int count)

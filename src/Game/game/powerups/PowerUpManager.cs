@@ -1,9 +1,10 @@
-using Orvex;
 using Engine;
+using Orvex;
 
 /// <summary>
-/// The run power-ups. Least form: the definitions and the ones a world unlocks, and the chances
-/// and values the battle reads from the saved levels; the choice window is completed elsewhere.
+/// The run power-ups. Least form: the definitions and the ones a world unlocks, the values
+/// enemies, turrets, production and waves read, and the window's opening rule; levels, cards and picks are completed
+/// elsewhere. With nothing to offer the window never opens.
 /// </summary>
 public partial class PowerUpManager : Component
 {
@@ -14,7 +15,8 @@ public partial class PowerUpManager : Component
     /// <summary>One entry per power-up level.</summary>
     public float[] upgradeChances = new float[6];
     public bool WindowActive;
-    public float RVDamageBoost = 1f, RVFireRateBoost = 1f, RVTokenBoost = 1f;
+    public float RVTokenBoost = 1;
+    public float RVDamageBoost = 1f, RVFireRateBoost = 1f;
     public float RVComebackDamageBoost = 1f, RVComebackFireRateBoost = 1f, RVComebackAmmoBoost = 1f;
 
     protected override void Awake() => _instance = this;
@@ -24,6 +26,8 @@ public partial class PowerUpManager : Component
         if (_instance == this) _instance = null;
     }
 
+    static SaveContainer.Progression P => SaveManager.saveContainer.progression;
+
     /// <summary>The power-ups whose unlock world is <paramref name="worldNumber"/>.</summary>
     public List<UpgradeElementSO> NewPowerUps(int worldNumber)
     {
@@ -32,37 +36,41 @@ public partial class PowerUpManager : Component
         return list;
     }
 
-    static SaveContainer.Progression P => SaveManager.saveContainer.progression;
-
-    public int GetUpgradeIndex(PowerUpTypes type) => type switch
+    /// <summary>The saved level of a power-up; -1 with an error for a value outside the list.</summary>
+    public int GetUpgradeIndex(PowerUpTypes type)
     {
-        PowerUpTypes.piercingShot => P.piercingShotUpgradeIndex,
-        PowerUpTypes.bouncingShot => P.bouncingShotUpgradeIndex,
-        PowerUpTypes.multipleShot => P.multipleShotUpgradeIndex,
-        PowerUpTypes.freezingShot => P.freezingShotUpgradeIndex,
-        PowerUpTypes.burningShot => P.burningShotUpgradeIndex,
-        PowerUpTypes.electricShot => P.electricShotUpgradeIndex,
-        PowerUpTypes.poisonShot => P.poisonShotUpgradeIndex,
-        PowerUpTypes.freezingDeath => P.freezingDeathUpgradeIndex,
-        PowerUpTypes.burningDeath => P.burningDeathUpgradeIndex,
-        PowerUpTypes.electricDeath => P.electricDeathUpgradeIndex,
-        PowerUpTypes.poisonDeath => P.poisonDeathUpgradeIndex,
-        PowerUpTypes.bulletDeath => P.bulletDeathUpgradeIndex,
-        PowerUpTypes.vampireShot => P.vampireShotUpgradeIndex,
-        PowerUpTypes.criticalShot => P.criticalShotUpgradeIndex,
-        PowerUpTypes.splitShot => P.splitShotUpgradeIndex,
-        PowerUpTypes.slowDebuff => P.slowDebuffUpgradeIndex,
-        PowerUpTypes.instakillShot => P.instakillShotUpgradeIndex,
-        PowerUpTypes.attackBoost => P.attackBoostUpgradeIndex,
-        PowerUpTypes.fireRateBoost => P.fireRateBoostUpgradeIndex,
-        PowerUpTypes.healthBoost => P.healthBoostUpgradeIndex,
-        PowerUpTypes.boxesBoost => P.boxesBoostUpgradeIndex,
-        PowerUpTypes.tokenBoost => P.tokenBoostUpgradeIndex,
-        PowerUpTypes.berserkerAttack => P.berserkerAttackUpgradeIndex,
-        PowerUpTypes.berserkerSpeed => P.berserkerSpeedUpgradeIndex,
-        _ => -1,
-    };
+        switch (type)
+        {
+            case PowerUpTypes.piercingShot: return P.piercingShotUpgradeIndex;
+            case PowerUpTypes.bouncingShot: return P.bouncingShotUpgradeIndex;
+            case PowerUpTypes.multipleShot: return P.multipleShotUpgradeIndex;
+            case PowerUpTypes.freezingShot: return P.freezingShotUpgradeIndex;
+            case PowerUpTypes.burningShot: return P.burningShotUpgradeIndex;
+            case PowerUpTypes.electricShot: return P.electricShotUpgradeIndex;
+            case PowerUpTypes.poisonShot: return P.poisonShotUpgradeIndex;
+            case PowerUpTypes.freezingDeath: return P.freezingDeathUpgradeIndex;
+            case PowerUpTypes.burningDeath: return P.burningDeathUpgradeIndex;
+            case PowerUpTypes.electricDeath: return P.electricDeathUpgradeIndex;
+            case PowerUpTypes.poisonDeath: return P.poisonDeathUpgradeIndex;
+            case PowerUpTypes.bulletDeath: return P.bulletDeathUpgradeIndex;
+            case PowerUpTypes.vampireShot: return P.vampireShotUpgradeIndex;
+            case PowerUpTypes.criticalShot: return P.criticalShotUpgradeIndex;
+            case PowerUpTypes.splitShot: return P.splitShotUpgradeIndex;
+            case PowerUpTypes.slowDebuff: return P.slowDebuffUpgradeIndex;
+            case PowerUpTypes.instakillShot: return P.instakillShotUpgradeIndex;
+            case PowerUpTypes.attackBoost: return P.attackBoostUpgradeIndex;
+            case PowerUpTypes.fireRateBoost: return P.fireRateBoostUpgradeIndex;
+            case PowerUpTypes.healthBoost: return P.healthBoostUpgradeIndex;
+            case PowerUpTypes.boxesBoost: return P.boxesBoostUpgradeIndex;
+            case PowerUpTypes.tokenBoost: return P.tokenBoostUpgradeIndex;
+            case PowerUpTypes.berserkerAttack: return P.berserkerAttackUpgradeIndex;
+            case PowerUpTypes.berserkerSpeed: return P.berserkerSpeedUpgradeIndex;
+        }
+        Log.Error("Upgrade type is not valid to return upgrade index : " + (int)type);
+        return -1;
+    }
 
+    /// <summary>The chance in percent at the saved level; the instant kill's chance is its level itself.</summary>
     public float UpgradeChance(PowerUpTypes type)
     {
         int level = GetUpgradeIndex(type);
@@ -70,15 +78,48 @@ public partial class PowerUpManager : Component
         return level >= 0 && level < upgradeChances.Length ? upgradeChances[level] : 0f;
     }
 
+    /// <summary>A uniform roll in [0, 100) below the chance: 0 % never succeeds, 100 % always does.</summary>
     public bool ChanceOfPowerUp(PowerUpTypes type) => Rng.Range(0f, 100f) < UpgradeChance(type);
 
     public int BoostAttack(int levelOffset) => P.attackBoostUpgradeIndex + levelOffset;
+
     public float BoostHealth(int levelOffset)
     {
-        int l = P.healthBoostUpgradeIndex + levelOffset;
-        return l <= 0 ? 0f : 20 + 5 * l;
+        int level = P.healthBoostUpgradeIndex + levelOffset;
+        return level <= 0 ? 0f : 20 + 5 * level;
     }
+
     public float BoostFireRate(int levelOffset) => 0.5f * (P.fireRateBoostUpgradeIndex + levelOffset);
     public int BerserkerBoostAttack(int levelOffset) => 2 * (P.berserkerAttackUpgradeIndex + levelOffset);
     public int BonusAmmoDrop(int levelOffset) => P.boxesBoostUpgradeIndex + levelOffset;
+
+    public int BonusTokenDrop(int levelOffset) => P.tokenBoostUpgradeIndex + levelOffset;
+
+    public float SlowDebuff(int levelOffset)
+    {
+        int level = P.slowDebuffUpgradeIndex + levelOffset;
+        return level <= 0 ? 1f : 0.95f - 0.05f * level;
+    }
+
+    /// <summary>True when the window is not offered after this wave (the count is even or below 2).</summary>
+    public bool FinishingOddWave(int finishedWaveCount) => finishedWaveCount < 2 || finishedWaveCount % 2 == 0;
+
+    /// <summary>Opens the window after every second wave when a power-up of a reached world can be offered; its closing starts the next wave.</summary>
+    public bool OpenPowerUpWindow(int finishedWaveCount)
+    {
+        if (FinishingOddWave(finishedWaveCount)) return false;
+        int bestWorld = P.bestChapterWave.chapter;
+        bool any = false;
+        foreach (var u in upgrades) any |= u.ChapterToUnlock <= bestWorld;
+        if (!any) return false;
+        WindowActive = true;
+        return true;
+    }
+
+    public void ClosePowerUpWindow()
+    {
+        if (!WindowActive) return;
+        WindowActive = false;
+        GameReferences.Instance?.enemyGenerator?.FinishWave();
+    }
 }

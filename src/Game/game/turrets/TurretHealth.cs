@@ -8,7 +8,7 @@ using Engine;
 /// floating damage number, tells the enemies when a turret is destroyed and opens the revive
 /// offer when every turret is down.
 /// </summary>
-public sealed class TurretHealth : Component
+public sealed class TurretHealth : SceneSingleton<TurretHealth>
 {
     const int DamageNumberCount = 50;
     const int FirstHurtingStep = 7;
@@ -24,6 +24,8 @@ public sealed class TurretHealth : Component
     public bool m_dead;
 
     readonly float[] _numberOffAt = new float[DamageNumberCount];
+
+    protected override void Awake() => InitializeSingleton();
 
     protected override void Start()
     {
@@ -78,12 +80,14 @@ public sealed class TurretHealth : Component
     /// <summary>False while a turret stands; otherwise hides the single revive offers and opens the revive popup.</summary>
     public bool CheckIfAllTurretsDown()
     {
-        var turrets = GameReferences.Instance?.turretManager?.Turrets ?? Array.Empty<Turret>();
+        var turrets = GameReferences.Instance?.turretManager?.Turrets;
+        // A scene whose battle turrets are not built yet has nothing to lose.
+        if (turrets == null || Array.TrueForAll(turrets, t => t == null)) return false;
         foreach (var t in turrets)
             if (t != null && t.IsActiveAndEnabled && !t.IsDead) return false;
         foreach (var t in turrets)
             if (t != null && t.IsActiveAndEnabled) t.HideRV();
-        GameReferences.Instance?.ReviveRVPopup?.Open();
+        ReviveRVPopup.Open();
         return true;
     }
 
@@ -92,7 +96,7 @@ public sealed class TurretHealth : Component
     {
         if (resetReviveRV)
             foreach (var pair in SaveManager.saveContainer.progression.turretsOwnedDic) pair.Value.revivedThisRun = false;
-        var turrets = GameReferences.Instance?.turretManager?.Turrets ?? Array.Empty<Turret>();
+        var turrets = GameReferences.Instance?.turretManager?.Turrets ?? Array.Empty<Turret?>();
         foreach (var t in turrets) t?.ResetHealth(resetReviveRV);
     }
 

@@ -4,10 +4,10 @@ using Orvex;
 
 public partial class TurretManager
 {
-    public Turret[] turrets = new Turret[3];
+    public Turret?[] turrets = new Turret?[3];
     public TurretSO[] turretScriptableObjects = Array.Empty<TurretSO>();
 
-    public Turret[] Turrets => turrets;
+    public Turret?[] Turrets => turrets;
 
     static SaveContainer.Progression Progression => SaveManager.saveContainer.progression;
 
@@ -154,10 +154,10 @@ public partial class TurretManager
 
     void SetUpSlot(TurretType type, int index)
     {
-        if (index < 0 || index >= turrets.Length || turrets[index] == null) return;
+        if (index < 0 || index >= turrets.Length || turrets[index] is not { } turret) return;
         TurretSO? definition = null;
         if (type.model != Model.None) TurretsDictionary.TryGetValue(type, out definition);
-        turrets[index].InitTurretType(definition);
+        turret.InitTurretType(definition);
     }
 
     /// <summary>

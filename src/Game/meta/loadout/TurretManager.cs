@@ -1,4 +1,6 @@
 using Engine;
+using Orvex;
+using Qv.Studio.Analytics;
 
 /// <summary>
 /// The battle turrets and the loadout's trial operations. Only the slot unlock thresholds that
