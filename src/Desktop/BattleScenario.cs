@@ -53,6 +53,8 @@ public sealed class BattleScenario
     {
         var p = save.progression;
         p.bestChapterWave = new ChapterWavePair(2, 15);
+        // A later wave of world 1, so the field is busy.
+        p.currentWave = 6;
         for (int i = 0; i < Loadout.Length; i++)
         {
             p.turretsOwnedDic[Loadout[i]] = new TurretSaveData { currentHealth = -1 };
