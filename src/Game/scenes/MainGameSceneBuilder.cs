@@ -57,6 +57,7 @@ public static class MainGameSceneBuilder
         var upgrades = new GameObject("UpgradeManager", managers).AddComponent<UpgradeManager>();
         UpgradeTabBuilder.FillPrices(upgrades);
         references.BoosterManager = new GameObject("BoosterManager", managers).AddComponent<BoosterManager>();
+        TurretBuilder.Build(references, references.turretManager, AmmoBuilder.Build(references));
         EnemyBuilder.Build(references, states);
 
         var onboarding = new GameObject("NewOnboarding").AddComponent<NewOnboardingManager>();

@@ -21,7 +21,7 @@ public partial class RVTicketButton : Component
     }
 
     /// <summary>Sets the placement and replaces the reward and refusal actions.</summary>
-    public void Initialize(string placementName, Action rewardMethod, Func<bool>? conditionToTriggerRV, Action? cantWatchRVMethod)
+    public void Initialize(string placementName, Action rewardMethod, Func<bool>? conditionToTriggerRV = null, Action? cantWatchRVMethod = null)
     {
         RV_Placement_Name = placementName;
         onRewardGranted = rewardMethod;
