@@ -31,6 +31,11 @@ public sealed class NativeSideSettings
     /// <summary>Seconds of real time an ad plays before it answers; 0 or less answers at once.</summary>
     public float adSeconds { get; set; } = 3f;
 
+    /// <summary>Whether the channel has its own exit dialog (else the game shows its exit popup).</summary>
+    public bool supportExit { get; set; } = true;
+    /// <summary>Whether the channel offers a more-games page button.</summary>
+    public bool moreGameButton { get; set; }
+
     public static NativeSideSettings Load()
     {
         var text = Files.ReadAsset(AssetFile);
