@@ -1,0 +1,9 @@
+using Engine;
+
+namespace Zr;
+
+/// <summary>Closes the cross-promotion slot when its object is switched on.</summary>
+public sealed class CloseHuTuiScript : Component
+{
+    protected override void OnEnable() => AD.CloseHutui();
+}
