@@ -108,10 +108,11 @@ public static class Program
 
         MainGameSceneBuilder.Register();
         LoaderScenesBuilder.Register();
+        BootSceneBuilder.Register();
         if (!SceneManager.IsRegistered(startScene))
         {
-            Console.Error.WriteLine($"No scene named '{startScene}'; starting {MainGameSceneBuilder.SceneName}");
-            startScene = MainGameSceneBuilder.SceneName;
+            Console.Error.WriteLine($"No scene named '{startScene}'; starting {BootSceneBuilder.SceneName}");
+            startScene = BootSceneBuilder.SceneName;
         }
         SceneManager.LoadScene(startScene);
 
@@ -173,7 +174,7 @@ public static class Program
 
     static bool TryParse(string[] args, out Smoke? smoke, out string startScene, out string error)
     {
-        smoke = null; error = ""; startScene = MainGameSceneBuilder.SceneName;
+        smoke = null; error = ""; startScene = BootSceneBuilder.SceneName;
         int? frames = null, shotAt = null; string? shot = null, scenario = null;
         for (int i = 0; i < args.Length; i++)
         {

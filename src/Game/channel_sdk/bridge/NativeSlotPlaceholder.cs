@@ -10,7 +10,7 @@ namespace Qn;
 public sealed class NativeSlotPlaceholder : Component
 {
     const string Prefix = "NativeSlot_";
-    const float BannerHeight = 150f;
+    const float BannerHeight = 110f;
 
     public string Placement { get; private set; } = "";
 
@@ -57,7 +57,7 @@ public sealed class NativeSlotPlaceholder : Component
         var holder = new GameObject("Slot", go);
         holder.AddComponent<RectTransform>();
         var image = holder.AddComponent<Image>();
-        image.Color = new Color(0.93f, 0.93f, 0.88f, 0.92f);
+        image.Color = new Color(0.93f, 0.93f, 0.88f, 0.8f);
         image.Roundness = 0.1f;
         image.RaycastTarget = false;
         var label = new GameObject("Label", holder).AddComponent<Text>();
