@@ -68,6 +68,7 @@ public static class MainGameSceneBuilder
         WireStateReactions(states, references, rig);
         DeviceAudioBuilder.Build(states);
         ResultScreenBuilder.Build(references, states);
+        ChannelWidgetsBuilder.Build(references, states);
 
         var gameManager = new GameObject(nameof(GameManager)).AddComponent<GameManager>();
         gameManager.newOnboardingManager = onboarding;
