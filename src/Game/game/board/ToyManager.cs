@@ -24,7 +24,7 @@ public partial class ToyManager
         OnResetGameInfo();
     }
 
-    /// <summary>Board money of the save (least form; the board completes the money text and button refresh).</summary>
+    /// <summary>The board money, kept in the save, never below 0 (least form; the board completes the money text and button refresh).</summary>
     public float Money
     {
         get => Orvex.SaveManager.saveContainer.progression.money;
