@@ -20,5 +20,7 @@ public static class ChannelState
         Zr.Task.ResetIds();
         Zr.MyGameTj.Reset();
         Zr.AD.ResetSlotState();
+        MoneyFlyManager.feichuangShoing = false;
+        LuoMuFlyManager.feichuangShoing = false;
     }
 }
