@@ -30,6 +30,7 @@ public sealed class Smoke
     readonly EnemyScenario? _enemies;
     readonly EconomyScenario? _economy;
     readonly SmokeScenario? _scene;
+    readonly ChannelScenario? _channel;
 
     public Smoke(int frames, string screenshotPath, string? scenario = null, int? captureFrame = null)
     {
@@ -39,10 +40,13 @@ public sealed class Smoke
             frames = Math.Max(frames, EconomyScenario.FramesNeeded);
         }
         _scene = SmokeScenario.Create(scenario);
+        _channel = ChannelScenario.Create(scenario);
+        if (_channel != null) frames = Math.Max(frames, _channel.Frames);
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
         _captureFrame = Math.Min(Frames - 1, captureFrame ?? Frames / 2);
         _clickFrame = Math.Min(Frames - 1, Frames * 3 / 4);
+        if (_channel != null) _captureFrame = Math.Min(Frames - 1, captureFrame ?? _channel.CaptureFrame);
         if (scenario == VideoScenario.Name)
         {
             _video = new VideoScenario(Frames);
@@ -84,6 +88,12 @@ public sealed class Smoke
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
         if (_economy != null) { _economy.BeforeFrame(frame, input, windowSize); return; }
+        if (_channel != null)
+        {
+            _channel.BeforeFrame(frame);
+            input.Scripted ??= (System.Numerics.Vector2.Zero, false);
+            return;
+        }
         if (_scene != null)
         {
             _scene.BeforeFrame(frame);
@@ -140,6 +150,7 @@ public sealed class Smoke
     /// <summary>Prints the one-line summary; the process exit code.</summary>
     public int Finish(int framesRun, int escapedExceptions, int handlerExceptions, string state)
     {
+        if (_channel != null) _missedSteps.AddRange(_channel.Missed);
         int engineExceptions = EngineHost.ExceptionCount;
         _economy?.Report();
         bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten

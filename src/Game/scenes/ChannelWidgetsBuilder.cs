@@ -81,6 +81,9 @@ public static class ChannelWidgetsBuilder
         var noTry = UiKit.Button(card, "NoTryBtn", "不用了", new Vector2(0.5f, 1f), new Vector2(0, -200), new Vector2(400, 120), UiKit.Hex("#8C8C8C"), 56);
         noTry.Clicked += trial.OnClickNoTry;
         trial.noTryBtn = noTry.GameObject;
+        // Built while the popup is off, the face's lip does not follow it yet: both start hidden.
+        noTry.GameObject.SetActive(false);
+        card.Transform.Find("NoTryBtnLip")?.GameObject.SetActive(false);
         trial.clobtn = card.Transform.Find("Close")?.GameObject;
         // The close button moves to the top corner, clear of the try button.
         if (trial.clobtn?.GetComponent<RectTransform>() is { } close)
@@ -99,9 +102,9 @@ public static class ChannelWidgetsBuilder
 
     static void BuildAddMoney(GameObject canvas, StatesBank states)
     {
-        var holder = UiKit.Anchored(canvas, "AddMoney", new Vector2(0f, 0.62f), new Vector2(110, 0), new Vector2(190, 120)).GameObject;
-        var button = UiKit.Button(holder, "AddMoneyBtn", "+1000", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190, 110), UiKit.Hex("#F2B33D"), 44);
-        var rv = UiKit.Panel(button.GameObject, "RvImg", new Vector2(1f, 0f), new Vector2(-10, 10), new Vector2(50, 50), UiKit.Hex("#E8483A"), 0.5f);
+        var holder = UiKit.Anchored(canvas, "AddMoney", new Vector2(0f, 0.62f), new Vector2(130, 0), new Vector2(230, 120)).GameObject;
+        var button = UiKit.Button(holder, "AddMoneyBtn", "+1000", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(230, 110), UiKit.Hex("#F2B33D"), 40);
+        var rv = UiKit.Panel(button.GameObject, "RvImg", new Vector2(1f, 0f), new Vector2(-5, -5), new Vector2(50, 50), UiKit.Hex("#E8483A"), 0.5f);
         UiKit.Label(rv.GameObject, "Play", "▶", 30, UiKit.Hex("#7A1A10"));
         var add = holder.AddComponent<AddMoneyBtn>();
         add.addBtn = button.GameObject;
@@ -122,8 +125,10 @@ public static class ChannelWidgetsBuilder
         // The drift area: the upper part of the screen, measured from the centre.
         var area = UiKit.Anchored(root.GameObject, "Area", new Vector2(0.5f, 0.5f), new Vector2(0, -(down + up) / 2), new Vector2(1000, up - down + 160));
         var face = UiKit.Panel(root.GameObject, "FeiChuang", new Vector2(0.5f, 0.5f), new Vector2(0, -(down + up) / 2), new Vector2(170, 150), color, 0.35f);
-        var amount = UiKit.Label(face.GameObject, "Amount", "+0", 40, UiKit.Darker(color, 0.4f), 6, 40);
-        UiKit.Caption(face.GameObject, "Video", "▶ 领取", 32, UiKit.Darker(color, 0.3f), new Vector2(0.5f, 1f), new Vector2(0, -28), new Vector2(160, 50));
+        var amount = UiKit.Caption(face.GameObject, "Amount", "+0", 46, Color.White, new Vector2(0.5f, 0f), new Vector2(0, 14), new Vector2(160, 60));
+        amount.Outline = true;
+        amount.OutlineColor = UiKit.Darker(color, 0.4f);
+        UiKit.Caption(face.GameObject, "Video", "▶ 领取", 32, UiKit.Darker(color, 0.3f), new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(160, 46));
         window = face.GameObject.AddComponent<Button>();
         face.GameObject.SetActive(false);
         var extra = UiKit.Widget(root.GameObject, "MoneyFlyBtn").GameObject;
@@ -145,20 +150,20 @@ public static class ChannelWidgetsBuilder
         popup.btns = new GameObject?[BoxTierColours.Length];
         for (int i = 0; i < BoxTierColours.Length; i++)
         {
-            var box = UiKit.Panel(card.GameObject, "Box" + (i + 1), new Vector2(0.5f, 0.5f), new Vector2(0, -10), new Vector2(200, 200), UiKit.Hex(BoxTierColours[i]), 0.2f);
+            var box = UiKit.Panel(card.GameObject, "Box" + (i + 1), new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(170, 170), UiKit.Hex(BoxTierColours[i]), 0.2f);
             UiKit.Label(box.GameObject, "Tier", "Lv." + (i + 1), 56, UiKit.Darker(UiKit.Hex(BoxTierColours[i]), 0.4f));
             popup.btns[i] = box.GameObject;
         }
-        var sure = UiKit.Button(card.GameObject, "Sure", "▶ 免费领取", new Vector2(0.5f, 1f), new Vector2(0, -230), new Vector2(460, 120), UiKit.Hex("#4FA35B"), 54);
+        var sure = UiKit.Button(card.GameObject, "Sure", "▶ 免费领取", new Vector2(0.5f, 1f), new Vector2(0, -210), new Vector2(460, 120), UiKit.Hex("#4FA35B"), 54);
         sure.Clicked += popup.OnClickSureBtn;
-        var cancel = UiKit.Button(card.GameObject, "Cancle", "取消", new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(300, 100), UiKit.Hex("#8C8C8C"), 48);
+        var cancel = UiKit.Button(card.GameObject, "Cancle", "取消", new Vector2(0.5f, 1f), new Vector2(0, -75), new Vector2(300, 100), UiKit.Hex("#8C8C8C"), 48);
         cancel.Clicked += popup.OnClickCancleBtn;
         if (Gizmora.UIManager.Instance is { } board) board.danYaoBuChong = root;
     }
 
     static void BuildToast(GameObject canvas)
     {
-        var tip = UiKit.Panel(canvas, "Tip", new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(860, 110), new Color(0.05f, 0.06f, 0.1f, 0.85f), 0.5f);
+        var tip = UiKit.Panel(canvas, "Tip", new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(860, 110), new Color(0.05f, 0.06f, 0.1f, 0.85f), 0.5f);
         tip.RaycastTarget = false;
         var text = UiKit.Label(tip.GameObject, "TipText", "", 46, Color.Black, 20, 8);
         var manager = canvas.AddComponent<Zr.MyTipManager>();

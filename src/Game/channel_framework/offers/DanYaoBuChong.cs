@@ -19,10 +19,13 @@ public sealed class DanYaoBuChong : Zr.SingletonComponent<DanYaoBuChong>
     /// <summary>How the board's spawn button opens the popup.</summary>
     public static void Open()
     {
-        var popup = Gizmora.UIManager.Instance?.DanYaoBuChong;
+        // The popup may never have been on yet, so its singleton may not be registered.
+        var refill = Existing ?? GameObject.FindObjectOfType<DanYaoBuChong>(true);
+        // Without the board's reference the popup's own object is the popup.
+        var popup = Gizmora.UIManager.Instance?.DanYaoBuChong ?? refill?.GameObject;
         if (popup == null) return;
         popup.SetActive(true);
-        Existing?.SetNormal();
+        refill?.SetNormal();
         Zr.GameCtrl.inst.SetDanYaoScaleTime(true);
     }
 
