@@ -69,6 +69,7 @@ public static class MainGameSceneBuilder
         WireStateReactions(states, references, rig);
         DeviceAudioBuilder.Build(states);
         ResultScreenBuilder.Build(references, states);
+        DailyBuilder.Build(references, menu);
         ChannelWidgetsBuilder.Build(references, states);
 
         var gameManager = new GameObject(nameof(GameManager)).AddComponent<GameManager>();

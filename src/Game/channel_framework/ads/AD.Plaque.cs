@@ -32,8 +32,12 @@ public static partial class AD
 
     // Interstitials ---------------------------------------------------------------------
 
+    /// <summary>The placement of the last interstitial asked for, whatever the pacing made of it.</summary>
+    public static string? lastPlaque;
+
     public static void OpenPlaque(string adName, Action<bool>? onPlayed = null, Action? onFailed = null, Action? onNotReady = null, Action? onCompleted = null)
     {
+        lastPlaque = adName;
         if (showingPlaque)
         {
             Log.Info("LT---上一个插屏还没播放完成呢");
@@ -234,6 +238,7 @@ public static partial class AD
 
     internal static void ResetSlotState()
     {
+        lastPlaque = null;
         showingPlaque = false;
         isBannerShowing = false;
         isHutuiOpened = false;
