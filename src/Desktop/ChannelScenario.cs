@@ -8,11 +8,12 @@ namespace Desktop;
 /// Smoke scenarios of the channel layer, each started from the boot scene: "drift" (a run with
 /// both drifting offers flying, the watch-for-money button, the toast and the banner), "refill"
 /// (the ammunition refill popup), "trial" (the weapon-trial popup), "plaque" (an interstitial on
-/// the native side's overlay) and "native" (the settings popup with its native slot).
+/// the native side's overlay), "native" (the settings popup with its native slot) and "exit" (the
+/// back key's exit dialog).
 /// </summary>
 public sealed class ChannelScenario
 {
-    public const string Drift = "drift", Refill = "refill", Trial = "trial", Plaque = "plaque", Native = "native";
+    public const string Drift = "drift", Refill = "refill", Trial = "trial", Plaque = "plaque", Native = "native", Exit = "exit";
     const int ReadyFrame = 30;
 
     public string Name { get; }
@@ -20,7 +21,7 @@ public sealed class ChannelScenario
 
     ChannelScenario(string name) => Name = name;
 
-    public static bool IsName(string? name) => name is Drift or Refill or Trial or Plaque or Native;
+    public static bool IsName(string? name) => name is Drift or Refill or Trial or Plaque or Native or Exit;
     public static ChannelScenario? Create(string? name) => IsName(name) ? new ChannelScenario(name!) : null;
 
     public int Frames => Name == Drift ? 200 : 90;
@@ -52,7 +53,17 @@ public sealed class ChannelScenario
             case Native:
                 GameReferences.Instance?.MenuUIManager?.OnClick_OpenSettings();
                 break;
+            case Exit:
+                if (Zr.Platform.IsSupportExit()) Zr.Platform.OpenExitGame();
+                else MyExitGameManagerShow();
+                break;
         }
+    }
+
+    static void MyExitGameManagerShow()
+    {
+        Zr.GameCtrl.showExit = true;
+        Zr.MyExitGameManager.inst.ShowExit();
     }
 
     void StartDrift()
