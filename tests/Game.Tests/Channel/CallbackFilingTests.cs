@@ -126,8 +126,6 @@ public class CallbackFilingTests
     public void Waiting_for_a_ready_placement_opens_it_at_once_and_a_repeat_request_is_refused_while_waiting()
     {
         using var w = new ChannelWorld();
-        // The pixel sizes below are for the reference screen; an earlier test may have left another.
-        (Screen.Width, Screen.Height) = (1080, 1920);
         var ads = ADManager.Instance!;
         ads.OpenYsAdWhenReady("load_msg", 10, 10, 0, 0, 100, 100);
         Assert.Equal(1, w.Native.CountOf("openYsAd"));
