@@ -67,12 +67,12 @@ public static class BootSceneBuilder
         var canvas = new GameObject("ExitCanvas");
         canvas.AddComponent<RectTransform>();
         canvas.AddComponent<Canvas>().SortingOrder = 1050;
-        canvas.AddComponent<Zr.MyDontDestory>();
+        canvas.AddComponent<MyDontDestory>();
         var (root, card) = UiKit.Popup(canvas, "ExitPopup", new Vector2(860, 520), UiKit.Hex("#2A3557"));
         // Off before its component comes, so building it freezes no time.
         root.SetActive(false);
         UiKit.Caption(card.GameObject, "Question", "确定要退出游戏吗？", 60, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, -110), new Vector2(800, 120));
-        var popup = root.AddComponent<Zr.ExitPopup>();
+        var popup = root.AddComponent<ExitPopup>();
         var sure = UiKit.Button(card.GameObject, "Sure", "确定", new Vector2(0.5f, 0.5f), new Vector2(-200, 120), new Vector2(320, 130), UiKit.Hex("#E0573E"), 56);
         sure.Clicked += popup.OnClickSure;
         var cancel = UiKit.Button(card.GameObject, "Cancle", "取消", new Vector2(0.5f, 0.5f), new Vector2(200, 120), new Vector2(320, 130), UiKit.Hex("#4FA35B"), 56);

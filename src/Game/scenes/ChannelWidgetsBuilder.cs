@@ -34,9 +34,9 @@ public static class ChannelWidgetsBuilder
 
     static void BuildTimedInterstitial(StatesBank states)
     {
-        var go = new GameObject(nameof(Zr.ZhuDongChaPing));
+        var go = new GameObject(nameof(ZhuDongChaPing));
         go.SetActive(false);
-        go.AddComponent<Zr.ZhuDongChaPing>();
+        go.AddComponent<ZhuDongChaPing>();
         var listener = new GameObject("TimedInterstitialSwitch").AddComponent<StateEventListener>();
         listener.state = states.inGameState;
         listener.onEnterState += _ => go.SetActive(true);
@@ -49,12 +49,12 @@ public static class ChannelWidgetsBuilder
         var popup = references.MenuUIManager?.settingsPopup;
         if (popup == null) return;
         var anchor = UiKit.Anchored(popup, "AdLoadMsgH", new Vector2(0.5f, 1f), new Vector2(0, -250), new Vector2(900, 300));
-        anchor.GameObject.AddComponent<Zr.AdLoadMsgH>();
+        anchor.GameObject.AddComponent<AdLoadMsgH>();
         // The more-games button shows on the OPPO channel only.
         var card = popup.Transform.Find("Card")?.GameObject ?? popup;
         var more = UiKit.Button(card, "MoreGame", "更多精彩", new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(400, 110), UiKit.Hex("#3B8FD9"), 48);
-        more.GameObject.AddComponent<Zr.MoreGame>()._moreGame = more;
-        var policy = popup.AddComponent<Zr.MyPanelSetAdsStatus>();
+        more.GameObject.AddComponent<MoreGame>()._moreGame = more;
+        var policy = popup.AddComponent<MyPanelSetAdsStatus>();
         policy.showLoadMsg = true;
         policy.showLoadMsgLow = false;
     }

@@ -1,6 +1,5 @@
 using Engine;
-
-namespace Zr;
+using Zr;
 
 /// <summary>Marks where the cross-promotion slot appears: the rectangle of its own object.</summary>
 public sealed class AdHutui : Component

@@ -1,6 +1,5 @@
 using Engine;
-
-namespace Zr;
+using Zr;
 
 /// <summary>Marks where the native slot's L layout appears: the rectangle of its own object.</summary>
 public sealed class AdLoadMsgL : Component

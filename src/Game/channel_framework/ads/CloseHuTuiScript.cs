@@ -1,6 +1,5 @@
 using Engine;
-
-namespace Zr;
+using Zr;
 
 /// <summary>Closes the cross-promotion slot when its object is switched on.</summary>
 public sealed class CloseHuTuiScript : Component

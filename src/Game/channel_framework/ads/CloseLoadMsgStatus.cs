@@ -1,6 +1,5 @@
 using Engine;
-
-namespace Zr;
+using Zr;
 
 /// <summary>Closes an open native slot while its object is on and reopens it, in the same layout, after.</summary>
 public sealed class CloseLoadMsgStatus : Component

@@ -1,6 +1,5 @@
 using Engine;
-
-namespace Zr;
+using Zr;
 
 /// <summary>Shows a video icon only while its placement is ready and the channel lets video icons show.</summary>
 public sealed class MyAdAuditSwitchV : Component

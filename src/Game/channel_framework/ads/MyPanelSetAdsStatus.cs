@@ -1,7 +1,6 @@
 using System.Collections;
 using Engine;
-
-namespace Zr;
+using Zr;
 
 /// <summary>
 /// A panel's ad policy: opening it switches the native slot to the layout it wants, may show an

@@ -1,6 +1,5 @@
 using Engine;
-
-namespace Zr;
+using Zr;
 
 /// <summary>Shows the cross-promotion slot while its object is on.</summary>
 public sealed class SetMyHuTui : Component

@@ -1,6 +1,5 @@
 using Engine;
-
-namespace Zr;
+using Zr;
 
 /// <summary>Requests the interstitial "active_plaqueA" every "cp" seconds of play while switched on.</summary>
 public sealed class ZhuDongChaPing : Component

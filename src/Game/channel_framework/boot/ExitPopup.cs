@@ -1,7 +1,6 @@
 using System.Globalization;
 using Engine;
-
-namespace Zr;
+using Zr;
 
 /// <summary>The game's exit confirmation: time stands still while it shows; "sure" leaves the application on the phone.</summary>
 public sealed class ExitPopup : Component

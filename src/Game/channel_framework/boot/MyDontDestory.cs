@@ -1,6 +1,5 @@
 using Engine;
-
-namespace Zr;
+using Zr;
 
 /// <summary>Keeps its object across scene loads.</summary>
 public sealed class MyDontDestory : Component

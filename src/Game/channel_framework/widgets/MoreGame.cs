@@ -1,6 +1,5 @@
 using Engine;
-
-namespace Zr;
+using Zr;
 
 /// <summary>The more-games button: shown on the OPPO channel only; a click opens the channel's page.</summary>
 public sealed class MoreGame : Component
