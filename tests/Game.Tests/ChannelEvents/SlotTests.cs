@@ -194,4 +194,29 @@ public class SlotTests
         finally { Clock.TimeScale = 1; }
         Assert.Equal(expected, w.Native.Calls.Count(c => c.Method == "openAd" && (string?)c.Args[0] == ZhuDongChaPing.PlaqueName));
     }
+
+    [Fact]
+    public void Small_widgets_close_and_reopen_the_native_slot_and_the_more_games_button_survives_a_hide()
+    {
+        using var w = new ChannelWorld();
+        var (_, _) = Scene(wantsLow: false);
+        AD.ShowLoadMsgH();
+        var cover = new GameObject("Cover");
+        cover.SetActive(false);
+        cover.AddComponent<CloseLoadMsgStatus>();
+        cover.SetActive(true);
+        Assert.False(AD.isLoadMsgOpened);
+        cover.SetActive(false);
+        Assert.True(AD.isLoadMsgOpened && AD.isShowingH);
+
+        GameCtrl.isOppoChanel = true;
+        var go = new GameObject("More");
+        var button = go.AddComponent<Button>();
+        go.AddComponent<MoreGame>()._moreGame = button;
+        w.Host.Step();
+        go.SetActive(false);
+        go.SetActive(true);
+        button.Click();
+        Assert.Equal(1, w.Native.CountOf("openMoreGame"));
+    }
 }
