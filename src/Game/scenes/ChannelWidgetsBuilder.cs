@@ -11,6 +11,7 @@ using GameState;
 public static class ChannelWidgetsBuilder
 {
     public const string CanvasName = "ChannelWidgetsCanvas";
+    public const string OffersCanvasName = "ChannelOffersCanvas";
     static readonly string[] BoxTierColours = { "#7FB3E8", "#8BD37A", "#E8B04C", "#D86BD8" };
 
     public static void Build(GameReferences references, StatesBank states)
@@ -20,14 +21,19 @@ public static class ChannelWidgetsBuilder
         BuildWeaponTrial(references);
         if (Zr.MyTipManager.Existing != null) return;
 
+        // The offers sit with the game's screens, under the menu's and the result's popups.
+        var offers = new GameObject(OffersCanvasName);
+        offers.AddComponent<RectTransform>();
+        offers.AddComponent<Canvas>().SortingOrder = 8;
+        BuildAddMoney(offers, states);
+        BuildFlyOffer<MoneyFlyManager>(offers, "MoneyFly", UiKit.Hex("#F5C542"), 451f, 709f, out var money);
+        money.Clicked += () => MoneyFlyManager.Existing?.OnClickMoneyFlyBtn();
+        BuildFlyOffer<LuoMuFlyManager>(offers, "TokenFly", UiKit.Hex("#7FD1F0"), 352f, 709f, out var tokens);
+        tokens.Clicked += () => GameReferences.Instance?.InventoryManager?.ClickFeiChuang();
+
         var canvas = new GameObject(CanvasName);
         canvas.AddComponent<RectTransform>();
         canvas.AddComponent<Canvas>().SortingOrder = 40;
-        BuildAddMoney(canvas, states);
-        BuildFlyOffer<MoneyFlyManager>(canvas, "MoneyFly", UiKit.Hex("#F5C542"), 451f, 709f, out var money);
-        money.Clicked += () => MoneyFlyManager.Existing?.OnClickMoneyFlyBtn();
-        BuildFlyOffer<LuoMuFlyManager>(canvas, "TokenFly", UiKit.Hex("#7FD1F0"), 352f, 709f, out var tokens);
-        tokens.Clicked += () => GameReferences.Instance?.InventoryManager?.ClickFeiChuang();
         BuildRefillPopup(canvas);
         BuildToast(canvas);
     }
