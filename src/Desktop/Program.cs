@@ -13,7 +13,7 @@ public static class Program
 {
     const int DefaultWidth = 540, DefaultHeight = 960;
     const string WindowTitle = "Merge Turret Defense";
-    const string Usage = "usage: Desktop [--smoke FRAMES --screenshot FILE]";
+    const string Usage = "usage: Desktop [--smoke FRAMES --screenshot FILE [--scenario board]]";
 
     public static int Main(string[] args)
     {
@@ -136,7 +136,7 @@ public static class Program
     static bool TryParse(string[] args, out Smoke? smoke, out string error)
     {
         smoke = null; error = "";
-        int? frames = null; string? shot = null;
+        int? frames = null; string? shot = null; ISmokeScenario? scenario = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -145,6 +145,10 @@ public static class Program
                     if (!int.TryParse(args[++i], NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n <= 0)
                     { error = $"--smoke needs a positive frame count, got '{args[i]}'"; return false; }
                     frames = n;
+                    break;
+                case "--scenario" when i + 1 < args.Length:
+                    scenario = SmokeScenarios.Find(args[++i]);
+                    if (scenario == null) { error = $"unknown scenario '{args[i]}'"; return false; }
                     break;
                 case "--screenshot" when i + 1 < args.Length:
                     shot = args[++i];
@@ -155,7 +159,8 @@ public static class Program
             }
         }
         if (shot != null && frames == null) { error = "--screenshot is only used with --smoke"; return false; }
-        if (frames != null) smoke = new Smoke(frames.Value, shot ?? "shot.png");
+        if (scenario != null && frames == null) { error = "--scenario is only used with --smoke"; return false; }
+        if (frames != null) smoke = new Smoke(frames.Value, shot ?? "shot.png") { Scenario = scenario };
         return true;
     }
 }

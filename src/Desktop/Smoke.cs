@@ -31,6 +31,8 @@ public sealed class Smoke
     }
 
     public int Frames { get; }
+    /// <summary>A scripted scene to show instead of the menu click; none for the default run.</summary>
+    public ISmokeScenario? Scenario { get; set; }
     public string ScreenshotPath { get; }
     public bool Clicked { get; private set; }
     public bool ScreenshotWritten { get; private set; }
@@ -47,12 +49,14 @@ public sealed class Smoke
         AppInfo.PersistentDataPath = folder;
         var save = new SaveContainer { appVersion = AppInfo.Version };
         save.progression.onboardingStep = StepPastTutorial;
+        Scenario?.PrepareSave(save);
         save.Save(Path.Combine(folder, SaveManager.filename));
     }
 
     /// <summary>Sets the scripted pointer for this frame.</summary>
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
+        if (Scenario != null) { Clicked |= Scenario.BeforeFrame(frame, input, windowSize); return; }
         if (frame == _clickFrame)
         {
             if (!TryFindButton(windowSize, out _clickPoint))
@@ -67,6 +71,15 @@ public sealed class Smoke
         else if (input.Scripted == null) input.Scripted = (Vector2.Zero, false);
     }
 
+    internal static bool TryFindButton(string name, Vector2 windowSize, out Vector2 point)
+    {
+        point = default;
+        var go = GameObject.Find(name);
+        if (go?.GetComponent<RectTransform>() is not { } rect) return false;
+        point = CanvasFit.For(CanvasFit.DefaultReference, windowSize).ToWindow(rect.WorldRect.Center);
+        return true;
+    }
+
     static bool TryFindButton(Vector2 windowSize, out Vector2 point)
     {
         point = default;
@@ -76,7 +89,7 @@ public sealed class Smoke
         return true;
     }
 
-    public bool IsCaptureFrame(int frame) => frame == _captureFrame;
+    public bool IsCaptureFrame(int frame) => Scenario?.IsCaptureFrame(frame, Frames) ?? frame == _captureFrame;
 
     /// <summary>Reads the finished frame back before it is presented and writes it to <see cref="ScreenshotPath"/>.</summary>
     public void Capture()

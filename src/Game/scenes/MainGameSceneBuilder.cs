@@ -64,6 +64,7 @@ public static class MainGameSceneBuilder
         references.MenuUIManager = menu;
         WireMenuPlay(menu, transitions);
         WireStateReactions(states, references, rig);
+        BoardBuilder.Build(references, states);
 
         var gameManager = new GameObject(nameof(GameManager)).AddComponent<GameManager>();
         gameManager.newOnboardingManager = onboarding;
@@ -124,7 +125,8 @@ public static class MainGameSceneBuilder
         rig.targetCamera = camera;
         rig.stateDriver = rigObject.AddComponent<Animator>();
         rig.views.Add(new CameraView { name = MenuView, position = new Vector3(0, 12f, -15f), lookAt = new Vector3(0, 0f, 10f), fieldOfView = 55f });
-        rig.views.Add(new CameraView { name = InGameView, position = new Vector3(0, 21f, -17f), lookAt = new Vector3(0, 0, 9f), fieldOfView = 60f });
+        // The battle view frames the field and the merge board below it.
+        rig.views.Add(new CameraView { name = InGameView, position = new Vector3(0, 28f, -29f), lookAt = new Vector3(0, 0, -5f), fieldOfView = 60f });
         blends = new CameraBlendSettings { blendSeconds = 1f };
         cut = new CameraBlendSettings { blendSeconds = 0f };
         rig.CustomBlends = blends;

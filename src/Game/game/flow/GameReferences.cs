@@ -9,6 +9,8 @@ public sealed class GameReferences : Component
     /// <summary>The registered registry, or none.</summary>
     public static GameReferences? Instance => Alive(_instance) ? _instance : null;
 
+    public BulletGenerator? bulletGenerator;
+    public Gizmora.AmmoBoxManager? ammoBoxManager;
     public BoosterManager? BoosterManager;
     public NewOnboardingManager? newOnboarding;
     /// <summary>The camera's animation state machine, which drives the camera rig.</summary>

@@ -34,7 +34,11 @@ public partial class NewOnboardingManager : Component
         set => SaveManager.saveContainer.progression.onboardingStep = value;
     }
 
-    protected override void Start() => NextStep(false, true);
+    protected override void Start()
+    {
+        if (Gizmora.ToyManager.Instance is { } board) board.GenerateBullets = true;
+        NextStep(false, true);
+    }
 
     /// <summary>Advances the step (twice with <paramref name="skipToNextStep"/>) unless called on start, then runs the step's entry actions.</summary>
     public void NextStep(bool skipToNextStep, bool calledOnStart)
