@@ -424,10 +424,12 @@ public abstract class GridObject : PoolableObject, IPointerHandler
         CurrentSlot = null;
         CurrentTile = null;
         _registeredToGrid = false;
+        // The tiles are freed before the grid refreshes, or the released piece would still hold
+        // the exit tile and keep its neighbours connected.
+        foreach (var unit in units) unit.Clear();
         ToyManager.Instance?.GridManager?.UnregisterObject(this);
         State = State.Slot;
         _dragging = false;
-        foreach (var unit in units) unit.Clear();
         base.OnReleased();
     }
 

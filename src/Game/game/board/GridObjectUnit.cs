@@ -66,7 +66,7 @@ public class GridObjectUnit : Component
     public void OnEndDrag()
     {
         CheckPosition();
-        if (Parent?.State == State.Slot) CurrentTile = null;
+        if (Parent?.CurrentSlot != null) CurrentTile = null;
         else if (HoveredTile != null)
         {
             CurrentTile = HoveredTile;

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Engine;
+using Game.Tests.Flow;
+using Gizmora;
+using Orvex;
+
+namespace Game.Tests.Board;
+
+/// <summary>The main scene with its merge board, past the tutorial unless told otherwise, in battle view.</summary>
+public sealed class BoardWorld : IDisposable
+{
+    readonly MainSceneWorld _scene = new();
+
+    public BoardWorld(int onboardingStep = 16, Action<SaveContainer.Progression>? prepare = null, bool battleView = true)
+    {
+        new GameObject(nameof(StudioAnalytics)).AddComponent<StudioAnalytics>();
+        AnalyticsSink.Clear();
+        Progression.onboardingStep = onboardingStep;
+        prepare?.Invoke(Progression);
+        _scene.Load();
+        Host.RunFrames(10);
+        if (!battleView) return;
+        StateTransitionManager.Instance.SetState(StateTransitionManager.States.InGame);
+        Host.RunForReal(1.2f);
+    }
+
+    public EngineHost Host => _scene.Host;
+    public SaveContainer.Progression Progression => SaveManager.saveContainer.progression;
+    public ToyManager Toy => ToyManager.Instance!;
+    public GridManager Grid => Toy.GridManager!;
+    public SpawnManager Spawner => Toy.SpawnManager!;
+    public AmmoBoxManager Boxes => GameReferences.Instance!.ammoBoxManager!;
+    public SpawnButton SpawnButton => Gizmora.UIManager.Instance!.SpawnButton!;
+
+    /// <summary>A box of the tier placed on tile (x, y) as a restore places it, settled.</summary>
+    public ButtonObject Place(int x, int y, int tier = 0)
+    {
+        Spawner.SpawnOnGrid(Gizmora.Type.BaseButton, tier, Grid.GetTile(x, y)!, 0);
+        var box = Boxes.GeneratedAmmoBoxes[^1];
+        Host.RunFrames(6);
+        return box;
+    }
+
+    public ButtonObject PutInSlot(int slot, int tier)
+    {
+        Spawner.SpawnObjectByTier(Gizmora.Type.BaseButton, tier, Spawner.Slots[slot], 0);
+        return (ButtonObject)Spawner.Slots[slot].CurrentObject!;
+    }
+
+    public static Vector2 Screen(Vector3 world) => Camera.Main!.WorldToScreenPoint(world, Input.ScreenSize).screen;
+
+    /// <summary>The pointer spot that makes a dragged piece aim at a world point (pieces are held ahead of the finger).</summary>
+    public static Vector2 AimAt(Vector3 world) => Screen(world - Vector3.UnitZ);
+
+    /// <summary>Presses the piece and moves the pointer to <paramref name="to"/> over some frames, still held.</summary>
+    public void PressAndMove(GridObject piece, Vector2 to, int frames = 20)
+    {
+        var from = Screen(piece.Transform.Position + new Vector3(0, 0.5f, 0));
+        Input.SetPointer(from, true);
+        WorldPointer.Down(from);
+        for (int i = 1; i <= frames; i++)
+        {
+            var p = Vector2.Lerp(from, to, i / (float)frames);
+            Input.SetPointer(p, true);
+            WorldPointer.Drag(p);
+            Host.Step();
+        }
+        // The piece closes half its distance each frame; let it catch up.
+        Host.RunFrames(6);
+    }
+
+    /// <summary>Moves the held pointer on to <paramref name="to"/>.</summary>
+    public void PressAndMoveContinue(Vector2 to, int frames = 20)
+    {
+        var from = Input.PointerPosition;
+        for (int i = 1; i <= frames; i++)
+        {
+            var p = Vector2.Lerp(from, to, i / (float)frames);
+            Input.SetPointer(p, true);
+            WorldPointer.Drag(p);
+            Host.Step();
+        }
+    }
+
+    public void Release(Vector2 at)
+    {
+        Input.SetPointer(at, false);
+        WorldPointer.Up(at);
+        Host.RunForReal(0.4f);
+    }
+
+    public void Drag(GridObject piece, Vector2 to)
+    {
+        PressAndMove(piece, to);
+        Release(to);
+    }
+
+    public void Dispose() => _scene.Dispose();
+}
