@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Gizmora;
 using Orvex;
+using Qn;
 
 namespace Desktop;
 
@@ -12,7 +13,10 @@ namespace Desktop;
 /// </summary>
 public sealed class BoardScenario : ISmokeScenario
 {
+    public const string Name = "board";
     const int PlayFrame = 5, FreeBoxFrame = 80, DragStartFrame = 150, EarliestCapture = 175;
+    /// <summary>The free-box video is short, so the reward and its cooldown show before the drag.</summary>
+    const float AdSeconds = 0.5f;
     Vector2 _point;
     bool _captured;
 
@@ -37,6 +41,7 @@ public sealed class BoardScenario : ISmokeScenario
     public bool BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
         bool clicked = false;
+        if (frame == PlayFrame && AndroidBridge.Native is DesktopNativeSide native) native.AdSeconds = AdSeconds;
         if (frame == PlayFrame || frame == FreeBoxFrame)
         {
             var name = frame == PlayFrame ? "PlayButton" : "FreeBoxButton";

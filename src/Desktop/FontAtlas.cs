@@ -38,13 +38,14 @@ public sealed unsafe class FontAtlas : IDisposable
             new FontFace(Path.Combine(fontFolder, "DejaVuSans-Bold.ttf")),
             new FontFace(Path.Combine(fontFolder, "DroidSansFallback.ttf")),
         };
+        // Every face is checked here, so a damaged one is reported at start rather than at its first glyph.
         foreach (var face in _faces)
-            if (!face.Available) Console.Error.WriteLine($"Font {face.Path} is missing; its glyphs will not show");
-        Ascent = Math.Max(_faces[0].AscentRatio, _faces[2].AscentRatio);
+            if (!face.Available) Engine.Log.Warning($"Font {face.Path} is skipped ({face.Problem}); text falls back to the other fonts");
+        Ascent = MaxAscent();
         foreach (var cp in Enumerable.Range(32, 95))
         {
-            _pending.Add((FaceId.Regular, cp));
-            _pending.Add((FaceId.Bold, cp));
+            _pending.Add((FaceFor(cp, false), cp));
+            _pending.Add((FaceFor(cp, true), cp));
         }
         Rebuild();
     }
@@ -60,10 +61,21 @@ public sealed unsafe class FontAtlas : IDisposable
         _framesSinceRebuild = 0;
     }
 
+    float MaxAscent()
+    {
+        float ascent = 0f;
+        foreach (var face in _faces) if (face.Available) ascent = Math.Max(ascent, face.AscentRatio);
+        return ascent > 0f ? ascent : 0.8f;
+    }
+
+    /// <summary>The face that draws a codepoint: the wanted one, else the first other face that loaded.</summary>
     FaceId FaceFor(int codepoint, bool bold)
     {
-        if (IsCjk(codepoint) && _faces[(int)FaceId.Cjk].Available) return FaceId.Cjk;
-        return bold && _faces[(int)FaceId.Bold].Available ? FaceId.Bold : FaceId.Regular;
+        var wanted = IsCjk(codepoint) ? FaceId.Cjk : bold ? FaceId.Bold : FaceId.Regular;
+        if (_faces[(int)wanted].Available) return wanted;
+        if (wanted != FaceId.Regular && _faces[(int)FaceId.Regular].Available) return FaceId.Regular;
+        if (_faces[(int)FaceId.Bold].Available) return FaceId.Bold;
+        return _faces[(int)FaceId.Cjk].Available ? FaceId.Cjk : wanted;
     }
 
     bool TrySlot(int codepoint, bool bold, out int slot, out FaceId face)

@@ -13,8 +13,13 @@ public sealed unsafe class FontFace : IDisposable
     public FontFace(string path)
     {
         Path = path;
-        if (!File.Exists(path)) return;
-        var bytes = File.ReadAllBytes(path);
+        if (!File.Exists(path)) { Problem = "the file is missing"; return; }
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Problem = "it could not be read: " + e.Message; return; }
+        // The native rasteriser trusts every offset in the file; a damaged font must never reach it.
+        Problem = Engine.FontFileCheck.Problem(bytes);
+        if (Problem != null) return;
         _size = bytes.Length;
         _data = (byte*)NativeMemory.Alloc((nuint)_size);
         bytes.CopyTo(new Span<byte>(_data, _size));
@@ -22,6 +27,8 @@ public sealed unsafe class FontFace : IDisposable
     }
 
     public string Path { get; }
+    /// <summary>Why the face is not available; null when it is.</summary>
+    public string? Problem { get; }
     public bool Available => _data != null;
     /// <summary>Where the rasteriser puts the baseline below the line top, as a fraction of the pixel size.</summary>
     public float AscentRatio { get; } = 0.8f;
@@ -44,10 +51,10 @@ public sealed unsafe class FontFace : IDisposable
             int at = 12 + t * 16;
             if (at + 16 > font.Length) break;
             if (font[at] != 'h' || font[at + 1] != 'h' || font[at + 2] != 'e' || font[at + 3] != 'a') continue;
-            int offset = (int)BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(at + 8));
+            long offset = BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(at + 8));
             if (offset + 8 > font.Length) break;
-            float ascent = BinaryPrimitives.ReadInt16BigEndian(font.AsSpan(offset + 4));
-            float descent = BinaryPrimitives.ReadInt16BigEndian(font.AsSpan(offset + 6));
+            float ascent = BinaryPrimitives.ReadInt16BigEndian(font.AsSpan((int)offset + 4));
+            float descent = BinaryPrimitives.ReadInt16BigEndian(font.AsSpan((int)offset + 6));
             if (ascent - descent > 0) return ascent / (ascent - descent);
         }
         return 0.8f;

@@ -13,7 +13,7 @@ public static class Program
 {
     const int DefaultWidth = 540, DefaultHeight = 960;
     const string WindowTitle = "Merge Turret Defense";
-    const string Usage = "usage: Desktop [--smoke FRAMES --screenshot FILE [--scenario board]]";
+    const string Usage = "usage: Desktop [--smoke FRAMES --screenshot FILE [--scenario video|board]]";
 
     public static int Main(string[] args)
     {
@@ -25,6 +25,28 @@ public static class Program
         }
         if (smoke != null) EngineHost.RethrowExceptions = true;
         Log.Written += Echo;
+        try { return RunWindow(smoke); }
+        finally { smoke?.RemoveDataFolder(); }
+    }
+
+    static int RunWindow(Smoke? smoke)
+    {
+        // A folder that cannot hold the save would lose every bit of progress silently: say so and stop.
+        string? folderProblem;
+        try
+        {
+            smoke?.PrepareDataFolder();
+            folderProblem = AppInfo.DataFolderProblem(AppInfo.ChosenDataPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            folderProblem = $"The data folder '{AppInfo.ChosenDataPath}' cannot be used: {e.Message}";
+        }
+        if (folderProblem != null)
+        {
+            Console.Error.WriteLine(folderProblem);
+            return 1;
+        }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -61,7 +83,6 @@ public static class Program
 
     static int Run(Smoke? smoke, out InputBridge input)
     {
-        smoke?.PrepareDataFolder();
         var host = new EngineHost();
         bool quit = false;
         void OnQuit() => quit = true;
@@ -91,6 +112,8 @@ public static class Program
                 SendWindowState(host, ref focused, ref minimized);
                 fonts.Refresh();
                 var windowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                Screen.Width = (int)windowSize.X;
+                Screen.Height = (int)windowSize.Y;
 
                 smoke?.BeforeFrame(frame, input, windowSize);
                 input.Feed(windowSize);
@@ -136,7 +159,7 @@ public static class Program
     static bool TryParse(string[] args, out Smoke? smoke, out string error)
     {
         smoke = null; error = "";
-        int? frames = null; string? shot = null; ISmokeScenario? scenario = null;
+        int? frames = null; string? shot = null, scenario = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -146,12 +169,11 @@ public static class Program
                     { error = $"--smoke needs a positive frame count, got '{args[i]}'"; return false; }
                     frames = n;
                     break;
-                case "--scenario" when i + 1 < args.Length:
-                    scenario = SmokeScenarios.Find(args[++i]);
-                    if (scenario == null) { error = $"unknown scenario '{args[i]}'"; return false; }
-                    break;
                 case "--screenshot" when i + 1 < args.Length:
                     shot = args[++i];
+                    break;
+                case "--scenario" when i + 1 < args.Length && (args[i + 1] == VideoScenario.Name || args[i + 1] == BoardScenario.Name):
+                    scenario = args[++i];
                     break;
                 default:
                     error = $"unknown or incomplete argument '{args[i]}'";
@@ -160,7 +182,7 @@ public static class Program
         }
         if (shot != null && frames == null) { error = "--screenshot is only used with --smoke"; return false; }
         if (scenario != null && frames == null) { error = "--scenario is only used with --smoke"; return false; }
-        if (frames != null) smoke = new Smoke(frames.Value, shot ?? "shot.png") { Scenario = scenario };
+        if (frames != null) smoke = new Smoke(frames.Value, shot ?? "shot.png", scenario);
         return true;
     }
 }

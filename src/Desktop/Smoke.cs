@@ -21,18 +21,30 @@ public sealed class Smoke
 
     readonly int _captureFrame, _clickFrame;
     Vector2 _clickPoint;
+    /// <summary>The throwaway data folder this run made, removed when it ends.</summary>
+    string? _ownFolder;
+    /// <summary>Scripted steps that could not be done; any of them fails the run.</summary>
+    readonly List<string> _missedSteps = new();
 
-    public Smoke(int frames, string screenshotPath)
+    readonly VideoScenario? _video;
+
+    public Smoke(int frames, string screenshotPath, string? scenario = null)
     {
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
         _captureFrame = Frames / 2;
         _clickFrame = Math.Min(Frames - 1, Frames * 3 / 4);
+        if (scenario == VideoScenario.Name)
+        {
+            _video = new VideoScenario(Frames);
+            _captureFrame = Math.Min(Frames - 1, _video.CaptureFrame);
+        }
+        if (scenario == BoardScenario.Name) Scenario = new BoardScenario();
     }
 
     public int Frames { get; }
     /// <summary>A scripted scene to show instead of the menu click; none for the default run.</summary>
-    public ISmokeScenario? Scenario { get; set; }
+    public ISmokeScenario? Scenario { get; }
     public string ScreenshotPath { get; }
     public bool Clicked { get; private set; }
     public bool ScreenshotWritten { get; private set; }
@@ -46,6 +58,7 @@ public sealed class Smoke
         if (!string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(AppInfo.DataDirVariable))) return;
         var folder = Path.Combine(Path.GetTempPath(), "mtd-smoke-" + Environment.ProcessId);
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
+        _ownFolder = folder;
         AppInfo.PersistentDataPath = folder;
         var save = new SaveContainer { appVersion = AppInfo.Version };
         save.progression.onboardingStep = StepPastTutorial;
@@ -57,10 +70,12 @@ public sealed class Smoke
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
         if (Scenario != null) { Clicked |= Scenario.BeforeFrame(frame, input, windowSize); return; }
+        _video?.BeforeFrame(frame);
         if (frame == _clickFrame)
         {
             if (!TryFindButton(windowSize, out _clickPoint))
             {
+                _missedSteps.Add($"no '{PlayButtonName}' to click");
                 Console.Error.WriteLine($"smoke: no '{PlayButtonName}' to click");
                 return;
             }
@@ -80,14 +95,7 @@ public sealed class Smoke
         return true;
     }
 
-    static bool TryFindButton(Vector2 windowSize, out Vector2 point)
-    {
-        point = default;
-        var go = GameObject.Find(PlayButtonName);
-        if (go?.GetComponent<RectTransform>() is not { } rect) return false;
-        point = CanvasFit.For(CanvasFit.DefaultReference, windowSize).ToWindow(rect.WorldRect.Center);
-        return true;
-    }
+    static bool TryFindButton(Vector2 windowSize, out Vector2 point) => TryFindButton(PlayButtonName, windowSize, out point);
 
     public bool IsCaptureFrame(int frame) => Scenario?.IsCaptureFrame(frame, Frames) ?? frame == _captureFrame;
 
@@ -109,10 +117,23 @@ public sealed class Smoke
     public int Finish(int framesRun, int escapedExceptions, int handlerExceptions, string state)
     {
         int engineExceptions = EngineHost.ExceptionCount;
-        bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten;
-        Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
+        bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten
+            && _missedSteps.Count == 0 && (_video?.Succeeded ?? true);
+        Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} {(_missedSteps.Count > 0 ? "missed=\"" + string.Join("; ", _missedSteps) + "\" " : "")}frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
             $"clicked={Clicked} state={state} exceptions={engineExceptions + escapedExceptions + handlerExceptions} " +
-            $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}");
+            $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}" + (_video != null ? " " + _video.Summary : ""));
         return ok ? 0 : 1;
+    }
+
+    /// <summary>Deletes the throwaway data folder, if this run made one.</summary>
+    public void RemoveDataFolder()
+    {
+        if (_ownFolder == null) return;
+        try { if (Directory.Exists(_ownFolder)) Directory.Delete(_ownFolder, true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"smoke: the data folder {_ownFolder} could not be removed: {e.Message}");
+        }
+        _ownFolder = null;
     }
 }

@@ -25,14 +25,61 @@ public static class AppInfo
         get
         {
             if (_persistent != null) return _persistent;
-            var overridden = Environment.GetEnvironmentVariable(DataDirVariable);
-            var path = !string.IsNullOrWhiteSpace(overridden)
-                ? overridden
-                : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), ProductFolder);
+            var path = ChosenDataPath;
             Directory.CreateDirectory(path);
             return _persistent = path;
         }
         set { Directory.CreateDirectory(value); _persistent = value; }
+    }
+
+    /// <summary>The persistent data folder as configured, without creating it.</summary>
+    public static string ChosenDataPath
+    {
+        get
+        {
+            if (_persistent != null) return _persistent;
+            var overridden = Environment.GetEnvironmentVariable(DataDirVariable);
+            return !string.IsNullOrWhiteSpace(overridden)
+                ? overridden
+                : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), ProductFolder);
+        }
+    }
+
+    /// <summary>
+    /// Creates the folder and writes and removes a probe file in it. Null when the folder can hold
+    /// the game's files; otherwise one line naming the folder and why it cannot.
+    /// </summary>
+    public static string? DataFolderProblem(string path)
+    {
+        string reason;
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var fileAbove = FileOnPath(full);
+            if (fileAbove == full) reason = "it is a file, not a folder";
+            else if (fileAbove != null) reason = $"it lies under the file '{fileAbove}'";
+            else
+            {
+                Directory.CreateDirectory(full);
+                var probe = Path.Combine(full, ".write-check-" + Environment.ProcessId);
+                File.WriteAllText(probe, "");
+                File.Delete(probe);
+                return null;
+            }
+        }
+        catch (PathTooLongException) { reason = "the path is too long"; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            reason = e.Message;
+        }
+        return $"The data folder '{path}' cannot be used: {reason}. Set {DataDirVariable} to a writable folder.";
+    }
+
+    static string? FileOnPath(string full)
+    {
+        for (var dir = full; !string.IsNullOrEmpty(dir); dir = Path.GetDirectoryName(dir))
+            if (File.Exists(dir)) return dir;
+        return null;
     }
 
     public static string AssetPath

@@ -13,8 +13,16 @@ public static class KeyValueStore
     enum Kind { Int, Float, String }
     sealed record Entry(Kind Kind, string Value);
 
+    /// <summary>Largest file read; a settings file is a few kilobytes.</summary>
+    const long MaxFileBytes = 16 * 1024 * 1024;
+
     static Dictionary<string, Entry>? _data;
     static bool _dirty;
+    /// <summary>Set when the file exists but could not be read: it is never written over this session.</summary>
+    static bool _keepFile;
+
+    /// <summary>Moves a damaged file aside; tests replace it to simulate a folder that refuses the rename.</summary>
+    internal static Action<string, string> MoveAside = (from, to) => File.Move(from, to, false);
 
     static Dictionary<string, Entry> Data => _data ??= Load();
     static string FilePath => Path.Combine(AppInfo.PersistentDataPath, FileName);
@@ -41,6 +49,11 @@ public static class KeyValueStore
     public static void Save()
     {
         if (_data == null || !_dirty) return;
+        if (_keepFile)
+        {
+            Log.Warning("KeyValueStore: not writing " + FilePath + ", which holds settings that could not be read; changes last this session only");
+            return;
+        }
         var doc = new Dictionary<string, Dictionary<string, string>>();
         foreach (var (k, e) in _data)
             doc[k] = new Dictionary<string, string> { [e.Kind.ToString().ToLowerInvariant()] = e.Value };
@@ -54,16 +67,18 @@ public static class KeyValueStore
     }
 
     /// <summary>Forgets the in-memory values; the next read loads the file again (a restart).</summary>
-    public static void Reload() { _data = null; _dirty = false; }
+    public static void Reload() { _data = null; _dirty = false; _keepFile = false; }
 
     static Dictionary<string, Entry> Load()
     {
         var result = new Dictionary<string, Entry>();
         var path = FilePath;
         if (!File.Exists(path)) return result;
+        var text = ReadFile(path, out _keepFile);
+        if (text == null) return result;
         try
         {
-            var doc = JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>>>(File.ReadAllText(path));
+            var doc = JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>>>(text);
             if (doc == null) return result;
             foreach (var (k, v) in doc)
             {
@@ -74,10 +89,56 @@ public static class KeyValueStore
         }
         catch (JsonException ex)
         {
-            var aside = path + ".bad-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-            Log.Error($"KeyValueStore: {path} is damaged ({ex.Message}); kept as {aside}, starting empty");
-            try { File.Move(path, aside, true); } catch (IOException) { }
+            result.Clear();
+            KeepDamagedFile(path, ex.Message);
         }
         return result;
+    }
+
+    /// <summary>The file's text, or null with a log line; <paramref name="keep"/> when it holds data that could not be read.</summary>
+    static string? ReadFile(string path, out bool keep)
+    {
+        keep = false;
+        try
+        {
+            // A pipe or device reports no length; reading one could wait for ever.
+            var length = new FileInfo(path).Length;
+            if (length == 0)
+            {
+                // Nothing to lose: a later write replaces it with a regular file.
+                Log.Error($"KeyValueStore: {path} is empty or not a regular file; starting with empty settings");
+                return null;
+            }
+            if (length > MaxFileBytes)
+            {
+                keep = true;
+                Log.Error($"KeyValueStore: {path} is {length} bytes, too large for a settings file; starting with empty settings and leaving it as it is");
+                return null;
+            }
+            return File.ReadAllText(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            keep = true;
+            Log.Error($"KeyValueStore: {path} could not be read ({ex.Message}); starting with empty settings and leaving it as it is");
+            return null;
+        }
+    }
+
+    static void KeepDamagedFile(string path, string reason)
+    {
+        var aside = path + ".bad-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        for (int n = 2; File.Exists(aside); n++) aside = path + ".bad-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture) + "-" + n;
+        try
+        {
+            MoveAside(path, aside);
+            Log.Error($"KeyValueStore: {path} is damaged ({reason}); kept as {aside}, starting empty");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            // Left in place, so the damaged data is not written over either.
+            _keepFile = true;
+            Log.Error($"KeyValueStore: {path} is damaged ({reason}) and could not be moved aside ({ex.Message}); starting empty and leaving it as it is");
+        }
     }
 }

@@ -77,11 +77,22 @@ public sealed class BlockerAndStackTests : IDisposable
     {
         var blocker = Blocker(VideoBlocker);
         blocker.OnPress();
-        Assert.False(KeyValueStore.HasKey(VideoBlocker));
         _w.Host.RunFrames(2);
+        Assert.False(KeyValueStore.HasKey(VideoBlocker));
+        _w.WatchVideo(GridBlocker.VideoPlacement);
         Assert.True(KeyValueStore.HasKey(VideoBlocker));
         Assert.False(blocker.group!.Interactable);
         Assert.Null(_w.Grid.GetTile(0, 0)!.GridBlocker);
+    }
+
+    [Fact]
+    public void A_video_blocker_without_a_ready_video_is_left_out_for_this_start_only()
+    {
+        _w.Dispose();
+        _w = new BoardWorld(channel: native => native.SetReady(GridBlocker.VideoPlacement, false));
+        Assert.False(Blocker(VideoBlocker).GameObject.ActiveSelf);
+        Assert.False(KeyValueStore.HasKey(VideoBlocker));
+        Assert.True(_w.Grid.GetTile(0, 0)!.IsAvailableAndNotBlocked);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Tests.Channel;
 using Game.Tests.Flow;
 using Gizmora;
 using Orvex;
@@ -11,8 +12,13 @@ public sealed class BoardWorld : IDisposable
 {
     readonly MainSceneWorld _scene = new();
 
-    public BoardWorld(int onboardingStep = 16, Action<SaveContainer.Progression>? prepare = null, bool battleView = true)
+    public BoardWorld(int onboardingStep = 16, Action<SaveContainer.Progression>? prepare = null, bool battleView = true,
+        Action<ScriptedNativeSide>? channel = null)
     {
+        Qn.ChannelState.Reset();
+        Native.Results["isAdReady"] = _ => true;
+        channel?.Invoke(Native);
+        Qn.AndroidBridge.Native = Native;
         new GameObject(nameof(StudioAnalytics)).AddComponent<StudioAnalytics>();
         AnalyticsSink.Clear();
         Progression.onboardingStep = onboardingStep;
@@ -24,7 +30,16 @@ public sealed class BoardWorld : IDisposable
         Host.RunForReal(1.2f);
     }
 
+    /// <summary>The channel's native side: every video ready, answers sent by the test.</summary>
+    public ScriptedNativeSide Native { get; } = new();
     public EngineHost Host => _scene.Host;
+
+    /// <summary>The channel answers the video of <paramref name="placement"/> as watched, and the answer arrives.</summary>
+    public void WatchVideo(string placement, bool playAgain = false)
+    {
+        ScriptedNativeSide.SendVideoAnswer(placement, 0, playAgain ? 0 : 1);
+        Host.RunFrames(3);
+    }
     public SaveContainer.Progression Progression => SaveManager.saveContainer.progression;
     public ToyManager Toy => ToyManager.Instance!;
     public GridManager Grid => Toy.GridManager!;
@@ -58,5 +73,9 @@ public sealed class BoardWorld : IDisposable
     public void Release(Vector2 at) => Driver.Release(at);
     public void Drag(GridObject piece, Vector2 to) => Driver.Drag(piece, to);
 
-    public void Dispose() => _scene.Dispose();
+    public void Dispose()
+    {
+        Qn.ChannelState.Reset();
+        _scene.Dispose();
+    }
 }

@@ -153,9 +153,12 @@ public sealed class EconomyTests : IDisposable
     {
         _w.Progression.currentMaxTier = 2;
         _w.SpawnButton.RVButton!.button!.Click();
-        Assert.True(_w.Spawner.Slots[0].IsAvailable);
+        Assert.Equal(1, _w.Native.CountOf("openAd"));
         _w.Host.RunFrames(2);
+        Assert.True(_w.Spawner.Slots[0].IsAvailable);
+        _w.WatchVideo(SpawnButton.FreeBoxPlacement);
         Assert.Equal(2, _w.Spawner.Slots[0].CurrentObject!.Tier);
+        Assert.True(_w.SpawnButton.RVButton.IsCoolingDown);
         Assert.False(_w.SpawnButton.CanClick);
         _w.Host.RunFor(5.1f);
         Assert.True(_w.SpawnButton.CanClick);

@@ -23,8 +23,19 @@ public partial class ChapterManager : Component
 
     protected override void Start()
     {
+        RepairSelection();
         SetChapter(Progression.currentChapterNumber);
         GameReferences.Instance?.EnvironmentManager?.LoadEnvironment();
+    }
+
+    /// <summary>A saved selection outside the worlds (an edited or foreign save) reads as the best unlocked world.</summary>
+    void RepairSelection()
+    {
+        int selected = Progression.currentChapterNumber;
+        if (ChapterCount == 0 || (selected >= 1 && selected <= ChapterCount)) return;
+        int best = Math.Clamp(Progression.bestChapterWave.chapter, 1, ChapterCount);
+        Log.Warning($"Saved world {selected} is outside 1 … {ChapterCount}; world {best}, the best unlocked, is selected");
+        Progression.currentChapterNumber = best;
     }
 
     /// <summary>Takes the balancing loader's own list once, so later parses are seen here.</summary>

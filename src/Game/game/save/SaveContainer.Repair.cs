@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Orvex;
 
 public partial class SaveContainer
@@ -35,6 +37,32 @@ public partial class SaveContainer
         p.dailyChestClaimed = Pad(p.dailyChestClaimed, fresh.dailyChestClaimed);
         p.expeditionDatas = Pad(p.expeditionDatas, fresh.expeditionDatas);
         for (int i = 0; i < p.expeditionDatas.Length; i++) p.expeditionDatas[i] ??= new ExpeditionData();
+    }
+
+    /// <summary>An edited file can hold NaN or infinity, which every sum and comparison would carry on; such fields take their fresh values.</summary>
+    void RepairNumbers()
+    {
+        var p = progression;
+        var fresh = new Progression();
+        p.currentTurretHealth = Finite(p.currentTurretHealth, fresh.currentTurretHealth, nameof(p.currentTurretHealth));
+        p.money = Finite(p.money, fresh.money, nameof(p.money));
+        p.currentAmmoBoxPrice = Finite(p.currentAmmoBoxPrice, fresh.currentAmmoBoxPrice, nameof(p.currentAmmoBoxPrice));
+        p.levelDuration = Finite(p.levelDuration, fresh.levelDuration, nameof(p.levelDuration));
+        p.currentWaveTimer = Finite(p.currentWaveTimer, fresh.currentWaveTimer, nameof(p.currentWaveTimer));
+        p.playtime = Finite(p.playtime, fresh.playtime, nameof(p.playtime));
+        var freshTurret = new TurretSaveData();
+        foreach (var data in p.turretsOwnedDic.Values)
+            data.currentHealth = Finite(data.currentHealth, freshTurret.currentHealth, "turret currentHealth");
+        var freshBooster = new BoosterSaveData();
+        foreach (var data in p.boostersOwnedDic.Values)
+            data.remainingCooldown = Finite(data.remainingCooldown, freshBooster.remainingCooldown, "booster remainingCooldown");
+    }
+
+    static float Finite(float stored, float fresh, string field)
+    {
+        if (float.IsFinite(stored)) return stored;
+        Log.Warning("Save field " + field + " read " + stored.ToString(System.Globalization.CultureInfo.InvariantCulture) + "; its fresh value " + fresh.ToString(System.Globalization.CultureInfo.InvariantCulture) + " is used");
+        return fresh;
     }
 
     /// <summary>The stored array, lengthened to the fresh one's length with its values.</summary>

@@ -36,16 +36,38 @@ public partial class SaveContainer
     };
 
     /// <summary>Reads a container; an unusable file is kept aside and a fresh container answered.</summary>
-    public static SaveContainer Load(string path)
+    public static SaveContainer Load(string path) => Load(path, out _);
+
+    /// <summary>
+    /// Reads a container. A damaged file is kept aside and a fresh container answered. A file that
+    /// exists but cannot be read (permission, lock, disk error) is not damage: it is left where it
+    /// is, <paramref name="unreadable"/> is set, and a fresh container is answered.
+    /// </summary>
+    public static SaveContainer Load(string path, out bool unreadable)
     {
+        unreadable = false;
         var fresh = new SaveContainer();
         var serializer = Serializer;
-        if (!FileExistAndIsUsable(path, serializer)) return Failed(path, fresh);
+        if (!File.Exists(path)) return Failed(path, fresh);
+        if (!HasUsableSize(path)) return Failed(path, fresh);
+
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            unreadable = true;
+            Log.Error("Save could not be read (" + e.Message + "); it is left as it is, and this session plays on a fresh save that is not written");
+            return fresh;
+        }
+        if (!IsSerializable(bytes, serializer)) return Failed(path, fresh);
 
         SaveContainer loaded;
         try
         {
-            loaded = DeserializeSaveFile(path, serializer);
+            loaded = Deserialize(bytes, serializer);
         }
         catch (Exception e) when (IsReadFailure(e))
         {
@@ -55,6 +77,7 @@ public partial class SaveContainer
 
         loaded.Repair();
         loaded.RebuildMaps();
+        loaded.RepairNumbers();
         return loaded;
     }
 
@@ -67,15 +90,28 @@ public partial class SaveContainer
 
     public static bool FileExistAndIsUsable(string path, XmlSerializer serializer)
     {
-        if (!File.Exists(path)) return false;
-        if (new FileInfo(path).Length <= MinimumUsableSize)
-        {
-            Log.Warning("Save File is Empty");
-            return false;
-        }
+        if (!File.Exists(path) || !HasUsableSize(path)) return false;
+        byte[] bytes;
+        try { bytes = File.ReadAllBytes(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+        return IsSerializable(bytes, serializer);
+    }
+
+    static bool HasUsableSize(string path)
+    {
+        long length;
+        try { length = new FileInfo(path).Length; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { length = 0; }
+        if (length > MinimumUsableSize) return true;
+        Log.Warning("Save File is Empty");
+        return false;
+    }
+
+    static bool IsSerializable(byte[] bytes, XmlSerializer serializer)
+    {
         try
         {
-            using var reader = XmlReader.Create(File.OpenRead(path), ReaderSettings);
+            using var reader = XmlReader.Create(new MemoryStream(bytes, writable: false), ReaderSettings);
             if (serializer.CanDeserialize(reader)) return true;
         }
         catch (Exception e) when (IsReadFailure(e)) { }
@@ -84,8 +120,11 @@ public partial class SaveContainer
     }
 
     public static SaveContainer DeserializeSaveFile(string path, XmlSerializer serializer)
+        => Deserialize(File.ReadAllBytes(path), serializer);
+
+    static SaveContainer Deserialize(byte[] bytes, XmlSerializer serializer)
     {
-        using var reader = XmlReader.Create(File.OpenRead(path), ReaderSettings);
+        using var reader = XmlReader.Create(new MemoryStream(bytes, writable: false), ReaderSettings);
         return serializer.Deserialize(reader) as SaveContainer
             ?? throw new InvalidOperationException("The save holds no container");
     }

@@ -22,6 +22,10 @@ public class SaveManager : SceneSingleton<SaveManager>
 
     public static string SavePath => Path.Combine(AppInfo.PersistentDataPath, filename);
 
+    /// <summary>A save that exists but could not be read at start; it is never written over this session.</summary>
+    static string? _unreadableSave;
+    static bool _skipLogged;
+
     protected override void Awake()
     {
         if (!InitializeSingleton(keepAcrossScenes: true)) return;
@@ -38,6 +42,12 @@ public class SaveManager : SceneSingleton<SaveManager>
     public static void Save(bool forceSave, bool saveTime)
     {
         if (!forceSave && !(Clock.UnscaledTime > lastTimeSaved + delayBetweenSaves)) return;
+        if (_unreadableSave != null && _unreadableSave == SavePath)
+        {
+            if (!_skipLogged) Log.Warning("Save not written: " + filename + " could not be read at start and is left as it is");
+            _skipLogged = true;
+            return;
+        }
         lastTimeSaved = Clock.UnscaledTime;
         if (saveTime) saveContainer.progression.lastRecordedTime = DateTime.Now;
         try
@@ -61,6 +71,8 @@ public class SaveManager : SceneSingleton<SaveManager>
     static void LoadAtStartUp()
     {
         lastTimeSaved = 0;
+        _unreadableSave = null;
+        _skipLogged = false;
         var path = SavePath;
         if (!File.Exists(path))
         {
@@ -68,7 +80,14 @@ public class SaveManager : SceneSingleton<SaveManager>
         }
         else
         {
-            saveContainer = SaveContainer.Load(path);
+            saveContainer = SaveContainer.Load(path, out var unreadable);
+            if (unreadable)
+            {
+                // Fresh progress in memory only; the player's file waits untouched for a later start.
+                _unreadableSave = path;
+                NewContainer();
+                return;
+            }
             SaveMigrations.Apply(saveContainer);
             saveContainer.appVersion = AppInfo.Version;
             saveContainer.isFirstLaunch = false;

@@ -41,10 +41,28 @@ public class WorldAttemptDictionary
         return total;
     }
 
+    // Position of each world's first entry, so importing a long old list stays linear. Entries
+    // appended to the list since the last lookup are taken in; another list or a shorter one is re-read.
+    readonly Dictionary<int, int> _index = new();
+    List<WorldAttempt>? _indexed;
+    int _indexedCount;
+
     int IndexOf(int world)
     {
-        for (int i = 0; i < dic.Count; i++)
-            if (dic[i].world == world) return i;
-        return -1;
+        if (!ReferenceEquals(_indexed, dic) || _indexedCount > dic.Count) Reindex();
+        for (; _indexedCount < dic.Count; _indexedCount++) _index.TryAdd(dic[_indexedCount].world, _indexedCount);
+        if (!_index.TryGetValue(world, out var i)) return -1;
+        if (dic[i].world == world) return i;
+        // An entry was replaced in place by a caller: read the list again.
+        Reindex();
+        for (; _indexedCount < dic.Count; _indexedCount++) _index.TryAdd(dic[_indexedCount].world, _indexedCount);
+        return _index.TryGetValue(world, out i) ? i : -1;
+    }
+
+    void Reindex()
+    {
+        _index.Clear();
+        _indexed = dic;
+        _indexedCount = 0;
     }
 }
