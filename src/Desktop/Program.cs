@@ -13,7 +13,7 @@ public static class Program
 {
     const int DefaultWidth = 540, DefaultHeight = 960;
     const string WindowTitle = "Merge Turret Defense";
-    const string Usage = "usage: Desktop [--smoke FRAMES --screenshot FILE [--scenario video|board]]";
+    const string Usage = "usage: Desktop [--smoke FRAMES --screenshot FILE [--scenario video|economy|board]]";
 
     public static int Main(string[] args)
     {
@@ -96,7 +96,8 @@ public static class Program
         var text = new TextDrawer(fonts, sprites);
         var ui = new UiRenderer(text, sprites);
         input = new InputBridge();
-        void OnSound(SoundRequest r) => sounds.Play(r.Clip, r.Volume * Audio.MasterVolume);
+        // The request's volume already holds the master volume.
+        void OnSound(SoundRequest r) => sounds.Play(r);
         Audio.Played += OnSound;
 
         MainGameSceneBuilder.Register();
@@ -118,6 +119,7 @@ public static class Program
                 smoke?.BeforeFrame(frame, input, windowSize);
                 input.Feed(windowSize);
                 host.Step(smoke != null ? Smoke.FrameSeconds : Raylib.GetFrameTime());
+                sounds.Update();
 
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(WorldRenderer.ClearColor());
@@ -172,7 +174,7 @@ public static class Program
                 case "--screenshot" when i + 1 < args.Length:
                     shot = args[++i];
                     break;
-                case "--scenario" when i + 1 < args.Length && (args[i + 1] == VideoScenario.Name || args[i + 1] == BoardScenario.Name):
+                case "--scenario" when i + 1 < args.Length && args[i + 1] is VideoScenario.Name or EconomyScenario.Name or BoardScenario.Name:
                     scenario = args[++i];
                     break;
                 default:

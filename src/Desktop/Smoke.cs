@@ -27,9 +27,15 @@ public sealed class Smoke
     readonly List<string> _missedSteps = new();
 
     readonly VideoScenario? _video;
+    readonly EconomyScenario? _economy;
 
     public Smoke(int frames, string screenshotPath, string? scenario = null)
     {
+        if (scenario == EconomyScenario.Name)
+        {
+            _economy = new EconomyScenario();
+            frames = Math.Max(frames, EconomyScenario.FramesNeeded);
+        }
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
         _captureFrame = Frames / 2;
@@ -62,6 +68,7 @@ public sealed class Smoke
         AppInfo.PersistentDataPath = folder;
         var save = new SaveContainer { appVersion = AppInfo.Version };
         save.progression.onboardingStep = StepPastTutorial;
+        _economy?.PrepareSave(save);
         Scenario?.PrepareSave(save);
         save.Save(Path.Combine(folder, SaveManager.filename));
     }
@@ -69,6 +76,7 @@ public sealed class Smoke
     /// <summary>Sets the scripted pointer for this frame.</summary>
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
+        if (_economy != null) { _economy.BeforeFrame(frame, input, windowSize); return; }
         if (Scenario != null) { Clicked |= Scenario.BeforeFrame(frame, input, windowSize); return; }
         _video?.BeforeFrame(frame);
         if (frame == _clickFrame)
@@ -97,7 +105,8 @@ public sealed class Smoke
 
     static bool TryFindButton(Vector2 windowSize, out Vector2 point) => TryFindButton(PlayButtonName, windowSize, out point);
 
-    public bool IsCaptureFrame(int frame) => Scenario?.IsCaptureFrame(frame, Frames) ?? frame == _captureFrame;
+    public bool IsCaptureFrame(int frame)
+        => _economy?.IsCaptureFrame(frame) ?? Scenario?.IsCaptureFrame(frame, Frames) ?? frame == _captureFrame;
 
     /// <summary>Reads the finished frame back before it is presented and writes it to <see cref="ScreenshotPath"/>.</summary>
     public void Capture()
@@ -117,8 +126,9 @@ public sealed class Smoke
     public int Finish(int framesRun, int escapedExceptions, int handlerExceptions, string state)
     {
         int engineExceptions = EngineHost.ExceptionCount;
+        _economy?.Report();
         bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten
-            && _missedSteps.Count == 0 && (_video?.Succeeded ?? true);
+            && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true);
         Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} {(_missedSteps.Count > 0 ? "missed=\"" + string.Join("; ", _missedSteps) + "\" " : "")}frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
             $"clicked={Clicked} state={state} exceptions={engineExceptions + escapedExceptions + handlerExceptions} " +
             $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}" + (_video != null ? " " + _video.Summary : ""));

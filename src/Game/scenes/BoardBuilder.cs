@@ -72,10 +72,11 @@ public static class BoardBuilder
     static void Ground(GameObject root)
     {
         var go = new GameObject("BoardGround", root) { Layer = Layers.NameToLayer(BoardProbe.GroundLayer) };
-        go.Transform.Position = new Vector3(0, -0.05f, -14f);
-        go.AddComponent<BoxCollider>().Size = new Vector3(60f, 0.1f, 40f);
+        // Only under the board and its slots: presses on the field beyond go to the play area.
+        go.Transform.Position = new Vector3(0, -0.05f, -12.5f);
+        go.AddComponent<BoxCollider>().Size = new Vector3(26f, 0.1f, 12f);
         EnvironmentKit.Box(go, "BoardBase", new Vector3(Columns * TileSize + 0.8f, 0.1f, Rows * TileSize + 0.8f),
-            new Color(0.36f, 0.30f, 0.26f), new Vector3(GridPosition.X, 0.05f, GridPosition.Z + 14f));
+            new Color(0.36f, 0.30f, 0.26f), new Vector3(GridPosition.X, 0.05f, GridPosition.Z + 12.5f));
     }
 
     static GridManager BuildGrid(GameObject root)

@@ -31,7 +31,7 @@ public sealed class BlockerAndStackTests : IDisposable
         Assert.Equal(unlocks ? 0f : money, _w.Toy.Money);
         Assert.Equal(!unlocks, blocker.noMoney!.ActiveSelf);
         Assert.Equal(unlocks ? null : blocker, tile.GridBlocker);
-        Assert.Equal(unlocks ? 1 : 0, AnalyticsSink.Designs("Upgrade:UnlockingArea:Unlocked_" + MoneyBlocker).Count);
+        Assert.Equal(unlocks ? 1 : 0, BoardWorld.DesignCount("Upgrade:UnlockingArea:Unlocked_" + MoneyBlocker));
         _w.Host.RunForReal(1.05f);
         Assert.Equal(!unlocks, blocker.GameObject.ActiveSelf);
         Assert.False(blocker.noMoney.ActiveSelf);

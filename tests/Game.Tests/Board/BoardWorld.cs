@@ -19,8 +19,8 @@ public sealed class BoardWorld : IDisposable
         Native.Results["isAdReady"] = _ => true;
         channel?.Invoke(Native);
         Qn.AndroidBridge.Native = Native;
-        new GameObject(nameof(StudioAnalytics)).AddComponent<StudioAnalytics>();
         AnalyticsSink.Clear();
+        Qv.Studio.Analytics.StudioAnalytics.eventsBacklog.Clear();
         Progression.onboardingStep = onboardingStep;
         prepare?.Invoke(Progression);
         _scene.Load();
@@ -61,6 +61,10 @@ public sealed class BoardWorld : IDisposable
         Spawner.SpawnObjectByTier(Gizmora.Type.BaseButton, tier, Spawner.Slots[slot], 0);
         return (ButtonObject)Spawner.Slots[slot].CurrentObject!;
     }
+
+    /// <summary>Design events of that name sent, or held back until the publisher SDK is up.</summary>
+    public static int DesignCount(string name)
+        => AnalyticsSink.Designs(name).Count + Qv.Studio.Analytics.StudioAnalytics.eventsBacklog.Count(e => e.name == name);
 
     public static Vector2 Screen(Vector3 world) => BoardDriver.Screen(world);
 

@@ -120,7 +120,7 @@ public sealed class EconomyTests : IDisposable
         Assert.Equal(5, _w.Toy.Money);
         Assert.Equal("5", _w.SpawnButton.priceText!.Value);
         Assert.Equal("5", Gizmora.UIManager.Instance!.MoneyText!.Value);
-        Assert.Single(AnalyticsSink.Designs("Purchase:BoxBought:Wave1"));
+        Assert.Equal(1, BoardWorld.DesignCount("Purchase:BoxBought:Wave1"));
     }
 
     [Fact]

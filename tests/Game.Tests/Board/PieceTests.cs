@@ -101,7 +101,7 @@ public sealed class PieceTests : IDisposable
         }
         Assert.Equal(1, _w.Progression.maxTier);
         Assert.Equal(1, _w.Progression.currentMaxTier);
-        Assert.Single(AnalyticsSink.Designs("Progression:Merge:MergingTier_1"));
+        Assert.Equal(1, BoardWorld.DesignCount("Progression:Merge:MergingTier_1"));
     }
 
     // Tier-0 drops during the early tutorial: the step before, the tile, the step after.

@@ -36,6 +36,12 @@ public class ButtonObject : GridObject
 
     public override void OnReleased() => base.OnReleased();
 
+    public override void OnPress()
+    {
+        base.OnPress();
+        SfxSystem.PlaySound("SpawnAndHoldBox", -1);
+    }
+
     public override void OnTap()
     {
         if (uiRevenue != null && TarvoPool.Spawn(uiRevenue) is { } popup)
@@ -52,6 +58,7 @@ public class ButtonObject : GridObject
         switch (newState)
         {
             case State.Connected:
+                SfxSystem.PlaySound("game_placeBox", -1);
                 SetLook(baseMaterial);
                 break;
             case State.Slot:

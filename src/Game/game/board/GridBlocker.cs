@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Engine;
 using Orvex;
+using Qv.Studio.Analytics;
 
 namespace Gizmora;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine;
 using Orvex;
+using Qv.Studio.Analytics;
 
 namespace Gizmora;
 
@@ -176,6 +177,7 @@ public abstract class GridObject : PoolableObject, IPointerHandler
 
     void BeginDrag()
     {
+        HapticManager.CallHaptic_MoveBox();
         foreach (var unit in units) unit.OnBeginDrag();
         if (State == State.Slot)
         {
@@ -344,18 +346,29 @@ public abstract class GridObject : PoolableObject, IPointerHandler
             toy.IsDraggingObject = false;
             toy.SpawnManager?.SpawnObjectByTier(kind, next, slot, 0);
         }
+        SfxSystem.PlaySound("MergeAndMove", -1);
+        HapticManager.CallHaptic_MoveBox();
     }
 
     // Moves ----------------------------------------------------------------------
 
     public void LocalMoveTo(Vector3 position, bool registerToGrid)
-        => Transform.TweenLocalPosition(position, MoveSeconds).SetUnscaled()
-            .OnComplete(() => CompleteMove(registerToGrid));
+    {
+        MoveFeedback();
+        Transform.TweenLocalPosition(position, MoveSeconds).SetUnscaled().OnComplete(() => CompleteMove(registerToGrid));
+    }
 
     public void MoveTo(Vector3 position, bool registerToGrid)
     {
         Log.Error("MoTo LatestValidPosition");
+        MoveFeedback();
         Transform.TweenPosition(position, MoveSeconds).SetUnscaled().OnComplete(() => CompleteMove(registerToGrid));
+    }
+
+    static void MoveFeedback()
+    {
+        SfxSystem.PlaySound("MergeAndMove", -1);
+        HapticManager.CallHaptic_MoveBox();
     }
 
     void CompleteMove(bool registerToGrid)

@@ -94,13 +94,22 @@ public class SpawnButton : Component
         if (!canClick) return;
         canClick = false;
         if (GameObject.ActiveInHierarchy) Invoke(() => canClick = true, mywait);
+        SfxSystem.PlaySound("game_buyBox", -1);
         Zr.AD.OpenVideo(FreeBoxPlacement, (Action<bool>)MySpawnObjectWithRV, null, null, null);
+    }
+
+    /// <summary>The ammunition-refill offer's answer: true plays its video, false only refreshes.</summary>
+    public void ClickSpawnBtnByVideo(bool spwn)
+    {
+        if (spwn) Zr.AD.OpenVideo(RefillPlacement, SpawnSuccByVideo, null, null, null);
+        else UIManager.Instance?.SpawnButton?.Refresh();
     }
 
     public void SpawnSuccByVideo()
     {
         MySpawnObjectWithRV(true);
         Refresh();
+        SfxSystem.PlaySound("game_buyBox", -1);
     }
 
     /// <summary>The reward box: a box of the reward tier into the first free slot, free of charge.</summary>
@@ -112,6 +121,7 @@ public class SpawnButton : Component
         manager.SpawnObjectByTier(Type.BaseButton, tier, manager.GetAvailableSlot(), 0);
         manager.CheckOnboardingAskToBuySecondBoxStep();
         if (!skipTime) RVButton?.StartTimer();
+        HapticManager.CallHaptic_MoveBox();
         if (Progression.currentMaxTier < tier)
         {
             Progression.currentMaxTier = tier;
@@ -119,7 +129,11 @@ public class SpawnButton : Component
         }
     }
 
-    public void SpawnSucc() => _spawnManager?.SpawnObjectOnClick();
+    public void SpawnSucc()
+    {
+        _spawnManager?.SpawnObjectOnClick();
+        SfxSystem.PlaySound("game_buyBox", -1);
+    }
 
     public void SetRVButtonInteractable(bool interactable)
     {

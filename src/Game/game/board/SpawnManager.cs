@@ -106,6 +106,7 @@ public partial class SpawnManager : Component
         CheckOnboardingAskToBuySecondBoxStep();
         ToyManager.Instance?.BuyNextObject();
         RaiseSpawned();
+        HapticManager.CallHaptic_MoveBox();
     }
 
     public void SpawnOnGrid(Type type, int tier, GridManager.Tile tile, int rotation)

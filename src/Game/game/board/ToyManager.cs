@@ -1,5 +1,6 @@
 using Engine;
 using Orvex;
+using Qv.Studio.Analytics;
 
 namespace Gizmora;
 

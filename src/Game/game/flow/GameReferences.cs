@@ -11,7 +11,9 @@ public sealed class GameReferences : Component
 
     public BulletGenerator? bulletGenerator;
     public Gizmora.AmmoBoxManager? ammoBoxManager;
+    public SpeedManager? speedManager;
     public BoosterManager? BoosterManager;
+    public DailyMissionEventsManager? DailyMissionEventsManager;
     public NewOnboardingManager? newOnboarding;
     /// <summary>The camera's animation state machine, which drives the camera rig.</summary>
     public Animator? CameraController;
@@ -23,6 +25,7 @@ public sealed class GameReferences : Component
     /// <summary>The direction world-space labels look along (the battle camera's view direction).</summary>
     public Vector3 UIRotation;
     public MenuUiManager? MenuUIManager;
+    public PauseUIManager? PauseUIManager;
     public InventoryManager? InventoryManager;
 
     protected override void Awake()

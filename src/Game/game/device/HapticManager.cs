@@ -1,0 +1,22 @@
+using Engine;
+using Orvex;
+
+/// <summary>The game's haptic trigger points. Least form of the tap and move pulses; the device code completes it.</summary>
+public static class HapticManager
+{
+    public const string LightPulse = "light";
+
+    /// <summary>A board piece starts a drag, moves, merges or spawns.</summary>
+    public static void CallHaptic_MoveBox()
+    {
+        if (!DVR.HAPTIC_MOVE_BOX || !SaveManager.saveContainer.settings.isVibrationsOn) return;
+        Haptics.Vibrate(LightPulse);
+    }
+
+    /// <summary>A speed-up tap.</summary>
+    public static void CallHaptic_TapScreen()
+    {
+        if (!DVR.HAPTIC_TAP_SCREEN || !SaveManager.saveContainer.settings.isVibrationsOn) return;
+        Haptics.Vibrate(LightPulse);
+    }
+}
