@@ -103,6 +103,19 @@ public sealed class EconomyTests : IDisposable
         Assert.Equal(_w.Toy.CurrentPrice.ToString(), _w.SpawnButton.priceText!.Value);
     }
 
+    [Theory]
+    [InlineData(false, 6)]
+    [InlineData(true, 7)]
+    public void Buying_the_second_box_at_step_five_moves_the_tutorial_past_the_merge_when_a_merged_box_exists(bool merged, int stepAfter)
+    {
+        _w.Dispose();
+        _w = new BoardWorld(5, p => p.money = 100);
+        if (merged) _w.PutInSlot(1, 1);
+        _w.Progression.onboardingStep = 5;
+        _w.Spawner.SpawnObjectOnClick();
+        Assert.Equal(stepAfter, _w.Progression.onboardingStep);
+    }
+
     [Fact]
     public void The_buy_button_spends_the_price_and_puts_an_unturned_box_into_the_first_free_slot()
     {

@@ -6,7 +6,7 @@ namespace Game.Tests.Board;
 
 public sealed class GridTests : IDisposable
 {
-    readonly BoardWorld _w = new(battleView: false);
+    BoardWorld _w = new(battleView: false);
 
     public void Dispose() => _w.Dispose();
 
@@ -79,6 +79,23 @@ public sealed class GridTests : IDisposable
         var placed = Assert.Single(grid.PlacedObjects);
         Assert.Equal((4, 2, 1, 3), (placed.CurrentTile!.X, placed.CurrentTile.Y, placed.Tier, placed.Rotation));
         Assert.Equal(4, Log.Entries.Count(e => e.Level == LogLevel.Error && e.Message.StartsWith("GridManager.LoadData: skipped")));
+    }
+
+    [Fact]
+    public void Slots_restore_their_boxes_turned_and_missing_records_are_added_empty()
+    {
+        _w.Dispose();
+        _w = new BoardWorld(battleView: false, prepare: p =>
+        {
+            p.slotDatas.Add(new Slot.SlotData());
+            p.slotDatas.Add(new Slot.SlotData { Type = Gizmora.Type.BaseButton, Tier = 2, rotation = 3 });
+        });
+        var slots = _w.Spawner.Slots;
+        Assert.Equal(slots.Count, _w.Progression.slotDatas.Count);
+        Assert.True(slots[0].IsAvailable);
+        Assert.Equal((2, 3), (slots[1].CurrentObject!.Tier, slots[1].CurrentObject!.Rotation));
+        Assert.Same(_w.Progression.slotDatas[1], slots[1].Data);
+        Assert.All(_w.Progression.slotDatas.Skip(2), d => Assert.Equal(-1, d.Tier));
     }
 
     [Fact]

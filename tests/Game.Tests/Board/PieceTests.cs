@@ -140,11 +140,17 @@ public sealed class PieceTests : IDisposable
     }
 
     [Fact]
-    public void Rotating_once_clockwise_from_three_gives_zero()
+    public void A_slots_rotate_button_turns_the_box_only_with_vip_and_three_turns_wrap_to_zero()
     {
         var box = _w.PutInSlot(0, 0);
         box.RotateTo(3);
-        box.RotateOnceClockwise();
+        var slot = _w.Spawner.Slots[0];
+        slot.OnClick_RotateCurrentObject();
+        Assert.Equal(3, box.Rotation);
+
+        Orvex.SaveManager.saveContainer.iAP.VIPActive = true;
+        slot.OnClick_RotateCurrentObject();
         Assert.Equal(0, box.Rotation);
+        Assert.Equal(0, slot.Data.rotation);
     }
 }

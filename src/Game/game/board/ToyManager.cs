@@ -127,13 +127,7 @@ public partial class ToyManager
 
     protected override void Start()
     {
-        if (IsInstance) StartRoutine(LoadNextFrame());
-    }
-
-    System.Collections.IEnumerator LoadNextFrame()
-    {
-        yield return null;
-        LoadData();
+        if (IsInstance) LoadData();
     }
 
     public void LoadData()
