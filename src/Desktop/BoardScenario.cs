@@ -19,6 +19,10 @@ public sealed class BoardScenario : ISmokeScenario
     const float AdSeconds = 0.5f;
     Vector2 _point;
     bool _captured;
+    readonly List<string> _failures = new();
+
+    public static int FramesNeeded => EarliestCapture + 60;
+    public bool Passed => _failures.Count == 0;
 
     public void PrepareSave(SaveContainer save)
     {
@@ -46,10 +50,15 @@ public sealed class BoardScenario : ISmokeScenario
         {
             var name = frame == PlayFrame ? "PlayButton" : "FreeBoxButton";
             if (Smoke.TryFindButton(name, windowSize, out _point)) { input.Scripted = (_point, true); clicked = true; }
-            else Console.Error.WriteLine($"smoke: no '{name}' to click");
+            else Fail($"no '{name}' to click");
         }
         else if (frame == PlayFrame + 3 || frame == FreeBoxFrame + 3) input.Scripted = (_point, false);
-        else if (frame == DragStartFrame && BoxInFirstSlot() is { } box) input.Scripted = (Screen(box.Transform.Position + Vector3.UnitY * 0.4f, windowSize), true);
+        else if (frame == DragStartFrame)
+        {
+            if (BoxInFirstSlot() is { } box) input.Scripted = (Screen(box.Transform.Position + Vector3.UnitY * 0.4f, windowSize), true);
+            else Fail("no box in the slots to drag");
+        }
+        else if (frame == EarliestCapture) Check();
         else if (frame > DragStartFrame && input.Scripted is { held: true } held)
         {
             // Toward the free tile (1, 2) — under the money blocker — then on to the open tile (3, 1).
@@ -58,6 +67,22 @@ public sealed class BoardScenario : ISmokeScenario
         }
         else if (input.Scripted == null) input.Scripted = (Vector2.Zero, false);
         return clicked;
+    }
+
+    /// <summary>By now the saved board is back, the free box is in and cooling down, and a box is held.</summary>
+    void Check()
+    {
+        var toy = ToyManager.Instance;
+        if (toy?.GridManager is not { GridLoaded: true } grid || grid.PlacedObjects.Count != 5) Fail("the saved board did not come back");
+        else if (!grid.IsConnectedObjectOnGrid) Fail("no box connected to the exit");
+        if (UIManager.Instance?.SpawnButton?.RVButton is not { IsCoolingDown: true }) Fail("the free box did not start its cooldown");
+        if (!toy!.IsDraggingObject) Fail("no box is held");
+    }
+
+    void Fail(string what)
+    {
+        _failures.Add(what);
+        Console.Error.WriteLine("smoke board: " + what);
     }
 
     public bool IsCaptureFrame(int frame, int frames)

@@ -11,4 +11,6 @@ public interface ISmokeScenario
     /// <summary>Scripts the pointer for this frame; true once the scenario has clicked something.</summary>
     bool BeforeFrame(int frame, InputBridge input, Vector2 windowSize);
     bool IsCaptureFrame(int frame, int frames);
+    /// <summary>False when a scripted step could not be done; the run then fails.</summary>
+    bool Passed { get; }
 }

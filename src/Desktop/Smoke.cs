@@ -45,7 +45,11 @@ public sealed class Smoke
             _video = new VideoScenario(Frames);
             _captureFrame = Math.Min(Frames - 1, _video.CaptureFrame);
         }
-        if (scenario == BoardScenario.Name) Scenario = new BoardScenario();
+        if (scenario == BoardScenario.Name)
+        {
+            Scenario = new BoardScenario();
+            Frames = Math.Max(Frames, BoardScenario.FramesNeeded);
+        }
     }
 
     public int Frames { get; }
@@ -128,7 +132,7 @@ public sealed class Smoke
         int engineExceptions = EngineHost.ExceptionCount;
         _economy?.Report();
         bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten
-            && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true);
+            && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true) && (Scenario?.Passed ?? true);
         Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} {(_missedSteps.Count > 0 ? "missed=\"" + string.Join("; ", _missedSteps) + "\" " : "")}frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
             $"clicked={Clicked} state={state} exceptions={engineExceptions + escapedExceptions + handlerExceptions} " +
             $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}" + (_video != null ? " " + _video.Summary : ""));

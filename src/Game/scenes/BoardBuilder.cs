@@ -284,8 +284,9 @@ public static class BoardBuilder
 
         var money = Panel(canvasObject, "MoneyPanel", new Vector2(0f, 1f), new Vector2(40, -300), new Vector2(300, 96), new Color(0.1f, 0.12f, 0.16f, 0.78f));
         money.RaycastTarget = false;
-        ui.moneyText = Label(money.GameObject, "MoneyText", 56, "0");
-        ui.moneyText.Alignment = TextAlign.Center;
+        // The same currency icon as the blockers' prices.
+        Label(money.GameObject, "MoneyIcon", 56, "<sprite=0>", right: 200);
+        ui.moneyText = Label(money.GameObject, "MoneyText", 56, "0", left: 80);
 
         var spawnObject = new GameObject("SpawnButton", canvasObject);
         var spawn = spawnObject.AddComponent<SpawnButton>();
@@ -341,10 +342,10 @@ public static class BoardBuilder
         return image;
     }
 
-    static Text Label(GameObject parent, string name, float fontSize, string value, float top = 0, float bottom = 0)
+    static Text Label(GameObject parent, string name, float fontSize, string value, float top = 0, float bottom = 0, float left = 0, float right = 0)
     {
         var rect = new GameObject(name, parent).AddComponent<RectTransform>();
-        rect.Stretch(0, top, 0, bottom);
+        rect.Stretch(left, top, right, bottom);
         var text = rect.GameObject.AddComponent<Text>();
         text.FontSize = fontSize;
         text.Value = value;
