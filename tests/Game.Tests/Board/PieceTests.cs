@@ -92,6 +92,8 @@ public sealed class PieceTests : IDisposable
         Assert.Equal(2, _w.Boxes.GeneratedAmmoBoxes.Count);
         _w.Grid.ClearGrid();
 
+        int merged = 0;
+        GameReferences.Instance!.DailyMissionEventsManager!.OnBoxMerged!.OnInvoked += () => merged++;
         for (int round = 0; round < 2; round++)
         {
             var a = _w.PutInSlot(0, 0);
@@ -102,6 +104,7 @@ public sealed class PieceTests : IDisposable
         Assert.Equal(1, _w.Progression.maxTier);
         Assert.Equal(1, _w.Progression.currentMaxTier);
         Assert.Equal(1, BoardWorld.DesignCount("Progression:Merge:MergingTier_1"));
+        Assert.Equal(2, merged);
     }
 
     // Tier-0 drops during the early tutorial: the step before, the tile, the step after.

@@ -348,6 +348,7 @@ public abstract class GridObject : PoolableObject, IPointerHandler
         }
         SfxSystem.PlaySound("MergeAndMove", -1);
         HapticManager.CallHaptic_MoveBox();
+        GameReferences.Instance?.DailyMissionEventsManager?.TriggerMissionEvent_OnBoxMerged();
     }
 
     // Moves ----------------------------------------------------------------------

@@ -1,12 +1,16 @@
 using Engine;
 
 /// <summary>
-/// Where the game raises the daily missions' events. Least form of the gem-consumed trigger;
-/// the daily missions complete it.
+/// Where the game raises the daily missions' events. Least form of the gem-consumed and
+/// box-merged triggers; the daily missions complete it.
 /// </summary>
 public class DailyMissionEventsManager : Component
 {
+    public ScriptableEvent? OnBoxMerged;
     public ScriptableEvent? OnGemConsumed;
+
+    /// <summary>One event per merge of two board pieces.</summary>
+    public void TriggerMissionEvent_OnBoxMerged() => OnBoxMerged?.Invoke();
 
     /// <summary>One event per gem; none for 0 or less.</summary>
     public void TriggerMissionEvent_OnGemConsumed(int quantity)
