@@ -75,7 +75,7 @@ public sealed class BoardScenario : ISmokeScenario
         var toy = ToyManager.Instance;
         if (toy?.GridManager is not { GridLoaded: true } grid || grid.PlacedObjects.Count != 5) Fail("the saved board did not come back");
         else if (!grid.IsConnectedObjectOnGrid) Fail("no box connected to the exit");
-        if (UIManager.Instance?.SpawnButton?.RVButton is not { IsCoolingDown: true }) Fail("the free box did not start its cooldown");
+        if (Gizmora.UIManager.Instance?.SpawnButton?.RVButton is not { IsCoolingDown: true }) Fail("the free box did not start its cooldown");
         if (!toy!.IsDraggingObject) Fail("no box is held");
     }
 

@@ -66,6 +66,7 @@ public static class MainGameSceneBuilder
         WireMenuPlay(menu, transitions);
         WireStateReactions(states, references, rig);
         BoardBuilder.Build(references, states);
+        DeviceAudioBuilder.Build(states);
 
         var gameManager = new GameObject(nameof(GameManager)).AddComponent<GameManager>();
         gameManager.newOnboardingManager = onboarding;

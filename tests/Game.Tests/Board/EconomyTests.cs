@@ -52,8 +52,8 @@ public sealed class EconomyTests : IDisposable
         _w.Toy.Money = 4;
         _w.Toy.AddResourceDollar(-10, ResourceFlowType.Sink, "purchase", "AmmoBox");
         Assert.Equal(0, _w.Toy.Money);
-        var e = AnalyticsSink.Events.Last(x => x.Kind == AnalyticsEventKind.Resource);
-        Assert.Equal(("Dollar", 10f, "AmmoBox"), (e.Name, (float)e.Value, e.ItemId));
+        var e = ResourceEventsInterface.Instance!.li_registeredResourceEvent.Last();
+        Assert.Equal(("Dollar", 10f, "AmmoBox", ResourceFlowType.Sink), (e.currency, e.ammount, e.itemId, e.ressourceFlowType));
     }
 
     [Theory]

@@ -56,7 +56,7 @@ public partial class ToyManager
     public void AddResourceDollar(float changeAmount, ResourceFlowType ressourceFlowType, string itemType, string itemID)
     {
         Money += changeAmount;
-        ResourceEventsInterface.RegisterResourceEvent(ressourceFlowType, "Dollar", changeAmount, itemType, itemID);
+        ResourceEventsInterface.Instance?.RegisterResourceEvent(ressourceFlowType, "Dollar", changeAmount, itemType, itemID);
     }
 
     public int GetNextSpawnPrice()
