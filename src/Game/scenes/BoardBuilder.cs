@@ -296,8 +296,11 @@ public static class BoardBuilder
         Label(buy.GameObject, "BuyLabel", 50, "BUY BOX", top: 18, bottom: 95);
         spawn.priceText = Label(buy.GameObject, "PriceText", 64, "1", top: 85, bottom: 10);
 
-        var video = Panel(canvasObject, "FreeBoxButton", new Vector2(1f, 1f), new Vector2(-40, -50), new Vector2(250, 190), new Color(0.35f, 0.62f, 0.95f));
-        var rv = video.GameObject.AddComponent<RewardedObjectButton>();
+        // The holder keeps running while the button itself is hidden for want of a video.
+        var holder = new GameObject("FreeBox", canvasObject).AddComponent<RectTransform>();
+        holder.Stretch();
+        var video = Panel(holder.GameObject, "FreeBoxButton", new Vector2(1f, 1f), new Vector2(-40, -50), new Vector2(250, 190), new Color(0.35f, 0.62f, 0.95f));
+        var rv = holder.GameObject.AddComponent<RewardedObjectButton>();
         rv.button = video.GameObject.AddComponent<Button>();
         rv.content = video.GameObject;
         Label(video.GameObject, "FreeLabel", 40, "<sprite name=video> FREE", top: 12, bottom: 120);

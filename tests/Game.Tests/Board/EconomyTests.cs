@@ -161,6 +161,24 @@ public sealed class EconomyTests : IDisposable
         Assert.False(rv.timerRoot!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(16, true, true)]
+    [InlineData(16, false, false)]
+    [InlineData(9, true, false)]
+    public void The_free_box_button_shows_while_its_video_is_ready_past_the_early_tutorial(int step, bool ready, bool shown)
+    {
+        _w.Dispose();
+        _w = new BoardWorld(step, channel: native => native.SetReady(SpawnButton.FreeBoxPlacement, ready));
+        _w.Progression.onboardingStep = step;
+        var rv = _w.SpawnButton.RVButton!;
+        Assert.Equal(shown, rv.content!.ActiveSelf);
+        if (shown) return;
+        _w.Native.SetReady(SpawnButton.FreeBoxPlacement, true);
+        _w.Progression.onboardingStep = 16;
+        _w.Host.RunFor(2.1f);
+        Assert.True(rv.content.ActiveSelf);
+    }
+
     [Fact]
     public void A_free_box_click_plays_the_video_and_grants_the_reward_tier_after_it()
     {

@@ -34,8 +34,6 @@ public class ButtonObject : GridObject
             .OnComplete(() => confettiFx?.SetActive(true));
     }
 
-    public override void OnReleased() => base.OnReleased();
-
     public override void OnPress()
     {
         base.OnPress();

@@ -47,7 +47,7 @@ public class GridBlocker : Component, IPointerHandler
     /// A video blocker left out at start (no video ready) must not come back over boxes the player
     /// put in its area meanwhile: it then stays unlocked.
     /// </summary>
-    public bool KeepUnlockedWhenCovered(GridManager grid)
+    bool KeepUnlockedWhenCovered(GridManager grid)
     {
         if (!unlockedWithRV || collider == null || KeyValueStore.HasKey(GameObject.Name)) return false;
         var area = collider.Bounds;

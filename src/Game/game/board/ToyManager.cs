@@ -119,11 +119,7 @@ public partial class ToyManager
 
     public void ForceRefreshSpawnButton() => _moneyChanged = true;
 
-    protected override void Awake()
-    {
-        if (!InitializeSingleton()) return;
-        dt = DateTime.Now;
-    }
+    protected override void Awake() => InitializeSingleton();
 
     protected override void Start()
     {

@@ -22,6 +22,7 @@ public partial class RewardedObjectButton : Component
     float _total;
     int _shownSeconds = -1;
     float _nextReadyCheck;
+    bool _shown;
 
     public bool IsCoolingDown => _remaining > 0;
     public float RemainingSeconds => _remaining;
@@ -66,11 +67,7 @@ public partial class RewardedObjectButton : Component
 
     protected override void Update()
     {
-        if (Clock.Time >= _nextReadyCheck)
-        {
-            _nextReadyCheck = Clock.Time + 2f;
-            content?.SetActive(SaveManager.saveContainer.progression.onboardingStep > 9 && Zr.AD.IsVideoReady(SpawnButton.FreeBoxPlacement, GameObject, true));
-        }
+        if (!_shown && Clock.Time >= _nextReadyCheck) CheckReady();
         if (_remaining <= 0) return;
         _remaining -= Clock.UnscaledDeltaTime;
         if (_remaining > 0) { ShowTimer(); return; }
@@ -87,6 +84,14 @@ public partial class RewardedObjectButton : Component
         if (timerText == null || seconds == _shownSeconds) return;
         _shownSeconds = seconds;
         timerText.Value = seconds.ToString();
+    }
+
+    /// <summary>Shown once the video is ready past the early tutorial; asked again every 2 s until then.</summary>
+    void CheckReady()
+    {
+        _nextReadyCheck = Clock.Time + 2f;
+        _shown = SaveManager.saveContainer.progression.onboardingStep > 9 && Zr.AD.IsVideoReady(SpawnButton.FreeBoxPlacement, GameObject, true);
+        content?.SetActive(_shown);
     }
 
     public void SlotsFullWarningMessage() => ToyManager.Instance?.SpawnManager?.FlashAllSlots();
