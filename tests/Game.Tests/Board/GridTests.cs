@@ -53,6 +53,7 @@ public sealed class GridTests : IDisposable
         Assert.Contains(saved, e => e.X == 5 && e.Y == 0 && e.Tier == 2 && e.Type == Gizmora.Type.BaseButton);
 
         _w.Grid.ClearGrid();
+        Assert.Empty(_w.Boxes.GeneratedAmmoBoxes);
         _w.Grid.SaveGrid();
         // An emptied board must not bring the old pieces back at the next start.
         Assert.Empty(_w.Progression.gridData.GridObjectDatas);

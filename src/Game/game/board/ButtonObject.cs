@@ -34,6 +34,13 @@ public class ButtonObject : GridObject
             .OnComplete(() => confettiFx?.SetActive(true));
     }
 
+    /// <summary>A box going back to its pool leaves the registry, however it was released.</summary>
+    public override void OnReleased()
+    {
+        base.OnReleased();
+        GameReferences.Instance?.ammoBoxManager?.Remove(this);
+    }
+
     public override void OnPress()
     {
         base.OnPress();

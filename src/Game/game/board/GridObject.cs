@@ -42,12 +42,8 @@ public abstract class GridObject : PoolableObject, IPointerHandler
     public abstract void OnTap();
     protected abstract void OnStateChanged(State newState);
 
-    /// <summary>Consumed by a merge: back to the pool and out of the box registry.</summary>
-    public virtual void OnMerge()
-    {
-        if (this is ButtonObject box) GameReferences.Instance?.ammoBoxManager?.Remove(box);
-        TarvoPool.Release(GameObject);
-    }
+    /// <summary>Consumed by a merge: back to the pool, which takes a box out of the registry.</summary>
+    public virtual void OnMerge() => TarvoPool.Release(GameObject);
 
     public State State
     {
