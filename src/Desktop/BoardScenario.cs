@@ -8,8 +8,9 @@ namespace Desktop;
 
 /// <summary>
 /// The merge board in play: a saved board with boxes of several tiers, one chain connected to the
-/// exit, boxes in the slots and banknotes in the suitcase. The run presses play, takes the free
-/// box, drags a box from a slot over the grid and captures while it is held and a tick shows.
+/// exit, boxes in the slots and banknotes in the suitcase. The run resumes play on that board,
+/// takes the free box, drags a box from a slot over the grid and captures while it is held and a
+/// tick shows.
 /// </summary>
 public sealed class BoardScenario : ISmokeScenario
 {
@@ -46,13 +47,14 @@ public sealed class BoardScenario : ISmokeScenario
     {
         bool clicked = false;
         if (frame == PlayFrame && AndroidBridge.Native is DesktopNativeSide native) native.AdSeconds = AdSeconds;
-        if (frame == PlayFrame || frame == FreeBoxFrame)
+        // The play button would start a new run on an empty board; the saved one is resumed instead.
+        if (frame == PlayFrame) StateTransitionManager.Instance.SetState(StateTransitionManager.States.InGame);
+        else if (frame == FreeBoxFrame)
         {
-            var name = frame == PlayFrame ? "PlayButton" : "FreeBoxButton";
-            if (Smoke.TryFindButton(name, windowSize, out _point)) { input.Scripted = (_point, true); clicked = true; }
-            else Fail($"no '{name}' to click");
+            if (Smoke.TryFindButton("FreeBoxButton", windowSize, out _point)) { input.Scripted = (_point, true); clicked = true; }
+            else Fail("no 'FreeBoxButton' to click");
         }
-        else if (frame == PlayFrame + 3 || frame == FreeBoxFrame + 3) input.Scripted = (_point, false);
+        else if (frame == FreeBoxFrame + 3) input.Scripted = (_point, false);
         else if (frame == DragStartFrame)
         {
             if (BoxInFirstSlot() is { } box) input.Scripted = (Screen(box.Transform.Position + Vector3.UnitY * 0.4f, windowSize), true);

@@ -28,6 +28,7 @@ public sealed class Smoke
 
     readonly VideoScenario? _video;
     readonly EconomyScenario? _economy;
+    readonly SmokeScenario? _scene;
 
     public Smoke(int frames, string screenshotPath, string? scenario = null, int? captureFrame = null)
     {
@@ -36,6 +37,7 @@ public sealed class Smoke
             _economy = new EconomyScenario();
             frames = Math.Max(frames, EconomyScenario.FramesNeeded);
         }
+        _scene = SmokeScenario.Create(scenario);
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
         _captureFrame = Math.Min(Frames - 1, captureFrame ?? Frames / 2);
@@ -73,6 +75,7 @@ public sealed class Smoke
         var save = new SaveContainer { appVersion = AppInfo.Version };
         save.progression.onboardingStep = StepPastTutorial;
         _economy?.PrepareSave(save);
+        _scene?.PrepareSave(save);
         Scenario?.PrepareSave(save);
         save.Save(Path.Combine(folder, SaveManager.filename));
     }
@@ -82,6 +85,12 @@ public sealed class Smoke
     {
         if (_economy != null) { _economy.BeforeFrame(frame, input, windowSize); return; }
         if (Scenario != null) { Clicked |= Scenario.BeforeFrame(frame, input, windowSize); return; }
+        if (_scene != null)
+        {
+            _scene.BeforeFrame(frame);
+            input.Scripted ??= (Vector2.Zero, false);
+            return;
+        }
         _video?.BeforeFrame(frame);
         if (frame == _clickFrame)
         {

@@ -47,7 +47,6 @@ public static class BoardBuilder
         new GameObject(nameof(HoverEffect), root).AddComponent<HoverEffect>();
         references.ammoBoxManager = new GameObject(nameof(AmmoBoxManager), root).AddComponent<AmmoBoxManager>();
         references.bulletGenerator ??= new GameObject(nameof(BulletGenerator), root).AddComponent<BulletGenerator>();
-        if (references.DailyMissionEventsManager is { } missions) missions.OnBoxMerged ??= new ScriptableEvent("OnBoxMerged");
 
         var toy = new GameObject(nameof(ToyManager), root).AddComponent<ToyManager>();
         toy.baseCollectSpeed = CollectSeconds;

@@ -61,12 +61,14 @@ public static class MainGameSceneBuilder
         onboarding.upgradeManager = upgrades;
         references.newOnboarding = onboarding;
 
-        var menu = MenuUiBuilder.Build();
+        var menu = MenuUiBuilder.Build(references);
         references.MenuUIManager = menu;
+        onboarding.speedManager = references.speedManager;
         WireMenuPlay(menu, transitions);
         WireStateReactions(states, references, rig);
         BoardBuilder.Build(references, states);
         DeviceAudioBuilder.Build(states);
+        ResultScreenBuilder.Build(references, states);
 
         var gameManager = new GameObject(nameof(GameManager)).AddComponent<GameManager>();
         gameManager.newOnboardingManager = onboarding;

@@ -6,7 +6,7 @@ namespace Zr;
 /// The channel edition's game control (least form: its configuration and log line; the start-up
 /// and per-frame work are completed elsewhere).
 /// </summary>
-public sealed class GameCtrl : SingletonComponent<GameCtrl>
+public sealed partial class GameCtrl : SingletonComponent<GameCtrl>
 {
     public const string gameConfigPath = GameConfigs.FileName;
 

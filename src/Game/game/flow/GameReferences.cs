@@ -27,6 +27,12 @@ public sealed class GameReferences : Component
     public MenuUiManager? MenuUIManager;
     public PauseUIManager? PauseUIManager;
     public InventoryManager? InventoryManager;
+    public IslandManager? IslandManager;
+    public ChestRecap? ChestRecap;
+    public ChestManager? ChestManager;
+    public TurretHealth? turretHealth;
+    public EnemyGenerator? enemyGenerator;
+    public BetterBoxRVPopup? BetterBoxRVPopup;
 
     protected override void Awake()
     {
