@@ -96,12 +96,18 @@ public sealed class BlockerAndStackTests : IDisposable
     }
 
     [Fact]
-    public void With_the_board_gate_closed_blockers_ignore_presses()
+    public void Blockers_ignore_presses_while_the_board_gate_is_closed_or_the_result_window_shows()
     {
-        PlayAreaInterraction.Instance!.SetInteraction(false);
         _w.Toy.Money = 100;
+        PlayAreaInterraction.Instance!.SetInteraction(false);
+        Blocker(MoneyBlocker).OnPress();
+        PlayAreaInterraction.Instance.SetInteraction(true);
+        FailUIManager.Instance!.failWindow!.SetActive(true);
         Blocker(MoneyBlocker).OnPress();
         Assert.False(KeyValueStore.HasKey(MoneyBlocker));
+        FailUIManager.Instance.failWindow.SetActive(false);
+        Blocker(MoneyBlocker).OnPress();
+        Assert.True(KeyValueStore.HasKey(MoneyBlocker));
     }
 
     [Theory]

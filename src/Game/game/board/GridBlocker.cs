@@ -68,6 +68,7 @@ public class GridBlocker : Component, IPointerHandler
     public void OnPress()
     {
         if (PlayAreaInterraction.Instance is { Interraction: false }) return;
+        if (FailUIManager.Instance?.IsFailWindowShoing() == true) return;
         if (unlockedWithRV) Zr.AD.OpenVideo(VideoPlacement, UnlockWithRV, null, null, null);
         else TryUnlockWithMoney();
     }

@@ -90,6 +90,7 @@ public class SpawnButton : Component
 
     void RequestFreeBox()
     {
+        if (FailUIManager.Instance?.IsFailWindowShoing() == true) return;
         if (GameReferences.Instance?.newOnboarding is { } onboarding && Alive(onboarding) && Progression.onboardingStep <= 9) return;
         if (!canClick) return;
         canClick = false;
