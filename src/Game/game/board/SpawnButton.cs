@@ -77,7 +77,7 @@ public class SpawnButton : Component
         {
             if (button != null) button.Interactable = slotFree && toy.Money >= price;
             rvSpawnBtn?.GameObject.SetActive(slotFree && toy.Money < price && step >= 10
-                && Zr.AD.IsVideoReady(RefillPlacement, null, true));
+                && Zr.AD.IsVideoReady(RefillPlacement, null, true) && Zr.GameCtrl.CanSpwnBulletByVideo);
         }
         if (RVButton != null) RVButton.interactable = slotFree;
         _spawnManager?.RefreshRewardObject();

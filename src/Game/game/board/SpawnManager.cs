@@ -50,6 +50,8 @@ public partial class SpawnManager : Component
     {
         int index = RVBoxIndex;
         for (int i = 0; i < rewardedButtons.Length; i++) rewardedButtons[i]?.SetActive(i == index);
+        // The ammunition refill offer grants this tier too.
+        Zr.GameCtrl.CurBulletIdx = index;
     }
 
     public void StartWaveRefreshFirstBox()
