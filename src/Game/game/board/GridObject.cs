@@ -34,7 +34,6 @@ public abstract class GridObject : PoolableObject, IPointerHandler
     public bool LatestValidLocationIsSlot;
     public bool hoveringValidLocation = true;
     bool _registeredToGrid;
-    bool _alreadySpawned;
     List<TileVisualBlock> tileVisualBlocks = new();
     Tweener? scaleTween;
     public GridManager.Tile? CurrentTile { get; set; }
@@ -147,7 +146,6 @@ public abstract class GridObject : PoolableObject, IPointerHandler
 
     public bool dragging => _dragging;
     public bool CanBeDragged { set => _canBeDragged = value; }
-    public bool RegisteredToGrid => _registeredToGrid;
 
     // Pointer --------------------------------------------------------------------
 
@@ -421,7 +419,6 @@ public abstract class GridObject : PoolableObject, IPointerHandler
         LatestCenterUnitValidLocation = Transform.Position + CenterOffset;
         LatestValidLocationIsSlot = true;
         base.OnSpawned();
-        _alreadySpawned = true;
     }
 
     public override void OnReleased()
@@ -442,6 +439,4 @@ public abstract class GridObject : PoolableObject, IPointerHandler
         _dragging = false;
         base.OnReleased();
     }
-
-    public bool AlreadySpawned => _alreadySpawned;
 }
