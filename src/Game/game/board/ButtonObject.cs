@@ -16,6 +16,7 @@ public class ButtonObject : GridObject
     public float yOffset = 0.15f;
     Color baseMaterial = Color.White;
     Tweener? _clickAnimation;
+    const float ConfettiSeconds = 0.6f;
 
     public int BulletPerClick => bulletPerClick;
 
@@ -30,8 +31,7 @@ public class ButtonObject : GridObject
         confettiFx?.SetActive(false);
         if (meshes == null) return;
         meshes.LocalScale = Vector3.One;
-        meshes.PunchScale(new Vector3(1.05f), 0.2f, 10, 1f).SetUnscaled()
-            .OnComplete(() => confettiFx?.SetActive(true));
+        meshes.PunchScale(new Vector3(1.05f), 0.2f, 10, 1f).SetUnscaled().OnComplete(PlayConfetti);
     }
 
     /// <summary>A box going back to its pool leaves the registry, however it was released.</summary>
@@ -45,6 +45,14 @@ public class ButtonObject : GridObject
     {
         base.OnPress();
         SfxSystem.PlaySound("SpawnAndHoldBox", -1);
+    }
+
+    /// <summary>The confetti burst plays once and goes, as a one-shot effect does.</summary>
+    void PlayConfetti()
+    {
+        if (confettiFx == null) return;
+        confettiFx.SetActive(true);
+        Tweens.DelayedCall(ConfettiSeconds, () => confettiFx.SetActive(false), unscaled: true).SetTarget(confettiFx);
     }
 
     public override void OnTap()
