@@ -38,6 +38,21 @@ public sealed class BlockerAndStackTests : IDisposable
     }
 
     [Fact]
+    public void Tiles_under_a_blocker_refuse_a_box_until_the_unlock_and_take_it_during_the_unlock_second()
+    {
+        var tile = _w.Grid.GetTile(1, 3)!;
+        var box = _w.PutInSlot(0, 0);
+        _w.Drag(box, BoardWorld.AimAt(tile.WorldCenter));
+        Assert.NotSame(tile, box.CurrentTile);
+
+        _w.Toy.Money = 50;
+        Blocker(MoneyBlocker).OnPress();
+        Assert.True(Blocker(MoneyBlocker).GameObject.ActiveSelf);
+        _w.Drag(box, BoardWorld.AimAt(tile.WorldCenter));
+        Assert.Same(tile, box.CurrentTile);
+    }
+
+    [Fact]
     public void A_second_press_keeps_the_no_money_panel_a_second_longer()
     {
         var blocker = Blocker(MoneyBlocker);
