@@ -48,6 +48,7 @@ public sealed class EngineHost
         // A new host starts on the default screen; a size left by an earlier world must not leak in.
         Screen.Reset();
         Haptics.Reset();
+        Canvas.ResetWorldCanvases();
         Audio.Reset();
         Resources.Reset();
         RenderSettings.Reset();

@@ -143,12 +143,17 @@ public static class BoardBuilder
         blocker.confetti = confetti;
     }
 
+    /// <summary>The "+N" of a tick: a small canvas over the box, rising.</summary>
     static GameObject BuildRevenueTemplate()
     {
-        var t = Templates.NewObject("UIRevenue");
-        var label = Shape.Add(t, ShapeKind.Cube, new Vector3(0.01f), Color.Clear);
-        label.LabelColor = new Color(1f, 0.95f, 0.35f);
+        var t = Templates.NewObject("BoxRevenue");
+        var canvas = t.AddComponent<Canvas>();
+        canvas.WorldSpace = true;
+        canvas.SortingOrder = -5;
+        canvas.WorldSize = new Vector2(140, 60);
         var revenue = t.AddComponent<UIRevenue>();
+        var label = Label(t, "Value", 44, "");
+        label.Color = new Color(1f, 0.95f, 0.35f);
         revenue.damageText = label;
         revenue.textSpeed = 2.5f;
         return t;

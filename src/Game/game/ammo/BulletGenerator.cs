@@ -1,21 +1,40 @@
 using Engine;
 
 /// <summary>
-/// Makes ammunition items for the conveyor. Least form of the production call and of the stop the
-/// end of a run asks for; the ammunition code completes it.
+/// The board's bullet production. Least form: the production call of the boxes and the switch the
+/// waves and the end of a run turn; production itself is completed elsewhere.
 /// </summary>
-public partial class BulletGenerator : Component
+public partial class BulletGenerator : SceneSingleton<BulletGenerator>
 {
-    public bool generating = true;
+    /// <summary>False while production is restricted to times with enemies on the field.</summary>
+    public bool m_canGenerate = true;
+    EnemyGenerator? _waves;
+
+    protected override void Awake() => InitializeSingleton();
+
+    /// <summary>Every wave start switches the production back to unconditional.</summary>
+    protected override void Start()
+    {
+        _waves = GameReferences.Instance?.enemyGenerator;
+        if (_waves != null) _waves.onWaveStarted += StartBulletGeneration;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (_waves != null) _waves.onWaveStarted -= StartBulletGeneration;
+    }
 
     /// <summary>Produces <paramref name="count"/> items of the box tier <paramref name="tier"/>.</summary>
     public void GenerateBullets(int count, int tier) => OnGenerate(count, tier);
 
     public void StopBulletGeneration()
     {
-        generating = false;
+        m_canGenerate = false;
         OnStopBulletGeneration();
     }
+
+    public void StartBulletGeneration() => m_canGenerate = true;
 
     partial void OnGenerate(int count, int tier);
     partial void OnStopBulletGeneration();

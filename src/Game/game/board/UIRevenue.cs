@@ -2,19 +2,16 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 
-namespace Gizmora;
-
-/// <summary>The floating "+N" over a producing box (and over a paying kill).</summary>
+/// <summary>The floating "+N" over a producing box, and over a paying kill.</summary>
 public class UIRevenue : PoolableObject
 {
     public const float WaitUntilUnspawn = 0.5f;
-    /// <summary>Where the text is drawn: the label of a see-through shape.</summary>
-    public Shape? damageText;
+    public Text? damageText;
+    /// <summary>World units of rise per second.</summary>
     public float textSpeed = 2f;
     public bool revenue = true;
     float _timer;
     Vector3 _spawnStart;
-
     static readonly Dictionary<float, string> _texts = new();
 
     /// <summary>"+" and the value without trailing zeros; each text is built once.</summary>
@@ -26,16 +23,16 @@ public class UIRevenue : PoolableObject
         return text;
     }
 
+    public string Text => damageText?.Value ?? "";
+
     public void Spawn(Vector3 position, float value)
     {
         Transform.Position = position;
-        if (damageText != null) damageText.Label = Format(value);
+        if (damageText != null) damageText.Value = Format(value);
         _spawnStart = position;
         _timer = WaitUntilUnspawn;
         GameObject.SetActive(true);
     }
-
-    public string Text => damageText?.Label ?? "";
 
     protected override void Update()
     {
