@@ -30,6 +30,7 @@ public sealed class Smoke
     readonly EnemyScenario? _enemies;
     readonly EconomyScenario? _economy;
     readonly SmokeScenario? _scene;
+    readonly DailyScenario? _daily;
 
     public Smoke(int frames, string screenshotPath, string? scenario = null, int? captureFrame = null)
     {
@@ -39,6 +40,8 @@ public sealed class Smoke
             frames = Math.Max(frames, EconomyScenario.FramesNeeded);
         }
         _scene = SmokeScenario.Create(scenario);
+        _daily = DailyScenario.Create(scenario);
+        if (_daily != null) frames = Math.Max(frames, DailyScenario.FramesNeeded);
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
         _captureFrame = Math.Min(Frames - 1, captureFrame ?? Frames / 2);
@@ -59,6 +62,7 @@ public sealed class Smoke
             Scenario = new BoardScenario();
             Frames = Math.Max(Frames, BoardScenario.FramesNeeded);
         }
+        if (_daily != null) _captureFrame = _daily.CaptureFrame;
     }
 
     public int Frames { get; }
@@ -84,6 +88,7 @@ public sealed class Smoke
         _enemies?.PrepareSave(save);
         _economy?.PrepareSave(save);
         _scene?.PrepareSave(save);
+        _daily?.PrepareSave(save);
         Scenario?.PrepareSave(save);
         save.Save(Path.Combine(folder, SaveManager.filename));
     }
@@ -92,6 +97,7 @@ public sealed class Smoke
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
         if (_economy != null) { _economy.BeforeFrame(frame, input, windowSize); return; }
+        if (_daily != null) { _daily.BeforeFrame(frame, input, windowSize); return; }
         if (Scenario != null) { Clicked |= Scenario.BeforeFrame(frame, input, windowSize); return; }
         if (_scene != null)
         {
@@ -155,8 +161,10 @@ public sealed class Smoke
     {
         int engineExceptions = EngineHost.ExceptionCount;
         _economy?.Report();
+        _daily?.Report();
         bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten
-            && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true) && (Scenario?.Passed ?? true);
+            && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true) && (_daily?.Passed ?? true)
+            && (Scenario?.Passed ?? true);
         Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} {(_missedSteps.Count > 0 ? "missed=\"" + string.Join("; ", _missedSteps) + "\" " : "")}frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
             $"clicked={Clicked} state={state} exceptions={engineExceptions + escapedExceptions + handlerExceptions} " +
             $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}" + (_video != null ? " " + _video.Summary : ""));
