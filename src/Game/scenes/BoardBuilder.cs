@@ -22,15 +22,15 @@ public static class BoardBuilder
     const float SlotRowZ = -15.7f;
     static readonly Vector3 SuitcasePosition = new(-5.6f, 0.45f, -11.2f);
 
-    /// <summary>Box looks by tier: shape, colour and size.</summary>
+    /// <summary>Box looks by tier: shape, colour and size, then bullets per tick and their tier (1 to 4).</summary>
     static readonly (ShapeKind kind, Color color, Vector3 size, int bullets, int bulletTier)[] Tiers =
     {
-        (ShapeKind.Cube, new Color(0.93f, 0.75f, 0.30f), new Vector3(1.2f, 0.9f, 1.2f), 1, 0),
-        (ShapeKind.Cylinder, new Color(0.35f, 0.75f, 0.35f), new Vector3(1.25f, 1.0f, 1.25f), 2, 1),
-        (ShapeKind.Sphere, new Color(0.30f, 0.55f, 0.95f), new Vector3(1.3f, 1.2f, 1.3f), 3, 2),
-        (ShapeKind.Cone, new Color(0.80f, 0.35f, 0.85f), new Vector3(1.35f, 1.4f, 1.35f), 4, 3),
-        (ShapeKind.Capsule, new Color(0.95f, 0.40f, 0.30f), new Vector3(1.0f, 1.5f, 1.0f), 6, 3),
-        (ShapeKind.Cube, new Color(0.20f, 0.20f, 0.25f), new Vector3(1.4f, 1.3f, 1.4f), 8, 3),
+        (ShapeKind.Cube, new Color(0.93f, 0.75f, 0.30f), new Vector3(1.2f, 0.9f, 1.2f), 1, 1),
+        (ShapeKind.Cylinder, new Color(0.35f, 0.75f, 0.35f), new Vector3(1.25f, 1.0f, 1.25f), 2, 2),
+        (ShapeKind.Sphere, new Color(0.30f, 0.55f, 0.95f), new Vector3(1.3f, 1.2f, 1.3f), 3, 3),
+        (ShapeKind.Cone, new Color(0.80f, 0.35f, 0.85f), new Vector3(1.35f, 1.4f, 1.35f), 4, 4),
+        (ShapeKind.Capsule, new Color(0.95f, 0.40f, 0.30f), new Vector3(1.0f, 1.5f, 1.0f), 6, 4),
+        (ShapeKind.Cube, new Color(0.20f, 0.20f, 0.25f), new Vector3(1.4f, 1.3f, 1.4f), 8, 4),
     };
 
     /// <summary>The blockers over the grid: name, tiles covered (inclusive), price, unlocked by video.</summary>
@@ -46,7 +46,6 @@ public static class BoardBuilder
         new GameObject(nameof(PlayAreaInterraction), root).AddComponent<PlayAreaInterraction>();
         new GameObject(nameof(HoverEffect), root).AddComponent<HoverEffect>();
         references.ammoBoxManager = new GameObject(nameof(AmmoBoxManager), root).AddComponent<AmmoBoxManager>();
-        references.bulletGenerator ??= new GameObject(nameof(BulletGenerator), root).AddComponent<BulletGenerator>();
 
         var toy = new GameObject(nameof(ToyManager), root).AddComponent<ToyManager>();
         toy.baseCollectSpeed = CollectSeconds;

@@ -90,8 +90,11 @@ public sealed class BoardSceneTests : IDisposable
 
         board.Drag(box, BoardWorld.AimAt(toy.GridManager!.GetTile(5, 0)!.WorldCenter));
         Assert.Equal(State.Connected, box.State);
-        int ticks = 0, popups = 0;
+        int ticks = 0, popups = 0, bullets = 0;
         toy.Tap += () => ticks++;
+        var generator = GameReferences.Instance!.bulletGenerator!;
+        generator.onBulletGenerated += n => bullets += n;
+        int activeBefore = generator.m_activeBullets.Count;
         for (int frame = 0; frame < 200; frame++)
         {
             int before = ticks;
@@ -103,6 +106,9 @@ public sealed class BoardSceneTests : IDisposable
         }
         Assert.InRange(ticks, 2, 3);
         Assert.Equal(ticks, popups);
+        // Each tick hands the box's three bullets of its tier to the ammunition path.
+        Assert.Equal(3 * ticks, bullets);
+        Assert.True(generator.m_activeBullets.Count >= activeBefore + 3);
         Assert.Equal(3, box.bulletPerClick);
         Assert.Equal(3, GameReferences.Instance!.ammoBoxManager!.currentBulletCount);
     }

@@ -29,8 +29,7 @@ public sealed class BattleWorld : IDisposable
         Tokens = TokenManager.Instance!;
         Speed = References.speedManager!;
         PowerUps = PowerUpManager.Instance!;
-        // The board brings the bullet generator with it.
-        Bullets = References.bulletGenerator ?? new GameObject("BulletGenerator", stage).AddComponent<BulletGenerator>();
+        Bullets = References.bulletGenerator!;
         Chest = ChestManager.Instance!;
         Recap = References.ChestRecap!;
         Result = FailUIManager.Instance!;

@@ -12,7 +12,8 @@ public class ButtonObject : GridObject
     public GameObject? uiRevenue;
     public GameObject? confettiFx;
     public int bulletPerClick = 1;
-    public int bulletTier;
+    /// <summary>Tier of the bullets produced, 1 to 4.</summary>
+    public int bulletTier = 1;
     public float yOffset = 0.15f;
     Color baseMaterial = Color.White;
     Tweener? _clickAnimation;
