@@ -18,6 +18,8 @@ public sealed partial class Autoplay
     /// <summary>Enemies on the field that make a wave worth its screenshot.</summary>
     const int BusyWaveEnemies = 5;
     const int WorldToWin = 1;
+    /// <summary>Frames after which a run that has not ended fails (about an hour of game time at the fixed step).</summary>
+    public const int FrameCap = 200_000;
 
     readonly ScriptedPointer _pointer = new();
     readonly string _shotFolder;
