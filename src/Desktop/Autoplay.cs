@@ -32,6 +32,9 @@ public sealed partial class Autoplay
 
     enum Phase { Menu, Run, Result, Done }
 
+    /// <summary>Each gesture is printed when the variable AUTOPLAY_TRACE is set.</summary>
+    static readonly bool Trace = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("AUTOPLAY_TRACE"));
+
     public Autoplay(string shotFolder) => _shotFolder = Path.GetFullPath(shotFolder);
 
     public ScriptedPointer Pointer => _pointer;
@@ -55,9 +58,27 @@ public sealed partial class Autoplay
     {
         _frame = frame;
         _phaseFrames++;
+        TraceBoard();
+        WatchCamera();
         if (_pointer.Idle && _phase != Phase.Done) Decide(windowSize);
         _pointer.Feed(input);
     }
+
+    Vector3 _cameraAt, _cameraLooks;
+    int _cameraStill;
+
+    /// <summary>Frames the camera has not moved; screen positions found while it blends are stale by the time the finger lands.</summary>
+    void WatchCamera()
+    {
+        if (Camera.Main is not { } camera) { _cameraStill = 0; return; }
+        var at = camera.Transform.Position;
+        var looks = camera.Transform.Forward;
+        _cameraStill = at == _cameraAt && looks == _cameraLooks ? _cameraStill + 1 : 0;
+        _cameraAt = at;
+        _cameraLooks = looks;
+    }
+
+    bool CameraSettled => _cameraStill >= 10;
 
     void Enter(Phase phase)
     {
@@ -109,6 +130,7 @@ public sealed partial class Autoplay
         }
         if (TryContinue(windowSize)) return;
         if (!_shotsTaken.Contains(WaveShot) && BusyWave() && Shoot(WaveShot)) return;
+        if (!CameraSettled) return;
         if (WorkBoard(windowSize)) return;
         TapToSpeedUp(windowSize);
     }

@@ -20,8 +20,21 @@ public sealed partial class Autoplay
         if (ToyManager.Instance is not { } toy || toy.IsDraggingObject) return;
         if (toy.SpawnManager is not { } spawn || toy.GridManager is not { } grid) return;
         if (PlayAreaInterraction.Instance is { Interraction: false }) return;
+        // Boxes wait in the slots while more can be bought, so equal ones meet and merge before they go down.
         acted = MergeInSlots(spawn, windowSize) || Buy(toy, spawn, windowSize) || Place(spawn, grid, windowSize)
                 || MergeFromBoard(spawn, grid, windowSize);
+    }
+
+    void TraceBoard()
+    {
+        if (Trace && _frame % 300 == 0 && _pendingShot == null) _pendingShot = "trace-" + _frame;
+        if (Trace && _frame % 300 == 0 && Camera.Main is { } cam && ToyManager.Instance?.GridManager?.ExitTile is { } ex)
+            Console.WriteLine($"autoplay: camera {cam.Transform.Position} fwd {cam.Transform.Forward} exit {ex.WorldCenter} -> {cam.WorldToScreenPoint(ex.WorldCenter, Input.ScreenSize)} size {Input.ScreenSize}");
+        if (Trace && _frame % 300 == 0 && ToyManager.Instance is { } toy && toy.GridManager is { } grid)
+        {
+            Console.WriteLine($"autoplay: money {toy.Money} price {toy.CurrentPrice} exit {grid.ExitTile} holds {grid.ExitTile?.GridObject?.Name ?? "-"}; placed {grid.PlacedObjects.Count} connected {grid.ConnectedObjects.Count}");
+            foreach (var p in grid.PlacedObjects) Console.WriteLine($"autoplay:   {p.Name} t{p.Tier} {p.State} on {p.CurrentTile} at {p.Transform.Position}");
+        }
     }
 
     bool MergeInSlots(SpawnManager spawn, Vector2 windowSize)
@@ -92,6 +105,12 @@ public sealed partial class Autoplay
         if (!SceneTargets.TryWorld(place - FingerLead, windowSize, out var to)) return false;
         _pointer.Drag(from, to);
         _pointer.Wait(8);
+        if (Trace)
+        {
+            var ray = Camera.Main!.ScreenPointToRay(to, windowSize);
+            Physics.Raycast(ray, out var hit, 200f, BoardProbe.Ground);
+            Console.WriteLine($"autoplay: drag {piece.Name} t{piece.Tier} from {from} to {to} for {place}; ground hit {hit.Point}; grab {grab}");
+        }
         return true;
     }
 }
