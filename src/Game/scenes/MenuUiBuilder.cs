@@ -28,7 +28,7 @@ internal static class MenuUiBuilder
         BuildStartScreen(canvasObject, menu, references);
         menu.BoosterScreen = EmptyScreen(canvasObject, "BoosterScreen", "增益道具");
         menu.InventoryScreen = EmptyScreen(canvasObject, "InventoryScreen", "炮塔升级");
-        menu.ShopScreen = EmptyScreen(canvasObject, "ShopScreen", "商店");
+        menu.ShopScreen = ShopBuilder.BuildScreen(canvasObject, references, 150, TabBarHeight + 20);
         BuildTopBar(canvasObject, menu);
         BuildTabBar(canvasObject, menu);
         BuildNewWorldPopup(canvasObject, menu);

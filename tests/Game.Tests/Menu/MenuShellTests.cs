@@ -119,7 +119,7 @@ public sealed class MenuShellTests : IDisposable
         _m.Menu.OnClick_CloseWorldUnlockPopup();
         Assert.False(_m.Menu.NewWorldPopup.ActiveSelf);
         Assert.True(_m.Menu.MenuTabs.ActiveSelf);
-        Assert.Equal(best == 2, Log.Contains("ShowStarterPackPopup: FinishFirstWorld"));
+        Assert.Equal(best == 2, PurchaseManager.Instance!.starterPackPopup!.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -185,7 +185,6 @@ public sealed class MenuShellTests : IDisposable
     [Theory]
     [InlineData(MenuUiManager.TabBoosters, "BoosterScreen", "增益道具")]
     [InlineData(MenuUiManager.TabUpgrades, "InventoryScreen", "炮塔升级")]
-    [InlineData(MenuUiManager.TabShop, "ShopScreen", "商店")]
     public void A_tab_not_built_yet_opens_a_panel_with_its_title_and_closes_the_world_screen(int tab, string screen, string title)
     {
         _m.Start();
