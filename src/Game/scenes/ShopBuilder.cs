@@ -29,8 +29,7 @@ internal static class ShopBuilder
     /// <summary>The hub, built with the scene's managers.</summary>
     public static PurchaseManager BuildHub()
     {
-        var existing = PurchaseManager.Instance;
-        var hub = existing ?? new GameObject(nameof(PurchaseManager)).AddComponent<PurchaseManager>();
+        var hub = GameObject.FindObjectOfType<PurchaseManager>(true) ?? new GameObject(nameof(PurchaseManager)).AddComponent<PurchaseManager>();
         hub.worldPacks = WorldPacks();
         return hub;
     }
