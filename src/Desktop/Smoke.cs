@@ -33,6 +33,7 @@ public sealed class Smoke
     readonly SmokeScenario? _scene;
     readonly MetaTabsScenario? _meta;
     readonly DailyScenario? _daily;
+    readonly ShopScenario? _shop;
 
     public Smoke(int frames, string screenshotPath, string? scenario = null, int? captureFrame = null)
     {
@@ -46,6 +47,8 @@ public sealed class Smoke
         if (_meta != null) frames = Math.Max(frames, _meta.FramesNeeded);
         _daily = DailyScenario.Create(scenario);
         if (_daily != null) frames = Math.Max(frames, DailyScenario.FramesNeeded);
+        _shop = ShopScenario.Create(scenario);
+        if (_shop != null) frames = Math.Max(frames, ShopScenario.FramesNeeded);
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
         _captureFrame = Math.Min(Frames - 1, captureFrame ?? Frames / 2);
@@ -64,6 +67,7 @@ public sealed class Smoke
             (_clickFrame, _captureFrame) = _enemies.Frames(Frames);
         }
         if (_daily != null) _captureFrame = _daily.CaptureFrame;
+        if (_shop != null) _captureFrame = captureFrame ?? _shop.CaptureFrame;
     }
 
     public int Frames { get; }
@@ -90,6 +94,7 @@ public sealed class Smoke
         _scene?.PrepareSave(save);
         _meta?.PrepareSave(save);
         _daily?.PrepareSave(save);
+        _shop?.PrepareSave(save);
         save.Save(Path.Combine(folder, SaveManager.filename));
     }
 
@@ -105,6 +110,7 @@ public sealed class Smoke
         }
         if (_battle != null) { _battle.BeforeFrame(frame); return; }
         if (_daily != null) { _daily.BeforeFrame(frame, input, windowSize); return; }
+        if (_shop != null) { _shop.BeforeFrame(frame, input, windowSize); return; }
         if (_scene != null)
         {
             _scene.BeforeFrame(frame);
@@ -182,9 +188,10 @@ public sealed class Smoke
         int engineExceptions = EngineHost.ExceptionCount;
         _economy?.Report();
         _daily?.Report();
+        _shop?.Report();
         bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten
             && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true) && (_meta?.Missed.Count ?? 0) == 0
-            && (_daily?.Passed ?? true);
+            && (_daily?.Passed ?? true) && (_shop?.Passed ?? true);
         Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} {(_missedSteps.Count > 0 ? "missed=\"" + string.Join("; ", _missedSteps) + "\" " : "")}frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
             $"clicked={Clicked} state={state} exceptions={engineExceptions + escapedExceptions + handlerExceptions} " +
             $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}" + (_video != null ? " " + _video.Summary : ""));

@@ -6,7 +6,7 @@ public sealed class PackChestLid : Component
 {
     public Animator? animator;
     public Transform? lid, loot;
-    public float openAngle = -110f;
+    public float openAngle = 110f;
     public Vector3 lootRaised = new(0, 1.4f, 0);
     bool _open;
 

@@ -11,8 +11,8 @@ using static UiKit;
 internal static class ShopBuilder
 {
     public const string StageView = "WorldPack";
-    /// <summary>The pack stage stands behind the menu camera, facing away from the battlefield.</summary>
-    public static readonly Vector3 StagePosition = new(0, 0, -70);
+    /// <summary>The pack stage stands far behind the menu camera, in front of its own backdrop, lit from the camera's side.</summary>
+    public static readonly Vector3 StagePosition = new(0, 0, -150);
 
     static readonly Color CardColor = Hex("#24335C");
     static readonly Color TileColor = Hex("#33477A");
@@ -209,11 +209,11 @@ internal static class ShopBuilder
             (button.PackQuantity, button.videoQuantity, button.giftType) = offers[i];
             button.animatedCurrencyType = CurrencyType.Gem;
             button.animationOrigin = tile.Rect;
-            var gem = Panel(tile.GameObject, "Icon", new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(90, 90), GemBlue, 1f);
+            var gem = Panel(tile.GameObject, "Icon", new Vector2(0.5f, 0f), new Vector2(0, 18), new Vector2(70, 70), GemBlue, 1f);
             gem.RaycastTarget = false;
-            button.textQuantity = TileText(tile.GameObject, "Quantity", "", 54, 122);
-            TileText(tile.GameObject, "Unit", "钻石", 32, 180, Muted);
-            var (watch, counter) = VideoButton(tile.GameObject, "GemWatch" + i, new Vector2(0.5f, 1f), new Vector2(0, -22), new Vector2(250, 100));
+            button.textQuantity = TileText(tile.GameObject, "Quantity", "", 50, 90, null, 300, 58);
+            TileText(tile.GameObject, "Unit", "钻石", 30, 146, Muted, 300, 44);
+            var (watch, counter) = VideoButton(tile.GameObject, "GemWatch" + i, new Vector2(0.5f, 1f), new Vector2(0, -20), new Vector2(250, 100));
             watch.Clicked += button.WatchRv;
             button.RvBtn = watch.GameObject;
             button.rvText = counter;
@@ -323,9 +323,9 @@ internal static class ShopBuilder
         var root = Widget(canvas, "StarterPackPopup");
         root.Stretch();
         // A light veil at the bottom keeps the texts readable and lets the chest show above.
-        var ribbon = Panel(root.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, 230), new Vector2(760, 140), Header, 0.6f);
+        var ribbon = Panel(root.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(760, 130), Header, 0.6f);
         Label(ribbon.GameObject, "Title", "新手礼包", 76, Hex("#7A4310"), 16, 6);
-        var (_, card) = (root.GameObject, Panel(root.GameObject, "Card", new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(960, 700), new Color(CardColor.R, CardColor.G, CardColor.B, 0.94f), 0.08f));
+        var (_, card) = (root.GameObject, Panel(root.GameObject, "Card", new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(960, 700), CardColor, 0.08f));
         var popup = root.GameObject.AddComponent<StarterPackPopup>();
         Caption(card.GameObject, "Hint", "看2次视频，立即领取", 44, Color.White, new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(880, 64));
         (string label, Color color)[] contents =
@@ -380,9 +380,15 @@ internal static class ShopBuilder
         stage.Transform.Position = StagePosition;
         Shape.Add(new GameObject("Platform", stage), ShapeKind.Cylinder, new Vector3(9f, 0.6f, 9f), Hex("#7B5CC4"), new Vector3(0, -0.3f, 0));
         Shape.Add(new GameObject("Rim", stage), ShapeKind.Cylinder, new Vector3(9.6f, 0.3f, 9.6f), Hex("#F6C343"), new Vector3(0, -0.5f, 0));
+        var backdrop = Shape.Add(new GameObject("Backdrop", stage), ShapeKind.Cube, new Vector3(80f, 50f, 1f), Hex("#2A2358"), new Vector3(0, 10f, 14f));
+        backdrop.Unlit = true;
+        var glowObject = new GameObject("Glow", stage);
+        glowObject.Transform.LocalPosition = new Vector3(0, 3f, 13.4f);
+        glowObject.Transform.LocalRotation = MathUtil.Euler(90f, 0, 0);
+        Shape.Add(glowObject, ShapeKind.Cylinder, new Vector3(16f, 0.2f, 16f), Hex("#3B3180")).Unlit = true;
         var preview = stage.AddComponent<Pack3DPreview>();
 
-        var (starter, starterAnimator) = Chest(stage, "StarterPack", Hex("#C0392B"), Gold, Vector3.Zero, 1.25f);
+        var (starter, starterAnimator) = Chest(stage, "StarterPack", Hex("#D2483A"), Gold, Vector3.Zero, 1f);
         (preview.StarterPack, preview.starterChestAnimator) = (starter, starterAnimator);
         var (idle, idleAnimator) = Chest(stage, "IdleChest", Hex("#2E86C1"), Hex("#D5DBDB"), Vector3.Zero, 1.1f);
         (preview.IdleChest, preview.idleChestAnimator) = (idle, idleAnimator);
@@ -413,7 +419,7 @@ internal static class ShopBuilder
         preview.VIPSetup = vip;
 
         var idleCameraObject = new GameObject("IdleCamera", stage);
-        idleCameraObject.Transform.LocalPosition = new Vector3(0, 3.5f, 7f);
+        idleCameraObject.Transform.LocalPosition = new Vector3(0, 3.5f, -7f);
         idleCameraObject.Transform.Rotation = MathUtil.LookRotation(-idleCameraObject.Transform.LocalPosition + new Vector3(0, 1f, 0));
         var idleCamera = idleCameraObject.AddComponent<Camera>();
         // Only the main camera draws in this window; the idle view is kept as a marker.
@@ -440,6 +446,7 @@ internal static class ShopBuilder
         var chest = new GameObject(name, parent);
         chest.Transform.LocalPosition = position;
         chest.Transform.LocalScale = new Vector3(scale);
+        // Its front faces the stage camera, so the lid opens away from it.
         chest.Transform.LocalRotation = MathUtil.Euler(0, 180f, 0);
         Shape.Add(chest, ShapeKind.Cube, new Vector3(2f, 1.2f, 1.4f), body, new Vector3(0, 0.6f, 0));
         Shape.Add(new GameObject("Band", chest), ShapeKind.Cube, new Vector3(2.05f, 0.18f, 1.45f), trim, new Vector3(0, 0.9f, 0));
@@ -468,8 +475,9 @@ internal static class ShopBuilder
         var driver = references.CameraController;
         var rig = driver?.GetComponent<CameraRig>();
         if (driver == null || rig == null) return;
-        var eye = StagePosition + new Vector3(0, 4.2f, 9.5f);
-        rig.views.Add(new CameraView { name = StageView, position = eye, lookAt = StagePosition + new Vector3(0, 0.6f, 0), fieldOfView = 50f });
+        // The camera looks down the battle light's way, so the chests' faces towards it are lit.
+        var eye = StagePosition + new Vector3(0, 5f, -11f);
+        rig.views.Add(new CameraView { name = StageView, position = eye, lookAt = StagePosition + new Vector3(0, -0.6f, 0), fieldOfView = 48f });
         driver.AddBoolTransition(MainGameSceneBuilder.MenuView, StageView, "WorldPack", true);
         driver.AddBoolTransition(StageView, MainGameSceneBuilder.MenuView, "WorldPack", false);
     }
