@@ -315,6 +315,8 @@ internal static class ShopBuilder
         hub.worldPackPopup = BuildWorldPackPopup(canvasObject);
         menu.BoosterRecapPopupOnboarding = BuildRecapOnboarding(menu);
         menu.BoosterShopPopupOnboarding = BuildShopOnboarding(menu.GameObject);
+        // The shop's VIP entry opens the daily systems' VIP popup through the menu.
+        menu.VIPPopup ??= GameObject.FindObjectOfType<VIPPopup>(true);
         BuildToast();
     }
 
@@ -394,6 +396,7 @@ internal static class ShopBuilder
         (preview.IdleChest, preview.idleChestAnimator) = (idle, idleAnimator);
 
         var world = new GameObject("WorldPack", stage);
+        preview.WorldPack = world;
         var (worldChest, worldAnimator) = Chest(world, "WorldChest", Hex("#8E6E3B"), Gold, new Vector3(1.6f, 0, 0), 1f);
         _ = worldChest;
         preview.chestAnimator = worldAnimator;
@@ -412,6 +415,7 @@ internal static class ShopBuilder
             islands.Add(new Pack3DPreview.ThemGO { theme = theme, go = island });
         }
         preview.islands = islands.ToArray();
+        world.SetActive(false);
 
         var vip = new GameObject("VIPSetup", stage);
         Shape.Add(vip, ShapeKind.Cylinder, new Vector3(3f, 0.2f, 3f), Gold, new Vector3(0, 0.1f, 0));
