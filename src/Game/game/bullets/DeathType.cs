@@ -1,0 +1,11 @@
+/// <summary>How an enemy died; carried by the enemy-death notification.</summary>
+public enum DeathType
+{
+    standard = 0,
+    burning = 1,
+    freezing = 2,
+    electric = 3,
+    poison = 4,
+    bullet = 5,
+    VIPExplosion = 6,
+}
