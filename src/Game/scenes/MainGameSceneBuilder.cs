@@ -64,6 +64,7 @@ public static class MainGameSceneBuilder
         references.MenuUIManager = menu;
         WireMenuPlay(menu, transitions);
         WireStateReactions(states, references, rig);
+        RunExtrasBuilder.Build(references, managers, rig.targetCamera);
 
         var gameManager = new GameObject(nameof(GameManager)).AddComponent<GameManager>();
         gameManager.newOnboardingManager = onboarding;

@@ -18,6 +18,7 @@ public sealed class GameReferences : Component
     public TurretManager? turretManager;
     public ChapterManager? ChapterManager;
     public EnvironmentManager? EnvironmentManager;
+    public ChestManager? ChestManager;
     /// <summary>The direction world-space labels look along (the battle camera's view direction).</summary>
     public Vector3 UIRotation;
     public MenuUiManager? MenuUIManager;
