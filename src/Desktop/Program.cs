@@ -13,7 +13,7 @@ public static class Program
 {
     const int DefaultWidth = 540, DefaultHeight = 960;
     const string WindowTitle = "Merge Turret Defense";
-    const string Usage = "usage: Desktop [--smoke FRAMES --screenshot FILE]";
+    const string Usage = "usage: Desktop [--smoke FRAMES --screenshot FILE [--scenario video|economy]]";
 
     public static int Main(string[] args)
     {
@@ -96,7 +96,8 @@ public static class Program
         var text = new TextDrawer(fonts, sprites);
         var ui = new UiRenderer(text, sprites);
         input = new InputBridge();
-        void OnSound(SoundRequest r) => sounds.Play(r.Clip, r.Volume * Audio.MasterVolume);
+        // The request's volume already holds the master volume.
+        void OnSound(SoundRequest r) => sounds.Play(r);
         Audio.Played += OnSound;
 
         MainGameSceneBuilder.Register();
@@ -112,10 +113,13 @@ public static class Program
                 SendWindowState(host, ref focused, ref minimized);
                 fonts.Refresh();
                 var windowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                Screen.Width = (int)windowSize.X;
+                Screen.Height = (int)windowSize.Y;
 
                 smoke?.BeforeFrame(frame, input, windowSize);
                 input.Feed(windowSize);
                 host.Step(smoke != null ? Smoke.FrameSeconds : Raylib.GetFrameTime());
+                sounds.Update();
 
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(WorldRenderer.ClearColor());
@@ -157,7 +161,7 @@ public static class Program
     static bool TryParse(string[] args, out Smoke? smoke, out string error)
     {
         smoke = null; error = "";
-        int? frames = null; string? shot = null;
+        int? frames = null; string? shot = null, scenario = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -170,13 +174,17 @@ public static class Program
                 case "--screenshot" when i + 1 < args.Length:
                     shot = args[++i];
                     break;
+                case "--scenario" when i + 1 < args.Length && args[i + 1] is VideoScenario.Name or EconomyScenario.Name:
+                    scenario = args[++i];
+                    break;
                 default:
                     error = $"unknown or incomplete argument '{args[i]}'";
                     return false;
             }
         }
         if (shot != null && frames == null) { error = "--screenshot is only used with --smoke"; return false; }
-        if (frames != null) smoke = new Smoke(frames.Value, shot ?? "shot.png");
+        if (scenario != null && frames == null) { error = "--scenario is only used with --smoke"; return false; }
+        if (frames != null) smoke = new Smoke(frames.Value, shot ?? "shot.png", scenario);
         return true;
     }
 }

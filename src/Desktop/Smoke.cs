@@ -26,12 +26,25 @@ public sealed class Smoke
     /// <summary>Scripted steps that could not be done; any of them fails the run.</summary>
     readonly List<string> _missedSteps = new();
 
-    public Smoke(int frames, string screenshotPath)
+    readonly VideoScenario? _video;
+    readonly EconomyScenario? _economy;
+
+    public Smoke(int frames, string screenshotPath, string? scenario = null)
     {
+        if (scenario == EconomyScenario.Name)
+        {
+            _economy = new EconomyScenario();
+            frames = Math.Max(frames, EconomyScenario.FramesNeeded);
+        }
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
         _captureFrame = Frames / 2;
         _clickFrame = Math.Min(Frames - 1, Frames * 3 / 4);
+        if (scenario == VideoScenario.Name)
+        {
+            _video = new VideoScenario(Frames);
+            _captureFrame = Math.Min(Frames - 1, _video.CaptureFrame);
+        }
     }
 
     public int Frames { get; }
@@ -52,12 +65,15 @@ public sealed class Smoke
         AppInfo.PersistentDataPath = folder;
         var save = new SaveContainer { appVersion = AppInfo.Version };
         save.progression.onboardingStep = StepPastTutorial;
+        _economy?.PrepareSave(save);
         save.Save(Path.Combine(folder, SaveManager.filename));
     }
 
     /// <summary>Sets the scripted pointer for this frame.</summary>
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
+        if (_economy != null) { _economy.BeforeFrame(frame, input, windowSize); return; }
+        _video?.BeforeFrame(frame);
         if (frame == _clickFrame)
         {
             if (!TryFindButton(windowSize, out _clickPoint))
@@ -82,7 +98,7 @@ public sealed class Smoke
         return true;
     }
 
-    public bool IsCaptureFrame(int frame) => frame == _captureFrame;
+    public bool IsCaptureFrame(int frame) => _economy?.IsCaptureFrame(frame) ?? frame == _captureFrame;
 
     /// <summary>Reads the finished frame back before it is presented and writes it to <see cref="ScreenshotPath"/>.</summary>
     public void Capture()
@@ -102,11 +118,12 @@ public sealed class Smoke
     public int Finish(int framesRun, int escapedExceptions, int handlerExceptions, string state)
     {
         int engineExceptions = EngineHost.ExceptionCount;
+        _economy?.Report();
         bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten
-            && _missedSteps.Count == 0;
+            && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true);
         Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} {(_missedSteps.Count > 0 ? "missed=\"" + string.Join("; ", _missedSteps) + "\" " : "")}frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
             $"clicked={Clicked} state={state} exceptions={engineExceptions + escapedExceptions + handlerExceptions} " +
-            $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}");
+            $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}" + (_video != null ? " " + _video.Summary : ""));
         return ok ? 0 : 1;
     }
 

@@ -2,11 +2,16 @@ namespace Engine;
 
 /// <summary>
 /// Plays clips. A played clip that does not loop ends after its length of real time;
-/// time stands still while the source is paused or <see cref="Audio.Paused"/> is set.
+/// time stands still while the source is paused or <see cref="Audio.Paused"/> is set. The
+/// source counts as playing while its clip or any one-shot it started still sounds, so a
+/// pause holds one-shots too.
 /// </summary>
 public sealed class AudioSource : Component
 {
     float _volume = 1f;
+    bool _clipPlaying;
+    /// <summary>Real seconds until the last one-shot started on this source ends.</summary>
+    float _oneShotLeft;
 
     public AudioClip? Clip { get; set; }
     public float Volume { get => _volume; set => _volume = MathUtil.Clamp01(value); }
@@ -16,7 +21,7 @@ public sealed class AudioSource : Component
     /// <summary>Plays the clip when the source wakes (off unless set).</summary>
     public bool PlayOnAwake { get; set; }
 
-    public bool IsPlaying { get; private set; }
+    public bool IsPlaying => !IsPaused && (_clipPlaying || _oneShotLeft > 0);
     public bool IsPaused { get; private set; }
     /// <summary>Real seconds into the current clip.</summary>
     public float Time { get; private set; }
@@ -26,7 +31,7 @@ public sealed class AudioSource : Component
     public void Play()
     {
         if (Clip == null) { Log.Warning($"AudioSource on '{Name}' has no clip to play"); return; }
-        IsPlaying = true;
+        _clipPlaying = true;
         IsPaused = false;
         Time = 0;
         Audio.Request(new SoundRequest(Clip.Name, EffectiveVolume(1f), Pitch, Loop, false, this, Clock.FrameCount));
@@ -34,7 +39,8 @@ public sealed class AudioSource : Component
 
     public void Stop()
     {
-        IsPlaying = false;
+        _clipPlaying = false;
+        _oneShotLeft = 0;
         IsPaused = false;
         Time = 0;
     }
@@ -42,7 +48,6 @@ public sealed class AudioSource : Component
     public void Pause()
     {
         if (!IsPlaying) return;
-        IsPlaying = false;
         IsPaused = true;
     }
 
@@ -50,13 +55,13 @@ public sealed class AudioSource : Component
     {
         if (!IsPaused) return;
         IsPaused = false;
-        IsPlaying = true;
     }
 
     /// <summary>Plays a clip over whatever the source plays, at the source's volume times <paramref name="volumeScale"/>.</summary>
     public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
     {
         if (clip == null) return;
+        _oneShotLeft = Math.Max(_oneShotLeft, clip.Length);
         Audio.Request(new SoundRequest(clip.Name, EffectiveVolume(volumeScale), Pitch, false, true, this, Clock.FrameCount));
     }
 
@@ -69,11 +74,14 @@ public sealed class AudioSource : Component
 
     protected internal override void Update()
     {
-        if (!IsPlaying || Audio.Paused || Clip == null) return;
-        Time += Clock.UnscaledDeltaTime;
+        if (!IsPlaying || Audio.Paused) return;
+        float dt = Clock.UnscaledDeltaTime;
+        if (_oneShotLeft > 0) _oneShotLeft = Math.Max(0, _oneShotLeft - dt);
+        if (!_clipPlaying || Clip == null) return;
+        Time += dt;
         if (Time < Clip.Length) return;
         if (Loop) { Time %= Math.Max(1e-3f, Clip.Length); return; }
-        IsPlaying = false;
+        _clipPlaying = false;
         Time = 0;
     }
 }

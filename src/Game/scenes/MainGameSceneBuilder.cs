@@ -28,6 +28,7 @@ public static class MainGameSceneBuilder
         EnsurePersistentManagers();
 
         var references = new GameObject("GameReferences").AddComponent<GameReferences>();
+        EconomyBuilder.Build(references);
 
         var states = BuildStates(out var machine);
         var stateMachine = new GameObject("StateMachineManager").AddComponent<StateMachineManager>();

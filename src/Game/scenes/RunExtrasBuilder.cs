@@ -15,14 +15,11 @@ public static class RunExtrasBuilder
     /// <summary>The managers the window and the chest call, when their own builders have not placed them.</summary>
     static void EnsureNeighbours(GameObject managers)
     {
-        Ensure<SpeedManager>(managers);
         Ensure<EnemyGenerator>(managers);
         Ensure<EnemyEvents>(managers);
         Ensure<EnemyPool>(managers);
-        Ensure<TokenManager>(managers);
         Ensure<FailUIManager>(managers);
         Ensure<ChestRecap>(managers);
-        Ensure<PlayAreaInterraction>(managers);
     }
 
     static void Ensure<T>(GameObject managers) where T : Component, new()

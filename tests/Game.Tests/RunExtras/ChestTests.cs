@@ -121,17 +121,17 @@ public sealed class ChestTests : IDisposable
     }
 
     [Fact]
-    public void A_token_chest_throws_its_tokens_after_a_fifth_of_a_second_and_opens_the_recap_two_seconds_later()
+    public void A_token_chest_throws_its_tokens_after_a_fifth_of_a_second_and_opens_the_recap_after_the_gathering()
     {
         Chest.SpawnWithTokens(4);
-        Clock.TimeScale = 0f;
         for (int i = 0; i < 20; i++) Chest.TakeHit();
-        var tokens = TokenManager.Instance!;
+        var p = _scene.Progression;
         _scene.Host.RunForReal(0.15f);
-        Assert.Equal(0, tokens.chestTokensThrown);
+        Assert.Equal(0, p.tokenDamage_CurrentRun);
         _scene.Host.RunForReal(0.1f);
-        Assert.Equal(12, tokens.chestTokensThrown);
-        _scene.Host.RunForReal(1.85f);
+        Assert.Equal((4, 4, 4), (p.tokenDamage_CurrentRun, p.tokenFireRate_CurrentRun, p.tokenHealth_CurrentRun));
+        // Two seconds of waiting, then the gathering's second.
+        _scene.Host.RunForReal(2.8f);
         Assert.Equal(0, _scene.Generator.winUiOpened);
         _scene.Host.RunForReal(0.2f);
         Assert.Equal(1, _scene.Generator.winUiOpened);

@@ -80,7 +80,7 @@ public sealed class PowerUpValueTests : IDisposable
         Assert.Equal(-1, PowerUps.GetUpgradeIndex((PowerUpTypes)(-1)));
         PowerUps.Upgrade(invalid);
         Assert.True(Log.Contains("Upgrade type is not valid to return upgrade index : 24", LogLevel.Error));
-        Assert.Empty(Qv.Studio.Analytics.StudioAnalytics.sentForTests);
+        Assert.Empty(RunScene.DesignEvents("Upgrade:Powerup:"));
         Assert.Equal(0, _scene.Progression.berserkerSpeedUpgradeIndex);
     }
 
@@ -89,10 +89,10 @@ public sealed class PowerUpValueTests : IDisposable
     {
         PowerUps.Upgrade(PowerUpTypes.tokenBoost);
         Assert.Equal(1, _scene.Progression.tokenBoostUpgradeIndex);
-        Assert.Equal(new[] { "Upgrade:Powerup:TotalUpgrade", "Upgrade:Powerup:tokenBoost" }, Qv.Studio.Analytics.StudioAnalytics.sentForTests);
+        Assert.Equal(new[] { "Upgrade:Powerup:TotalUpgrade", "Upgrade:Powerup:tokenBoost" }, RunScene.DesignEvents("Upgrade:Powerup:"));
         PowerUps.SetPowerUp(PowerUpTypes.berserkerSpeed, 99);
         Assert.Equal(PowerUps.upgradeChanceCount - 1, _scene.Progression.berserkerSpeedUpgradeIndex);
-        Assert.Equal(2, Qv.Studio.Analytics.StudioAnalytics.sentForTests.Count);
+        Assert.Equal(2, RunScene.DesignEvents("Upgrade:Powerup:").Count);
     }
 
     [Theory]

@@ -74,7 +74,11 @@ public sealed class PowerUpWindowTests : IDisposable
         Assert.Equal(1, PowerUps.GetUpgradeIndex(cards[0].UpgradeType));
 
         // A card's video picks it; the third pick closes the window and starts the next wave.
-        foreach (var card in left) card.SelRVBtnClick();
+        foreach (var card in left)
+        {
+            card.SelRVBtnClick();
+            _scene.AnswerVideo(PowerUpManager.CardVideo);
+        }
         Assert.False(PowerUps.WindowActive);
         Assert.False(PowerUps.powerUpMenu!.ActiveSelf);
         Assert.Equal(1f, Clock.TimeScale);
@@ -114,6 +118,7 @@ public sealed class PowerUpWindowTests : IDisposable
         PowerUps.ClickCheck();
         var cards = _scene.OpenCards.ToList();
         PowerUps.RVForPowerUps();
+        _scene.AnswerVideo(PowerUpManager.AllPowerUpsVideo);
         Assert.All(cards, c => Assert.Equal(1, PowerUps.GetUpgradeIndex(c.UpgradeType)));
         Assert.False(PowerUps.WindowActive);
         Assert.Equal(1, _scene.Generator.wavesFinished);

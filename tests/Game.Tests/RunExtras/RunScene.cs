@@ -1,20 +1,28 @@
 using Engine;
-using Xunit;
+using Game.Tests.Channel;
 using Game.Tests.Flow;
 using Orvex;
+using Qv.Studio.Analytics;
 
 namespace Game.Tests.RunExtras;
 
-/// <summary>"MainGameScene" started, with the power-up manager, the chest and the effects at hand.</summary>
+/// <summary>
+/// "MainGameScene" started on a scripted native side, with the power-up manager, the chest and
+/// the effects at hand.
+/// </summary>
 public sealed class RunScene : IDisposable
 {
-    public readonly MainSceneWorld World = new();
+    public readonly MainSceneWorld World;
+    public readonly ScriptedNativeSide Native = new();
+    readonly HashSet<string> _ready = new();
 
     public RunScene()
     {
-        Zr.AD.readyForTests.Clear();
-        Zr.GameCtrl.inst = null;
-        Qv.Studio.Analytics.StudioAnalytics.sentForTests.Clear();
+        World = new MainSceneWorld();
+        Qn.ChannelState.Reset();
+        Native.Results["isAdReady"] = args => args.Length > 0 && args[0] is string name && _ready.Contains(name);
+        Qn.AndroidBridge.Native = Native;
+        StudioAnalytics.eventsBacklog.Clear();
         Rng.Seed(7);
         World.LoadAndStart();
     }
@@ -28,26 +36,30 @@ public sealed class RunScene : IDisposable
 
     public IEnumerable<UpgradeElement> OpenCards => PowerUps.powerUpElements.Where(c => c.GameObject.ActiveSelf);
 
+    public static List<string> DesignEvents(string prefix)
+        => StudioAnalytics.eventsBacklog.Where(e => e.name.StartsWith(prefix)).Select(e => e.name).ToList();
+
     /// <summary>Check mode (true) or plain cards, as the channel's show cycle would answer.</summary>
-    public void UseCheckMode(bool check)
-    {
-        Zr.GameCtrl.inst ??= new GameObject("GameCtrl").AddComponent<Zr.GameCtrl>();
-        Zr.GameCtrl.skillTypeForTests = !check;
-    }
+    public void UseCheckMode(bool check) => Zr.GameCtrl.inst.skillTypeShown = !check;
 
     public void SetVideosReady(bool all, bool card)
     {
-        Zr.AD.readyForTests.Clear();
-        if (all) Zr.AD.readyForTests.Add(PowerUpManager.AllPowerUpsVideo);
-        if (card) Zr.AD.readyForTests.Add(PowerUpManager.CardVideo);
+        _ready.Clear();
+        if (all) _ready.Add(PowerUpManager.AllPowerUpsVideo);
+        if (card) _ready.Add(PowerUpManager.CardVideo);
+    }
+
+    /// <summary>The channel answers a video as played (not to be played again) and the answer is handled.</summary>
+    public void AnswerVideo(string placement)
+    {
+        ScriptedNativeSide.SendVideoAnswer(placement, 0, isPlayAgain: 1);
+        Host.RunFrames(3);
     }
 
     public void Dispose()
     {
-        Zr.AD.readyForTests.Clear();
-        Zr.GameCtrl.inst = null;
-        Zr.GameCtrl.skillTypeForTests = true;
         Clock.TimeScale = 1f;
+        Qn.ChannelState.Reset();
         World.Dispose();
     }
 }

@@ -2,12 +2,23 @@ using Engine;
 
 namespace Zr;
 
-/// <summary>The channel game control. Least form: the power-up window's show cycle; completed elsewhere.</summary>
-public partial class GameCtrl : Component
+/// <summary>
+/// The channel edition's game control (least form: its configuration and log line; the start-up
+/// and per-frame work are completed elsewhere).
+/// </summary>
+public sealed partial class GameCtrl : SingletonComponent<GameCtrl>
 {
-    public static GameCtrl? inst;
-    /// <summary>Answer of <see cref="ShowSkillType_1"/> in this least form.</summary>
-    public static bool skillTypeForTests = true;
+    public const string gameConfigPath = GameConfigs.FileName;
 
-    public bool ShowSkillType_1() => skillTypeForTests;
+    /// <summary>Whether the cross-promotion slot may open.</summary>
+    public static bool OpenHutui = true;
+
+    /// <summary>The parsed channel configuration file; null until it was read.</summary>
+    public GameConfigs? gameConfig;
+
+    public static void MyDebug(string des, bool error)
+    {
+        var line = "FY-Game->" + des;
+        if (error) Log.Error(line); else Log.Info(line);
+    }
 }

@@ -1,6 +1,9 @@
 namespace Gizmora;
 
-/// <summary>The gate of the player's board input, and separately of the menu's turret pedestals.</summary>
+/// <summary>
+/// The gate of the player's board input and, apart, of the menu's turret pedestals. Least form;
+/// the board code completes it.
+/// </summary>
 public class PlayAreaInterraction : SceneSingleton<PlayAreaInterraction>
 {
     bool m_interraction = true;
@@ -8,6 +11,7 @@ public class PlayAreaInterraction : SceneSingleton<PlayAreaInterraction>
 
     public bool Interraction { get => m_interraction; set => m_interraction = value; }
     public bool TurretSlotInterraction { get => turretSlotInteraction; set => turretSlotInteraction = value; }
+
     public void SetInteraction(bool value) => m_interraction = value;
 
     protected override void Awake() => InitializeSingleton();

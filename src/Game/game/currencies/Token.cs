@@ -1,7 +1,7 @@
 /// <summary>The three soft currencies, one per upgradable turret stat.</summary>
 public enum Token
 {
-    Damage,
-    FireRate,
-    Health,
+    Damage = 0,
+    FireRate = 1,
+    Health = 2,
 }

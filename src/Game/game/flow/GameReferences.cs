@@ -9,7 +9,9 @@ public sealed class GameReferences : Component
     /// <summary>The registered registry, or none.</summary>
     public static GameReferences? Instance => Alive(_instance) ? _instance : null;
 
+    public SpeedManager? speedManager;
     public BoosterManager? BoosterManager;
+    public DailyMissionEventsManager? DailyMissionEventsManager;
     public NewOnboardingManager? newOnboarding;
     /// <summary>The camera's animation state machine, which drives the camera rig.</summary>
     public Animator? CameraController;
@@ -22,6 +24,7 @@ public sealed class GameReferences : Component
     /// <summary>The direction world-space labels look along (the battle camera's view direction).</summary>
     public Vector3 UIRotation;
     public MenuUiManager? MenuUIManager;
+    public PauseUIManager? PauseUIManager;
     public InventoryManager? InventoryManager;
 
     protected override void Awake()

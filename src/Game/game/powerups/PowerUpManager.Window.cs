@@ -53,7 +53,7 @@ public partial class PowerUpManager
     {
         if (FinishingOddWave(finishedWaveCount)) return false;
         NewPowerUpRV = DVR.RV_NEW_GET_ALL_ABILITIES;
-        normalItemUi = Zr.GameCtrl.inst?.ShowSkillType_1() ?? true;
+        normalItemUi = Zr.GameCtrl.inst.ShowSkillType_1();
         checkSel = true;
         Log.Error("OpenPowerUpWindow" + normalItemUi);
 
@@ -63,7 +63,7 @@ public partial class PowerUpManager
         if (_candidates.Count == 0) return false;
 
         WindowActive = true;
-        SpeedManager.Instance?.Pause();
+        GameReferences.Instance?.speedManager?.Pause();
         foreach (var card in powerUpElements) card.GameObject.SetActive(false);
         powerUpMenu?.SetActive(true);
         Zr.DanYaoBuChong.inst?.SetAllBtnVis();
@@ -188,7 +188,7 @@ public partial class PowerUpManager
     {
         powerUpMenu?.SetActive(false);
         WindowActive = false;
-        SpeedManager.Instance?.UnPause();
+        GameReferences.Instance?.speedManager?.UnPause();
         EnemyGenerator.Instance?.FinishWave();
     }
 

@@ -159,8 +159,9 @@ public partial class PowerUpManager : SceneSingleton<PowerUpManager>
         Level(P, type)++;
         if (type == PowerUpTypes.slowDebuff) EnemyPool.SlowDebuffAllEnemies();
         else if (type == PowerUpTypes.healthBoost) GameReferences.Instance?.turretManager?.UpdateAllTurretsHealth();
-        StudioAnalytics.TrackDesignEventWithPlaytime("Upgrade:Powerup:TotalUpgrade");
-        StudioAnalytics.TrackDesignEventWithPlaytime("Upgrade:Powerup:" + type.ToString());
+        var analytics = StudioAnalytics.Instance;
+        analytics?.TrackDesignEventWithPlaytime("Upgrade:Powerup:TotalUpgrade");
+        analytics?.TrackDesignEventWithPlaytime("Upgrade:Powerup:" + type.ToString());
     }
 
     /// <summary>Debug: sets a level, clamped to the chance table.</summary>

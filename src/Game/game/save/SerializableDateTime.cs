@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using System.Xml.Serialization;
 
 namespace Orvex;
@@ -14,7 +15,7 @@ public class SerializableDateTime
         longTimeTicks = defaultDateTime.Ticks;
     }
 
-    [XmlIgnore]
+    [XmlIgnore, JsonIgnore]
     public DateTime dateTime
     {
         // Ticks out of range (a hand-edited file) read as the minimum rather than throwing.

@@ -144,9 +144,10 @@ public static class Config
         if (answer == null) return false;
         var status = StringOf(answer["e_ostrum_status"]);
         var results = answer["o_ostrum_results"] as JsonObject;
-        if (status != "OK")
+        // An answer without a status carries its configuration like an "OK" one.
+        if (status != null && status != "OK")
         {
-            if (status != null) ReportError(status, results);
+            ReportError(status, results);
             return false;
         }
         if (results?["res"] is not JsonObject found) return false;

@@ -52,10 +52,22 @@ public partial class NewOnboardingManager : Component
     public void AddTokensDuringWaitForPlayerDeathOnboardingStep()
     {
         if (upgradeManager == null) return;
-        var p = SaveManager.saveContainer.progression;
-        p.tokenDamage = Math.Max(p.tokenDamage, upgradeManager.DamageUpgradePrice(1));
-        p.tokenFireRate = Math.Max(p.tokenFireRate, upgradeManager.FireRateUpgradePrice(1));
-        p.tokenHealth = Math.Max(p.tokenHealth, upgradeManager.HealthUpgradePrice(1));
+        var wallets = TokenManager.Instance;
+        if (wallets == null)
+        {
+            Log.Error("No token wallets to top up");
+            return;
+        }
+        TopUp(wallets, Token.Damage, upgradeManager.DamageUpgradePrice(1));
+        TopUp(wallets, Token.FireRate, upgradeManager.FireRateUpgradePrice(1));
+        TopUp(wallets, Token.Health, upgradeManager.HealthUpgradePrice(1));
+    }
+
+    /// <summary>A silent top-up: no resource event, the wallet only reaches the price.</summary>
+    static void TopUp(TokenManager wallets, Token token, int price)
+    {
+        int missing = price - wallets.TokenCount(token);
+        if (missing > 0) wallets.AddTokens(missing, token);
     }
 
     partial void OnStepEntered(int step);

@@ -1,0 +1,112 @@
+using System.Globalization;
+using Engine;
+
+namespace Qn;
+
+/// <summary>
+/// The native side of the desktop edition, answering as a channel device would: placements are
+/// ready unless the settings say otherwise, rewarded videos and interstitials play as a
+/// full-window overlay for a few seconds and then answer "VideoCallBack" (closing early answers
+/// failure), remote parameters and the channel name come from the settings file, analytics go
+/// to the log, and everything else answers its documented default. Answers are messages
+/// delivered on the main thread at the start of a later frame.
+/// </summary>
+public sealed class DesktopNativeSide : INativeSide
+{
+    const string AdManagerObject = "ADManager";
+    const string CoreManagerObject = "CoreManager";
+
+    NativeSideSettings? _settings;
+
+    public DesktopNativeSide(NativeSideSettings? settings = null) => _settings = settings;
+
+    public NativeSideSettings Settings => _settings ??= NativeSideSettings.Load();
+
+    /// <summary>Overrides how long an ad plays (headless runs use 0 or a set time).</summary>
+    public float AdSeconds { get => Settings.adSeconds; set => Settings.adSeconds = value; }
+
+    /// <summary>Sets whether a placement reports ready.</summary>
+    public void SetReady(string placement, bool ready) => Settings.adReady[placement] = ready;
+
+    public bool HasClass(string className) => className == AndroidBridge.BridgeClassName;
+    public bool HasActivity => true;
+
+    public object? CallActivity(string method, object?[] args) => CallStatic(AndroidBridge.BridgeClassName, method, args);
+
+    public object? CallStatic(string className, string method, object?[] args)
+    {
+        switch (method)
+        {
+            case "isAdReady": return IsReady(Arg(args, 0));
+            case "openAd": OpenAd(Arg(args, 0)); return null;
+            case "closeAd": NativeAdOverlay.Current?.Close(Arg(args, 0)); return null;
+            case "isAdBeOpenInLevel": return true;
+            case "isAdTypeExist": return true;
+            case "getHideAdFlag": return 0;
+            case "getChannel": return Settings.channel;
+            case "getPrjid": return Settings.prjid;
+            case "getConfigValue": return Settings.configValues.TryGetValue(Arg(args, 0), out var v) ? v : "";
+            case "getCustomSwitch": return Settings.customSwitches.TryGetValue(Arg(args, 0), out var s) ? s : "";
+            case "initGameConfig": MainThread.SendMessage(CoreManagerObject, "GetGameConfigCallBack", "0"); return null;
+            case "isSupportExit": return false;
+            case "TJCustomEvent": case "startLevel": case "finishLevel": case "failLevel":
+                Log.Info("Channel analytics: " + method + " " + Describe(args));
+                return null;
+            default:
+                // Every other call answers its default: nothing, "", false or 0.
+                Log.Info("Native side: " + method + " " + Describe(args));
+                return null;
+        }
+    }
+
+    bool IsReady(string placement) => !Settings.adReady.TryGetValue(placement, out var ready) || ready;
+
+    void OpenAd(string placement)
+    {
+        // The banner and native slots show nothing here and never answer.
+        if (placement == ADManager.BannerName) { Log.Info("Native side: banner opened"); return; }
+        if (!IsReady(placement))
+        {
+            Answer(placement, ADResult.NotReady);
+            return;
+        }
+        if (AdSeconds <= 0)
+        {
+            Answer(placement, ADResult.Success);
+            return;
+        }
+        NativeAdOverlay.Show(placement, AdSeconds, IsRewarded(placement), Answer);
+    }
+
+    static bool IsRewarded(string placement) => placement.EndsWith("_qzvm", StringComparison.Ordinal);
+
+    static void Answer(string placement, ADResult result)
+    {
+        var record = new ADParam
+        {
+            palatformName = "desktop",
+            adName = placement,
+            adPos = placement,
+            adType = IsRewarded(placement) ? "video" : "plaque",
+            adResult = (int)result,
+            ecpm = result == ADResult.Success ? 100 : 0,
+        };
+        MainThread.SendMessage(AdManagerObject, "VideoCallBack", record.ToString());
+    }
+
+    static string Arg(object?[] args, int index) => index < args.Length ? args[index]?.ToString() ?? "" : "";
+
+    static string Describe(object?[] args)
+    {
+        var parts = new string[args.Length];
+        for (int i = 0; i < args.Length; i++)
+            parts[i] = args[i] switch
+            {
+                null => "null",
+                Dictionary<string, string> map => "{" + string.Join(", ", map.Select(p => p.Key + "=" + p.Value)) + "}",
+                IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
+                var o => o.ToString() ?? "",
+            };
+        return string.Join(" ", parts);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Qn.Extend;
+
+/// <summary>A plain singleton's construction hook.</summary>
+public interface ISingleton
+{
+    void OnSingletonInit();
+}

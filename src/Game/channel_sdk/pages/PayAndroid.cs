@@ -1,0 +1,11 @@
+namespace Qn;
+
+/// <summary>The exit and market pages on the native side.</summary>
+public class PayAndroid : PayBase
+{
+    static AndroidBridge Bridge => AndroidBridge.Instance;
+
+    public override bool IsSupportExit() => Bridge.CallFun<bool>("isSupportExit", Array.Empty<object?>());
+    public override void OpenExitGame() => Bridge.CallFun("openExitGame");
+    public override void OpenMoreGame() => Bridge.CallFun("openMoreGame");
+}

@@ -1,0 +1,10 @@
+namespace Qn;
+
+/// <summary>The payment side's interface object with do-nothing defaults (completed elsewhere).</summary>
+public class PayBase
+{
+    public virtual void init() { }
+    public virtual bool IsSupportExit() => true;
+    public virtual void OpenExitGame() { }
+    public virtual void OpenMoreGame() { }
+}

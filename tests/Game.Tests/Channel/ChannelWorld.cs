@@ -1,0 +1,24 @@
+using Qn;
+
+namespace Game.Tests.Channel;
+
+/// <summary>A fresh engine world with the channel layers reset and a scripted native side installed.</summary>
+public sealed class ChannelWorld : IDisposable
+{
+    readonly TestWorld _world = new();
+    public ScriptedNativeSide Native { get; } = new();
+    public Engine.EngineHost Host => _world.Host;
+
+    public ChannelWorld()
+    {
+        Native.Results["isAdReady"] = _ => true;
+        ChannelState.Reset();
+        AndroidBridge.Native = Native;
+    }
+
+    public void Dispose()
+    {
+        ChannelState.Reset();
+        _world.Dispose();
+    }
+}
