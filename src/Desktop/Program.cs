@@ -13,7 +13,7 @@ public static class Program
 {
     const int DefaultWidth = 540, DefaultHeight = 960;
     const string WindowTitle = "Merge Turret Defense";
-    const string Usage = "usage: Desktop [--smoke FRAMES --screenshot FILE [--scenario video|economy]]";
+    const string Usage = "usage: Desktop [--smoke FRAMES --screenshot FILE [--scenario video|economy|powerups|chest]]";
 
     public static int Main(string[] args)
     {
@@ -174,7 +174,7 @@ public static class Program
                 case "--screenshot" when i + 1 < args.Length:
                     shot = args[++i];
                     break;
-                case "--scenario" when i + 1 < args.Length && args[i + 1] is VideoScenario.Name or EconomyScenario.Name:
+                case "--scenario" when i + 1 < args.Length && (args[i + 1] is VideoScenario.Name or EconomyScenario.Name || RunExtrasScenario.Knows(args[i + 1])):
                     scenario = args[++i];
                     break;
                 default:

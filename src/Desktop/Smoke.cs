@@ -28,6 +28,7 @@ public sealed class Smoke
 
     readonly VideoScenario? _video;
     readonly EconomyScenario? _economy;
+    readonly RunExtrasScenario? _runExtras;
 
     public Smoke(int frames, string screenshotPath, string? scenario = null)
     {
@@ -35,6 +36,11 @@ public sealed class Smoke
         {
             _economy = new EconomyScenario();
             frames = Math.Max(frames, EconomyScenario.FramesNeeded);
+        }
+        if (scenario != null && RunExtrasScenario.Knows(scenario))
+        {
+            _runExtras = new RunExtrasScenario(scenario);
+            frames = Math.Max(frames, _runExtras.FramesNeeded);
         }
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
@@ -73,6 +79,7 @@ public sealed class Smoke
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
         if (_economy != null) { _economy.BeforeFrame(frame, input, windowSize); return; }
+        if (_runExtras != null) { _runExtras.BeforeFrame(frame, input, windowSize); return; }
         _video?.BeforeFrame(frame);
         if (frame == _clickFrame)
         {
@@ -98,7 +105,7 @@ public sealed class Smoke
         return true;
     }
 
-    public bool IsCaptureFrame(int frame) => _economy?.IsCaptureFrame(frame) ?? frame == _captureFrame;
+    public bool IsCaptureFrame(int frame) => _economy?.IsCaptureFrame(frame) ?? _runExtras?.IsCaptureFrame(frame) ?? frame == _captureFrame;
 
     /// <summary>Reads the finished frame back before it is presented and writes it to <see cref="ScreenshotPath"/>.</summary>
     public void Capture()
@@ -119,8 +126,9 @@ public sealed class Smoke
     {
         int engineExceptions = EngineHost.ExceptionCount;
         _economy?.Report();
+        _runExtras?.Report();
         bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten
-            && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true);
+            && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true) && (_runExtras?.Passed ?? true);
         Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} {(_missedSteps.Count > 0 ? "missed=\"" + string.Join("; ", _missedSteps) + "\" " : "")}frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
             $"clicked={Clicked} state={state} exceptions={engineExceptions + escapedExceptions + handlerExceptions} " +
             $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}" + (_video != null ? " " + _video.Summary : ""));

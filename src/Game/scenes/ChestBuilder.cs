@@ -21,6 +21,7 @@ public static class ChestBuilder
         var root = new GameObject("Chest");
         root.Transform.Position = FieldPosition;
         root.Tag = "Chest";
+        root.Transform.LocalScale = new Vector3(1.5f);
         var pivot = new GameObject("ScalePivot", root);
         var body = new GameObject("Body", pivot);
         Shape.Add(body, ShapeKind.Cube, new Vector3(2.2f, 1.3f, 1.5f), Wood, new Vector3(0, 0.65f, 0));
@@ -44,7 +45,7 @@ public static class ChestBuilder
         var fx = fxObject.AddComponent<ParticleEffect>();
         fx.PlayOnEnable = false;
         fx.Duration = 1.2f;
-        fx.Size = 3.5f;
+        fx.Size = 4f;
         fx.Color = Gold;
 
         var animator = root.AddComponent<Animator>();

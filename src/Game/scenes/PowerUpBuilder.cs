@@ -73,13 +73,13 @@ public static class PowerUpBuilder
         manager.powerUpMenu = canvasObject;
         manager.powerUpWindow = root.GameObject;
 
-        var title = Label(root.GameObject, "Title", new Vector2(0.5f, 0f), new Vector2(0, 420), new Vector2(1000, 130), 76, Dark);
+        var title = Label(root.GameObject, "Title", new Vector2(0.5f, 0f), new Vector2(0, 390), new Vector2(1000, 130), 76, Dark);
         title.Value = PowerUpManager.ChooseTitle;
         manager.powerUpText = title;
 
         var row = Rect(root.GameObject, "Cards");
         row.SetAnchor(new Vector2(0.5f, 0f));
-        row.AnchoredPosition = new Vector2(0, 820);
+        row.AnchoredPosition = new Vector2(0, 560);
         row.SizeDelta = new Vector2(1020, 560);
         var layout = row.GameObject.AddComponent<HorizontalLayout>();
         layout.Spacing = 30;
@@ -103,15 +103,15 @@ public static class PowerUpBuilder
         manager.checkGo = check.GameObject;
         manager.checkGo_Sel = tick.GameObject;
 
-        manager.RvBtn = ButtonPanel(root.GameObject, "AllForVideoButton", new Vector2(0, 1310), new Vector2(640, 130), VideoOrange, "▶ 全部领取", manager.RVForPowerUps);
-        manager.backBtn = ButtonPanel(root.GameObject, "ContinueButton", new Vector2(0, 1470), new Vector2(440, 120), new Color(0.45f, 0.55f, 0.70f), "继续", manager.BackBtnClick);
+        manager.RvBtn = ButtonPanel(root.GameObject, "AllForVideoButton", new Vector2(250, 1280), new Vector2(460, 120), VideoOrange, "看视频全部领取", manager.RVForPowerUps);
+        manager.backBtn = ButtonPanel(root.GameObject, "ContinueButton", new Vector2(0, 1440), new Vector2(440, 120), new Color(0.45f, 0.55f, 0.70f), "继续", manager.BackBtnClick);
 
         // The proposal presentation's buttons, dormant while the remote switch is off.
-        var ticketRoot = ButtonPanel(root.GameObject, "GetAllButton", new Vector2(0, 1310), new Vector2(640, 130), VideoOrange, "全部获得", null);
+        var ticketRoot = ButtonPanel(root.GameObject, "GetAllButton", new Vector2(-250, 1280), new Vector2(460, 120), new Color(0.85f, 0.45f, 0.80f), "门票全部获得", null);
         manager.ticketButton = ticketRoot.AddComponent<RVTicketButton>();
         ticketRoot.GetComponent<Button>()!.Clicked += () => manager.ticketButton.rewardMethod?.Invoke();
         manager.RVButtonRoot = ticketRoot;
-        manager.LoseItButtonRoot = ButtonPanel(root.GameObject, "LoseItButton", new Vector2(0, 1470), new Vector2(440, 120), new Color(0.55f, 0.55f, 0.58f), "放弃", manager.OnClick_LoseIt);
+        manager.LoseItButtonRoot = ButtonPanel(root.GameObject, "LoseItButton", new Vector2(0, 1440), new Vector2(440, 120), new Color(0.55f, 0.55f, 0.58f), "放弃", manager.OnClick_LoseIt);
         ticketRoot.SetActive(false);
         manager.LoseItButtonRoot.SetActive(false);
         canvasObject.SetActive(false);
@@ -127,19 +127,19 @@ public static class PowerUpBuilder
         var card = rect.GameObject.AddComponent<UpgradeElement>();
         card.canvasGroup = rect.GameObject.AddComponent<CanvasGroup>();
 
-        var icon = Panel(rect.GameObject, "Icon", new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(180, 180), 1f, Color.White);
+        var icon = Panel(rect.GameObject, "Icon", new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(180, 180), 1f, Color.White);
         var glyph = Label(icon.GameObject, "Glyph", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(180, 180), 96, Dark);
         var view = icon.GameObject.AddComponent<PowerUpIconView>();
         view.image = icon;
         view.glyph = glyph;
         card.icon = icon;
 
-        var name = Label(rect.GameObject, "Name", new Vector2(0.5f, 0f), new Vector2(0, 300), new Vector2(280, 130), 40, Ink);
+        var name = Label(rect.GameObject, "Name", new Vector2(0.5f, 0f), new Vector2(0, 260), new Vector2(280, 130), 40, Ink);
         name.Color = Ink;
         name.Outline = false;
         card.nameText = name;
 
-        var maxed = Label(rect.GameObject, "Maxed", new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(200, 50), 36, Dark);
+        var maxed = Label(rect.GameObject, "Maxed", new Vector2(0.5f, 0f), new Vector2(0, 8), new Vector2(200, 50), 36, Dark);
         maxed.Value = "MAX";
         card.maxedUI = maxed.GameObject;
         var picked = Label(icon.GameObject, "PickedMark", new Vector2(1f, 0f), new Vector2(-10, 20), new Vector2(80, 80), 70, Dark);
@@ -147,13 +147,13 @@ public static class PowerUpBuilder
         picked.Color = FreeGreen;
         card.alreadyPickedIcon = picked.GameObject;
 
-        var free = ButtonPanel(rect.GameObject, "FreePick", new Vector2(0, 460), new Vector2(250, 90), FreeGreen, "免费", null, anchorY: 0f);
+        var free = ButtonPanel(rect.GameObject, "FreePick", new Vector2(0, 420), new Vector2(250, 90), FreeGreen, "免费", null, anchorY: 0f);
         card.selGo = free;
         card.selectButton = free.GetComponent<Button>();
         card.selectButton!.Clicked += () => card.Upgrade(false);
-        var video = ButtonPanel(rect.GameObject, "VideoPick", new Vector2(0, 460), new Vector2(250, 90), VideoOrange, "▶ 视频", card.SelRVBtnClick, anchorY: 0f);
+        var video = ButtonPanel(rect.GameObject, "VideoPick", new Vector2(0, 420), new Vector2(250, 90), VideoOrange, "看视频", card.SelRVBtnClick, anchorY: 0f);
         card.selRvGo = video;
-        var chosen = Label(rect.GameObject, "Chosen", new Vector2(0.5f, 0f), new Vector2(0, 460), new Vector2(250, 90), 44, Dark);
+        var chosen = Label(rect.GameObject, "Chosen", new Vector2(0.5f, 0f), new Vector2(0, 420), new Vector2(250, 90), 44, Dark);
         chosen.Value = "已选择";
         chosen.Color = FreeGreen;
         card.selectText = chosen.GameObject;
@@ -169,7 +169,7 @@ public static class PowerUpBuilder
     {
         var rect = Rect(parent, name);
         rect.SetAnchor(new Vector2(0.5f, 0f));
-        rect.AnchoredPosition = new Vector2(x, 820);
+        rect.AnchoredPosition = new Vector2(x, 560);
         rect.SizeDelta = new Vector2(310, 540);
         return rect;
     }

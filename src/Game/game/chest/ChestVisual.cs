@@ -12,7 +12,7 @@ public class ChestVisual : Component
     public Animator? animator;
     /// <summary>The lid's hinge, rotated about its local X axis.</summary>
     public Transform? lid;
-    public float openAngle = -110f;
+    public float openAngle = 110f;
     bool _open;
 
     public void TriggerFX() => FX?.Play();

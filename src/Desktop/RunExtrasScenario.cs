@@ -1,0 +1,84 @@
+using System.Numerics;
+using Engine;
+
+namespace Desktop;
+
+/// <summary>
+/// Smoke scenarios "powerups" and "chest". Power-ups: a run starts, the choice window opens as
+/// after wave 2, the first card is taken for free, and the screenshot shows the window with one
+/// card picked and the others offered for a video. Chest: a run starts, the chest is placed on the
+/// field and shot twenty times, each hit showing an impact; the screenshot catches it opening.
+/// </summary>
+public sealed class RunExtrasScenario
+{
+    public const string PowerUps = "powerups";
+    public const string Chest = "chest";
+    const int PlayFrame = 5, OpenFrame = 60, PickFrame = 90, PowerUpCapture = 130;
+    const int PlaceFrame = 60, FirstHitFrame = 110, HitEvery = 4, ChestCapture = FirstHitFrame + 19 * HitEvery + 24;
+    const int HoldFrames = 3;
+
+    readonly bool _chest;
+    readonly List<string> _failures = new();
+    Vector2 _point;
+    int _releaseFrame = -1;
+
+    public RunExtrasScenario(string name) => _chest = name == Chest;
+
+    public static bool Knows(string name) => name is PowerUps or Chest;
+    public int FramesNeeded => (_chest ? ChestCapture : PowerUpCapture) + 10;
+    public bool Passed => _failures.Count == 0;
+
+    public bool IsCaptureFrame(int frame) => frame == (_chest ? ChestCapture : PowerUpCapture);
+
+    public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
+    {
+        if (frame == _releaseFrame) input.Scripted = (_point, false);
+        else if (input.Scripted == null) input.Scripted = (Vector2.Zero, false);
+        if (frame == PlayFrame) Press(input, frame, "PlayButton", windowSize);
+        if (_chest) ChestFrame(frame);
+        else PowerUpFrame(frame, input, windowSize);
+    }
+
+    void PowerUpFrame(int frame, InputBridge input, Vector2 windowSize)
+    {
+        var manager = PowerUpManager.Instance;
+        if (frame == OpenFrame) Expect(manager?.OpenPowerUpWindow(3) == true, "the power-up window opens after wave 2");
+        if (frame == PickFrame) Press(input, frame, "FreePick", windowSize);
+        if (frame == PowerUpCapture - 1)
+            Expect(manager != null && manager.PowerUpChosenThisRun == 1 && Clock.TimeScale == 0f, "one free pick over the paused game");
+    }
+
+    void ChestFrame(int frame)
+    {
+        var chest = ChestManager.Instance?.Chest;
+        if (frame == PlaceFrame)
+        {
+            ChestManager.Instance?.GenerateTokens(4);
+            Expect(chest?.IsActive == true, "the chest is placed");
+        }
+        if (chest == null || frame < FirstHitFrame || (frame - FirstHitFrame) % HitEvery != 0 || !chest.IsActive) return;
+        BulletHitFX.Play(chest.Transform.Position + new Vector3(Rng.Range(-0.6f, 0.6f), 1.2f, -0.8f));
+        chest.TakeHit();
+        if (!chest.IsActive) Log.Info("smoke: the chest opened after " + chest.maxHP + " hits");
+    }
+
+    public void Report()
+    {
+        if (_chest && ChestManager.Instance?.Chest is { IsActive: true }) _failures.Add("the chest did not open");
+        foreach (var f in _failures) Console.Error.WriteLine("smoke run extras: " + f);
+    }
+
+    void Press(InputBridge input, int frame, string widget, Vector2 windowSize)
+    {
+        if (GameObject.Find(widget)?.GetComponent<RectTransform>() is not { } rect) { _failures.Add("no '" + widget + "' to press"); return; }
+        var p = CanvasFit.For(CanvasFit.DefaultReference, windowSize).ToWindow(rect.WorldRect.Center);
+        _point = p;
+        input.Scripted = (p, true);
+        _releaseFrame = frame + HoldFrames;
+    }
+
+    void Expect(bool condition, string what)
+    {
+        if (!condition) _failures.Add(what);
+    }
+}
