@@ -161,4 +161,47 @@ public sealed class PowerUpWindowTests : IDisposable
         Assert.Equal(back, PowerUps.backBtn!.ActiveSelf);
         Assert.Equal(allForVideo, PowerUps.RvBtn!.ActiveSelf);
     }
+
+    [Fact]
+    public void The_ticket_button_takes_every_card_for_one_ticket_and_nothing_without_one()
+    {
+        Assert.True(PowerUps.OpenPowerUpWindow(3));
+        Assert.True(PowerUps.RVButtonRoot!.ActiveSelf);
+        PowerUps.ticketButton!.OnClick();
+        Assert.True(PowerUps.WindowActive);
+
+        _scene.Progression.tickets = 2;
+        var cards = _scene.OpenCards.ToList();
+        PowerUps.ticketButton.OnClick();
+        Assert.Equal(1, _scene.Progression.tickets);
+        Assert.All(cards, c => Assert.Equal(1, PowerUps.GetUpgradeIndex(c.UpgradeType)));
+        Assert.False(PowerUps.WindowActive);
+    }
+
+    [Fact]
+    public void The_proposal_offers_the_cards_left_together_until_lost()
+    {
+        Assert.True(PowerUps.OpenPowerUpWindow(3));
+        PowerUps.NewPowerUpRV = true;
+        var cards = _scene.OpenCards.ToList();
+        cards[0].Upgrade(false);
+        PowerUps.BackBtnClick();
+        Assert.True(PowerUps.WindowActive);
+        Assert.False(cards[1].canvasGroup!.Interactable);
+
+        _scene.Host.RunForReal(1.6f);
+        Assert.Equal(0f, cards[0].canvasGroup!.Alpha);
+        Assert.Equal(PowerUpManager.GetAllTitle, PowerUps.powerUpText!.Value);
+        Assert.Equal(PowerUps.Anchor_1!.AnchoredPosition, cards[1].GetComponent<RectTransform>()!.AnchoredPosition);
+        Assert.True(PowerUps.RVButtonRoot!.ActiveSelf);
+        _scene.Host.RunForReal(3f);
+        Assert.Equal(1f, PowerUps.LoseItButtonRoot!.Transform.LocalScale.X, 3);
+
+        PowerUps.OnClick_LoseIt();
+        Assert.False(PowerUps.WindowActive);
+        Assert.False(PowerUps.LoseItButtonRoot.ActiveSelf);
+        Assert.Equal(PowerUpManager.ChooseTitle, PowerUps.powerUpText.Value);
+        Assert.True(PowerUps.powerUpLayout!.Enabled);
+        Assert.Equal(1, _scene.Generator.wavesFinished);
+    }
 }
