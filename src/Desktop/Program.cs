@@ -13,11 +13,11 @@ public static class Program
 {
     const int DefaultWidth = 540, DefaultHeight = 960;
     const string WindowTitle = "Merge Turret Defense";
-    const string Usage = "usage: Desktop [--smoke FRAMES --screenshot FILE [--scenario video|economy|powerups|chest]]";
+    const string Usage = "usage: Desktop [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario video|economy|powerups|chest]]";
 
     public static int Main(string[] args)
     {
-        if (!TryParse(args, out var smoke, out var error))
+        if (!TryParse(args, out var smoke, out var startScene, out var error))
         {
             Console.Error.WriteLine(error);
             Console.Error.WriteLine(Usage);
@@ -25,11 +25,11 @@ public static class Program
         }
         if (smoke != null) EngineHost.RethrowExceptions = true;
         Log.Written += Echo;
-        try { return RunWindow(smoke); }
+        try { return RunWindow(smoke, startScene); }
         finally { smoke?.RemoveDataFolder(); }
     }
 
-    static int RunWindow(Smoke? smoke)
+    static int RunWindow(Smoke? smoke, string startScene)
     {
         // A folder that cannot hold the save would lose every bit of progress silently: say so and stop.
         string? folderProblem;
@@ -64,7 +64,7 @@ public static class Program
         InputBridge? input = null;
         try
         {
-            frames = Run(smoke, out input);
+            frames = Run(smoke, startScene, out input);
         }
         catch (Exception ex)
         {
@@ -81,7 +81,7 @@ public static class Program
 
     static string _finalState = "-";
 
-    static int Run(Smoke? smoke, out InputBridge input)
+    static int Run(Smoke? smoke, string startScene, out InputBridge input)
     {
         var host = new EngineHost();
         bool quit = false;
@@ -93,6 +93,9 @@ public static class Program
         using var sprites = new SpriteCache(Path.Combine(assets, "sprites"));
         using var world = new WorldRenderer();
         using var sounds = new SoundPlayer(Path.Combine(assets, "sounds"));
+        using var worldPass = new ScaledWorldPass();
+        DefaultFrameRate.SetDefaultFrameRate();
+        int frameRate = 0;
         var text = new TextDrawer(fonts, sprites);
         var ui = new UiRenderer(text, sprites);
         input = new InputBridge();
@@ -101,7 +104,13 @@ public static class Program
         Audio.Played += OnSound;
 
         MainGameSceneBuilder.Register();
-        SceneManager.LoadScene(MainGameSceneBuilder.SceneName);
+        LoaderScenesBuilder.Register();
+        if (!SceneManager.IsRegistered(startScene))
+        {
+            Console.Error.WriteLine($"No scene named '{startScene}'; starting {MainGameSceneBuilder.SceneName}");
+            startScene = MainGameSceneBuilder.SceneName;
+        }
+        SceneManager.LoadScene(startScene);
 
         bool focused = Raylib.IsWindowFocused(), minimized = Raylib.IsWindowMinimized();
         int frame = 0;
@@ -121,9 +130,9 @@ public static class Program
                 host.Step(smoke != null ? Smoke.FrameSeconds : Raylib.GetFrameTime());
                 sounds.Update();
 
+                if (RenderSettings.TargetFrameRate != frameRate) Raylib.SetTargetFPS(frameRate = RenderSettings.TargetFrameRate);
                 Raylib.BeginDrawing();
-                Raylib.ClearBackground(WorldRenderer.ClearColor());
-                world.Draw();
+                worldPass.Draw(world, windowSize);
                 float pixelScale = CanvasFit.For(CanvasFit.DefaultReference, windowSize).Scale;
                 world.DrawLabels(text, windowSize, pixelScale);
                 ui.Draw(windowSize);
@@ -158,10 +167,10 @@ public static class Program
         else Console.Error.WriteLine(line);
     }
 
-    static bool TryParse(string[] args, out Smoke? smoke, out string error)
+    static bool TryParse(string[] args, out Smoke? smoke, out string startScene, out string error)
     {
-        smoke = null; error = "";
-        int? frames = null; string? shot = null, scenario = null;
+        smoke = null; error = ""; startScene = MainGameSceneBuilder.SceneName;
+        int? frames = null, shotAt = null; string? shot = null, scenario = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -174,6 +183,14 @@ public static class Program
                 case "--screenshot" when i + 1 < args.Length:
                     shot = args[++i];
                     break;
+                case "--scene" when i + 1 < args.Length:
+                    startScene = args[++i];
+                    break;
+                case "--shot-at" when i + 1 < args.Length:
+                    if (!int.TryParse(args[++i], NumberStyles.Integer, CultureInfo.InvariantCulture, out var at) || at < 0)
+                    { error = $"--shot-at needs a frame number, got '{args[i]}'"; return false; }
+                    shotAt = at;
+                    break;
                 case "--scenario" when i + 1 < args.Length && (args[i + 1] is VideoScenario.Name or EconomyScenario.Name || RunExtrasScenario.Knows(args[i + 1])):
                     scenario = args[++i];
                     break;
@@ -183,8 +200,9 @@ public static class Program
             }
         }
         if (shot != null && frames == null) { error = "--screenshot is only used with --smoke"; return false; }
+        if (shotAt != null && frames == null) { error = "--shot-at is only used with --smoke"; return false; }
         if (scenario != null && frames == null) { error = "--scenario is only used with --smoke"; return false; }
-        if (frames != null) smoke = new Smoke(frames.Value, shot ?? "shot.png", scenario);
+        if (frames != null) smoke = new Smoke(frames.Value, shot ?? "shot.png", scenario, shotAt);
         return true;
     }
 }

@@ -30,7 +30,7 @@ public sealed class Smoke
     readonly EconomyScenario? _economy;
     readonly RunExtrasScenario? _runExtras;
 
-    public Smoke(int frames, string screenshotPath, string? scenario = null)
+    public Smoke(int frames, string screenshotPath, string? scenario = null, int? captureFrame = null)
     {
         if (scenario == EconomyScenario.Name)
         {
@@ -44,7 +44,7 @@ public sealed class Smoke
         }
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
-        _captureFrame = Frames / 2;
+        _captureFrame = Math.Min(Frames - 1, captureFrame ?? Frames / 2);
         _clickFrame = Math.Min(Frames - 1, Frames * 3 / 4);
         if (scenario == VideoScenario.Name)
         {

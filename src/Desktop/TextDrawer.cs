@@ -30,7 +30,7 @@ public sealed class TextDrawer
 
     /// <param name="pixelScale">Window pixels per reference pixel, for sizes given in rich-text tags.</param>
     public void Draw(string value, bool rich, Engine.Rect rect, float size, Color color, TextAlign align,
-        float pixelScale, Color? outline = null)
+        float pixelScale, Color? outline = null, bool solid = false)
     {
         if (string.IsNullOrEmpty(value) || size <= 0.5f || color.A <= 0) return;
         BuildItems(value, rich, size, color, pixelScale);
@@ -53,7 +53,8 @@ public sealed class TextDrawer
                 for (int dy = -1; dy <= 1; dy++)
                     if (dx != 0 || dy != 0) DrawLines(rect, y, size, align, new Vector2(dx * t, dy * t), oc);
         }
-        DrawLines(rect, y, size, align, Vector2.Zero, null);
+        // A solid draw is a silhouette in one colour (shadow and outline copies).
+        DrawLines(rect, y, size, align, Vector2.Zero, solid ? color : null);
     }
 
     void DrawLines(Engine.Rect rect, float top, float size, TextAlign align, Vector2 shift, Color? only)

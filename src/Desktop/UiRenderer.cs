@@ -139,8 +139,51 @@ public sealed class UiRenderer
         float scale = 1f;
         for (var t = text.Transform; t != null; t = t.Parent) scale *= t.LocalScale.Y;
         float size = text.FontSize * fit.Scale * Math.Max(0.01f, scale);
+        if (text.GetComponent<BaseMeshEffect>() != null && DrawWithMeshEffects(text, r, size, color, fit.Scale)) return;
         _text.Draw(text.Value, text.RichText, r, size, color, text.Alignment, fit.Scale,
             text.Outline ? text.OutlineColor : null);
+    }
+
+    readonly VertexHelper _mesh = new();
+    readonly List<UiVertex> _stream = new();
+    readonly List<BaseMeshEffect> _effects = new();
+
+    /// <summary>
+    /// Runs the text's mesh effects over a quad standing for the text, then draws one copy of the
+    /// text per quad of the result, at the quad's displacement and in its colour, in stream order
+    /// (the untouched text last). Effect offsets are in graphic space (y up), scaled like the canvas.
+    /// </summary>
+    bool DrawWithMeshEffects(Text text, Engine.Rect r, float size, Color color, float pixelScale)
+    {
+        _effects.Clear();
+        var components = text.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is BaseMeshEffect e && e.IsActive()) _effects.Add(e);
+        if (_effects.Count == 0) return false;
+
+        _mesh.Clear();
+        _stream.Clear();
+        var c32 = Color32.From(color);
+        Span<Vector2> corners = stackalloc Vector2[] { new(0, 0), new(0, 1), new(1, 1), new(1, 1), new(1, 0), new(0, 0) };
+        foreach (var corner in corners)
+            _stream.Add(new UiVertex { position = new Vector3(corner.X * r.Width, corner.Y * r.Height, 0), color = c32 });
+        _mesh.AddUIVertexTriangleStream(_stream);
+        foreach (var effect in _effects) effect.ModifyMesh(_mesh);
+
+        var origin = new Vector2(0, 0);
+        for (int q = 0; q + 5 < _mesh.CurrentVertCount; q += 6)
+        {
+            var v = _mesh[q];
+            var shift = new Vector2(v.position.X - origin.X, -(v.position.Y - origin.Y)) * pixelScale;
+            var copy = r with { X = r.X + shift.X, Y = r.Y + shift.Y };
+            bool original = q + 6 >= _mesh.CurrentVertCount;
+            var tint = original ? color : v.color.ToColor();
+            if (tint.A <= 0) continue;
+            // Copies are plain silhouettes in their colour; the untouched text keeps its rich colours.
+            _text.Draw(text.Value, text.RichText, copy, size, tint, text.Alignment, pixelScale,
+                original && text.Outline ? text.OutlineColor : null, solid: !original);
+        }
+        return true;
     }
 
     static void DrawBars(CanvasFit fit)

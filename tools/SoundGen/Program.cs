@@ -31,6 +31,7 @@ public static class Program
                 Console.WriteLine($"{clip}.wav {seconds:0.00}s");
             }
         }
+        BackgroundMusic.Write(folder);
         return missing == 0 ? 0 : 1;
     }
 
@@ -90,7 +91,7 @@ public static class Program
         return 1f;
     }
 
-    static byte[] Wav(float[] samples)
+    internal static byte[] Wav(float[] samples)
     {
         using var stream = new MemoryStream();
         using var w = new BinaryWriter(stream, Encoding.ASCII);

@@ -47,6 +47,8 @@ public sealed class EngineHost
         Input.Reset();
         Haptics.Reset();
         Audio.Reset();
+        Resources.Reset();
+        RenderSettings.Reset();
         ExceptionCount = 0;
         InFrame = false;
         Current = this;

@@ -219,12 +219,19 @@ public sealed class GameObject
     public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
+        FindObjectsOfType(list, includeInactive);
+        return list;
+    }
+
+    /// <summary>Fills <paramref name="results"/> (emptied first), for callers that look every frame without allocating.</summary>
+    public static void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
         foreach (var go in SceneManager.AllObjects())
         {
             if (!includeInactive && !go._activeInHierarchy) continue;
-            foreach (var c in go._components) if (!c.IsDestroyed && c is T t) list.Add(t);
+            foreach (var c in go._components) if (!c.IsDestroyed && c is T t) results.Add(t);
         }
-        return list;
     }
 
     /// <summary>Destroys the object at the end of the frame (children with it).</summary>

@@ -18,6 +18,16 @@ public sealed class Shape : Component
     /// <summary>Drawn without lighting (effects, markers).</summary>
     public bool Unlit { get; set; }
 
+    readonly PropertyBlock _properties = new();
+
+    /// <summary>Fills <paramref name="block"/> with this renderer's property overrides.</summary>
+    public void GetPropertyBlock(PropertyBlock block) => _properties.CopyTo(block);
+
+    /// <summary>Replaces this renderer's property overrides.</summary>
+    public void SetPropertyBlock(PropertyBlock block) => block.CopyTo(_properties);
+
+    public bool HasPropertyBlock => !_properties.IsEmpty;
+
     public static Shape Add(GameObject go, ShapeKind kind, Vector3 size, Color color, Vector3 offset = default)
     {
         var s = go.AddComponent<Shape>();

@@ -7,7 +7,18 @@ namespace Engine;
 /// </summary>
 public static class Http
 {
-    static readonly HttpClient _client = new() { Timeout = Timeout.InfiniteTimeSpan };
+    static HttpClient _client = new() { Timeout = Timeout.InfiniteTimeSpan };
+
+    internal static HttpClient Client => _client;
+
+    /// <summary>Sends every request through <paramref name="handler"/> (tests answer requests in process); null restores the network.</summary>
+    public static void UseHandler(HttpMessageHandler? handler)
+    {
+        _client = handler == null ? new HttpClient { Timeout = Timeout.InfiniteTimeSpan } : new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+    }
+
+    /// <summary>Starts a GET whose body is handed over in pieces as it arrives; see <see cref="HttpStream"/>.</summary>
+    public static HttpStream GetStream(string url, IReadOnlyDictionary<string, string>? headers = null) => HttpStream.Start(url, headers);
 
     public static Task<HttpResult> Get(string url, TimeSpan timeout, CancellationToken cancellation = default)
         => Send(HttpMethod.Get, url, timeout, cancellation);

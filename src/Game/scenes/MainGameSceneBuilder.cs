@@ -65,6 +65,7 @@ public static class MainGameSceneBuilder
         references.MenuUIManager = menu;
         WireMenuPlay(menu, transitions);
         WireStateReactions(states, references, rig);
+        DeviceAudioBuilder.Build(states);
         RunExtrasBuilder.Build(references, managers, rig.targetCamera);
 
         var gameManager = new GameObject(nameof(GameManager)).AddComponent<GameManager>();

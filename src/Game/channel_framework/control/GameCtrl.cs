@@ -16,6 +16,9 @@ public sealed partial class GameCtrl : SingletonComponent<GameCtrl>
     /// <summary>The parsed channel configuration file; null until it was read.</summary>
     public GameConfigs? gameConfig;
 
+    /// <summary>The resource named <paramref name="path"/> of that type, at once; none when absent.</summary>
+    public static T? LoadResource<T>(string path) where T : class => Resources.Load<T>(path);
+
     public static void MyDebug(string des, bool error)
     {
         var line = "FY-Game->" + des;

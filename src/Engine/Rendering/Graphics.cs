@@ -1,0 +1,18 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>Immediate drawing: a mesh drawn at once, outside the scene. The window installs the drawer.</summary>
+public static class Graphics
+{
+    /// <summary>Draws a shape's mesh at a pose; none draws nothing (headless).</summary>
+    public static Action<Shape, Vector3, Quaternion>? MeshDrawer { get; set; }
+
+    public static long DrawCount { get; private set; }
+
+    public static void DrawMeshNow(Shape mesh, Vector3 position, Quaternion rotation)
+    {
+        DrawCount++;
+        MeshDrawer?.Invoke(mesh, position, rotation);
+    }
+}

@@ -1,0 +1,5 @@
+/// <summary>Remote switches of a mission feature.</summary>
+public interface IMissionRemoteConfig
+{
+    bool AllowReplaceWithCurrency { get; }
+}

@@ -1,0 +1,1 @@
+public enum MissionReplaceType { RewardVideo = 0, Currency = 1, Both = 2 }

@@ -1,0 +1,6 @@
+namespace UIManager;
+
+/// <summary>A node that groups nodes.</summary>
+public class UILayer : UINode
+{
+}

@@ -1,0 +1,3 @@
+namespace UIManager;
+
+public enum WindowCloseModes { None = 0, RegularClose = 1, NonUserControlled = 2, AddedToStack = 3 }

@@ -1,0 +1,3 @@
+namespace UIManager;
+
+public enum WindowOpenModes { None = 0, Overlay = 1, Single = 2 }
