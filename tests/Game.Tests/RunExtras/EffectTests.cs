@@ -102,5 +102,20 @@ public sealed class EffectTests : IDisposable
         Assert.Single(EnemyDisablingFX.Instance!.m_enemyDisappearFX, c => c.ActiveSelf);
     }
 
+    [Fact]
+    public void A_touch_bursts_thirty_units_in_front_of_the_camera_under_the_pointer()
+    {
+        var tap = GameObject.FindObjectOfType<TapFxPosition>()!;
+        var burst = tap.GetComponent<ParticleEffect>()!;
+        var camera = tap._camera!;
+        Input.SetPointer(Input.ScreenSize / 2, true);
+        _scene.Host.Step();
+        Input.SetPointer(Input.ScreenSize / 2, false);
+        Assert.True(burst.IsPlaying);
+        var offset = tap.Transform.Position - camera.Transform.Position;
+        Assert.Equal(TapFxPosition.Depth, Vector3.Dot(offset, camera.Transform.Forward), 2);
+        Assert.Equal(TapFxPosition.Depth, offset.Length(), 1);
+    }
+
     static List<EnemyDeathEffect> NovaSets() => GameObject.FindObjectOfType<EnemyDeathEffectManager>()!.m_deathEffects;
 }
