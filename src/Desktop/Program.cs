@@ -13,7 +13,7 @@ public static class Program
 {
     const int DefaultWidth = 540, DefaultHeight = 960;
     const string WindowTitle = "Merge Turret Defense";
-    const string Usage = "usage: Desktop [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario video|economy|powerups|chest]]";
+    const string Usage = "usage: Desktop [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario video|economy|menu|result|powerups|chest]]";
 
     public static int Main(string[] args)
     {
@@ -87,6 +87,9 @@ public static class Program
         bool quit = false;
         void OnQuit() => quit = true;
         AppInfo.QuitRequested += OnQuit;
+        // Only checked web addresses arrive here: the opener refuses anything a shell could misread.
+        static void OnUrl(string url) => Raylib.OpenURL(url);
+        UrlOpener.Requested += OnUrl;
 
         var assets = AppInfo.AssetPath;
         using var fonts = new FontAtlas(Path.Combine(assets, "fonts"));
@@ -144,6 +147,7 @@ public static class Program
         finally
         {
             AppInfo.QuitRequested -= OnQuit;
+            UrlOpener.Requested -= OnUrl;
             Audio.Played -= OnSound;
         }
         _finalState = StateTransitionManager.Instance?.stateMachineManager?.Runner?.CurrentState?.Name ?? "-";
@@ -191,7 +195,7 @@ public static class Program
                     { error = $"--shot-at needs a frame number, got '{args[i]}'"; return false; }
                     shotAt = at;
                     break;
-                case "--scenario" when i + 1 < args.Length && (args[i + 1] is VideoScenario.Name or EconomyScenario.Name || RunExtrasScenario.Knows(args[i + 1])):
+                case "--scenario" when i + 1 < args.Length && (args[i + 1] is VideoScenario.Name or EconomyScenario.Name or SmokeScenario.Menu or SmokeScenario.Result || RunExtrasScenario.Knows(args[i + 1])):
                     scenario = args[++i];
                     break;
                 default:

@@ -29,6 +29,7 @@ public sealed class Smoke
     readonly VideoScenario? _video;
     readonly EconomyScenario? _economy;
     readonly RunExtrasScenario? _runExtras;
+    readonly SmokeScenario? _scene;
 
     public Smoke(int frames, string screenshotPath, string? scenario = null, int? captureFrame = null)
     {
@@ -42,6 +43,7 @@ public sealed class Smoke
             _runExtras = new RunExtrasScenario(scenario);
             frames = Math.Max(frames, _runExtras.FramesNeeded);
         }
+        _scene = SmokeScenario.Create(scenario);
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
         _captureFrame = Math.Min(Frames - 1, captureFrame ?? Frames / 2);
@@ -72,6 +74,7 @@ public sealed class Smoke
         var save = new SaveContainer { appVersion = AppInfo.Version };
         save.progression.onboardingStep = StepPastTutorial;
         _economy?.PrepareSave(save);
+        _scene?.PrepareSave(save);
         save.Save(Path.Combine(folder, SaveManager.filename));
     }
 
@@ -80,6 +83,12 @@ public sealed class Smoke
     {
         if (_economy != null) { _economy.BeforeFrame(frame, input, windowSize); return; }
         if (_runExtras != null) { _runExtras.BeforeFrame(frame, input, windowSize); return; }
+        if (_scene != null)
+        {
+            _scene.BeforeFrame(frame);
+            input.Scripted ??= (Vector2.Zero, false);
+            return;
+        }
         _video?.BeforeFrame(frame);
         if (frame == _clickFrame)
         {

@@ -14,6 +14,9 @@ public sealed class Button : Component, IPointerHandler
     /// <summary>True when the button and every canvas group above it accept input.</summary>
     public bool IsInteractable => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInput(this);
 
+    /// <summary>Removes every click listener.</summary>
+    public void RemoveAllClickListeners() => Clicked = null;
+
     /// <summary>Clicks the button as the pointer would.</summary>
     public void Click()
     {

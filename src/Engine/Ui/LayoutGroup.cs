@@ -65,15 +65,22 @@ public abstract class LayoutGroup : Component
         float Across(Vector2 v) => horizontal ? v.Y : v.X;
         var sizes = _sizes;
         sizes.Clear();
+        var inner = Inner;
+        float flexible = 0;
+        if (horizontal)
+            foreach (var c in children)
+                if (c.GetComponent<LayoutElement>() is { FlexibleWidth: > 0 } e) flexible += e.FlexibleWidth;
+        // Children with a flexible width share the row's width, less the spacing, by their weights.
+        float share = flexible > 0 ? Math.Max(0, inner.Width - spacing * (children.Count - 1)) / flexible : 0;
         double lengths = 0;
         foreach (var c in children)
         {
             var size = c.Size;
+            if (flexible > 0 && c.GetComponent<LayoutElement>() is { FlexibleWidth: > 0 } e) size.X = share * e.FlexibleWidth;
             sizes.Add(size);
             lengths += Along(size);
         }
         float total = (float)lengths + spacing * (children.Count - 1);
-        var inner = Inner;
         var origin = new Vector2(inner.X, inner.Y);
         var room = new Vector2(inner.Width, inner.Height);
         var align = AlignmentFactor;

@@ -11,6 +11,10 @@ public static class UiPointer
 {
     static IPointerHandler? _pressed;
     static Component? _pressedComponent;
+    static Vector2 _pressPoint;
+
+    /// <summary>Canvas pixels a press on a button may move before a scroll view above it takes the drag.</summary>
+    public const float DragThreshold = 20f;
 
     /// <summary>The widget currently held down, if any.</summary>
     public static Component? Pressed => _pressedComponent;
@@ -66,13 +70,29 @@ public static class UiPointer
         var hit = HitTest(canvasPoint);
         if (hit == null) { _pressed = null; _pressedComponent = null; return false; }
         (_pressed, _pressedComponent) = PointerHandlers.Above(hit.Transform);
+        _pressPoint = canvasPoint;
         _pressed?.OnPointerDown(new PointerEvent(canvasPoint, screenPoint));
         return true;
     }
 
     public static void Drag(Vector2 canvasPoint, Vector2 screenPoint = default)
     {
+        if (_pressedComponent is Button && Vector2.Distance(canvasPoint, _pressPoint) > DragThreshold) HandDragToScrollView(screenPoint);
         if (_pressed != null && Component.Alive(_pressedComponent)) _pressed.OnDrag(new PointerEvent(canvasPoint, screenPoint));
+    }
+
+    /// <summary>A press that turns into a drag leaves its button (no click) for the scroll view above it, if any.</summary>
+    static void HandDragToScrollView(Vector2 screenPoint)
+    {
+        ScrollView? view = null;
+        for (var t = _pressedComponent!.Transform.Parent; t != null && view == null; t = t.Parent)
+            if (t.GameObject.GetComponent<ScrollView>() is { IsActiveAndEnabled: true } v) view = v;
+        if (view == null) return;
+        var e = new PointerEvent(_pressPoint, screenPoint);
+        _pressed?.OnPointerUp(e);
+        _pressed = view;
+        _pressedComponent = view;
+        ((IPointerHandler)view).OnPointerDown(e);
     }
 
     /// <summary>Release at a canvas point; clicks when it ends over the pressed widget.</summary>

@@ -100,12 +100,12 @@ internal static class EconomyBuilder
         button.Clicked += () => SfxSystem.PlaySound("click_btn", 0);
     }
 
-    /// <summary>One chip of the counter row under the menu's title: a coloured badge and the count.</summary>
+    /// <summary>One chip of the counter row along the top of the screen: a coloured badge and the count.</summary>
     static Text Counter(GameObject parent, string name, int slot, Color color, string badge)
     {
         const float width = 196, gap = 10;
         float x = (slot - 2) * (width + gap);
-        var chip = Panel(parent, name, new Vector2(0.5f, 0f), new Vector2(x, 336), new Vector2(width, 76), 0.6f);
+        var chip = Panel(parent, name, new Vector2(0.5f, 0f), new Vector2(x, 24), new Vector2(width, 76), 0.6f);
         chip.Color = new Color(0.08f, 0.10f, 0.16f, 0.78f);
         chip.RaycastTarget = false;
 

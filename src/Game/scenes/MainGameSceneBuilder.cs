@@ -61,12 +61,14 @@ public static class MainGameSceneBuilder
         onboarding.upgradeManager = upgrades;
         references.newOnboarding = onboarding;
 
-        var menu = MenuUiBuilder.Build();
+        RunExtrasBuilder.Build(references, managers, rig.targetCamera);
+        var menu = MenuUiBuilder.Build(references);
         references.MenuUIManager = menu;
+        onboarding.speedManager = references.speedManager;
         WireMenuPlay(menu, transitions);
         WireStateReactions(states, references, rig);
         DeviceAudioBuilder.Build(states);
-        RunExtrasBuilder.Build(references, managers, rig.targetCamera);
+        ResultScreenBuilder.Build(references, states);
 
         var gameManager = new GameObject(nameof(GameManager)).AddComponent<GameManager>();
         gameManager.newOnboardingManager = onboarding;

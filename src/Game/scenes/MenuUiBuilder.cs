@@ -1,61 +1,190 @@
 using System.Numerics;
 using Engine;
+using static UiKit;
 
-/// <summary>The least of the menu: a canvas with the world title banner and a big rounded play button.</summary>
+/// <summary>
+/// The menu shell: the version label and settings button at the top, the world screen with
+/// its title, carousel and play button, the other tab screens, the bottom tab bar, and the
+/// new-world, settings and weapon-trial popups.
+/// </summary>
 internal static class MenuUiBuilder
 {
-    public static MenuUiManager Build()
+    const float TabBarHeight = 200f;
+    static readonly Color Night = Hex("#10203C");
+    static readonly Color Card = Hex("#24457A");
+
+    public static MenuUiManager Build(GameReferences references)
     {
+        NeighbourServicesBuilder.Build(references);
+
         var canvasObject = new GameObject("MenuCanvas");
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.SortingOrder = 10;
         var menu = canvasObject.AddComponent<MenuUiManager>();
+        menu.buildSettings.buildVersion = "b" + AppInfo.Version;
         // The menu state shows the menu when it is entered.
         canvasObject.SetActive(false);
 
-        var startScreen = Widget(canvasObject, "StartScreen");
-        startScreen.Stretch();
-        menu.StartScreen = startScreen.GameObject;
-
-        var banner = Panel(startScreen.GameObject, "TitleBanner", new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(880, 170), 0.6f);
-        banner.Color = new Color(0.08f, 0.10f, 0.16f, 0.72f);
-        banner.RaycastTarget = false;
-        menu.title = OutlinedLabel(banner.GameObject, "Title", 76, new Color(0.05f, 0.05f, 0.1f), 24, 10);
-
-        var playImage = Panel(startScreen.GameObject, "PlayButton", new Vector2(0.5f, 1f), new Vector2(0, -230), new Vector2(620, 220), 0.7f);
-        playImage.Sprite = menu.playGreen;
-        playImage.Color = menu.playGreenColor;
-        menu.playButton = playImage.GameObject.AddComponent<Button>();
-        menu.playImage = playImage;
-
-        OutlinedLabel(playImage.GameObject, "PlayLabel", 112, new Color(0.08f, 0.35f, 0.12f)).Value = "PLAY";
+        BuildStartScreen(canvasObject, menu, references);
+        menu.BoosterScreen = EmptyScreen(canvasObject, "BoosterScreen", "增益道具");
+        menu.InventoryScreen = EmptyScreen(canvasObject, "InventoryScreen", "炮塔升级");
+        menu.ShopScreen = EmptyScreen(canvasObject, "ShopScreen", "商店");
+        BuildTopBar(canvasObject, menu);
+        BuildTabBar(canvasObject, menu);
+        BuildNewWorldPopup(canvasObject, menu);
+        BuildSettingsPopup(canvasObject, menu);
+        BuildWeaponTrialPopup(canvasObject, menu);
         return menu;
     }
 
-    static RectTransform Widget(GameObject parent, string name) => new GameObject(name, parent).AddComponent<RectTransform>();
-
-    /// <summary>A rounded image of a fixed size anchored to a point of its parent.</summary>
-    static Image Panel(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float roundness)
+    static void BuildStartScreen(GameObject canvas, MenuUiManager menu, GameReferences references)
     {
-        var rect = Widget(parent, name);
-        rect.SetAnchor(anchor);
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Roundness = roundness;
-        return image;
+        var startScreen = Widget(canvas, "StartScreen");
+        startScreen.Stretch();
+        menu.StartScreen = startScreen.GameObject;
+
+        CarouselBuilder.Build(startScreen.GameObject, menu, references);
+
+        var rim = Panel(startScreen.GameObject, "TitleRim", new Vector2(0.5f, 0f), new Vector2(0, 196), new Vector2(896, 156), Hex("#FFE7A3"), 0.6f);
+        rim.RaycastTarget = false;
+        var banner = Panel(startScreen.GameObject, "TitleBanner", new Vector2(0.5f, 0f), new Vector2(0, 204), new Vector2(880, 140), Hex("#2E5FA8"), 0.6f);
+        banner.RaycastTarget = false;
+        menu.title = Label(banner.GameObject, "Title", "", 70, Ink, 24, 8);
+
+        var play = UiKit.Button(startScreen.GameObject, "PlayButton", "开始", new Vector2(0.5f, 1f), new Vector2(0, -TabBarHeight - 60), new Vector2(600, 190), menu.playGreenColor, 96);
+        menu.playButton = play;
+        menu.playImage = play.GetComponent<Image>();
+        menu.playImage!.Sprite = menu.playGreen;
     }
 
-    /// <summary>White outlined text filling its parent less the insets.</summary>
-    static Text OutlinedLabel(GameObject parent, string name, float fontSize, Color outline, float insetX = 0, float insetY = 0)
+    /// <summary>A tab screen whose content is not built yet: a card with its title.</summary>
+    static GameObject EmptyScreen(GameObject canvas, string name, string title)
     {
-        var rect = Widget(parent, name);
-        rect.Stretch(insetX, insetY, insetX, insetY);
-        var text = rect.GameObject.AddComponent<Text>();
-        text.FontSize = fontSize;
-        text.Color = Color.White;
+        var screen = Widget(canvas, name);
+        screen.Stretch(0, 150, 0, TabBarHeight + 20);
+        Fill(screen.GameObject, "Card", new Color(Card.R, Card.G, Card.B, 0.94f), 24, 0.06f);
+        var ribbon = Panel(screen.GameObject, "TitleRibbon", new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(760, 130), Hex("#F2A93B"), 0.6f);
+        Label(ribbon.GameObject, "Title", title, 72, Hex("#7A4310"), 16, 6);
+        screen.GameObject.SetActive(false);
+        return screen.GameObject;
+    }
+
+    static void BuildTopBar(GameObject canvas, MenuUiManager menu)
+    {
+        // The wallet counters run along the top on their own canvas (the economy's); the version and the settings sit under them.
+        var version = Caption(canvas, "VersionLabel", "", 28, new Color(1f, 1f, 1f, 0.8f), new Vector2(0f, 0f), new Vector2(28, 134), new Vector2(640, 40), TextAlign.Left);
+        version.Outline = true;
+        version.OutlineColor = Ink;
+        menu.ntestingID = version;
+
+        var gear = Panel(canvas, "SettingsButton", new Vector2(1f, 0f), new Vector2(-24, 134), new Vector2(100, 100), Hex("#2E5FA8"), 1f);
+        gear.GameObject.AddComponent<Engine.Button>().Clicked += menu.OnClick_OpenSettings;
+        Label(gear.GameObject, "Glyph", "⚙", 64, Ink, 0, 0);
+        menu.settingsButton = gear.GameObject;
+    }
+
+    static void BuildTabBar(GameObject canvas, MenuUiManager menu)
+    {
+        var bar = Widget(canvas, "MenuTabs");
+        bar.AnchorMin = new Vector2(0, 1);
+        bar.AnchorMax = new Vector2(1, 1);
+        bar.Pivot = new Vector2(0.5f, 1f);
+        bar.SizeDelta = new Vector2(0, TabBarHeight);
+        var background = bar.GameObject.AddComponent<Image>();
+        background.Color = Night;
+        background.Roundness = 0;
+        var layout = bar.GameObject.AddComponent<HorizontalLayout>();
+        layout.Spacing = 8;
+        layout.Padding = new Padding(10, 12, 10, 14);
+        layout.ChildAlignment = TextAlign.Center;
+        menu.MenuTabs = bar.GameObject;
+
+        menu.MenuTabBoosters = Tab(bar.GameObject, menu, MenuUiManager.TabBoosters, "增益", "⚡");
+        menu.MenuTabUpgrade = Tab(bar.GameObject, menu, MenuUiManager.TabUpgrades, "升级", "⚔");
+        menu.MenuTabWorld = Tab(bar.GameObject, menu, MenuUiManager.TabWorld, "世界", "★");
+        menu.MenuTabLocked = Tab(bar.GameObject, menu, MenuUiManager.TabShop, "商店", "◆");
+
+        var badge = Panel(menu.MenuTabUpgrade.GameObject, "Notification", new Vector2(1f, 0f), new Vector2(-10, 8), new Vector2(48, 48), Hex("#E8362A"), 1f);
+        badge.RaycastTarget = false;
+        Label(badge.GameObject, "Mark", "!", 36, Hex("#7A1010"), 0, 0);
+        menu.Notification = badge.GameObject;
+    }
+
+    static MenuTabButton Tab(GameObject bar, MenuUiManager menu, int index, string label, string glyph)
+    {
+        var rect = Widget(bar, "Tab" + index);
+        rect.SizeDelta = new Vector2(200, TabBarHeight - 26);
+        var tab = rect.GameObject.AddComponent<MenuTabButton>();
+        tab.layoutElement = rect.GameObject.AddComponent<LayoutElement>();
+        tab.layoutElement.FlexibleWidth = 1;
+        tab.background = rect.GameObject.AddComponent<Image>();
+        tab.background.Roundness = 0.35f;
+        tab.background.Color = tab.unselectedColor;
+        tab.button = rect.GameObject.AddComponent<Engine.Button>();
+        // The open tab is not interactable but must stay bright.
+        tab.button.DisabledTint = Color.White;
+        tab.button.Clicked += () => menu.OnClick_OpenMenuTab(index);
+
+        var icon = Anchored(rect.GameObject, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120, 100));
+        Label(icon.GameObject, "Glyph", glyph, 80, Ink, 0, 0);
+        tab.iconPivot = icon;
+
+        var text = Caption(rect.GameObject, "Label", label, 38, Color.White, new Vector2(0.5f, 1f), new Vector2(0, -4), new Vector2(220, 48));
         text.Outline = true;
-        text.OutlineColor = outline;
-        return text;
+        text.OutlineColor = Ink;
+        tab.text = text.GameObject;
+        text.GameObject.SetActive(false);
+
+        var padlock = Widget(rect.GameObject, "Padlock");
+        padlock.SetAnchor(new Vector2(0.5f, 0.5f));
+        padlock.SizeDelta = new Vector2(80, 90);
+        var shackle = Panel(padlock.GameObject, "Shackle", new Vector2(0.5f, 0f), new Vector2(0, 0), new Vector2(50, 56), Hex("#C9CED8"), 1f);
+        shackle.RaycastTarget = false;
+        var hole = Panel(shackle.GameObject, "Hole", new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(28, 36), tab.lockedColor, 1f);
+        hole.RaycastTarget = false;
+        var body = Panel(padlock.GameObject, "Body", new Vector2(0.5f, 1f), new Vector2(0, 0), new Vector2(72, 54), Hex("#E6B23A"), 0.3f);
+        body.RaycastTarget = false;
+        tab.lockedImage = padlock.GameObject;
+        padlock.GameObject.SetActive(false);
+        return tab;
+    }
+
+    static void BuildNewWorldPopup(GameObject canvas, MenuUiManager menu)
+    {
+        var (root, card) = Popup(canvas, "NewWorldPopup", new Vector2(860, 760), Card);
+        var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(700, 130), Hex("#F2A93B"), 0.6f);
+        menu.NewWorldText = Label(ribbon.GameObject, "Headline", "", 68, Hex("#7A4310"), 16, 6);
+        for (int i = 0; i < 3; i++)
+        {
+            var slot = Panel(card.GameObject, "PowerUp" + i, new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 230, -40), new Vector2(190, 190), Hex("#18345E"), 0.3f);
+            var icon = Fill(slot.GameObject, "Icon", Hex("#FFD45A"), 24, 1f);
+            menu.newPowerupsImages.Add(icon);
+        }
+        var close = UiKit.Button(card.GameObject, "Continue", "继续", new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(420, 140), Hex("#4CC25A"), 64);
+        close.Clicked += menu.OnClick_CloseWorldUnlockPopup;
+        menu.NewWorldPopup = root;
+        root.SetActive(false);
+    }
+
+    static void BuildSettingsPopup(GameObject canvas, MenuUiManager menu)
+    {
+        var (root, card) = Popup(canvas, "SettingsPopup", new Vector2(820, 620), Card);
+        var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(600, 130), Hex("#F2A93B"), 0.6f);
+        Label(ribbon.GameObject, "Title", "设置", 72, Hex("#7A4310"), 16, 6);
+        var close = UiKit.Button(card.GameObject, "Close", "关闭", new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(400, 130), Hex("#E8483A"), 60);
+        close.Clicked += menu.OnClick_CloseSettings;
+        menu.settingsPopup = root;
+        root.SetActive(false);
+    }
+
+    static void BuildWeaponTrialPopup(GameObject canvas, MenuUiManager menu)
+    {
+        var (root, card) = Popup(canvas, "WeaponTry", new Vector2(820, 820), Card);
+        var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(600, 130), Hex("#F2A93B"), 0.6f);
+        Label(ribbon.GameObject, "Title", "武器试用", 72, Hex("#7A4310"), 16, 6);
+        var close = UiKit.Button(card.GameObject, "Close", "关闭", new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(400, 130), Hex("#E8483A"), 60);
+        close.Clicked += () => root.SetActive(false);
+        menu.WeaponTry = root;
+        root.SetActive(false);
     }
 }

@@ -48,7 +48,7 @@ public static class PowerUpBuilder
         var go = new GameObject(nameof(PowerUpManager), managers);
         go.SetActive(false);
         var manager = go.AddComponent<PowerUpManager>();
-        manager.upgradeChances.AddRange(UpgradeChances);
+        manager.upgradeChances = (float[])UpgradeChances.Clone();
         foreach (var (type, world, name, glyph, color) in Definitions)
         {
             var icon = "PowerUp_" + type;

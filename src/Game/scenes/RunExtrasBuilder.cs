@@ -15,11 +15,7 @@ public static class RunExtrasBuilder
     /// <summary>The managers the window and the chest call, when their own builders have not placed them.</summary>
     static void EnsureNeighbours(GameObject managers)
     {
-        Ensure<EnemyGenerator>(managers);
-        Ensure<EnemyEvents>(managers);
         Ensure<EnemyPool>(managers);
-        Ensure<FailUIManager>(managers);
-        Ensure<ChestRecap>(managers);
     }
 
     static void Ensure<T>(GameObject managers) where T : Component, new()

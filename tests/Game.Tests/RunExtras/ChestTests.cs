@@ -9,6 +9,7 @@ public sealed class ChestTests : IDisposable
     static readonly TurretType Sniper = new(Model.Sniper, Rarity.Common);
     readonly RunScene _scene = new();
     Chest Chest => _scene.Chest;
+    ChestRecap Recap => _scene.World.References.ChestRecap!;
 
     public void Dispose() => _scene.Dispose();
 
@@ -54,7 +55,7 @@ public sealed class ChestTests : IDisposable
         Assert.True(Chest.IsActive);
         Assert.False(Chest.DropTurret);
         Assert.Equal(tokens, Chest.tokensToDrop);
-        Assert.Equal(tokens * 3, ChestRecap.Instance!.shownTokens);
+        Assert.Equal("+" + tokens * 3, Recap.turretTitle!.Value);
         Assert.Null(FailUIManager.Instance!.turretToDrop);
         Assert.True(Log.Contains("TEST: Turret " + type + " already owed"));
     }
@@ -69,12 +70,14 @@ public sealed class ChestTests : IDisposable
         _scene.Chests.SpawnChest();
         Assert.True(Chest.DropTurret);
         Assert.Same(definition, FailUIManager.Instance!.turretToDrop);
-        Assert.Equal("Poison", ChestRecap.Instance!.shownTitle);
+        Assert.Equal("Poison", Recap.turretTitle!.Value);
+        Assert.True(Recap.turretSpecific!.ActiveSelf);
 
         SetPool();
         _scene.Chests.SpawnChest();
         Assert.False(Chest.DropTurret);
-        Assert.Equal(300, ChestRecap.Instance.shownTokens);
+        Assert.Equal("+300", Recap.turretTitle.Value);
+        Assert.True(Recap.tokenSpecific!.ActiveSelf);
     }
 
     [Fact]

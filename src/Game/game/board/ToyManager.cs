@@ -7,4 +7,23 @@ public partial class ToyManager
     public bool IsDraggingObject { get; set; }
 
     protected override void Awake() => InitializeSingleton();
+
+    /// <summary>The board's purchase slots and spawning.</summary>
+    public SpawnManager? spawnManager;
+    /// <summary>The production ticks run only while this is on.</summary>
+    public bool GenerateBullets;
+
+    /// <summary>Prepares the board for a new run. Least form: the saved board money, spawn index and price; the grid and slots are completed elsewhere.</summary>
+    public void ResetGameInfo()
+    {
+        var p = Orvex.SaveManager.saveContainer.progression;
+        p.money = 1;
+        p.currentSpawnIndex = 0;
+        p.currentAmmoBoxPrice = 0;
+        IsDraggingObject = false;
+        OnResetGameInfo();
+    }
+
+    /// <summary>The board empties its slots and grid and refreshes its spawn button here.</summary>
+    partial void OnResetGameInfo();
 }

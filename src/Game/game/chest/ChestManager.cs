@@ -74,7 +74,7 @@ public partial class ChestManager : SceneSingleton<ChestManager>
     /// <summary>A token chest of <paramref name="tokensToDrop"/> of each kind.</summary>
     public void GenerateTokens(int tokensToDrop)
     {
-        ChestRecap.Instance?.SetImageTokenTresor(tokensToDrop * 3);
+        GameReferences.Instance?.ChestRecap?.SetImageTokenTresor(tokensToDrop * 3);
         if (FailUIManager.Instance != null) FailUIManager.Instance.turretToDrop = null;
         Chest?.SpawnWithTokens(tokensToDrop);
     }
@@ -89,7 +89,7 @@ public partial class ChestManager : SceneSingleton<ChestManager>
             return false;
         }
         if (FailUIManager.Instance != null) FailUIManager.Instance.turretToDrop = definition;
-        ChestRecap.Instance?.SetTurretVisuals(definition.icon, definition.title, definition.description, type.rarity);
+        GameReferences.Instance?.ChestRecap?.SetTurretVisuals(definition.icon, definition.title, definition.description, type.rarity);
         Chest?.SpawnWithTurret();
         return true;
     }

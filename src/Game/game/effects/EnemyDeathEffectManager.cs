@@ -20,7 +20,6 @@ public class EnemyDeathEffectManager : Component
     readonly List<Collider[]> _buffers = new();
     int _depth;
     int _enemyMask;
-    EnemyEvents? _events;
 
     protected override void Awake()
     {
@@ -36,17 +35,24 @@ public class EnemyDeathEffectManager : Component
 
     protected override void Start()
     {
-        _events = EnemyEvents.Instance;
-        if (_events == null) return;
-        _events.onEnemyDied += PlayDeathEffect;
-        _events.onEnemyAttackedAoE += PlayAoEAttackEffect;
+        EnemyEvents.Instance.onEnemyDied += PlayDeathEffect;
+        EnemyEvents.Instance.onEnemyAttackedAoE += PlayAoEAttackEffect;
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => Unsubscribe();
+
+    void Unsubscribe()
     {
-        if (_events == null) return;
-        _events.onEnemyDied -= PlayDeathEffect;
-        _events.onEnemyAttackedAoE -= PlayAoEAttackEffect;
+        EnemyEvents.Instance.onEnemyDied -= PlayDeathEffect;
+        EnemyEvents.Instance.onEnemyAttackedAoE -= PlayAoEAttackEffect;
+    }
+
+    /// <summary>The notifications outlive a scene: a manager of an unloaded scene lets go when it next hears one.</summary>
+    bool Stale()
+    {
+        if (!IsDestroyed) return false;
+        Unsubscribe();
+        return true;
     }
 
     EnemyDeathEffect? FirstIdle()
@@ -68,7 +74,7 @@ public class EnemyDeathEffectManager : Component
 
     public void PlayDeathEffect(Enemy enemy, DamageType damageType, DeathType deathType)
     {
-        if (deathType == DeathType.standard) return;
+        if (Stale() || deathType == DeathType.standard) return;
         var set = FirstIdle();
         if (set == null) return;
         if (deathType == DeathType.bullet)
@@ -94,6 +100,7 @@ public class EnemyDeathEffectManager : Component
 
     public void PlayAoEAttackEffect(Enemy enemy, BulletSetup? setup)
     {
+        if (Stale()) return;
         var set = FirstIdle();
         if (set == null) return;
         var position = enemy.Transform.Position;

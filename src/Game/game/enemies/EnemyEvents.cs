@@ -1,14 +1,15 @@
-using Engine;
-
-/// <summary>The hub of the enemy notifications. Least form: deaths and area hits; the enemies side completes it.</summary>
-public partial class EnemyEvents : SceneSingleton<EnemyEvents>
+/// <summary>Notifications about any enemy. Least form: the death notification the onboarding listens to.</summary>
+public partial class EnemyEvents
 {
+    static EnemyEvents? _instance;
+    public static EnemyEvents Instance => _instance ??= new EnemyEvents();
+
     public event Action<Enemy, DamageType, DeathType>? onEnemyDied;
-    public event Action<Enemy, BulletSetup?>? onEnemyAttackedAoE;
 
-    protected override void Awake() => InitializeSingleton();
-
-    public void OnEnemyDied(Enemy enemy, DamageType damageType, DeathType deathType) => onEnemyDied?.Invoke(enemy, damageType, deathType);
-
-    public void OnEnemyAttackedAoE(Enemy enemy, BulletSetup? bullet) => onEnemyAttackedAoE?.Invoke(enemy, bullet);
+    /// <summary>Tells every listener that an enemy died.</summary>
+    public void EnemyDied(Enemy enemy, DamageType damageType, DeathType deathType)
+    {
+        var handlers = onEnemyDied;
+        handlers?.Invoke(enemy, damageType, deathType);
+    }
 }

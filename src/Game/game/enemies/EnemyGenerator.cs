@@ -1,15 +1,30 @@
 using Engine;
+using Orvex;
 
-/// <summary>The wave generator. Least form: the two calls the power-up window and the chest make; the enemies side completes it.</summary>
-public partial class EnemyGenerator : SceneSingleton<EnemyGenerator>
+/// <summary>
+/// The wave controller. Least form: the fresh-run reset and the world-unlock flag the menu reads;
+/// the waves are completed elsewhere.
+/// </summary>
+public partial class EnemyGenerator : Component
 {
-    public int wavesFinished, winUiOpened;
+    /// <summary>Set when a world was completed for the first time; the world carousel reads and clears it.</summary>
+    public static bool UnlockNewChapter;
 
-    protected override void Awake() => InitializeSingleton();
+    public int WaveCount = 1;
+    public float Timer;
 
-    /// <summary>Starts the next wave.</summary>
-    public void FinishWave() => wavesFinished++;
-
-    /// <summary>Opens the chest recap and grants the dropped turret.</summary>
-    public void WinUI() => winUiOpened++;
+    /// <summary>A new run from the menu: wave 1, timer and counters 0, and the first-death flag after the tutorial.</summary>
+    public void ResetWaveOnInit()
+    {
+        var p = SaveManager.saveContainer.progression;
+        WaveCount = 1;
+        Timer = 0;
+        p.currentWave = 1;
+        p.currentWaveTimer = 0;
+        p.currentWaveEnemiesKilled = 0;
+        if (p.onboardingStep <= NewOnboardingManager.AskToStartNewRun || p.firstNaturalDeath) return;
+        p.firstNaturalDeath = true;
+        var menu = GameReferences.Instance?.MenuUIManager;
+        if (menu != null) menu.displayPopupOnOpenMenu = true;
+    }
 }

@@ -20,12 +20,17 @@ public sealed class GameReferences : Component
     public TurretManager? turretManager;
     public ChapterManager? ChapterManager;
     public EnvironmentManager? EnvironmentManager;
-    public ChestManager? ChestManager;
     /// <summary>The direction world-space labels look along (the battle camera's view direction).</summary>
     public Vector3 UIRotation;
     public MenuUiManager? MenuUIManager;
     public PauseUIManager? PauseUIManager;
     public InventoryManager? InventoryManager;
+    public IslandManager? IslandManager;
+    public ChestRecap? ChestRecap;
+    public ChestManager? ChestManager;
+    public TurretHealth? turretHealth;
+    public EnemyGenerator? enemyGenerator;
+    public BetterBoxRVPopup? BetterBoxRVPopup;
 
     protected override void Awake()
     {

@@ -15,7 +15,7 @@ public partial class PowerUpManager : SceneSingleton<PowerUpManager>
     public List<UpgradeElementSO> powerUps = new();
     public Dictionary<PowerUpTypes, UpgradeElementSO> powerUpsDictionary = new();
     /// <summary>Chance per level, in percent; its length fixes the top level of the chance power-ups.</summary>
-    public List<float> upgradeChances = new();
+    public float[] upgradeChances = Array.Empty<float>();
 
     public bool WindowActive;
     public int availablePowerUpCount;
@@ -23,7 +23,7 @@ public partial class PowerUpManager : SceneSingleton<PowerUpManager>
     public float RVComebackDamageBoost = 1f, RVComebackFireRateBoost = 1f, RVComebackAmmoBoost = 1f;
     public int PowerUpChosenThisRun;
 
-    public int upgradeChanceCount => upgradeChances.Count;
+    public int upgradeChanceCount => upgradeChances.Length;
 
     static SaveContainer.Progression P => SaveManager.saveContainer.progression;
 
@@ -93,7 +93,7 @@ public partial class PowerUpManager : SceneSingleton<PowerUpManager>
         PowerUpTypes.instakillShot => 10,
         PowerUpTypes.boxesBoost => 10,
         PowerUpTypes.attackBoost or PowerUpTypes.fireRateBoost or PowerUpTypes.healthBoost => NoTopLevel,
-        _ => upgradeChances.Count - 1,
+        _ => upgradeChances.Length - 1,
     };
 
     public bool PowerUpMaxed(PowerUpTypes type) => GetUpgradeIndex(type) >= TopLevel(type);
@@ -101,8 +101,8 @@ public partial class PowerUpManager : SceneSingleton<PowerUpManager>
     /// <summary>The chance of a level; a level beyond the table reads its nearest end.</summary>
     float ChanceAt(int level)
     {
-        if (upgradeChances.Count == 0) return 0f;
-        return upgradeChances[Math.Clamp(level, 0, upgradeChances.Count - 1)];
+        if (upgradeChances.Length == 0) return 0f;
+        return upgradeChances[Math.Clamp(level, 0, upgradeChances.Length - 1)];
     }
 
     public float UpgradeChance(PowerUpTypes type)
@@ -168,7 +168,7 @@ public partial class PowerUpManager : SceneSingleton<PowerUpManager>
     public void SetPowerUp(PowerUpTypes type, int value)
     {
         if (!IsValid(type)) { LogInvalidIndex(type); return; }
-        Level(P, type) = Math.Clamp(value, 0, Math.Max(0, upgradeChances.Count - 1));
+        Level(P, type) = Math.Clamp(value, 0, Math.Max(0, upgradeChances.Length - 1));
         if (type == PowerUpTypes.slowDebuff) EnemyPool.SlowDebuffAllEnemies();
     }
 

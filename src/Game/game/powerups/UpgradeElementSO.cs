@@ -1,7 +1,7 @@
 using Engine;
 
 /// <summary>The definition of one power-up that the window can offer.</summary>
-public sealed class UpgradeElementSO
+public partial class UpgradeElementSO
 {
     /// <summary>The world from which it can be offered.</summary>
     public int ChapterToUnlock = 1;

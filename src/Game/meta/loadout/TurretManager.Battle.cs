@@ -2,7 +2,6 @@
 public partial class TurretManager
 {
     public Turret?[] turrets = new Turret?[3];
-    public Dictionary<TurretType, TurretSO> TurretsDictionary = new();
 
     public void AddTurret(TurretType newTurretType, int initialDamageLevel, int initialFireRateLevel, int initialHealthLevel)
     {

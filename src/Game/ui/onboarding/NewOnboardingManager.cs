@@ -1,9 +1,11 @@
 using Engine;
+using Gizmora;
 using Orvex;
 
 /// <summary>
 /// The guided tutorial's step machine; the step lives only in the save. This part holds the
-/// step, its advance and the step-7 token top-up; the steps' entry actions complete the class.
+/// step, its advance, the two advances the manager makes itself (a kill at step 3, five
+/// speed-up taps at step 4) and the step-7 token top-up; the steps' entry actions complete the class.
 /// </summary>
 public partial class NewOnboardingManager : Component
 {
@@ -26,7 +28,14 @@ public partial class NewOnboardingManager : Component
     public const int WaitForEndOfBoosterRun = 15;
     public const int OnboardingComplete = 16;
 
+    const int TapsToSpeedUp = 5;
+
+    public Text? tapCountText;
+    public SpeedManager? speedManager;
+    /// <summary>Cover that keeps the buy button from being pressed during steps 1 to 4.</summary>
+    public GameObject? spawnButtonBlocker;
     public UpgradeManager? upgradeManager;
+    public int m_tapCount;
 
     public int onboardingStep
     {
@@ -34,9 +43,22 @@ public partial class NewOnboardingManager : Component
         set => SaveManager.saveContainer.progression.onboardingStep = value;
     }
 
-    protected override void Start() => NextStep(false, true);
+    protected override void Start()
+    {
+        EnemyEvents.Instance.onEnemyDied += EnemyDied;
+        var board = ToyManager.Instance;
+        if (board != null) board.GenerateBullets = true;
+        if (speedManager != null) speedManager.onTapToSpeed += OnTapToSpeed;
+        NextStep(false, true);
+    }
 
-    /// <summary>Advances the step (twice with <paramref name="skipToNextStep"/>) unless called on start, then runs the step's entry actions.</summary>
+    protected override void OnDestroy()
+    {
+        // The subscriptions would otherwise outlive the scene on the shared event hub.
+        EnemyEvents.Instance.onEnemyDied -= EnemyDied;
+    }
+
+    /// <summary>Advances the step (twice with <paramref name="skipToNextStep"/>) unless called on start, then runs the step's entry action.</summary>
     public void NextStep(bool skipToNextStep, bool calledOnStart)
     {
         Log.Info("NextStep: current step = " + onboardingStep);
@@ -45,7 +67,33 @@ public partial class NewOnboardingManager : Component
             onboardingStep += 1;
             if (skipToNextStep) onboardingStep += 1;
         }
-        OnStepEntered(onboardingStep);
+        int step = onboardingStep;
+        spawnButtonBlocker?.SetActive(step >= AskToDragBoxToGrid && step <= AskToTapToSpeed);
+        if (step < AskToBuyBox || step > OnboardingComplete)
+        {
+            Log.Info("DefaultNewOnboarding" + step);
+            return;
+        }
+        OnStepEntered(step);
+    }
+
+    public void EnemyDied(Enemy enemy, DamageType damageType, DeathType death)
+    {
+        // A manager of a scene that is gone no longer drives the tutorial.
+        if (IsDestroyed)
+        {
+            EnemyEvents.Instance.onEnemyDied -= EnemyDied;
+            return;
+        }
+        if (onboardingStep == AskToKillFirstEnnemy) NextStep(false, false);
+    }
+
+    public void OnTapToSpeed()
+    {
+        if (onboardingStep != AskToTapToSpeed) return;
+        m_tapCount += 1;
+        if (tapCountText != null) tapCountText.Value = "点击加速 " + m_tapCount + "/" + TapsToSpeedUp;
+        if (m_tapCount >= TapsToSpeedUp) NextStep(false, false);
     }
 
     /// <summary>Raises each token wallet that holds less than the level-1 price of its stat to that price.</summary>
@@ -70,5 +118,6 @@ public partial class NewOnboardingManager : Component
         if (missing > 0) wallets.AddTokens(missing, token);
     }
 
+    /// <summary>The entry action of a step 0 to 16 (panels, highlights, board locks, tutorial events) runs here.</summary>
     partial void OnStepEntered(int step);
 }

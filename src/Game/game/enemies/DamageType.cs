@@ -1,4 +1,4 @@
-/// <summary>The element a hit carries.</summary>
+/// <summary>The kind of damage a hit deals.</summary>
 public enum DamageType
 {
     standard = 0,

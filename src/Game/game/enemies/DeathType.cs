@@ -1,4 +1,4 @@
-/// <summary>How an enemy died; carried by the enemy-death notification.</summary>
+/// <summary>How an enemy died; carried by the death notification.</summary>
 public enum DeathType
 {
     standard = 0,

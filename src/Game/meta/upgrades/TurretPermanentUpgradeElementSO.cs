@@ -1,0 +1,20 @@
+/// <summary>The values of one stat of a turret definition, level by level (before the rarity modifier).</summary>
+public sealed class TurretPermanentUpgradeElementSO
+{
+    public string ValuesListToParse = "";
+    public string upgradeIcon = "";
+    public string upgradeName = "";
+    public Token token;
+    /// <summary>Created with the definition, never read.</summary>
+    public readonly int[] Price = new int[62];
+    /// <summary>Entry i is the stat at level i.</summary>
+    public readonly float[] Value = new float[61];
+
+    /// <summary>Fills the table from the blank-separated text; a piece that does not parse becomes 0.</summary>
+    public void ParseValues()
+    {
+        var pieces = ValuesListToParse.Split(' ');
+        for (int i = 0; i < Value.Length && i < pieces.Length; i++)
+            Value[i] = float.TryParse(pieces[i], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var v) ? v : 0f;
+    }
+}

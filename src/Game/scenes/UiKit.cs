@@ -1,0 +1,102 @@
+using System.Numerics;
+using Engine;
+
+/// <summary>Small builders of the menu's and result screen's widgets: panels, labels, buttons and pills.</summary>
+internal static class UiKit
+{
+    public static readonly Color Ink = new(0.06f, 0.08f, 0.16f);
+
+    public static Color Hex(string hex) => Color.TryParseHex(hex, out var c) ? c : Color.White;
+
+    public static RectTransform Widget(GameObject parent, string name) => new GameObject(name, parent).AddComponent<RectTransform>();
+
+    /// <summary>A widget of a fixed size anchored (and pivoted) at a point of its parent.</summary>
+    public static RectTransform Anchored(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var rect = Widget(parent, name);
+        rect.SetAnchor(anchor);
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        return rect;
+    }
+
+    /// <summary>A rounded panel of a fixed size anchored to a point of its parent.</summary>
+    public static Image Panel(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, float roundness = 0.3f)
+    {
+        var image = Anchored(parent, name, anchor, position, size).GameObject.AddComponent<Image>();
+        image.Color = color;
+        image.Roundness = roundness;
+        return image;
+    }
+
+    /// <summary>An image stretched over its parent less the insets.</summary>
+    public static Image Fill(GameObject parent, string name, Color color, float inset = 0, float roundness = 0.3f)
+    {
+        var rect = Widget(parent, name);
+        rect.Stretch(inset, inset, inset, inset);
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Color = color;
+        image.Roundness = roundness;
+        return image;
+    }
+
+    /// <summary>White outlined text filling its parent less the insets.</summary>
+    public static Text Label(GameObject parent, string name, string value, float fontSize, Color outline, float insetX = 0, float insetY = 0, TextAlign align = TextAlign.Center)
+    {
+        var rect = Widget(parent, name);
+        rect.Stretch(insetX, insetY, insetX, insetY);
+        var text = rect.GameObject.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Color = Color.White;
+        text.Outline = true;
+        text.OutlineColor = outline;
+        text.Alignment = align;
+        return text;
+    }
+
+    /// <summary>Plain text of a fixed size anchored at a point.</summary>
+    public static Text Caption(GameObject parent, string name, string value, float fontSize, Color color, Vector2 anchor, Vector2 position, Vector2 size, TextAlign align = TextAlign.Center)
+    {
+        var text = Anchored(parent, name, anchor, position, size).GameObject.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Color = color;
+        text.Alignment = align;
+        return text;
+    }
+
+    /// <summary>A rounded coloured button with an outlined caption and a darker lip under it.</summary>
+    public static Button Button(GameObject parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color color, float fontSize = 64)
+    {
+        var lip = Panel(parent, name + "Lip", anchor, position + new Vector2(0, 10), size, Darker(color, 0.6f), 0.6f);
+        lip.RaycastTarget = false;
+        var face = Panel(parent, name, anchor, position, size, color, 0.6f);
+        var button = face.GameObject.AddComponent<Button>();
+        Label(face.GameObject, "Caption", caption, fontSize, Darker(color, 0.45f), 16, 6);
+        // The lip follows its button in and out of view.
+        face.GameObject.AddComponent<FollowActive>().other = lip.GameObject;
+        return button;
+    }
+
+    public static Color Darker(Color c, float f) => new(c.R * f, c.G * f, c.B * f, c.A);
+
+    /// <summary>A full-screen dimmer that also stops taps reaching what lies under a popup.</summary>
+    public static Image Dimmer(GameObject parent, float alpha = 0.62f)
+    {
+        var dim = Fill(parent, "Dimmer", new Color(0.02f, 0.03f, 0.08f, alpha), 0, 0);
+        return dim;
+    }
+
+    /// <summary>A popup root: a full-screen object holding a dimmer and a centred card.</summary>
+    public static (GameObject root, Image card) Popup(GameObject parent, string name, Vector2 size, Color card, float yOffset = 0)
+    {
+        var root = Widget(parent, name);
+        root.Stretch();
+        Dimmer(root.GameObject);
+        var rim = Panel(root.GameObject, "CardRim", new Vector2(0.5f, 0.5f), new Vector2(0, yOffset), size + new Vector2(16, 16), Hex("#FFE7A3"), 0.12f);
+        rim.RaycastTarget = false;
+        var face = Panel(root.GameObject, "Card", new Vector2(0.5f, 0.5f), new Vector2(0, yOffset), size, card, 0.1f);
+        return (root.GameObject, face);
+    }
+}

@@ -1,0 +1,5 @@
+/// <summary>Build facts set in the editor.</summary>
+public sealed class BuildSettings
+{
+    public string buildVersion = "";
+}

@@ -1,0 +1,76 @@
+using Engine;
+using Game.Tests.Channel;
+using Game.Tests.Flow;
+using Game.Tests.Publisher.Sdk;
+using Orvex;
+using Qv.Studio.Analytics;
+
+namespace Game.Tests.Menu;
+
+/// <summary>The main scene at a chosen tutorial step, with the channel switches and counters of the shell put back to their launch values.</summary>
+public sealed class MenuWorld : IDisposable
+{
+    public readonly MainSceneWorld W = new();
+    /// <summary>The channel's native side: no placement is ready unless a test says so.</summary>
+    public readonly ScriptedNativeSide Native = new();
+
+    public MenuWorld(int step = 16)
+    {
+        ResetChannelState();
+        Native.Results["isAdReady"] = _ => false;
+        Qn.AndroidBridge.Native = Native;
+        // Design events leave the studio analytics once the publisher SDK has started.
+        Kestrel.InitializeImplementation();
+        Kestrel.EndGracePeriod();
+        W.Progression.onboardingStep = step;
+    }
+
+    public GameReferences R => W.References;
+    public MenuUiManager Menu => R.MenuUIManager!;
+    public EngineHost Host => W.Host;
+
+    /// <summary>Loads the scene and runs its first frame; from step 3 the menu is then open.</summary>
+    public MenuWorld Start()
+    {
+        W.LoadAndStart();
+        return this;
+    }
+
+    public static int Plaques(string name) => Log.Entries.Count(e => e.Message == "OpenPlaque: " + name);
+
+    public static int Designs(string name) => AnalyticsSink.Designs(name).Count;
+
+    /// <summary>Gives the player a turret of that type, with a definition, equipped in the slot (or none).</summary>
+    public TurretSO Own(Model model, Rarity rarity, int slot = -1, int level = 0)
+    {
+        var type = new TurretType(model, rarity);
+        var so = new TurretSO { title = model + " " + rarity, type = type, icon = model.ToString() };
+        for (int i = 0; i < so.stats.HealthUpgrade.Value.Length; i++) so.stats.HealthUpgrade.Value[i] = 100 + 10 * i;
+        R.turretManager!.TurretsDictionary[type] = so;
+        W.Progression.turretsOwnedDic[type] = new TurretSaveData { damageLevel = level, fireRateLevel = level, healthLevel = level };
+        if (slot >= 0) W.Progression.turretsEquiped[slot] = type;
+        return so;
+    }
+
+    /// <summary>Lets a placement's video report ready and play to its reward.</summary>
+    public void VideosReady(bool ready) => Zr.GameTest.isSkipVideoAd = ready;
+
+    static void ResetChannelState()
+    {
+        Qn.ChannelState.Reset();
+        PublisherState.Reset();
+        StudioAnalytics.Reset();
+        Clock.TimeScale = 1;
+        Zr.GameCtrl.FailCount = 0;
+        Zr.GameCtrl.CanPopUp = true;
+        EnemyGenerator.UnlockNewChapter = false;
+        Ostrum.Config.ExternalToken0 = null;
+        Ostrum.Config.ExternalToken2 = null;
+    }
+
+    public void Dispose()
+    {
+        ResetChannelState();
+        W.Dispose();
+    }
+}
