@@ -164,8 +164,13 @@ public class UpgradeElement : Component
     /// <summary>The card's own video: a played video picks it, and completes the pick unless the video may play again.</summary>
     public void SelRVBtnClick() => Zr.AD.OpenVideo(PowerUpManager.CardVideo, (Action<bool>)Upgrade, null, null, null);
 
+    /// <summary>
+    /// The publisher SDK's rewarded event. It would pick this card when the publisher ad manager
+    /// names "type_Upgrade_RV" as its current ad; that manager is not built, and the facade never
+    /// raises the event in this edition, so a card only lets go here once its scene is gone.
+    /// </summary>
     public void UpgradeWithRV(Kestrel.VideoAdReward reward, Kestrel.AdInfo info)
     {
-        // The publisher ad manager that names the current ad is not part of this edition's flow.
+        if (IsDestroyed) Kestrel.Events.onRewardedVideoAdRewardedEvent -= UpgradeWithRV;
     }
 }
