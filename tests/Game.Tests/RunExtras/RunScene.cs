@@ -40,7 +40,12 @@ public sealed class RunScene : IDisposable
         => StudioAnalytics.eventsBacklog.Where(e => e.name.StartsWith(prefix)).Select(e => e.name).ToList();
 
     /// <summary>Check mode (true) or plain cards, as the channel's show cycle would answer.</summary>
-    public void UseCheckMode(bool check) => Zr.GameCtrl.inst.skillTypeShown = !check;
+    public void UseCheckMode(bool check)
+    {
+        // A show cycle of no plain windows gives check mode every time; none skipped gives plain cards.
+        Zr.GameCtrl.inst.skill_config_Type_1 = check ? 0 : 1;
+        Zr.GameCtrl.inst.skill_config_Type_2 = check ? 1 : 0;
+    }
 
     public void SetVideosReady(bool all, bool card)
     {
