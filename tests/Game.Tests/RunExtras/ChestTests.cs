@@ -112,9 +112,9 @@ public sealed class ChestTests : IDisposable
 
         Clock.TimeScale = 0f;
         _scene.Host.RunForReal(0.05f);
-        Assert.Equal(0, _scene.Generator.winUiOpened);
+        Assert.False(_scene.RecapOpen);
         _scene.Host.RunForReal(0.1f);
-        Assert.Equal(1, _scene.Generator.winUiOpened);
+        Assert.True(_scene.RecapOpen);
 
         // The next placement starts over.
         Chest.SpawnWithTokens(5);
@@ -135,8 +135,8 @@ public sealed class ChestTests : IDisposable
         Assert.Equal((4, 4, 4), (p.tokenDamage_CurrentRun, p.tokenFireRate_CurrentRun, p.tokenHealth_CurrentRun));
         // Two seconds of waiting, then the gathering's second.
         _scene.Host.RunForReal(2.8f);
-        Assert.Equal(0, _scene.Generator.winUiOpened);
+        Assert.False(_scene.RecapOpen);
         _scene.Host.RunForReal(0.2f);
-        Assert.Equal(1, _scene.Generator.winUiOpened);
+        Assert.True(_scene.RecapOpen);
     }
 }

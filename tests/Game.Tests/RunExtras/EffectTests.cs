@@ -38,7 +38,7 @@ public sealed class EffectTests : IDisposable
         var crowd = Crowd(7);
         var far = Enemy(new Vector3(0, 0, 30));
         var dying = Dying(crowd[0], 8);
-        Events.EnemyDied(dying, DamageType.poison, DeathType.poison);
+        Events.OnEnemyDied(dying, DamageType.poison, DeathType.poison);
         // The dying enemy is the first of the five; four more are poisoned, the rest are not.
         Assert.All(crowd.Skip(1).Take(4), e => Assert.Equal(DamageType.poison, e.m_damageType));
         Assert.All(crowd.Skip(5).Append(far), e => Assert.Equal(DamageType.standard, e.m_damageType));
@@ -50,7 +50,7 @@ public sealed class EffectTests : IDisposable
     public void An_area_hit_deals_a_tenth_to_five_enemies_other_than_the_hit_one()
     {
         var crowd = Crowd(8);
-        Events.EnemyAttackedAoE(crowd[0], new BulletSetup { damage = 50, AoEDamage = true });
+        Events.OnEnemyAttackedAoE(crowd[0], new BulletSetup { damage = 50, AoEDamage = true });
         Assert.Equal(100, crowd[0].m_currentHealth);
         Assert.All(crowd.Skip(1).Take(5), e => Assert.Equal(95, e.m_currentHealth));
         Assert.All(crowd.Skip(6), e => Assert.Equal(100, e.m_currentHealth));
@@ -63,9 +63,9 @@ public sealed class EffectTests : IDisposable
         var turret = new GameObject("Turret").AddComponent<Turret>();
         _scene.World.References.turretManager!.turrets[1] = turret;
         var crowd = Crowd(3);
-        Events.EnemyDied(Dying(crowd[0], 8), DamageType.standard, DeathType.standard);
+        Events.OnEnemyDied(Dying(crowd[0], 8), DamageType.standard, DeathType.standard);
         Assert.DoesNotContain(NovaSets(), s => s.isActive);
-        Events.EnemyDied(Dying(crowd[1], 8), DamageType.standard, DeathType.bullet);
+        Events.OnEnemyDied(Dying(crowd[1], 8), DamageType.standard, DeathType.bullet);
         Assert.Equal(1, turret.bulletDeathNovas);
         Assert.DoesNotContain(NovaSets(), s => s.isActive);
         Assert.Equal(100, crowd[2].m_currentHealth);
@@ -76,15 +76,15 @@ public sealed class EffectTests : IDisposable
     public void With_every_nova_set_busy_a_death_is_dropped_until_a_second_has_passed()
     {
         var crowd = Crowd(2);
-        for (int i = 0; i < 50; i++) Events.EnemyDied(Dying(crowd[0], 1), DamageType.freezing, DeathType.freezing);
+        for (int i = 0; i < 50; i++) Events.OnEnemyDied(Dying(crowd[0], 1), DamageType.freezing, DeathType.freezing);
         Assert.Equal(DamageType.freezing, crowd[1].m_damageType);
         crowd[1].m_damageType = DamageType.standard;
-        Events.EnemyDied(Dying(crowd[0], 1), DamageType.freezing, DeathType.freezing);
+        Events.OnEnemyDied(Dying(crowd[0], 1), DamageType.freezing, DeathType.freezing);
         Assert.Equal(DamageType.standard, crowd[1].m_damageType);
 
         _scene.Host.RunFor(1.05f);
         Assert.DoesNotContain(NovaSets(), s => s.isActive);
-        Events.EnemyDied(Dying(crowd[0], 1), DamageType.freezing, DeathType.freezing);
+        Events.OnEnemyDied(Dying(crowd[0], 1), DamageType.freezing, DeathType.freezing);
         Assert.Equal(DamageType.freezing, crowd[1].m_damageType);
     }
 

@@ -82,7 +82,7 @@ public sealed class PowerUpWindowTests : IDisposable
         Assert.False(PowerUps.WindowActive);
         Assert.False(PowerUps.powerUpMenu!.ActiveSelf);
         Assert.Equal(1f, Clock.TimeScale);
-        Assert.Equal(1, _scene.Generator.wavesFinished);
+        Assert.Equal(1, _scene.WavesFinished);
         Assert.All(cards, c => Assert.Equal(1, PowerUps.GetUpgradeIndex(c.UpgradeType)));
     }
 
@@ -97,7 +97,7 @@ public sealed class PowerUpWindowTests : IDisposable
         Assert.False(card.selectButton!.Interactable);
         PowerUps.BackBtnClick();
         PowerUps.BackBtnClick();
-        Assert.Equal(1, _scene.Generator.wavesFinished);
+        Assert.Equal(1, _scene.WavesFinished);
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public sealed class PowerUpWindowTests : IDisposable
         _scene.AnswerVideo(PowerUpManager.AllPowerUpsVideo);
         Assert.All(cards, c => Assert.Equal(1, PowerUps.GetUpgradeIndex(c.UpgradeType)));
         Assert.False(PowerUps.WindowActive);
-        Assert.Equal(1, _scene.Generator.wavesFinished);
+        Assert.Equal(1, _scene.WavesFinished);
     }
 
     [Theory]
@@ -202,6 +202,6 @@ public sealed class PowerUpWindowTests : IDisposable
         Assert.False(PowerUps.LoseItButtonRoot.ActiveSelf);
         Assert.Equal(PowerUpManager.ChooseTitle, PowerUps.powerUpText.Value);
         Assert.True(PowerUps.powerUpLayout!.Enabled);
-        Assert.Equal(1, _scene.Generator.wavesFinished);
+        Assert.Equal(1, _scene.WavesFinished);
     }
 }

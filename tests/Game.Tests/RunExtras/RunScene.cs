@@ -23,8 +23,10 @@ public sealed class RunScene : IDisposable
         Native.Results["isAdReady"] = args => args.Length > 0 && args[0] is string name && _ready.Contains(name);
         Qn.AndroidBridge.Native = Native;
         StudioAnalytics.eventsBacklog.Clear();
+        AnalyticsSink.Clear();
         Rng.Seed(7);
         World.LoadAndStart();
+        Generator.onWaveFinished += () => WavesFinished++;
     }
 
     public EngineHost Host => World.Host;
@@ -32,12 +34,16 @@ public sealed class RunScene : IDisposable
     public PowerUpManager PowerUps => PowerUpManager.Instance!;
     public ChestManager Chests => ChestManager.Instance!;
     public Chest Chest => Chests.Chest!;
-    public EnemyGenerator Generator => EnemyGenerator.Instance!;
+    public EnemyGenerator Generator => World.References.enemyGenerator!;
+    public bool RecapOpen => World.References.ChestRecap!.GameObject.ActiveSelf;
+    /// <summary>Waves the closing of the window started.</summary>
+    public int WavesFinished;
 
     public IEnumerable<UpgradeElement> OpenCards => PowerUps.powerUpElements.Where(c => c.GameObject.ActiveSelf);
 
     public static List<string> DesignEvents(string prefix)
-        => StudioAnalytics.eventsBacklog.Where(e => e.name.StartsWith(prefix)).Select(e => e.name).ToList();
+        => AnalyticsSink.Events.Where(e => e.Kind == AnalyticsEventKind.Design).Select(e => e.Name)
+            .Concat(StudioAnalytics.eventsBacklog.Select(e => e.name)).Where(n => n.StartsWith(prefix)).ToList();
 
     /// <summary>Check mode (true) or plain cards, as the channel's show cycle would answer.</summary>
     public void UseCheckMode(bool check)

@@ -72,7 +72,7 @@ public partial class Chest : Component
     IEnumerator OpenTurretChest()
     {
         yield return Wait.RealSeconds(0.1f);
-        EnemyGenerator.Instance?.WinUI();
+        GameReferences.Instance?.enemyGenerator?.WinUI();
         yield return Wait.RealSeconds(1f);
     }
 
@@ -89,6 +89,6 @@ public partial class Chest : Component
         }
         yield return Wait.RealSeconds(2f);
         if (tokens != null) yield return tokens.GatherTokens();
-        EnemyGenerator.Instance?.WinUI();
+        GameReferences.Instance?.enemyGenerator?.WinUI();
     }
 }

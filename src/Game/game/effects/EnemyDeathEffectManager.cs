@@ -20,6 +20,7 @@ public class EnemyDeathEffectManager : Component
     readonly List<Collider[]> _buffers = new();
     int _depth;
     int _enemyMask;
+    EnemyEvents? _events;
 
     protected override void Awake()
     {
@@ -35,16 +36,19 @@ public class EnemyDeathEffectManager : Component
 
     protected override void Start()
     {
-        EnemyEvents.Instance.onEnemyDied += PlayDeathEffect;
-        EnemyEvents.Instance.onEnemyAttackedAoE += PlayAoEAttackEffect;
+        _events = EnemyEvents.Instance;
+        if (_events == null) { Log.Error("Death effects found no enemy notifications"); return; }
+        _events.onEnemyDied += PlayDeathEffect;
+        _events.onEnemyAttackedAoE += PlayAoEAttackEffect;
     }
 
     protected override void OnDestroy() => Unsubscribe();
 
     void Unsubscribe()
     {
-        EnemyEvents.Instance.onEnemyDied -= PlayDeathEffect;
-        EnemyEvents.Instance.onEnemyAttackedAoE -= PlayAoEAttackEffect;
+        if (_events == null) return;
+        _events.onEnemyDied -= PlayDeathEffect;
+        _events.onEnemyAttackedAoE -= PlayAoEAttackEffect;
     }
 
     /// <summary>The notifications outlive a scene: a manager of an unloaded scene lets go when it next hears one.</summary>

@@ -189,7 +189,7 @@ public partial class PowerUpManager
         powerUpMenu?.SetActive(false);
         WindowActive = false;
         GameReferences.Instance?.speedManager?.UnPause();
-        EnemyGenerator.Instance?.FinishWave();
+        GameReferences.Instance?.enemyGenerator?.FinishWave();
     }
 
     /// <summary>The proposal: the cards not picked are offered together for a ticket or a video.</summary>

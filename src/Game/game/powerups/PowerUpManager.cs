@@ -157,7 +157,7 @@ public partial class PowerUpManager : SceneSingleton<PowerUpManager>
     {
         if (!IsValid(type)) { LogInvalidIndex(type); return; }
         Level(P, type)++;
-        if (type == PowerUpTypes.slowDebuff) EnemyPool.SlowDebuffAllEnemies();
+        if (type == PowerUpTypes.slowDebuff) EnemyPool.Instance?.SlowDebuffAllEnemies();
         else if (type == PowerUpTypes.healthBoost) GameReferences.Instance?.turretManager?.UpdateAllTurretsHealth();
         var analytics = StudioAnalytics.Instance;
         analytics?.TrackDesignEventWithPlaytime("Upgrade:Powerup:TotalUpgrade");
@@ -169,7 +169,7 @@ public partial class PowerUpManager : SceneSingleton<PowerUpManager>
     {
         if (!IsValid(type)) { LogInvalidIndex(type); return; }
         Level(P, type) = Math.Clamp(value, 0, Math.Max(0, upgradeChances.Length - 1));
-        if (type == PowerUpTypes.slowDebuff) EnemyPool.SlowDebuffAllEnemies();
+        if (type == PowerUpTypes.slowDebuff) EnemyPool.Instance?.SlowDebuffAllEnemies();
     }
 
     /// <summary>Every owned power-up with a definition, in type order, with its level.</summary>
