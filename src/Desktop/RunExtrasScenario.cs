@@ -7,7 +7,8 @@ namespace Desktop;
 /// Smoke scenarios "powerups" and "chest". Power-ups: a run starts, the choice window opens as
 /// after wave 2, the first card is taken for free, and the screenshot shows the window with one
 /// card picked and the others offered for a video. Chest: a run starts, the chest is placed on the
-/// field and shot twenty times, each hit showing an impact; the screenshot catches it opening.
+/// field and shot twenty times, each hit showing an impact; two death novas burst beside it and
+/// the screenshot catches the chest opening.
 /// </summary>
 public sealed class RunExtrasScenario
 {
@@ -56,10 +57,20 @@ public sealed class RunExtrasScenario
             ChestManager.Instance?.GenerateTokens(4);
             Expect(chest?.IsActive == true, "the chest is placed");
         }
+        if (chest != null && frame == ChestCapture - 12) ShowNovas(chest.Transform.Position);
         if (chest == null || frame < FirstHitFrame || (frame - FirstHitFrame) % HitEvery != 0 || !chest.IsActive) return;
         BulletHitFX.Play(chest.Transform.Position + new Vector3(Rng.Range(-0.6f, 0.6f), 1.2f, -0.8f));
         chest.TakeHit();
         if (!chest.IsActive) Log.Info("smoke: the chest opened after " + chest.maxHP + " hits");
+    }
+
+    /// <summary>Two death novas beside the chest, as elemental kills would burst them.</summary>
+    static void ShowNovas(Vector3 chestPosition)
+    {
+        var sets = GameObject.FindObjectOfType<EnemyDeathEffectManager>()?.m_deathEffects;
+        if (sets == null || sets.Count < 2) return;
+        sets[0].Play(chestPosition + new Vector3(-4.5f, 0, 3f), DeathType.freezing);
+        sets[1].Play(chestPosition + new Vector3(4.5f, 0, 5f), DeathType.burning);
     }
 
     public void Report()
