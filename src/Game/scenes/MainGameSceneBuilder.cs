@@ -70,6 +70,7 @@ public static class MainGameSceneBuilder
         WireStateReactions(states, references, rig);
         DeviceAudioBuilder.Build(states);
         ResultScreenBuilder.Build(references, states);
+        DailyBuilder.Build(references, menu);
 
         var gameManager = new GameObject(nameof(GameManager)).AddComponent<GameManager>();
         gameManager.newOnboardingManager = onboarding;
