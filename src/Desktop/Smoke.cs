@@ -30,6 +30,7 @@ public sealed class Smoke
     readonly EnemyScenario? _enemies;
     readonly EconomyScenario? _economy;
     readonly RunExtrasScenario? _runExtras;
+    readonly BattleScenario? _battle;
     readonly SmokeScenario? _scene;
     readonly DailyScenario? _daily;
 
@@ -52,6 +53,7 @@ public sealed class Smoke
         ScreenshotPath = Path.GetFullPath(screenshotPath);
         _captureFrame = Math.Min(Frames - 1, captureFrame ?? Frames / 2);
         _clickFrame = Math.Min(Frames - 1, Frames * 3 / 4);
+        if (scenario == BattleScenario.Name) _battle = new BattleScenario(Frames);
         if (scenario == VideoScenario.Name)
         {
             _video = new VideoScenario(Frames);
@@ -86,6 +88,7 @@ public sealed class Smoke
         save.progression.onboardingStep = StepPastTutorial;
         _enemies?.PrepareSave(save);
         _economy?.PrepareSave(save);
+        if (_battle != null) BattleScenario.PrepareSave(save);
         _scene?.PrepareSave(save);
         _daily?.PrepareSave(save);
         save.Save(Path.Combine(folder, SaveManager.filename));
@@ -96,6 +99,7 @@ public sealed class Smoke
     {
         if (_economy != null) { _economy.BeforeFrame(frame, input, windowSize); return; }
         if (_runExtras != null) { _runExtras.BeforeFrame(frame, input, windowSize); return; }
+        if (_battle != null) { _battle.BeforeFrame(frame); return; }
         if (_daily != null) { _daily.BeforeFrame(frame, input, windowSize); return; }
         if (_scene != null)
         {
@@ -129,26 +133,44 @@ public sealed class Smoke
         return true;
     }
 
-    public bool IsCaptureFrame(int frame) => _economy?.IsCaptureFrame(frame) ?? _runExtras?.IsCaptureFrame(frame) ?? (frame == _captureFrame || (_enemies?.IsExtraCapture(frame, _clickFrame) ?? false));
+    public bool IsCaptureFrame(int frame)
+        => _economy?.IsCaptureFrame(frame) ?? _battle?.IsCaptureFrame(frame, Frames) ?? _runExtras?.IsCaptureFrame(frame)
+           ?? (frame == _captureFrame || (_enemies?.IsExtraCapture(frame, _clickFrame) ?? false));
+
+    /// <summary>Writes a scenario's extra shot beside the main one when the scenario asks for it now.</summary>
+    public void CaptureExtra()
+    {
+        if (_battle?.TakeExtraShot() is { } suffix) CaptureTo(ScenarioShotPath(suffix));
+    }
 
     /// <summary>Reads the finished frame back before it is presented and writes it to <see cref="ScreenshotPath"/>.</summary>
     public void Capture(int frame)
+    {
+        if (_battle == null && frame != _captureFrame && _enemies != null)
+        {
+            CaptureTo(EnemyScenario.ExtraPath(ScreenshotPath));
+            return;
+        }
+        ScreenshotWritten = CaptureTo(ScreenshotPath);
+    }
+
+    /// <summary>Writes the finished frame to a file; true when it was written.</summary>
+    public static bool CaptureTo(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            var folder = Path.GetDirectoryName(ScreenshotPath);
+            var folder = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            if (frame != _captureFrame && _enemies != null)
-            {
-                Raylib.ExportImage(image, EnemyScenario.ExtraPath(ScreenshotPath));
-                return;
-            }
-            ScreenshotWritten = Raylib.ExportImage(image, ScreenshotPath) && File.Exists(ScreenshotPath);
+            return Raylib.ExportImage(image, path) && File.Exists(path);
         }
         finally { Raylib.UnloadImage(image); }
     }
+
+    /// <summary>The screenshot path with a suffix before its extension, for a scenario's extra shots.</summary>
+    public string ScenarioShotPath(string suffix)
+        => Path.Combine(Path.GetDirectoryName(ScreenshotPath) ?? "", Path.GetFileNameWithoutExtension(ScreenshotPath) + "-" + suffix + Path.GetExtension(ScreenshotPath));
 
     /// <summary>Prints the one-line summary; the process exit code.</summary>
     public int Finish(int framesRun, int escapedExceptions, int handlerExceptions, string state)

@@ -61,12 +61,20 @@ public sealed class EffectTests : IDisposable
     public void Standard_deaths_play_nothing_and_bullet_deaths_call_the_killing_turrets_nova()
     {
         var turret = new GameObject("Turret").AddComponent<Turret>();
+        for (int i = 0; i < 12; i++)
+        {
+            var bullet = new GameObject("Bullet" + i);
+            bullet.SetActive(false);
+            turret.m_bullets.Add(bullet);
+        }
         _scene.World.References.turretManager!.turrets[1] = turret;
         var crowd = Crowd(3);
         Events.OnEnemyDied(Dying(crowd[0], 8), DamageType.standard, DeathType.standard);
         Assert.DoesNotContain(NovaSets(), s => s.isActive);
         Events.OnEnemyDied(Dying(crowd[1], 8), DamageType.standard, DeathType.bullet);
-        Assert.Equal(1, turret.bulletDeathNovas);
+        // The killing turret's ring of twelve bullets goes up above the enemy.
+        Assert.All(turret.m_bullets, b => Assert.True(b.ActiveSelf));
+        Assert.Equal(crowd[1].Transform.Position.Y + 2.4f, turret.m_bullets[0].Transform.Position.Y, 3);
         Assert.DoesNotContain(NovaSets(), s => s.isActive);
         Assert.Equal(100, crowd[2].m_currentHealth);
         Assert.Equal(DamageType.standard, crowd[2].m_damageType);
