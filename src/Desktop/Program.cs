@@ -13,7 +13,7 @@ public static class Program
 {
     const int DefaultWidth = 540, DefaultHeight = 960;
     const string WindowTitle = "Merge Turret Defense";
-    const string Usage = "usage: Desktop [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario video|economy|menu|result|enemies|missions|vip|dailyreward|expeditions|battle|powerups|chest]]";
+    const string Usage = "usage: Desktop [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario video|economy|menu|result|enemies|missions|vip|dailyreward|expeditions|battle|boosters|recap|upgrades|inrun|powerups|chest]]";
 
     public static int Main(string[] args)
     {
@@ -196,7 +196,8 @@ public static class Program
                     { error = $"--shot-at needs a frame number, got '{args[i]}'"; return false; }
                     shotAt = at;
                     break;
-                case "--scenario" when i + 1 < args.Length && (args[i + 1] is VideoScenario.Name or EconomyScenario.Name or SmokeScenario.Menu or SmokeScenario.Result or EnemyScenario.Name or DailyScenario.Missions or DailyScenario.Vip or DailyScenario.DailyReward or DailyScenario.Expeditions or BattleScenario.Name || RunExtrasScenario.Knows(args[i + 1])):
+                case "--scenario" when i + 1 < args.Length && (args[i + 1] is VideoScenario.Name or EconomyScenario.Name or SmokeScenario.Menu or SmokeScenario.Result or EnemyScenario.Name
+                    or DailyScenario.Missions or DailyScenario.Vip or DailyScenario.DailyReward or DailyScenario.Expeditions or BattleScenario.Name || MetaTabsScenario.Known(args[i + 1]) || RunExtrasScenario.Knows(args[i + 1])):
                     scenario = args[++i];
                     break;
                 default:

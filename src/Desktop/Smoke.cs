@@ -32,6 +32,7 @@ public sealed class Smoke
     readonly RunExtrasScenario? _runExtras;
     readonly BattleScenario? _battle;
     readonly SmokeScenario? _scene;
+    readonly MetaTabsScenario? _meta;
     readonly DailyScenario? _daily;
 
     public Smoke(int frames, string screenshotPath, string? scenario = null, int? captureFrame = null)
@@ -47,12 +48,15 @@ public sealed class Smoke
             frames = Math.Max(frames, _runExtras.FramesNeeded);
         }
         _scene = SmokeScenario.Create(scenario);
+        _meta = MetaTabsScenario.Create(scenario);
+        if (_meta != null) frames = Math.Max(frames, _meta.FramesNeeded);
         _daily = DailyScenario.Create(scenario);
         if (_daily != null) frames = Math.Max(frames, DailyScenario.FramesNeeded);
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
         _captureFrame = Math.Min(Frames - 1, captureFrame ?? Frames / 2);
         _clickFrame = Math.Min(Frames - 1, Frames * 3 / 4);
+        if (_meta != null && captureFrame == null) _captureFrame = Math.Min(Frames - 1, _meta.CaptureFrame);
         if (scenario == BattleScenario.Name) _battle = new BattleScenario(Frames);
         if (scenario == VideoScenario.Name)
         {
@@ -90,6 +94,7 @@ public sealed class Smoke
         _economy?.PrepareSave(save);
         if (_battle != null) BattleScenario.PrepareSave(save);
         _scene?.PrepareSave(save);
+        _meta?.PrepareSave(save);
         _daily?.PrepareSave(save);
         save.Save(Path.Combine(folder, SaveManager.filename));
     }
@@ -99,6 +104,12 @@ public sealed class Smoke
     {
         if (_economy != null) { _economy.BeforeFrame(frame, input, windowSize); return; }
         if (_runExtras != null) { _runExtras.BeforeFrame(frame, input, windowSize); return; }
+        if (_meta != null)
+        {
+            _meta.BeforeFrame(frame);
+            input.Scripted ??= (Vector2.Zero, false);
+            return;
+        }
         if (_battle != null) { _battle.BeforeFrame(frame); return; }
         if (_daily != null) { _daily.BeforeFrame(frame, input, windowSize); return; }
         if (_scene != null)
@@ -180,7 +191,8 @@ public sealed class Smoke
         _runExtras?.Report();
         _daily?.Report();
         bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten
-            && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true) && (_daily?.Passed ?? true) && (_runExtras?.Passed ?? true);
+            && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true) && (_meta?.Missed.Count ?? 0) == 0
+            && (_daily?.Passed ?? true) && (_runExtras?.Passed ?? true);
         Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} {(_missedSteps.Count > 0 ? "missed=\"" + string.Join("; ", _missedSteps) + "\" " : "")}frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
             $"clicked={Clicked} state={state} exceptions={engineExceptions + escapedExceptions + handlerExceptions} " +
             $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}" + (_video != null ? " " + _video.Summary : ""));

@@ -109,7 +109,7 @@ public static class PowerUpBuilder
         // The proposal presentation's buttons, dormant while the remote switch is off.
         var ticketRoot = ButtonPanel(root.GameObject, "GetAllButton", new Vector2(-250, 1280), new Vector2(460, 120), new Color(0.85f, 0.45f, 0.80f), "门票全部获得", null);
         manager.ticketButton = ticketRoot.AddComponent<RVTicketButton>();
-        ticketRoot.GetComponent<Button>()!.Clicked += manager.ticketButton.OnClick;
+        ticketRoot.GetComponent<Button>()!.Clicked += manager.ticketButton.OnClick_SpendTicket;
         manager.RVButtonRoot = ticketRoot;
         manager.LoseItButtonRoot = ButtonPanel(root.GameObject, "LoseItButton", new Vector2(0, 1440), new Vector2(440, 120), new Color(0.55f, 0.55f, 0.58f), "放弃", manager.OnClick_LoseIt);
         ticketRoot.SetActive(false);

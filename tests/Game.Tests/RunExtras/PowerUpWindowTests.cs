@@ -167,12 +167,12 @@ public sealed class PowerUpWindowTests : IDisposable
     {
         Assert.True(PowerUps.OpenPowerUpWindow(3));
         Assert.True(PowerUps.RVButtonRoot!.ActiveSelf);
-        PowerUps.ticketButton!.OnClick();
+        PowerUps.ticketButton!.OnClick_SpendTicket();
         Assert.True(PowerUps.WindowActive);
 
         _scene.Progression.tickets = 2;
         var cards = _scene.OpenCards.ToList();
-        PowerUps.ticketButton.OnClick();
+        PowerUps.ticketButton.OnClick_SpendTicket();
         Assert.Equal(1, _scene.Progression.tickets);
         Assert.All(cards, c => Assert.Equal(1, PowerUps.GetUpgradeIndex(c.UpgradeType)));
         Assert.False(PowerUps.WindowActive);
