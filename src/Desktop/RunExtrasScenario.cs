@@ -14,11 +14,15 @@ public sealed class RunExtrasScenario
 {
     public const string PowerUps = "powerups";
     public const string Chest = "chest";
-    const int PlayFrame = 5, OpenFrame = 60, PickFrame = 90, PowerUpCapture = 130;
+    /// <summary>Frames the boot scene may take before the menu's play button shows.</summary>
+    const int BootAllowance = 300;
+    const int OpenFrame = 60, PickFrame = 90, PowerUpCapture = 130;
     const int PlaceFrame = 60, FirstHitFrame = 110, HitEvery = 4, ChestCapture = FirstHitFrame + 19 * HitEvery + 24;
     const int HoldFrames = 3;
 
     readonly bool _chest;
+    /// <summary>The frame the play button was pressed at; the scenario's frames count from it.</summary>
+    int _start = -1;
     readonly List<string> _failures = new();
     Vector2 _point;
     int _releaseFrame = -1;
@@ -26,25 +30,32 @@ public sealed class RunExtrasScenario
     public RunExtrasScenario(string name) => _chest = name == Chest;
 
     public static bool Knows(string name) => name is PowerUps or Chest;
-    public int FramesNeeded => (_chest ? ChestCapture : PowerUpCapture) + 10;
+    public int FramesNeeded => BootAllowance + (_chest ? ChestCapture : PowerUpCapture) + 10;
     public bool Passed => _failures.Count == 0;
 
-    public bool IsCaptureFrame(int frame) => frame == (_chest ? ChestCapture : PowerUpCapture);
+    public bool IsCaptureFrame(int frame) => _start >= 0 && frame - _start == (_chest ? ChestCapture : PowerUpCapture);
 
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
         if (frame == _releaseFrame) input.Scripted = (_point, false);
         else if (input.Scripted == null) input.Scripted = (Vector2.Zero, false);
-        if (frame == PlayFrame) Press(input, frame, "PlayButton", windowSize);
-        if (_chest) ChestFrame(frame);
-        else PowerUpFrame(frame, input, windowSize);
+        if (_start < 0)
+        {
+            // The boot scene comes first: the run starts once the menu's play button shows.
+            if (GameObject.Find("PlayButton") is { ActiveInHierarchy: true } && Press(input, frame, "PlayButton", windowSize)) _start = frame;
+            else if (frame == BootAllowance) _failures.Add("no 'PlayButton' to press");
+            return;
+        }
+        int t = frame - _start;
+        if (_chest) ChestFrame(t);
+        else PowerUpFrame(t, input, windowSize, frame);
     }
 
-    void PowerUpFrame(int frame, InputBridge input, Vector2 windowSize)
+    void PowerUpFrame(int frame, InputBridge input, Vector2 windowSize, int absoluteFrame)
     {
         var manager = PowerUpManager.Instance;
         if (frame == OpenFrame) Expect(manager?.OpenPowerUpWindow(3) == true, "the power-up window opens after wave 2");
-        if (frame == PickFrame) Press(input, frame, "FreePick", windowSize);
+        if (frame == PickFrame) Press(input, absoluteFrame, "FreePick", windowSize);
         if (frame == PowerUpCapture - 1)
             Expect(manager != null && manager.PowerUpChosenThisRun == 1 && Clock.TimeScale == 0f, "one free pick over the paused game");
     }
@@ -75,17 +86,19 @@ public sealed class RunExtrasScenario
 
     public void Report()
     {
+        if (_start < 0 && _failures.Count == 0) _failures.Add("the run never started");
         if (_chest && ChestManager.Instance?.Chest is { IsActive: true }) _failures.Add("the chest did not open");
         foreach (var f in _failures) Console.Error.WriteLine("smoke run extras: " + f);
     }
 
-    void Press(InputBridge input, int frame, string widget, Vector2 windowSize)
+    bool Press(InputBridge input, int frame, string widget, Vector2 windowSize)
     {
-        if (GameObject.Find(widget)?.GetComponent<RectTransform>() is not { } rect) { _failures.Add("no '" + widget + "' to press"); return; }
+        if (GameObject.Find(widget)?.GetComponent<RectTransform>() is not { } rect) { _failures.Add("no '" + widget + "' to press"); return false; }
         var p = CanvasFit.For(CanvasFit.DefaultReference, windowSize).ToWindow(rect.WorldRect.Center);
         _point = p;
         input.Scripted = (p, true);
         _releaseFrame = frame + HoldFrames;
+        return true;
     }
 
     void Expect(bool condition, string what)

@@ -33,6 +33,7 @@ public sealed class Smoke
     readonly BattleScenario? _battle;
     readonly SmokeScenario? _scene;
     readonly MetaTabsScenario? _meta;
+    readonly ChannelScenario? _channel;
     readonly DailyScenario? _daily;
 
     public Smoke(int frames, string screenshotPath, string? scenario = null, int? captureFrame = null)
@@ -50,6 +51,8 @@ public sealed class Smoke
         _scene = SmokeScenario.Create(scenario);
         _meta = MetaTabsScenario.Create(scenario);
         if (_meta != null) frames = Math.Max(frames, _meta.FramesNeeded);
+        _channel = ChannelScenario.Create(scenario);
+        if (_channel != null) frames = Math.Max(frames, _channel.Frames);
         _daily = DailyScenario.Create(scenario);
         if (_daily != null) frames = Math.Max(frames, DailyScenario.FramesNeeded);
         Frames = Math.Max(1, frames);
@@ -57,6 +60,7 @@ public sealed class Smoke
         _captureFrame = Math.Min(Frames - 1, captureFrame ?? Frames / 2);
         _clickFrame = Math.Min(Frames - 1, Frames * 3 / 4);
         if (_meta != null && captureFrame == null) _captureFrame = Math.Min(Frames - 1, _meta.CaptureFrame);
+        if (_channel != null) _captureFrame = Math.Min(Frames - 1, captureFrame ?? _channel.CaptureFrame);
         if (scenario == BattleScenario.Name) _battle = new BattleScenario(Frames);
         if (scenario == VideoScenario.Name)
         {
@@ -107,6 +111,12 @@ public sealed class Smoke
         if (_meta != null)
         {
             _meta.BeforeFrame(frame);
+            input.Scripted ??= (Vector2.Zero, false);
+            return;
+        }
+        if (_channel != null)
+        {
+            _channel.BeforeFrame(frame);
             input.Scripted ??= (Vector2.Zero, false);
             return;
         }
@@ -186,6 +196,7 @@ public sealed class Smoke
     /// <summary>Prints the one-line summary; the process exit code.</summary>
     public int Finish(int framesRun, int escapedExceptions, int handlerExceptions, string state)
     {
+        if (_channel != null) _missedSteps.AddRange(_channel.Missed);
         int engineExceptions = EngineHost.ExceptionCount;
         _economy?.Report();
         _runExtras?.Report();

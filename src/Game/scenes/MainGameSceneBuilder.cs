@@ -76,6 +76,7 @@ public static class MainGameSceneBuilder
         DeviceAudioBuilder.Build(states);
         ResultScreenBuilder.Build(references, states);
         DailyBuilder.Build(references, menu);
+        ChannelWidgetsBuilder.Build(references, states);
 
         var gameManager = new GameObject(nameof(GameManager)).AddComponent<GameManager>();
         gameManager.newOnboardingManager = onboarding;

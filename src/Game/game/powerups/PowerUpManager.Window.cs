@@ -66,7 +66,7 @@ public partial class PowerUpManager
         GameReferences.Instance?.speedManager?.Pause();
         foreach (var card in powerUpElements) card.GameObject.SetActive(false);
         powerUpMenu?.SetActive(true);
-        Zr.DanYaoBuChong.inst?.SetAllBtnVis();
+        DanYaoBuChong.Existing?.SetAllBtnVis();
         PlayAreaInterraction.Instance?.SetInteraction(false);
 
         DrawCards(Math.Min(_candidates.Count, MaxCards));
@@ -168,7 +168,7 @@ public partial class PowerUpManager
     {
         if (!WindowActive) return;
         if (NewPowerUpRV) { ProposeRemaining(); return; }
-        Zr.DanYaoBuChong.inst?.SetNormal();
+        DanYaoBuChong.Existing?.SetNormal();
         CloseAndStartNextWave();
     }
 
