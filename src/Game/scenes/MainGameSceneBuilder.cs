@@ -64,6 +64,7 @@ public static class MainGameSceneBuilder
         onboarding.upgradeManager = upgrades;
         references.newOnboarding = onboarding;
 
+        RunExtrasBuilder.Build(references, managers, rig.targetCamera);
         var menu = MenuUiBuilder.Build(references);
         references.MenuUIManager = menu;
         onboarding.speedManager = references.speedManager;
