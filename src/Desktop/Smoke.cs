@@ -29,9 +29,11 @@ public sealed class Smoke
     readonly VideoScenario? _video;
     readonly EnemyScenario? _enemies;
     readonly EconomyScenario? _economy;
+    readonly RunExtrasScenario? _runExtras;
     readonly BattleScenario? _battle;
     readonly SmokeScenario? _scene;
     readonly MetaTabsScenario? _meta;
+    readonly ChannelScenario? _channel;
     readonly DailyScenario? _daily;
     readonly ShopScenario? _shop;
 
@@ -42,9 +44,16 @@ public sealed class Smoke
             _economy = new EconomyScenario();
             frames = Math.Max(frames, EconomyScenario.FramesNeeded);
         }
+        if (scenario != null && RunExtrasScenario.Knows(scenario))
+        {
+            _runExtras = new RunExtrasScenario(scenario);
+            frames = Math.Max(frames, _runExtras.FramesNeeded);
+        }
         _scene = SmokeScenario.Create(scenario);
         _meta = MetaTabsScenario.Create(scenario);
         if (_meta != null) frames = Math.Max(frames, _meta.FramesNeeded);
+        _channel = ChannelScenario.Create(scenario);
+        if (_channel != null) frames = Math.Max(frames, _channel.Frames);
         _daily = DailyScenario.Create(scenario);
         if (_daily != null) frames = Math.Max(frames, DailyScenario.FramesNeeded);
         _shop = ShopScenario.Create(scenario);
@@ -54,6 +63,7 @@ public sealed class Smoke
         _captureFrame = Math.Min(Frames - 1, captureFrame ?? Frames / 2);
         _clickFrame = Math.Min(Frames - 1, Frames * 3 / 4);
         if (_meta != null && captureFrame == null) _captureFrame = Math.Min(Frames - 1, _meta.CaptureFrame);
+        if (_channel != null) _captureFrame = Math.Min(Frames - 1, captureFrame ?? _channel.CaptureFrame);
         if (scenario == BattleScenario.Name) _battle = new BattleScenario(Frames);
         if (scenario == VideoScenario.Name)
         {
@@ -66,11 +76,18 @@ public sealed class Smoke
             _enemies = new EnemyScenario();
             (_clickFrame, _captureFrame) = _enemies.Frames(Frames);
         }
+        else if (scenario == BoardScenario.Name)
+        {
+            Scenario = new BoardScenario();
+            Frames = Math.Max(Frames, BoardScenario.FramesNeeded);
+        }
         if (_daily != null) _captureFrame = _daily.CaptureFrame;
         if (_shop != null) _captureFrame = captureFrame ?? _shop.CaptureFrame;
     }
 
     public int Frames { get; }
+    /// <summary>A scripted scene to show instead of the menu click; none for the default run.</summary>
+    public ISmokeScenario? Scenario { get; }
     public string ScreenshotPath { get; }
     public bool Clicked { get; private set; }
     public bool ScreenshotWritten { get; private set; }
@@ -95,6 +112,7 @@ public sealed class Smoke
         _meta?.PrepareSave(save);
         _daily?.PrepareSave(save);
         _shop?.PrepareSave(save);
+        Scenario?.PrepareSave(save);
         save.Save(Path.Combine(folder, SaveManager.filename));
     }
 
@@ -102,15 +120,23 @@ public sealed class Smoke
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
         if (_economy != null) { _economy.BeforeFrame(frame, input, windowSize); return; }
+        if (_runExtras != null) { _runExtras.BeforeFrame(frame, input, windowSize); return; }
         if (_meta != null)
         {
             _meta.BeforeFrame(frame);
             input.Scripted ??= (Vector2.Zero, false);
             return;
         }
+        if (_channel != null)
+        {
+            _channel.BeforeFrame(frame);
+            input.Scripted ??= (Vector2.Zero, false);
+            return;
+        }
         if (_battle != null) { _battle.BeforeFrame(frame); return; }
         if (_daily != null) { _daily.BeforeFrame(frame, input, windowSize); return; }
         if (_shop != null) { _shop.BeforeFrame(frame, input, windowSize); return; }
+        if (Scenario != null) { Clicked |= Scenario.BeforeFrame(frame, input, windowSize); return; }
         if (_scene != null)
         {
             _scene.BeforeFrame(frame);
@@ -134,17 +160,19 @@ public sealed class Smoke
         else if (input.Scripted == null) input.Scripted = (Vector2.Zero, false);
     }
 
-    static bool TryFindButton(Vector2 windowSize, out Vector2 point)
+    internal static bool TryFindButton(string name, Vector2 windowSize, out Vector2 point)
     {
         point = default;
-        var go = GameObject.Find(PlayButtonName);
+        var go = GameObject.Find(name);
         if (go?.GetComponent<RectTransform>() is not { } rect) return false;
         point = CanvasFit.For(CanvasFit.DefaultReference, windowSize).ToWindow(rect.WorldRect.Center);
         return true;
     }
 
+    static bool TryFindButton(Vector2 windowSize, out Vector2 point) => TryFindButton(PlayButtonName, windowSize, out point);
+
     public bool IsCaptureFrame(int frame)
-        => _economy?.IsCaptureFrame(frame) ?? _battle?.IsCaptureFrame(frame, Frames)
+        => _economy?.IsCaptureFrame(frame) ?? _battle?.IsCaptureFrame(frame, Frames) ?? Scenario?.IsCaptureFrame(frame, Frames) ?? _runExtras?.IsCaptureFrame(frame)
            ?? (frame == _captureFrame || (_enemies?.IsExtraCapture(frame, _clickFrame) ?? false));
 
     /// <summary>Writes a scenario's extra shot beside the main one when the scenario asks for it now.</summary>
@@ -185,13 +213,15 @@ public sealed class Smoke
     /// <summary>Prints the one-line summary; the process exit code.</summary>
     public int Finish(int framesRun, int escapedExceptions, int handlerExceptions, string state)
     {
+        if (_channel != null) _missedSteps.AddRange(_channel.Missed);
         int engineExceptions = EngineHost.ExceptionCount;
         _economy?.Report();
+        _runExtras?.Report();
         _daily?.Report();
         _shop?.Report();
         bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten
             && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true) && (_meta?.Missed.Count ?? 0) == 0
-            && (_daily?.Passed ?? true) && (_shop?.Passed ?? true);
+            && (_daily?.Passed ?? true) && (Scenario?.Passed ?? true) && (_runExtras?.Passed ?? true) && (_shop?.Passed ?? true);
         Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} {(_missedSteps.Count > 0 ? "missed=\"" + string.Join("; ", _missedSteps) + "\" " : "")}frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
             $"clicked={Clicked} state={state} exceptions={engineExceptions + escapedExceptions + handlerExceptions} " +
             $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}" + (_video != null ? " " + _video.Summary : ""));

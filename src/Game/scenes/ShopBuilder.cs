@@ -5,8 +5,8 @@ using static UiKit;
 /// <summary>
 /// The shop: the purchase hub with its world packs, the shop tab's scrolling list of offer
 /// cards, the offer popups on their own canvas over the 3D pack stage (with the chests, the
-/// world-pack islands and the VIP setup, and the camera view that frames them), the tutorial's
-/// booster popups and the toast.
+/// world-pack islands and the VIP setup, and the camera view that frames them), and the tutorial's
+/// booster popups.
 /// </summary>
 internal static class ShopBuilder
 {
@@ -302,9 +302,9 @@ internal static class ShopBuilder
         return root;
     }
 
-    // Popups, 3D stage, tutorial popups, toast ---------------------------------------------------
+    // Popups, 3D stage, tutorial popups ---------------------------------------------------------
 
-    /// <summary>The offer popups on their own canvas (the menu hides under them), the pack stage and its camera view, the tutorial's popups and the toast.</summary>
+    /// <summary>The offer popups on their own canvas (the menu hides under them), the pack stage and its camera view and the tutorial's popups.</summary>
     public static void BuildPopups(GameReferences references, MenuUiManager menu, PurchaseManager hub)
     {
         var canvasObject = new GameObject("OfferCanvas");
@@ -317,7 +317,6 @@ internal static class ShopBuilder
         menu.BoosterShopPopupOnboarding = BuildShopOnboarding(menu.GameObject);
         // The shop's VIP entry opens the daily systems' VIP popup through the menu.
         menu.VIPPopup ??= GameObject.FindObjectOfType<VIPPopup>(true);
-        BuildToast();
     }
 
     static StarterPackPopup BuildStarterPackPopup(GameObject canvas)
@@ -518,16 +517,4 @@ internal static class ShopBuilder
         return popup;
     }
 
-    /// <summary>The toast lives on the channel layer's persistent object, on a canvas above everything.</summary>
-    static void BuildToast()
-    {
-        var tips = Zr.MyTipManager.inst;
-        if (tips.tipGo != null && Component.Alive(tips.tipText)) return;
-        if (tips.GetComponent<Canvas>() == null) tips.AddComponent<Canvas>().SortingOrder = 100;
-        var toast = Panel(tips.GameObject, "Tip", new Vector2(0.5f, 0.5f), new Vector2(0, 220), new Vector2(640, 120), new Color(0.05f, 0.06f, 0.12f, 0.88f), 0.5f);
-        toast.RaycastTarget = false;
-        tips.tipText = Label(toast.GameObject, "Text", "", 52, Ink, 20, 10);
-        tips.tipGo = toast.GameObject;
-        toast.GameObject.SetActive(false);
-    }
 }

@@ -133,7 +133,7 @@ public sealed class UpgradeRowTests : IDisposable
         Assert.Equal((1, 1), (StarRow(row), Lit(row)));
         // The first star starts its pop-in from nothing.
         Assert.Equal(0f, row.Star1!.stars[0].Color.A);
-        Assert.True(Log.Contains("self_weapon upgrade=Damage_11"));
+        Assert.True(Log.Contains("CustomEvent self_weapon - upgrade:Damage_11"));
 
         _m.Host.RunFor(2f);
         Assert.Equal(1f, row.Star1.stars[0].Color.A, 3);

@@ -169,7 +169,7 @@ public sealed class OfferTests : IDisposable
         P.gems = 40;
         tokens.OnClick_TryBuyTokens();
         Assert.Equal((30, 40), (P.gems, P.tokenDamage));
-        Assert.True(Log.Contains("self_shop tokens=TokenDamage"));
+        Assert.True(Log.Contains("CustomEvent self_shop - tokens:TokenDamage"));
 
         boosters.OnClick_TryBuyBoosters();
         Assert.Equal(0, P.gems);
@@ -178,7 +178,7 @@ public sealed class OfferTests : IDisposable
         var recap = _m.Menu.BoosterRecapPopup!;
         Assert.True(recap.GameObject.ActiveSelf);
         Assert.Equal(3, recap.lastOpened.Count);
-        Assert.True(Log.Contains("self_shop boosters=boosters3"));
+        Assert.True(Log.Contains("CustomEvent self_shop - boosters:boosters3"));
 
         // The toast goes after 2 s of game time.
         _m.Host.RunFor(2.1f);

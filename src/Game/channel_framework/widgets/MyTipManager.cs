@@ -3,16 +3,14 @@ using Engine;
 
 namespace Zr;
 
-/// <summary>
-/// The short text toast: a tip shows for 2 s of game time, and a new tip replaces the text and
-/// starts the 2 s again. Least form of the channel layer's toast, completed elsewhere.
-/// </summary>
+/// <summary>The short text toast: a tip shows for 2 s of game time; a new tip replaces it and restarts the 2 s.</summary>
 public sealed class MyTipManager : SingletonComponent<MyTipManager>
 {
+    public const float ShowSeconds = 2f;
+
     public Text? tipText;
     public GameObject? tipGo;
     RoutineHandle? myCor;
-    public float mywait = 2f;
 
     public void ShowTip(string tip)
     {
@@ -24,8 +22,8 @@ public sealed class MyTipManager : SingletonComponent<MyTipManager>
 
     IEnumerator HideLater()
     {
-        yield return Wait.Seconds(mywait);
-        GameTest.MySetActive(tipGo, false);
+        yield return Wait.Seconds(ShowSeconds);
         myCor = null;
+        GameTest.MySetActive(tipGo, false);
     }
 }
