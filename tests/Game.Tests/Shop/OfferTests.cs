@@ -164,7 +164,7 @@ public sealed class OfferTests : IDisposable
 
         boosters.OnClick_TryBuyBoosters();
         Assert.Single(AnalyticsSink.Designs("Shop:pack_booster_3:PurchaseFailed"));
-        Assert.Empty(P.boostersOwnedDic.Values.Where(b => b.quantity > 0));
+        Assert.DoesNotContain(P.boostersOwnedDic.Values, b => b.quantity > 0);
 
         P.gems = 40;
         tokens.OnClick_TryBuyTokens();
