@@ -25,6 +25,8 @@ public sealed class GameReferences : Component
     public MenuUiManager? MenuUIManager;
     public PauseUIManager? PauseUIManager;
     public InventoryManager? InventoryManager;
+    public Turret3DPreviewManager? Turret3DPreviewManager;
+    public ReviveRVPopup? ReviveRVPopup;
     public IslandManager? IslandManager;
     public ChestRecap? ChestRecap;
     public ChestManager? ChestManager;

@@ -17,6 +17,9 @@ public partial class PowerUpManager : Component
         if (_instance == this) _instance = null;
     }
 
+    /// <summary>The power-ups above level 0 with their levels; none until the levels are built.</summary>
+    public List<(UpgradeElementSO, int)> ActivePowerups() => new();
+
     /// <summary>The power-ups whose unlock world is <paramref name="worldNumber"/>.</summary>
     public List<UpgradeElementSO> NewPowerUps(int worldNumber)
     {

@@ -1,9 +1,10 @@
 using Engine;
 using Orvex;
+using Qv.Studio.Analytics;
 
 /// <summary>
-/// The loadout: which owned turret stands on which pedestal. Only the equip that the start-up
-/// and the trial end need is here; the inventory screen completes this class.
+/// The loadout: which owned turret stands on which pedestal, and the turret tab that equips
+/// them (see the Screen part).
 /// </summary>
 public partial class InventoryManager : Component
 {
@@ -11,10 +12,15 @@ public partial class InventoryManager : Component
     public void SetTurretToIndex(TurretType turretType, int index)
     {
         if (index < 0 || index > 2) return;
-        SaveManager.saveContainer.progression.turretsEquiped[index] = turretType;
-        OnTurretSetToIndex(turretType, index);
+        var p = SaveManager.saveContainer.progression;
+        p.turretsEquiped[index] = turretType;
+        StudioAnalytics.Instance?.TrackDesignEventWithPlaytime("Turret:Equipped:" + turretType.EventName + ":World_" + p.currentChapterNumber);
+        Pedestal(index)?.SetVisual();
     }
 
-    /// <summary>Analytics and the pedestal refresh hang here.</summary>
-    partial void OnTurretSetToIndex(TurretType turretType, int index);
+    static TurretPedestal? Pedestal(int index)
+    {
+        var pedestals = GameReferences.Instance?.Turret3DPreviewManager?.Pedestals;
+        return pedestals != null && index >= 0 && index < pedestals.Count ? pedestals[index] : null;
+    }
 }
