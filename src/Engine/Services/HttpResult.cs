@@ -28,7 +28,16 @@ public sealed class HttpResult
     /// <summary>A header by name, whatever its case ("Date", "date"); null when absent.</summary>
     public string? Header(string name) => _headers.TryGetValue(name, out var v) ? v : null;
 
-    internal static HttpResult Failed(string error) => new(0, new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase), "", error);
+    /// <summary>An answer with a status, headers and body, as a stand-in server gives it.</summary>
+    public static HttpResult Answer(int statusCode, IEnumerable<KeyValuePair<string, string>> headers, string body = "")
+    {
+        var map = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var h in headers) map[h.Key] = h.Value;
+        return new HttpResult(statusCode, map, body, null);
+    }
+
+    /// <summary>A request that got no answer.</summary>
+    public static HttpResult Failed(string error) => new(0, new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase), "", error);
 
     public override string ToString() => Error != null ? $"error: {Error}" : $"{StatusCode} {(HttpStatusCode)StatusCode}";
 }

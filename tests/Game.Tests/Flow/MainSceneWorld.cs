@@ -12,7 +12,7 @@ public sealed class MainSceneWorld : IDisposable
     public MainSceneWorld()
     {
         DataBank.Clear();
-        GameManager.IsVipDayActive = null;
+        Qn.ChannelState.Reset();
         SaveManager.saveContainer = new SaveContainer();
         SaveManager.lastTimeSaved = 0;
         // The save comes up first, as the boot scene would have it, and loads a fresh container.
@@ -38,7 +38,7 @@ public sealed class MainSceneWorld : IDisposable
 
     public void Dispose()
     {
-        GameManager.IsVipDayActive = null;
+        Qn.ChannelState.Reset();
         DataBank.Clear();
         Gizmora.ToyManager.OnboardingManagerExists = null;
         _world.Dispose();

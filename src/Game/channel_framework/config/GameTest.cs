@@ -14,13 +14,14 @@ public static class GameTest
 
     static bool _isEnabled;
 
-    /// <summary>Test mode.</summary>
+    /// <summary>Test mode; always on inside the engine's editor.</summary>
     public static bool isEnabled
     {
-        get => _isEnabled;
+        get => _isEnabled || AppInfo.IsEditor;
         set => _isEnabled = value;
     }
 
+    /// <summary>Rewarded videos count as watched without being shown. Set by the channel record; the settings popup's hidden control goes through <see cref="SkipVideoAdsByHiddenControl"/>.</summary>
     public static bool isSkipVideoAd;
     public static bool isSkipPlaqueAd;
     public static bool skipBanner;
@@ -35,6 +36,22 @@ public static class GameTest
     public static string vlogo = "vlogo";
     public static int requestTimes = 5;
     public static int curRequsetTimes;
+
+    /// <summary>
+    /// The settings popup's hidden control: every later video granted unwatched. It would hand out
+    /// every reward for nothing, so it works only in test mode. Answers whether it took effect.
+    /// </summary>
+    public static bool SkipVideoAdsByHiddenControl()
+    {
+        if (!isEnabled)
+        {
+            Log.Error("跳过广告 refused: test mode is off");
+            return false;
+        }
+        isSkipVideoAd = true;
+        Log.Error("跳过广告");
+        return true;
+    }
 
     public static void CheckTestProjectId(string? pid)
     {

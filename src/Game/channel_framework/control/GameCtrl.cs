@@ -1,27 +1,269 @@
+using System.Collections;
+using System.Globalization;
 using Engine;
 
 namespace Zr;
 
 /// <summary>
-/// The channel edition's game control (least form: its configuration and log line; the start-up
-/// and per-frame work are completed elsewhere).
+/// The channel edition's game control, one persistent object: the load step (channel flags,
+/// the channel configuration file, test switches), the channel's remote parameters, the server
+/// clock, and every frame the cooldowns, the interstitial warm-up and the back key.
 /// </summary>
 public sealed partial class GameCtrl : SingletonComponent<GameCtrl>
 {
     public const string gameConfigPath = GameConfigs.FileName;
 
-    /// <summary>Whether the cross-promotion slot may open.</summary>
-    public static bool OpenHutui = true;
-
     /// <summary>The parsed channel configuration file; null until it was read.</summary>
     public GameConfigs? gameConfig;
+    public Action? handlerLoadeGameConfig;
+
+    /// <summary>Cooldown in seconds of the ammunition-by-video offer (remote "sj").</summary>
+    public int spwnBulletVideoGap;
+    /// <summary>Cooldown in seconds of the watch-for-money button (remote "jg").</summary>
+    public float initMyAddMoneyTime;
+    /// <summary>Seconds between timed in-game interstitials (remote "cp").</summary>
+    public float inGamePlaque = 60f;
+    /// <summary>Show count and skip count of the show/skip cycles (remote "ggui").</summary>
+    public int skill_config_Type_1 = 1;
+    public int skill_config_Type_2;
+
+    public static bool isOppoChanel;
+    /// <summary>Whether the cross-promotion slot may open.</summary>
+    public static bool OpenHutui = true;
+    static bool _isFirstLoaded;
+    public static Action? onFirstLoaded;
+
+    public static bool isFirstLoaded
+    {
+        get => _isFirstLoaded;
+        set => _isFirstLoaded = value;
+    }
+
+    public static bool isTallScreen => Screen.Height >= 2 * Screen.Width;
+
+    /// <summary>Reads a file of the asset folder; the desktop reads it from disk, tests may stand in.</summary>
+    internal static Func<string, string?> ReadLocalFile = ReadFileOrNull;
+
+    /// <summary>Every process-wide value back to its start (a fresh process).</summary>
+    internal static void ResetProcessState()
+    {
+        isOppoChanel = false;
+        OpenHutui = true;
+        _isFirstLoaded = false;
+        onFirstLoaded = null;
+        hasStartDetectDateTime = hasDetectDateTime = false;
+        _dateUrls = null;
+        resourceCache.Clear();
+        ReadLocalFile = ReadFileOrNull;
+        WebFetch = (url, timeout) => Http.Get(url, timeout);
+        DeviceClock = () => DateTime.Now;
+        datetimeStart = DeviceClock();
+        CanSpwnBulletByVideo = CanAddMoneyBtn = CanPopUp = true;
+        showExit = GameShowing = false;
+        CurBulletIdx = FailCount = 0;
+    }
 
     /// <summary>The resource named <paramref name="path"/> of that type, at once; none when absent.</summary>
     public static T? LoadResource<T>(string path) where T : class => Resources.Load<T>(path);
+
+    public static readonly Dictionary<string, object> resourceCache = new();
+
+    /// <summary>The cached resource at once, else loaded at a later frame, cached under its path and handed over.</summary>
+    public void LoadResource<T>(string resPath, Action<T?>? callback) where T : class
+    {
+        if (resourceCache.TryGetValue(resPath, out var cached))
+        {
+            callback?.Invoke(cached as T);
+            return;
+        }
+        LoadResourceAsync<T>(resPath, loaded =>
+        {
+            if (loaded != null) resourceCache[resPath] = loaded;
+            callback?.Invoke(loaded);
+        });
+    }
+
+    public static void LoadResourceAsync<T>(string path, Action<T?>? callback) where T : class
+        => inst.StartRoutine(coLoadResource(path, callback));
+
+    static IEnumerator coLoadResource<T>(string path, Action<T?>? callback) where T : class
+    {
+        MyDebug("loading " + path, false);
+        yield return Wait.EndOfFrame;
+        var loaded = Resources.Load<T>(path);
+        MyDebug("loaded " + path, false);
+        callback?.Invoke(loaded);
+    }
 
     public static void MyDebug(string des, bool error)
     {
         var line = "FY-Game->" + des;
         if (error) Log.Error(line); else Log.Info(line);
+    }
+
+    // Load step ------------------------------------------------------------------------------
+
+    public void LoadGame(Action? onLoaded)
+    {
+        ChanelSetting();
+        if (isFirstLoaded)
+        {
+            onLoaded?.Invoke();
+            return;
+        }
+        onFirstLoaded = onLoaded;
+        LoadGameConfigs(onGameConfigLoaded);
+    }
+
+    public void ChanelSetting()
+    {
+        var channel = Platform.GetChannel();
+        MyDebug("=Platform.GetChannel()" + channel, false);
+        if (channel.Contains("oppo", StringComparison.Ordinal)) isOppoChanel = true;
+    }
+
+    public void LoadGameConfigs(Action? callback)
+    {
+        handlerLoadeGameConfig = callback;
+        LoadStreamingAsset(gameConfigPath, onLoadedGameConfig);
+    }
+
+    public void onLoadedGameConfig(string text)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            MyDebug("get gameconfig fail", false);
+            gameConfig = new GameConfigs();
+        }
+        else
+        {
+            MyDebug("get gameconfig text: " + text, false);
+            // A damaged file gives an empty configuration, so the start goes on.
+            gameConfig = GameConfigs.FromJson(text);
+        }
+        handlerLoadeGameConfig?.Invoke();
+    }
+
+    public void onGameConfigLoaded()
+    {
+        GameTest.CheckTestProjectId(Platform.GetPrjid());
+        var record = (gameConfig ??= new GameConfigs()).GetConfigOfChannel();
+        if (record.tool) GameTest.isEnabled = true;
+        if (record.skipAd) GameTest.isSkipVideoAd = true;
+        if (record.skipPlaqueAd) GameTest.isSkipPlaqueAd = true;
+        if (record.skipBanner) GameTest.skipBanner = true;
+        if (record.skipLoadmsg) GameTest.skipLoadmsg = true;
+
+        var waiting = onFirstLoaded;
+        isFirstLoaded = true;
+        waiting?.Invoke();
+        onFirstLoaded = null;
+    }
+
+    // Remote parameters ----------------------------------------------------------------------
+
+    public void MyInitGameConfig()
+    {
+        MyDebug("=====request.result=>", true);
+        Qn.CoreManager.Instance?.InitGameConfig(1, OnRemoteParameters);
+    }
+
+    void OnRemoteParameters(bool ok)
+    {
+        MyDebug("=====request.result=>" + (ok ? "True" : "False"), true);
+        if (!ok) return;
+        var core = Qn.CoreManager.Instance;
+        if (core == null) return;
+        ApplyRemoteParameters(core.GetConfigValue("sj"), core.GetConfigValue("jg"), core.GetConfigValue("cp"), core.GetConfigValue("ggui"));
+    }
+
+    /// <summary>Applies the four remote parameters; a value that does not parse keeps the previous one.</summary>
+    public void ApplyRemoteParameters(string? sj, string? jg, string? cp, string? ggui)
+    {
+        if (TryParseInt(sj, out var gap)) spwnBulletVideoGap = gap;
+        Log.Error("sj=>" + sj);
+        if (TryParseInt(jg, out var money)) initMyAddMoneyTime = money;
+        Log.Error("jg0=>" + jg);
+        // A period of 0 or less would ask for the timed interstitial on every frame.
+        if (TryParseInt(cp, out var plaque))
+        {
+            if (plaque > 0) inGamePlaque = plaque;
+            else Log.Error("cp " + plaque + " is not a period, " + inGamePlaque + " kept");
+        }
+        Log.Error("cp=>" + cp);
+        ApplySkillConfig(ggui);
+    }
+
+    void ApplySkillConfig(string? ggui)
+    {
+        Log.Error("skillconfig=>" + ggui);
+        if (string.IsNullOrEmpty(ggui)) return;
+        var parts = ggui.Split('#');
+        if (parts.Length < 2) return;
+        skill_config_Type_1 = TryParseInt(parts[0], out var a) ? a : 0;
+        skill_config_Type_2 = TryParseInt(parts[1], out var b) ? b : 0;
+        Log.Error("skillcfg_1=>" + skill_config_Type_1);
+        Log.Error("skillcfg_2=>" + skill_config_Type_2);
+    }
+
+    static bool TryParseInt(string? text, out int value)
+        => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
+
+    // Loading --------------------------------------------------------------------------------
+
+    /// <summary>Reads a text file of the asset folder; the answer comes at a later frame, "" when it cannot be read.</summary>
+    public void LoadStreamingAsset(string assetPath, Action<string>? callback)
+    {
+        if (string.IsNullOrWhiteSpace(assetPath))
+        {
+            callback?.Invoke("");
+            return;
+        }
+        var full = AppInfo.AssetPath + (assetPath.StartsWith('/') ? "" : "/") + assetPath;
+        if (AppInfo.Platform != "Android") full = "file:///" + full;
+        MyDebug("loading streaming asset : " + full, false);
+        StartRoutine(coLoadLocalText(full, callback));
+    }
+
+    IEnumerator coLoadLocalText(string url, Action<string>? onLoaded)
+    {
+        yield return null;
+        var path = url.StartsWith("file:///", StringComparison.Ordinal) ? url["file:///".Length..] : url;
+        var text = ReadLocalFile(path);
+        if (text == null)
+        {
+            MyDebug("request failed from url : " + url, false);
+            onLoaded?.Invoke("");
+            yield break;
+        }
+        onLoaded?.Invoke(text);
+    }
+
+    static string? ReadFileOrNull(string path)
+    {
+        try { return File.Exists(path) ? File.ReadAllText(path) : null; }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Cannot read " + path + ": " + ex.Message);
+            return null;
+        }
+    }
+
+    public void LoadWebText(string url, Action<string>? onLoaded) => StartRoutine(coLoadWebText(url, onLoaded));
+
+    /// <summary>A GET of the address; the body, or "" when it failed.</summary>
+    public IEnumerator coLoadWebText(string url, Action<string>? onLoaded)
+    {
+        var request = WebFetch(url, TimeSpan.Zero);
+        while (!request.IsCompleted) yield return null;
+        var result = request.Status == System.Threading.Tasks.TaskStatus.RanToCompletion ? request.Result : HttpResult.Failed("request faulted");
+        if (!result.IsSuccess)
+        {
+            MyDebug("request failed from url : " + url + (result.Error ?? result.ToString()), false);
+            onLoaded?.Invoke("");
+            yield break;
+        }
+        onWebResponse(url, result);
+        onLoaded?.Invoke(result.Body);
     }
 }

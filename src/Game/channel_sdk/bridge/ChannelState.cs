@@ -2,7 +2,7 @@ namespace Qn;
 
 /// <summary>
 /// Puts the channel layers' process-wide state back to a fresh start: the bridge and its native
-/// side, the framework's facade and switches, the SDK's task list and document cache.
+/// side, the framework's facade, switches and game control, the SDK's task list and document cache.
 /// </summary>
 public static class ChannelState
 {
@@ -15,6 +15,8 @@ public static class ChannelState
         Zr.AD.ResetVideoState();
         Zr.GameTest.Reset();
         Zr.GameConfigs.ResetChoice();
+        Zr.GameCtrl.ResetProcessState();
+        Extend.XML.AssetReader = Engine.Files.ReadAsset;
         Zr.Task.ResetIds();
     }
 }

@@ -49,6 +49,14 @@ public sealed class DesktopNativeSide : INativeSide
             case "getCustomSwitch": return Settings.customSwitches.TryGetValue(Arg(args, 0), out var s) ? s : "";
             case "initGameConfig": MainThread.SendMessage(CoreManagerObject, "GetGameConfigCallBack", "0"); return null;
             case "isSupportExit": return false;
+            case "getAssetsFileData": return ReadAsset(Arg(args, 0));
+            case "getUpdateInfo": return Json(Settings.updateInfo);
+            case "getScreenSafeRect": return SafeAreaText();
+            case "getLaunchOption": return Json(Settings.launchOption);
+            case "getVerName": return Settings.verName;
+            case "getNetState": return Settings.netState;
+            case "checkHasCutout": return false;
+            case "getAuditSwitch": return false;
             case "TJCustomEvent": case "startLevel": case "finishLevel": case "failLevel":
                 Log.Info("Channel analytics: " + method + " " + Describe(args));
                 return null;
@@ -93,6 +101,26 @@ public sealed class DesktopNativeSide : INativeSide
         };
         MainThread.SendMessage(AdManagerObject, "VideoCallBack", record.ToString());
     }
+
+    // Only files inside the asset folder are served.
+    static string ReadAsset(string fileName)
+    {
+        if (fileName.Length == 0 || Path.IsPathRooted(fileName) || fileName.Split('/', '\\').Contains(".."))
+        {
+            Log.Warning("Native side: asset '" + fileName + "' refused");
+            return "";
+        }
+        return Files.ReadAsset(fileName) ?? "";
+    }
+
+    string SafeAreaText()
+    {
+        // Without a configured notch the whole screen is safe.
+        var area = Settings.safeArea ?? new Dictionary<string, int> { ["left"] = 0, ["top"] = 0, ["right"] = Screen.Width, ["bottom"] = Screen.Height };
+        return Json(area);
+    }
+
+    static string Json<T>(T? value) where T : class => value == null ? "" : System.Text.Json.JsonSerializer.Serialize(value);
 
     static string Arg(object?[] args, int index) => index < args.Length ? args[index]?.ToString() ?? "" : "";
 

@@ -6,7 +6,8 @@ namespace Qn;
 /// <summary>
 /// What the desktop native side answers: the channel name, project id, remote parameters,
 /// custom switches, placements reported not ready and how long an ad plays. Read from
-/// "channel/native_side.json" in the asset folder; a missing or damaged file gives these defaults.
+/// "channel/native_side.json" in the asset folder (also the update information,
+/// the safe area, the launch options, the version name and the network state); a missing or damaged file gives these defaults.
 /// </summary>
 public sealed class NativeSideSettings
 {
@@ -18,6 +19,15 @@ public sealed class NativeSideSettings
     public Dictionary<string, string> customSwitches { get; set; } = new();
     /// <summary>Placements and their readiness; any placement not listed is ready.</summary>
     public Dictionary<string, bool> adReady { get; set; } = new();
+    /// <summary>The update information record's fields; none answers "".</summary>
+    public Dictionary<string, string>? updateInfo { get; set; }
+    /// <summary>The safe area's left, top, right and bottom in pixels; none means the whole screen.</summary>
+    public Dictionary<string, int>? safeArea { get; set; }
+    /// <summary>The launch options; none answers "".</summary>
+    public Dictionary<string, string>? launchOption { get; set; }
+    public string verName { get; set; } = "1.0.0";
+    /// <summary>The network state the device reports.</summary>
+    public int netState { get; set; } = 1;
     /// <summary>Seconds of real time an ad plays before it answers; 0 or less answers at once.</summary>
     public float adSeconds { get; set; } = 3f;
 

@@ -1,3 +1,4 @@
+using System.Xml;
 using Engine;
 using Qn.Extend;
 using Log = Engine.Log;
@@ -5,11 +6,18 @@ using Log = Engine.Log;
 namespace Qn;
 
 /// <summary>
-/// The core service: channel identity, remote parameters and switches, pages. Holds what the
-/// framework calls today; the rest of the service is completed elsewhere.
+/// The core service: channel identity, remote parameters and switches, the configuration asset,
+/// update information, the safe area, launch options and the channel's pages. Every operation
+/// without logic of its own forwards to the interface object. Ticks the SDK's task list about
+/// once per second of game time.
 /// </summary>
-public sealed class CoreManager : ServiceSingleton<CoreManager, CoreBase>, SingletonInterface<CoreManager>
+public sealed partial class CoreManager : ServiceSingleton<CoreManager, CoreBase>, SingletonInterface<CoreManager>
 {
+    public delegate void GameConfigCallback(bool result);
+    public delegate void ApkUpdateCallback(UpdateInfo updateInfo);
+
+    public const string GameConfigXml = "GameConfig.xml";
+
     // The handlers the native side may address to this object.
     static readonly HashSet<string> Handlers = new()
     {
@@ -18,44 +26,121 @@ public sealed class CoreManager : ServiceSingleton<CoreManager, CoreBase>, Singl
         "AccountLevelCallBack", "PrivacyCallBack", "GetQuestionDataCallBack", "GetSurveyDataCallBack",
     };
 
-    Action<bool>? _gameConfigCallback;
+    public float timer = 1f;
+    public GameConfigCallback? getGameConfigCallFun;
+    public ApkUpdateCallback? apkUpdateCallback;
 
     public void init()
     {
         if (mInterface != null) return;
         mInterface = new CoreAndroid();
         mInterface.init();
+        // The SDK's XML documents come from the channel's asset reader.
+        XML.AssetReader = ReadAssetThroughChannel;
+    }
+
+    static string? ReadAssetThroughChannel(string fileName)
+    {
+        var text = Instance?.Api.getAssetsFileData(fileName) ?? "";
+        return text.Length == 0 ? null : text;
     }
 
     CoreBase Api => mInterface ?? new CoreBase();
 
-    public string GetChannel() => Api.GetChannel();
-    public string GetPrjid() => Api.GetPrjid();
-    public void OpenPrivacyPolicy() => Api.OpenPrivacyPolicy();
-    public void OpenUserAgreementByWeb() => Api.OpenUserAgreementByWeb();
-    public string GetConfigValue(string key) => Api.GetConfigValue(key);
-    public string GetCustomSwitch(string key) => Api.GetCustomSwitch(key);
-    public void ShowYXDebugDialog() => Api.ShowYXDebugDialog();
-    public string GetPackageName() => Api.GetPackageName();
-    public string GetImei() => Api.GetImei();
-    public string GetAppid() => Api.GetAppid();
-    public string GetAppName() => Api.GetAppName();
-    public string GetLsn() => Api.GetLsn();
-    public void OpenUrl(string url) => Api.OpenUrl(url);
+    /// <summary>The interface object, for the operations the manager does not forward.</summary>
+    public CoreBase Interface => Api;
 
-    /// <summary>Asks for the remote parameters; one request at a time, a new one replaces the waiting callback.</summary>
-    public void InitGameConfig(int version, Action<bool> callback)
+    protected override void Update() => Tick(Clock.DeltaTime);
+
+    /// <summary>One frame of the heartbeat: the task list ticks when a second has run out; the remainder is dropped.</summary>
+    public void Tick(float deltaTime)
     {
-        _gameConfigCallback = callback;
+        timer -= deltaTime;
+        if (timer > 0) return;
+        TimerTask.InitTimer();
+        timer = 1f;
+    }
+
+    // Remote configuration ------------------------------------------------------------------
+
+    /// <summary>Asks for the remote parameters; a new request replaces the waiting callback.</summary>
+    public void InitGameConfig(int version, GameConfigCallback? callFun)
+    {
+        getGameConfigCallFun = callFun;
         Api.InitGameConfig(version);
     }
 
+    /// <summary>Files a callback for the next remote-configuration answer without asking.</summary>
+    public void SetOnNewConfigFectched(GameConfigCallback? callFun) => getGameConfigCallFun = callFun;
+
     public void GetGameConfigCallBack(string result)
     {
-        var callback = _gameConfigCallback;
-        _gameConfigCallback = null;
-        callback?.Invoke(result == "0");
+        bool ok = result == "0";
+        var callback = getGameConfigCallFun;
+        getGameConfigCallFun = null;
+        callback?.Invoke(ok);
     }
+
+    public string GetRedPacketSwitch() => Api.GetCustomSwitch("redpacket");
+
+    // Configuration asset --------------------------------------------------------------------
+
+    /// <summary>The inner text of <paramref name="key"/> under an element named after the channel; "" when none.</summary>
+    public string getGameConfigXmlByKey(string key)
+    {
+        var text = Api.getAssetsFileData(GameConfigXml);
+        if (string.IsNullOrEmpty(text)) return "";
+        var doc = new XmlDocument();
+        try { doc.LoadXml(text); }
+        catch (XmlException ex)
+        {
+            Log.Error(GameConfigXml + " is not well-formed: " + ex.Message);
+            return "";
+        }
+        if (doc.SelectSingleNode("root") is not XmlElement root) return "";
+        foreach (XmlNode child in root.ChildNodes)
+        {
+            if (child is not XmlElement channelNode || channelNode.Name != Api.GetChannel()) continue;
+            foreach (XmlNode item in channelNode.ChildNodes)
+                if (item is XmlElement e && e.Name == key) return e.InnerText;
+        }
+        return "";
+    }
+
+    // Update information --------------------------------------------------------------------
+
+    public UpdateInfo GetUpdateInfo()
+    {
+        var text = Api.getUpdateInfo();
+        Log.Info("ApkUpdate coremanager info = " + text);
+        var info = UpdateInfo.Parse(text);
+        Log.Info("ApkUpdate UpdateInfo info = " + info.server);
+        return info;
+    }
+
+    /// <summary>Files the callback for the next update answer; asks nothing.</summary>
+    public void SetApkUpdateInfoCallBack(ApkUpdateCallback? callFun) => apkUpdateCallback = callFun;
+
+    public void ApkUpdateCallBack(string info)
+    {
+        Log.Info("CoreManager ApkUpdateCallBack info = " + info);
+        var record = UpdateInfo.Parse(info);
+        var callback = apkUpdateCallback;
+        apkUpdateCallback = null;
+        callback?.Invoke(record);
+    }
+
+    public void GetSceneNameCallBack()
+    {
+        var name = SceneManager.ActiveScene.Name;
+        Api.setSceneName(name);
+        Log.Info("scene name = " + name);
+    }
+
+    public bool openDeepLink(string openUrl) => Api.openDeepLink(openUrl) == 1;
+    public bool openZfbDp() => Api.openZfbDp() == 1;
+
+    // Answer messages ------------------------------------------------------------------------
 
     protected override bool OnMessage(string method, string argument)
     {
@@ -64,8 +149,13 @@ public sealed class CoreManager : ServiceSingleton<CoreManager, CoreBase>, Singl
             Log.Warning("CoreManager: unknown handler '" + method + "' dropped");
             return false;
         }
-        if (method == nameof(GetGameConfigCallBack)) GetGameConfigCallBack(argument);
-        else Log.Info("CoreManager: " + method + " has no request waiting");
+        switch (method)
+        {
+            case nameof(GetGameConfigCallBack): GetGameConfigCallBack(argument); break;
+            case nameof(ApkUpdateCallBack): ApkUpdateCallBack(argument); break;
+            case nameof(GetSceneNameCallBack): GetSceneNameCallBack(); break;
+            default: Log.Info("CoreManager: " + method + " has no request waiting"); break;
+        }
         return true;
     }
 }

@@ -18,9 +18,6 @@ public sealed class GameManager : SceneSingleton<GameManager>
     public static event Action<TurretType>? onTurretInventoryStatusChanged;
     public static event Action<TurretType, int>? onTurretEquippedChanged;
 
-    /// <summary>Whether the channel's VIP day is in effect; no answer counts as not.</summary>
-    public static Func<bool>? IsVipDayActive;
-
     static SaveContainer.Progression Progression => SaveManager.saveContainer.progression;
 
     /// <summary>
@@ -67,7 +64,7 @@ public sealed class GameManager : SceneSingleton<GameManager>
     /// </summary>
     public void VipSetTurret()
     {
-        bool vip = IsVipDayActive?.Invoke() ?? false;
+        bool vip = Zr.GameCtrl.inst.VipIng();
         SaveManager.saveContainer.iAP.VIPActive = vip;
         int slot = TurretEquippedIndex(VipTurret);
         if (slot < 0 || vip) return;

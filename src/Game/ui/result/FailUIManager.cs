@@ -80,12 +80,12 @@ public sealed class FailUIManager : SceneSingleton<FailUIManager>
         SfxSystem.PlaySound(waveWon ? "game_complete" : "game_fail", 0);
         if (waveWon)
         {
-            showTypeSucc_1 = Zr.GameCtrl.ShowSuccType_1();
+            showTypeSucc_1 = Zr.GameCtrl.inst.ShowSuccType_1();
             Zr.GameCtrl.FailCount = 0;
         }
         else
         {
-            showTypeFail_1 = Zr.GameCtrl.ShowFailType_1();
+            showTypeFail_1 = Zr.GameCtrl.inst.ShowFailType_1();
             Zr.GameCtrl.FailCount += 1;
         }
         StartRoutine(ShowDanBei(waveWon));

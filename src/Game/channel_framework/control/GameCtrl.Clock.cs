@@ -1,0 +1,127 @@
+using System.Collections;
+using System.Globalization;
+using System.Text.Json;
+using Engine;
+
+namespace Zr;
+
+/// <summary>The server clock: the "Date" header of the configured HTTPS time endpoints.</summary>
+public sealed partial class GameCtrl
+{
+    public const int DATE_DETECT_TIMEOUT = 5;
+    /// <summary>Where the time endpoints are configured, in the asset folder.</summary>
+    public const string TimeEndpointsFile = "channel/time_endpoints.json";
+    const float DetectRetrySeconds = 6f;
+
+    public static bool hasStartDetectDateTime;
+    public static bool hasDetectDateTime;
+    /// <summary>The moment the application's real clock read 0, as far as known.</summary>
+    public static DateTime datetimeStart = DateTime.Now;
+    static List<string>? _dateUrls;
+
+    /// <summary>The web requests of the game control; tests stand in for the network.</summary>
+    internal static Func<string, TimeSpan, System.Threading.Tasks.Task<HttpResult>> WebFetch = (url, timeout) => Http.Get(url, timeout);
+    /// <summary>The device's local clock.</summary>
+    internal static Func<DateTime> DeviceClock = () => DateTime.Now;
+
+    /// <summary>The time endpoints asked for the server date; only HTTPS addresses are kept.</summary>
+    public static List<string> dateUrls
+    {
+        get => _dateUrls ??= ReadDateUrls();
+        set => _dateUrls = value;
+    }
+
+    public static void GetDateTimeFromNet()
+    {
+        if (hasStartDetectDateTime) return;
+        hasStartDetectDateTime = true;
+        datetimeStart = DeviceClock() - TimeSpan.FromSeconds(Clock.UnscaledTime);
+        inst.StartRoutine(inst.DetectDateTime());
+    }
+
+    IEnumerator DetectDateTime()
+    {
+        if (dateUrls.Count == 0)
+        {
+            MyDebug("no time endpoint configured; the device clock stands", false);
+            yield break;
+        }
+        while (!hasDetectDateTime)
+        {
+            foreach (var url in dateUrls) StartRoutine(RequestDateTime(url));
+            yield return Wait.RealSeconds(DetectRetrySeconds);
+        }
+    }
+
+    IEnumerator RequestDateTime(string url)
+    {
+        MyDebug("getting datetime from url : " + url, false);
+        var request = WebFetch(url, TimeSpan.FromSeconds(DATE_DETECT_TIMEOUT));
+        while (!request.IsCompleted) yield return null;
+        var result = request.Status == System.Threading.Tasks.TaskStatus.RanToCompletion ? request.Result : HttpResult.Failed("request faulted");
+        if (!result.IsSuccess)
+        {
+            MyDebug("get datetime failed from url : " + url + (result.Error ?? result.ToString()), false);
+            yield break;
+        }
+        onWebResponse(url, result);
+    }
+
+    /// <summary>Sets the clock from the "Date" header of a configured endpoint's answer; the first readable one wins.</summary>
+    public static void onWebResponse(string url, HttpResult response)
+    {
+        if (hasDetectDateTime) return;
+        if (!url.StartsWith("https://", StringComparison.OrdinalIgnoreCase) || !dateUrls.Contains(url)) return;
+        var header = response.Header("Date");
+        if (header == null || !DateTimeOffset.TryParse(header, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var date)) return;
+        datetimeStart = date.LocalDateTime - TimeSpan.FromSeconds(Clock.UnscaledTime);
+        hasDetectDateTime = true;
+        Log.Error("获取时间成功=>" + datetimeStart.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public static bool TryGetTimeNow(out DateTime now)
+    {
+        if (!hasDetectDateTime)
+        {
+            now = datetimeStart;
+            return false;
+        }
+        now = datetimeStart + TimeSpan.FromSeconds(Clock.UnscaledTime);
+        return true;
+    }
+
+    public static DateTime GetTimeNow() => TryGetTimeNow(out var now) ? now : DeviceClock();
+
+    public static bool TryGetTimeToday(out DateTime today)
+    {
+        bool detected = TryGetTimeNow(out var now);
+        today = now.Date;
+        return detected;
+    }
+
+    public static DateTime GetTimeToday() => GetTimeNow().Date;
+
+    static List<string> ReadDateUrls()
+    {
+        var urls = new List<string>();
+        var text = Files.ReadAsset(TimeEndpointsFile);
+        if (string.IsNullOrWhiteSpace(text)) return urls;
+        try
+        {
+            using var doc = JsonDocument.Parse(text);
+            if (!doc.RootElement.TryGetProperty("dateUrls", out var list) || list.ValueKind != JsonValueKind.Array) return urls;
+            foreach (var entry in list.EnumerateArray())
+            {
+                var url = entry.ValueKind == JsonValueKind.String ? entry.GetString() ?? "" : "";
+                // The clock is trusted only from an authenticated server.
+                if (url.StartsWith("https://", StringComparison.OrdinalIgnoreCase)) urls.Add(url);
+                else Log.Error(TimeEndpointsFile + ": '" + url + "' is not an HTTPS address, left out");
+            }
+        }
+        catch (JsonException ex)
+        {
+            Log.Error(TimeEndpointsFile + " is damaged (" + ex.Message + "); no time endpoint");
+        }
+        return urls;
+    }
+}
