@@ -66,6 +66,7 @@ public static class MainGameSceneBuilder
         onboarding.speedManager = references.speedManager;
         WireMenuPlay(menu, transitions);
         WireStateReactions(states, references, rig);
+        HudBuilder.Build(references, states);
         DeviceAudioBuilder.Build(states);
         ResultScreenBuilder.Build(references, states);
 

@@ -27,7 +27,7 @@ internal static class MenuUiBuilder
 
         BuildStartScreen(canvasObject, menu, references);
         menu.BoosterScreen = EmptyScreen(canvasObject, "BoosterScreen", "增益道具");
-        menu.InventoryScreen = EmptyScreen(canvasObject, "InventoryScreen", "炮塔升级");
+        menu.InventoryScreen = LoadoutBuilder.BuildInventoryScreen(canvasObject, references, 150, TabBarHeight + 20);
         menu.ShopScreen = EmptyScreen(canvasObject, "ShopScreen", "商店");
         BuildTopBar(canvasObject, menu);
         BuildTabBar(canvasObject, menu);

@@ -59,6 +59,8 @@ public sealed class InventoryWeaponButton : Component
                 if (element.Enabled) element.Sprite = so.elementIcon;
             }
         }
+        // A turret without a definition still shows its model's name.
+        else if (title != null) title.Value = turretType.model.ToString();
         rarity = turretType.rarity;
         SetAppearance();
     }
