@@ -29,6 +29,7 @@ public sealed class Smoke
     readonly VideoScenario? _video;
     readonly EconomyScenario? _economy;
     readonly SmokeScenario? _scene;
+    readonly LoadoutHudScenario? _loadout;
 
     public Smoke(int frames, string screenshotPath, string? scenario = null, int? captureFrame = null)
     {
@@ -38,6 +39,7 @@ public sealed class Smoke
             frames = Math.Max(frames, EconomyScenario.FramesNeeded);
         }
         _scene = SmokeScenario.Create(scenario);
+        _loadout = LoadoutHudScenario.Create(scenario);
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
         _captureFrame = Math.Min(Frames - 1, captureFrame ?? Frames / 2);
@@ -69,6 +71,7 @@ public sealed class Smoke
         save.progression.onboardingStep = StepPastTutorial;
         _economy?.PrepareSave(save);
         _scene?.PrepareSave(save);
+        _loadout?.PrepareSave(save);
         save.Save(Path.Combine(folder, SaveManager.filename));
     }
 
@@ -76,9 +79,10 @@ public sealed class Smoke
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
         if (_economy != null) { _economy.BeforeFrame(frame, input, windowSize); return; }
-        if (_scene != null)
+        if (_scene != null || _loadout != null)
         {
-            _scene.BeforeFrame(frame);
+            _scene?.BeforeFrame(frame);
+            _loadout?.BeforeFrame(frame);
             input.Scripted ??= (Vector2.Zero, false);
             return;
         }
@@ -128,8 +132,9 @@ public sealed class Smoke
     {
         int engineExceptions = EngineHost.ExceptionCount;
         _economy?.Report();
+        _loadout?.Report();
         bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten
-            && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true);
+            && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true) && (_loadout?.Passed ?? true);
         Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} {(_missedSteps.Count > 0 ? "missed=\"" + string.Join("; ", _missedSteps) + "\" " : "")}frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
             $"clicked={Clicked} state={state} exceptions={engineExceptions + escapedExceptions + handlerExceptions} " +
             $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}" + (_video != null ? " " + _video.Summary : ""));

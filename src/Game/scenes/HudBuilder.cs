@@ -261,19 +261,19 @@ internal static class HudBuilder
         Label(ribbon.GameObject, "Title", "复活", 72, Hex("#7A4310"), 16, 6);
         Caption(card.GameObject, "Message", "所有炮塔都被摧毁了!\n复活全部炮塔并重新开始本波?", 46, Color.White, new Vector2(0.5f, 0f), new Vector2(0, 230), new Vector2(760, 160));
 
-        var pivot = Anchored(card.GameObject, "RVButtonPivot", new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(520, 150));
+        var pivot = Anchored(card.GameObject, "RVButtonPivot", new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(520, 150));
         var video = UiKit.Button(pivot.GameObject, "ReviveVideoButton", "▶ 看视频复活", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520, 140), Hex("#4CC25A"), 54);
         video.Clicked += revive.OnClick_TryWatchReviveRV;
         revive.RVButtonPivot = pivot.Transform;
 
-        var ticketRoot = Anchored(card.GameObject, "ReviveTicketButton", new Vector2(0.5f, 0.5f), new Vector2(0, 230), new Vector2(520, 130));
+        var ticketRoot = Anchored(card.GameObject, "ReviveTicketButton", new Vector2(0.5f, 0.5f), new Vector2(0, 180), new Vector2(520, 130));
         var ticket = ticketRoot.GameObject.AddComponent<RVTicketButton>();
         var face = UiKit.Button(ticketRoot.GameObject, "TicketFace", "1 张券复活", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520, 120), EconomyBuilder.TicketColor, 50);
         ticket.button = face;
         ticket.ticketButtonVisuals = face.GameObject;
         revive.ticketButton = ticket;
 
-        var refuse = UiKit.Button(card.GameObject, "RefuseButton", "放弃", new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(340, 110), Hex("#8A93A6"), 50);
+        var refuse = UiKit.Button(card.GameObject, "RefuseButton", "放弃", new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(340, 100), Hex("#8A93A6"), 50);
         refuse.Clicked += revive.OnClick_RefuseAndDie;
         revive.popup = root;
         root.SetActive(false);

@@ -11,7 +11,7 @@ internal static class LoadoutBuilder
     /// <summary>Where the pedestals stand, in front of the menu camera's upper view.</summary>
     static readonly Vector3[] PedestalPositions = { new(5.4f, 6f, 13f), new(0, 6f, 13f), new(-5.4f, 6f, 13f) };
     static readonly float[] PanelX = { 180, 540, 900 };
-    const float CardWidth = 226, CardHeight = 262;
+    const float CardWidth = 226, CardHeight = 262, ListWidth = 1008;
 
     static readonly Color CommonColor = Hex("#6E87A8"), RareColor = Hex("#3D8BE0"), EpicColor = Hex("#A25BE0"), LegendaryColor = Hex("#F0A22E");
 
@@ -24,6 +24,7 @@ internal static class LoadoutBuilder
         screen.Stretch(0, top, 0, bottom);
         // The pedestals show with the turret tab only.
         screen.GameObject.AddComponent<FollowActive>().other = preview.GameObject;
+        preview.GameObject.SetActive(false);
 
         for (int i = 0; i < 3; i++) BuildLockPanel(screen.GameObject, preview.Pedestals[i], i);
 
@@ -35,12 +36,12 @@ internal static class LoadoutBuilder
         upButton.Clicked += inventory.OnClickOpenUpgradeTab;
 
         var inventoryTab = Widget(card.GameObject, "InventoryTab");
-        inventoryTab.Stretch(16, 130, 16, 16);
+        inventoryTab.Stretch(16, 150, 16, 16);
         inventory.InventoryTab = inventoryTab.GameObject;
         BuildCardLists(inventoryTab.GameObject, inventory);
 
         var upgradeTab = Widget(card.GameObject, "UpgradeTab");
-        upgradeTab.Stretch(16, 130, 16, 16);
+        upgradeTab.Stretch(16, 150, 16, 16);
         inventory.UpgradeTab = upgradeTab.GameObject;
         var rows = Widget(upgradeTab.GameObject, "UpgradesLayout");
         rows.Stretch();
@@ -58,7 +59,7 @@ internal static class LoadoutBuilder
 
     static Button TabButton(GameObject parent, string name, string caption, float x)
     {
-        var button = UiKit.Button(parent, name, caption, new Vector2(0.5f, 0f), new Vector2(x, 64), new Vector2(440, 96), Hex("#F2A93B"), 52);
+        var button = UiKit.Button(parent, name, caption, new Vector2(0.5f, 0f), new Vector2(x, 70), new Vector2(440, 96), Hex("#F2A93B"), 52);
         return button;
     }
 
@@ -157,10 +158,8 @@ internal static class LoadoutBuilder
         scroll.Horizontal = false;
 
         var content = Widget(view.GameObject, "Content");
-        content.AnchorMin = new Vector2(0, 0);
-        content.AnchorMax = new Vector2(1, 0);
-        content.Pivot = new Vector2(0.5f, 0f);
-        content.SizeDelta = new Vector2(0, 1000);
+        content.AnchorMin = content.AnchorMax = content.Pivot = Vector2.Zero;
+        content.SizeDelta = new Vector2(ListWidth, 1000);
         var column = content.GameObject.AddComponent<VerticalLayout>();
         column.Spacing = 18;
         column.ChildAlignment = TextAlign.Top;
@@ -186,7 +185,7 @@ internal static class LoadoutBuilder
             var display = section.AddComponent<InventoryWorldDisplay>();
             display.template = template;
             display.LayoutRoot = grid;
-            display.worldName = section.GetComponentInChildren<Text>();
+            display.worldName = section.GetComponentInChildren<Text>(true);
         }
     }
 
