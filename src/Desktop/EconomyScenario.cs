@@ -76,6 +76,8 @@ public sealed class EconomyScenario
     {
         var tokens = TokenManager.Instance;
         if (tokens == null) { Expect(false, "no token manager"); return; }
+        // The run's first wave would start after its countdown and reset the run's gains: the waves stay off here.
+        GameReferences.Instance?.enemyGenerator?.StopWaves(false);
         for (int i = 0; i < 18; i++)
         {
             var kill = new Vector3(-5f + (i % 6) * 2f, 0, 9f + (i / 6) * 3f);

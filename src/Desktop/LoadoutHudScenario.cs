@@ -92,7 +92,7 @@ public sealed class LoadoutHudScenario
                 p().onboardingStep = 16;
                 Zr.GameTest.isSkipVideoAd = true;
                 references.ReviveRVPopup?.Open();
-                if (references.ReviveRVPopup is not { IsOpen: true }) _failures.Add("the revive offer did not open");
+                if (!ReviveRVPopup.IsOpen) _failures.Add("the revive offer did not open");
                 break;
         }
         static SaveContainer.Progression p() => SaveManager.saveContainer.progression;

@@ -27,6 +27,7 @@ public sealed class Smoke
     readonly List<string> _missedSteps = new();
 
     readonly VideoScenario? _video;
+    readonly EnemyScenario? _enemies;
     readonly EconomyScenario? _economy;
     readonly SmokeScenario? _scene;
     readonly LoadoutHudScenario? _loadout;
@@ -49,6 +50,12 @@ public sealed class Smoke
             _video = new VideoScenario(Frames);
             _captureFrame = Math.Min(Frames - 1, _video.CaptureFrame);
         }
+        else if (scenario == EnemyScenario.Name)
+        {
+            // PLAY is pressed early and the battle is shot instead of the menu.
+            _enemies = new EnemyScenario();
+            (_clickFrame, _captureFrame) = _enemies.Frames(Frames);
+        }
     }
 
     public int Frames { get; }
@@ -69,6 +76,7 @@ public sealed class Smoke
         AppInfo.PersistentDataPath = folder;
         var save = new SaveContainer { appVersion = AppInfo.Version };
         save.progression.onboardingStep = StepPastTutorial;
+        _enemies?.PrepareSave(save);
         _economy?.PrepareSave(save);
         _scene?.PrepareSave(save);
         _loadout?.PrepareSave(save);
@@ -87,6 +95,7 @@ public sealed class Smoke
             return;
         }
         _video?.BeforeFrame(frame);
+        _enemies?.BeforeFrame(frame, Frames);
         if (frame == _clickFrame)
         {
             if (!TryFindButton(windowSize, out _clickPoint))
@@ -111,10 +120,10 @@ public sealed class Smoke
         return true;
     }
 
-    public bool IsCaptureFrame(int frame) => _economy?.IsCaptureFrame(frame) ?? frame == _captureFrame;
+    public bool IsCaptureFrame(int frame) => _economy?.IsCaptureFrame(frame) ?? (frame == _captureFrame || (_enemies?.IsExtraCapture(frame, _clickFrame) ?? false));
 
     /// <summary>Reads the finished frame back before it is presented and writes it to <see cref="ScreenshotPath"/>.</summary>
-    public void Capture()
+    public void Capture(int frame)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
@@ -122,6 +131,11 @@ public sealed class Smoke
         {
             var folder = Path.GetDirectoryName(ScreenshotPath);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            if (frame != _captureFrame && _enemies != null)
+            {
+                Raylib.ExportImage(image, EnemyScenario.ExtraPath(ScreenshotPath));
+                return;
+            }
             ScreenshotWritten = Raylib.ExportImage(image, ScreenshotPath) && File.Exists(ScreenshotPath);
         }
         finally { Raylib.UnloadImage(image); }

@@ -1,20 +1,26 @@
 namespace Engine;
 
 /// <summary>
-/// An animation record: parameters, the current state per layer, and events fired at set
-/// times into a state. State time advances by scaled time times <see cref="Speed"/>. States
-/// listed in <see cref="StateLengths"/> report their normalised time and stop playing at their end.
+/// An animation record: parameters, the current state per layer, transitions between states and
+/// events fired at set times into a state. State time advances by scaled time times
+/// <see cref="Speed"/>. States listed in <see cref="StateLengths"/> report their normalised time
+/// and stop playing at their end, unless they loop. Each frame, before time advances, the first
+/// transition of a layer whose source matches (or is any state) and whose condition holds is
+/// taken; a trigger is consumed by the transition that uses it.
 /// </summary>
 public sealed class Animator : Component
 {
     sealed class LayerState
     {
+        public int Layer;
         public string Name = "";
         public float Time;
         public readonly HashSet<int> FiredEvents = new();
     }
 
     sealed record AnimationEvent(string State, float At, Action Action);
+
+    sealed record Transition(int Layer, string? From, string To, string? Trigger, string? Bool, bool BoolValue, bool AtEnd);
 
     readonly HashSet<string> _triggers = new();
     readonly Dictionary<string, bool> _bools = new();
@@ -24,8 +30,15 @@ public sealed class Animator : Component
     readonly List<AnimationEvent> _events = new();
     readonly List<string> _triggerHistory = new();
     readonly List<LayerState> _updating = new();
+    readonly List<Transition> _transitions = new();
+    readonly HashSet<string> _looping = new();
+    readonly Dictionary<int, string> _defaults = new();
+    readonly Dictionary<int, float> _layerSpeeds = new();
 
     public float Speed { get; set; } = 1f;
+
+    /// <summary>A factor on one layer's time, on top of <see cref="Speed"/> (1 unless set).</summary>
+    public void SetLayerSpeed(int layer, float speed) => _layerSpeeds[layer] = speed;
     /// <summary>Length in seconds of states that have one; others play for ever.</summary>
     public Dictionary<string, float> StateLengths { get; } = new();
     /// <summary>Every trigger set, in order (for tests).</summary>
@@ -36,6 +49,32 @@ public sealed class Animator : Component
         _triggers.Add(name);
         _triggerHistory.Add(name);
     }
+
+    /// <summary>Declares a state: its length in seconds (0 for none) and whether it starts over at its end.</summary>
+    public void AddState(string name, float length = 0f, bool loop = false)
+    {
+        if (length > 0) StateLengths[name] = length;
+        if (loop) _looping.Add(name); else _looping.Remove(name);
+    }
+
+    /// <summary>The state a layer enters when it first updates, and after <see cref="Rebind"/>.</summary>
+    public void SetDefaultState(string name, int layer = 0)
+    {
+        _defaults[layer] = name;
+        if (!_layers.ContainsKey(layer)) Play(name, layer);
+    }
+
+    /// <summary>A transition taken when the trigger is set (and is then consumed).</summary>
+    public void AddTriggerTransition(string? from, string to, string trigger, int layer = 0)
+        => _transitions.Add(new Transition(layer, from, to, trigger, null, false, false));
+
+    /// <summary>A transition taken while the boolean has the value.</summary>
+    public void AddBoolTransition(string? from, string to, string boolName, bool value, int layer = 0)
+        => _transitions.Add(new Transition(layer, from, to, null, boolName, value, false));
+
+    /// <summary>A transition taken when the source state reaches its length.</summary>
+    public void AddExitTransition(string from, string to, int layer = 0)
+        => _transitions.Add(new Transition(layer, from, to, null, null, false, true));
 
     public void ResetTrigger(string name) => _triggers.Remove(name);
     /// <summary>Whether the trigger is set and not yet reset.</summary>
@@ -51,7 +90,7 @@ public sealed class Animator : Component
     /// <summary>Starts a state from a point of its length (0..1); its events can fire again.</summary>
     public void Play(string stateName, int layer = 0, float normalizedTime = 0f)
     {
-        var state = new LayerState { Name = stateName };
+        var state = new LayerState { Layer = layer, Name = stateName };
         if (StateLengths.TryGetValue(stateName, out var length)) state.Time = MathUtil.Clamp01(normalizedTime) * length;
         // Events before the starting point belong to a part of the state that is skipped.
         for (int i = 0; i < _events.Count; i++)
@@ -88,10 +127,12 @@ public sealed class Animator : Component
         _floats.Clear();
         _ints.Clear();
         _layers.Clear();
+        foreach (var (layer, state) in _defaults) Play(state, layer);
     }
 
     protected internal override void Update()
     {
+        if (_transitions.Count > 0) TakeTransitions();
         if (_layers.Count == 0) return;
         float dt = Clock.DeltaTime * Speed;
         // Events may play other states, so walk a copy kept from frame to frame.
@@ -99,10 +140,37 @@ public sealed class Animator : Component
         _updating.AddRange(_layers.Values);
         foreach (var state in _updating)
         {
-            state.Time += dt;
+            state.Time += _layerSpeeds.TryGetValue(state.Layer, out var layerSpeed) ? dt * layerSpeed : dt;
             if (_events.Count > 0) FireDueEvents(state);
+            if (_looping.Contains(state.Name) && StateLengths.TryGetValue(state.Name, out var length) && length > 0 && state.Time >= length)
+            {
+                state.Time %= length;
+                state.FiredEvents.Clear();
+            }
         }
         _updating.Clear();
+    }
+
+    void TakeTransitions()
+    {
+        for (int i = 0; i < _transitions.Count; i++)
+        {
+            var t = _transitions[i];
+            var current = _layers.TryGetValue(t.Layer, out var s) ? s : null;
+            if (t.From != null && current?.Name != t.From) continue;
+            // An any-state transition does not restart the state it leads to on a held condition.
+            if (t.From == null && t.Trigger == null && current?.Name == t.To) continue;
+            if (!Holds(t, current)) continue;
+            if (t.Trigger != null) _triggers.Remove(t.Trigger);
+            Play(t.To, t.Layer);
+        }
+    }
+
+    bool Holds(Transition t, LayerState? current)
+    {
+        if (t.Trigger != null) return _triggers.Contains(t.Trigger);
+        if (t.Bool != null) return GetBool(t.Bool) == t.BoolValue;
+        return t.AtEnd && current != null && StateLengths.TryGetValue(current.Name, out var length) && current.Time >= length;
     }
 
     void FireDueEvents(LayerState state)

@@ -6,7 +6,8 @@ namespace Engine;
 
 /// <summary>
 /// Copies an object tree. Fields of the copied components that point into the source tree are
-/// pointed at the matching copies; everything else is copied as it stands.
+/// pointed at the matching copies; collections and the engine's own records are copied too, so
+/// no copy shares state with another or with the template. Other objects are shared as they stand.
 /// </summary>
 internal static class Cloner
 {
@@ -81,30 +82,100 @@ internal static class Cloner
     static object Remap(object value, Type declared, Dictionary<object, object> map)
     {
         if (map.TryGetValue(value, out var m)) return m;
+        var type = value.GetType();
         switch (value)
         {
             case string: return value;
             case Delegate d: return RemapDelegate(d, map) ?? value;
-            case Array arr when IsReferenceList(arr.GetType().GetElementType()):
+            // Objects outside the copied tree and shared assets stay shared.
+            case Component or GameObject or Transform: return value;
+            // Assets, and handles on running work (routines, tweens, loads), are never copied.
+            case AudioClip or Scene or SceneLoad or RoutineHandle or Tweener or Wait or EngineHost or HttpResult: return value;
+            case Array arr:
             {
                 var copy = (Array)arr.Clone();
-                for (int i = 0; i < copy.Length; i++)
-                    if (copy.GetValue(i) is { } e && map.TryGetValue(e, out var me)) copy.SetValue(me, i);
+                map[value] = copy;
+                if (!IsPlainValue(type.GetElementType()!))
+                    for (int i = 0; i < copy.Length; i++)
+                        if (copy.GetValue(i) is { } e) copy.SetValue(Remap(e, e.GetType(), map), i);
                 return copy;
             }
-            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+        }
+        if (type.IsValueType) return value;
+        if (type.IsGenericType && type.Namespace == "System.Collections.Generic") return CopyCollection(value, type, map);
+        // Records of the engine (animator states, events, curves) belong to the component that holds them.
+        if (type.Assembly == typeof(Component).Assembly) return CopyRecord(value, type, map);
+        return value;
+    }
+
+    static bool IsPlainValue(Type t) => t.IsPrimitive || t.IsEnum || t == typeof(string);
+
+    static object CopyCollection(object value, Type type, Dictionary<object, object> map)
+    {
+        var def = type.GetGenericTypeDefinition();
+        if (def == typeof(List<>))
+        {
+            var copy = (IList)Activator.CreateInstance(type)!;
+            map[value] = copy;
+            foreach (var e in (IList)value) copy.Add(e == null ? null : Remap(e, e.GetType(), map));
+            return copy;
+        }
+        if (def == typeof(Dictionary<,>))
+        {
+            var comparer = type.GetProperty("Comparer")!.GetValue(value);
+            var copy = (IDictionary)Activator.CreateInstance(type, comparer)!;
+            map[value] = copy;
+            foreach (DictionaryEntry e in (IDictionary)value)
+                copy[Remap(e.Key, e.Key.GetType(), map)] = e.Value == null ? null : Remap(e.Value, e.Value.GetType(), map);
+            return copy;
+        }
+        if (def == typeof(HashSet<>))
+        {
+            var comparer = type.GetProperty("Comparer")!.GetValue(value);
+            var copy = Activator.CreateInstance(type, comparer)!;
+            map[value] = copy;
+            var add = type.GetMethod("Add")!;
+            var args = new object?[1];
+            foreach (var e in (IEnumerable)value)
             {
-                // Lists are per-object state: every copy gets its own.
-                var copy = (IList)Activator.CreateInstance(value.GetType())!;
-                foreach (var e in list) copy.Add(e != null && map.TryGetValue(e, out var me) ? me : e);
-                return copy;
+                args[0] = e == null ? null : Remap(e, e.GetType(), map);
+                add.Invoke(copy, args);
             }
+            return copy;
+        }
+        if (def == typeof(Queue<>) || def == typeof(Stack<>) || def == typeof(LinkedList<>) || def == typeof(SortedSet<>))
+        {
+            // Rare in components: copied with their elements as they stand.
+            var items = new List<object?>();
+            foreach (var e in (IEnumerable)value) items.Add(e);
+            if (def == typeof(Stack<>)) items.Reverse();
+            var listType = typeof(List<>).MakeGenericType(type.GetGenericArguments());
+            var typed = (IList)Activator.CreateInstance(listType)!;
+            foreach (var e in items) typed.Add(e);
+            var copy = Activator.CreateInstance(type, typed)!;
+            map[value] = copy;
+            return copy;
         }
         return value;
     }
 
-    static bool IsReferenceList(Type? element) =>
-        element != null && (typeof(Component).IsAssignableFrom(element) || element == typeof(GameObject) || element == typeof(Transform) || element == typeof(object));
+    static object CopyRecord(object value, Type type, Dictionary<object, object> map)
+    {
+        var copy = CloneMethod.Invoke(value, null)!;
+        map[value] = copy;
+        for (var t = type; t != null && t != typeof(object); t = t.BaseType)
+            foreach (var field in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (field.FieldType.IsValueType) continue;
+                var v = field.GetValue(value);
+                if (v == null) continue;
+                var mapped = Remap(v, field.FieldType, map);
+                if (!ReferenceEquals(mapped, v)) field.SetValue(copy, mapped);
+            }
+        return copy;
+    }
+
+    static readonly MethodInfo CloneMethod = typeof(object).GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!;
 
     static Delegate? RemapDelegate(Delegate d, Dictionary<object, object> map)
     {

@@ -46,6 +46,7 @@ public sealed class EngineHost
         MainThread.Reset();
         Input.Reset();
         Haptics.Reset();
+        Canvas.ResetWorldCanvases();
         Audio.Reset();
         Resources.Reset();
         RenderSettings.Reset();

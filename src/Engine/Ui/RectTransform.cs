@@ -43,8 +43,7 @@ public sealed class RectTransform : Component
             else
             {
                 var canvas = GetComponent<Canvas>();
-                var size = canvas?.ReferenceSize ?? new Vector2(1080, 1920);
-                return new Rect(0, 0, size.X, size.Y);
+                return canvas?.RootRect() ?? new Rect(0, 0, 1080, 1920);
             }
             var aMin = new Vector2(p.X + AnchorMin.X * p.Width, p.Y + AnchorMin.Y * p.Height);
             var aMax = new Vector2(p.X + AnchorMax.X * p.Width, p.Y + AnchorMax.Y * p.Height);

@@ -19,22 +19,34 @@ public static class UiPointer
     /// <summary>The widget currently held down, if any.</summary>
     public static Component? Pressed => _pressedComponent;
 
-    /// <summary>Canvases from the bottom of the drawing order to the top.</summary>
+    /// <summary>Canvases from the bottom of the drawing order to the top (screen and world-space ones).</summary>
     public static List<Canvas> CanvasesInDrawOrder()
     {
         // Only root objects carry canvases that draw, so the roots are enough (no walk of every object).
         var list = new List<Canvas>();
         foreach (var root in SceneManager.AllRootObjects())
-            if (root.GetComponent<Canvas>() is { IsActiveAndEnabled: true } c) list.Add(c);
-        // Insertion sort keeps scene order among equal sorting orders.
+            if (root.GetComponent<Canvas>() is { IsActiveAndEnabled: true, WorldSpace: false } c) list.Add(c);
+        // World-space canvases hang under scene objects; those behind the camera are neither drawn nor hit.
+        foreach (var c in Canvas.WorldCanvases)
+            if (c.IsActiveAndEnabled && c.ProjectedCentre().visible) list.Add(c);
+        // Insertion sort keeps scene order among equal sorting orders; among world-space canvases
+        // of one order the farther comes first, so a nearer one is drawn and hit above it.
+        var eye = Camera.Main?.Transform.Position ?? Vector3.Zero;
         for (int i = 1; i < list.Count; i++)
         {
             var c = list[i];
             int j = i - 1;
-            while (j >= 0 && list[j].SortingOrder > c.SortingOrder) { list[j + 1] = list[j]; j--; }
+            while (j >= 0 && DrawsAfter(list[j], c, eye)) { list[j + 1] = list[j]; j--; }
             list[j + 1] = c;
         }
         return list;
+    }
+
+    static bool DrawsAfter(Canvas a, Canvas b, Vector3 eye)
+    {
+        if (a.SortingOrder != b.SortingOrder) return a.SortingOrder > b.SortingOrder;
+        if (!a.WorldSpace || !b.WorldSpace) return false;
+        return Vector3.DistanceSquared(a.Transform.Position, eye) < Vector3.DistanceSquared(b.Transform.Position, eye);
     }
 
     /// <summary>The topmost raycast-target graphic under a canvas point.</summary>

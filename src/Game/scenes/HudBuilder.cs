@@ -21,7 +21,7 @@ internal static class HudBuilder
         var hud = Widget(canvasObject, "Hud");
         hud.Stretch();
 
-        BuildWaveBar(hud.GameObject);
+        BuildWaveBar(hud.GameObject, references.enemyGenerator);
         BuildTicketCounter(hud.GameObject);
         BuildSpeedToggle(hud.GameObject, references.speedManager);
         BuildFreeBoxButton(hud.GameObject);
@@ -41,7 +41,7 @@ internal static class HudBuilder
         return canvasObject;
     }
 
-    static void BuildWaveBar(GameObject hud)
+    static void BuildWaveBar(GameObject hud, EnemyGenerator? generator)
     {
         var frame = Panel(hud, "WaveBar", new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(720, 120), new Color(0.06f, 0.09f, 0.18f, 0.72f), 0.5f);
         frame.Rect.Pivot = new Vector2(0.5f, 0f);
@@ -56,6 +56,11 @@ internal static class HudBuilder
         bar.waveElement_current = Marker(strip.GameObject, 0);
         bar.waveElement_next_1 = Marker(strip.GameObject, 1);
         bar.waveElement_next_2 = Marker(strip.GameObject, 2);
+        if (generator == null) return;
+        // The waves show the strip when a run starts.
+        generator.waveBar = bar;
+        generator.waveBarWindow = frame.GameObject;
+        frame.GameObject.SetActive(false);
     }
 
     static WaveBarElement Marker(GameObject strip, int offset)

@@ -13,6 +13,7 @@ public sealed class LoadoutTests : IDisposable
     static readonly TurretType Trial = new(Model.Fire, Rarity.Epic);
 
     readonly MenuWorld _m = new();
+    readonly ChapterWavePair _second = TurretManager.SecondTurretWave, _third = TurretManager.ThirdTurretWave;
 
     public LoadoutTests()
     {
@@ -22,7 +23,11 @@ public sealed class LoadoutTests : IDisposable
         P.turretsEquiped = new[] { TurretType.None, TurretType.None, TurretType.None };
     }
 
-    public void Dispose() => _m.Dispose();
+    public void Dispose()
+    {
+        (TurretManager.SecondTurretWave, TurretManager.ThirdTurretWave) = (_second, _third);
+        _m.Dispose();
+    }
 
     SaveContainer.Progression P => _m.W.Progression;
     InventoryManager Inventory => _m.R.InventoryManager!;

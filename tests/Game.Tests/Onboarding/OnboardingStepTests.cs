@@ -100,13 +100,13 @@ public sealed class OnboardingStepTests : IDisposable
         Manager.tapCountText = new GameObject("Taps").AddComponent<Text>();
         var enemy = new GameObject("Enemy").AddComponent<Enemy>();
         Manager.onboardingStep = 2;
-        EnemyEvents.Instance.EnemyDied(enemy, DamageType.standard, DeathType.bullet);
+        EnemyEvents.Instance!.OnEnemyDied(enemy, DamageType.standard, DeathType.bullet);
         Assert.Equal(2, Manager.onboardingStep);
         Manager.OnTapToSpeed();
         Assert.Equal(0, Manager.m_tapCount);
 
         Manager.onboardingStep = 3;
-        EnemyEvents.Instance.EnemyDied(enemy, DamageType.standard, DeathType.bullet);
+        EnemyEvents.Instance!.OnEnemyDied(enemy, DamageType.standard, DeathType.bullet);
         Assert.Equal(4, Manager.onboardingStep);
         for (int i = 0; i < 4; i++) Manager.OnTapToSpeed();
         Assert.Equal(4, Manager.onboardingStep);
@@ -123,7 +123,7 @@ public sealed class OnboardingStepTests : IDisposable
         Manager.onboardingStep = 3;
         GameObject.Destroy(Manager.GameObject);
         _m.Host.Step();
-        EnemyEvents.Instance.EnemyDied(new GameObject("Enemy").AddComponent<Enemy>(), DamageType.standard, DeathType.bullet);
+        EnemyEvents.Instance!.OnEnemyDied(new GameObject("Enemy").AddComponent<Enemy>(), DamageType.standard, DeathType.bullet);
         Assert.Equal(3, _m.W.Progression.onboardingStep);
     }
 }

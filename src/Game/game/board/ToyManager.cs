@@ -8,6 +8,16 @@ public partial class ToyManager
 
     protected override void Awake() => InitializeSingleton();
 
+    /// <summary>The board money, kept in the save. Least form: enemies pay their kill price into it; the board completes it.</summary>
+    public float Money
+    {
+        get => Orvex.SaveManager.saveContainer.progression.money;
+        set => Orvex.SaveManager.saveContainer.progression.money = value;
+    }
+
+    public void AddResourceDollar(float changeAmount, ResourceFlowType ressourceFlowType, string itemType, string itemID)
+        => Money = Math.Max(0, Money + changeAmount);
+
     /// <summary>The board's purchase slots and spawning.</summary>
     public SpawnManager? spawnManager;
     /// <summary>The production ticks run only while this is on.</summary>

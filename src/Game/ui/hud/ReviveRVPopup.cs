@@ -11,7 +11,10 @@ public sealed class ReviveRVPopup : Component
     const float PivotSeconds = 1f;
 
     public string PlacementName = "REVIVE_ALL";
-    public bool IsOpen;
+    static ReviveRVPopup? _open;
+
+    /// <summary>A popup is open; the waves hold their end-of-wave sequence while it is.</summary>
+    public static bool IsOpen => Alive(_open);
     public Transform? RVButtonPivot;
     public RVTicketButton? ticketButton;
     /// <summary>The popup's shown part.</summary>
@@ -22,6 +25,11 @@ public sealed class ReviveRVPopup : Component
     GameObject Popup => popup ?? GameObject;
 
     protected override void Start() => EnsureInitialized();
+
+    protected override void OnDestroy()
+    {
+        if (_open == this) _open = null;
+    }
 
     void EnsureInitialized()
     {
@@ -43,7 +51,7 @@ public sealed class ReviveRVPopup : Component
             Fail();
             return;
         }
-        IsOpen = true;
+        _open = this;
         GameReferences.Instance?.speedManager?.Pause();
         Popup.SetActive(true);
         ShowRVButton();
@@ -78,7 +86,7 @@ public sealed class ReviveRVPopup : Component
 
     public void Close()
     {
-        IsOpen = false;
+        if (_open == this) _open = null;
         GameReferences.Instance?.speedManager?.UnPause();
         Popup.SetActive(false);
     }

@@ -8,17 +8,23 @@ public sealed class WaveBar : Component
     public const float TravelPerWave = 140f;
 
     public RectTransform? waveElements;
+    /// <summary>The wave's progress last shown, 0 to 1.</summary>
+    public float progress;
     public WaveBarElement? waveElement_previous_2, waveElement_previous_1, waveElement_current, waveElement_next_1, waveElement_next_2;
+
+    Tweener? _slideIn;
 
     public void SetBar(float percentageProgression)
     {
+        progress = Math.Clamp(percentageProgression, 0f, 1f);
         if (waveElements == null) return;
-        Tweens.Kill(waveElements);
-        waveElements.AnchoredPosition = new Vector2(StartX - TravelPerWave * Math.Clamp(percentageProgression, 0f, 1f), 0);
+        if (_slideIn is { IsActive: true }) _slideIn.Kill();
+        waveElements.AnchoredPosition = new Vector2(StartX - TravelPerWave * progress, 0);
     }
 
     public void ResetBar(int currentWave)
     {
+        progress = 0;
         if (waveElements != null)
         {
             Tweens.Kill(waveElements);
@@ -29,6 +35,6 @@ public sealed class WaveBar : Component
         waveElement_current?.SetDisplay(currentWave);
         waveElement_next_1?.SetDisplay(currentWave + 1);
         waveElement_next_2?.SetDisplay(currentWave + 2);
-        waveElements?.TweenAnchoredPosition(new Vector2(StartX, 0), 0.8f).SetTarget(waveElements);
+        _slideIn = waveElements?.TweenAnchoredPosition(new Vector2(StartX, 0), 0.8f).SetTarget(waveElements);
     }
 }

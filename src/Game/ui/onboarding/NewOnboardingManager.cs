@@ -45,7 +45,7 @@ public partial class NewOnboardingManager : Component
 
     protected override void Start()
     {
-        EnemyEvents.Instance.onEnemyDied += EnemyDied;
+        if (EnemyEvents.Instance is { } enemies) enemies.onEnemyDied += EnemyDied;
         var board = ToyManager.Instance;
         if (board != null) board.GenerateBullets = true;
         if (speedManager != null) speedManager.onTapToSpeed += OnTapToSpeed;
@@ -54,8 +54,8 @@ public partial class NewOnboardingManager : Component
 
     protected override void OnDestroy()
     {
-        // The subscriptions would otherwise outlive the scene on the shared event hub.
-        EnemyEvents.Instance.onEnemyDied -= EnemyDied;
+        // The subscriptions would otherwise outlive the scene on the event hub.
+        if (EnemyEvents.Instance is { } enemies) enemies.onEnemyDied -= EnemyDied;
     }
 
     /// <summary>Advances the step (twice with <paramref name="skipToNextStep"/>) unless called on start, then runs the step's entry action.</summary>
@@ -82,7 +82,7 @@ public partial class NewOnboardingManager : Component
         // A manager of a scene that is gone no longer drives the tutorial.
         if (IsDestroyed)
         {
-            EnemyEvents.Instance.onEnemyDied -= EnemyDied;
+            if (EnemyEvents.Instance is { } enemies) enemies.onEnemyDied -= EnemyDied;
             return;
         }
         if (onboardingStep == AskToKillFirstEnnemy) NextStep(false, false);

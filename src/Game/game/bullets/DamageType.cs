@@ -1,4 +1,4 @@
-/// <summary>The kind of damage a hit deals.</summary>
+/// <summary>The status effect a hit carries.</summary>
 public enum DamageType
 {
     standard = 0,

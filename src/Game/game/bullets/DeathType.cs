@@ -1,4 +1,4 @@
-/// <summary>How an enemy died; carried by the death notification.</summary>
+/// <summary>The effect played when the hit enemy dies.</summary>
 public enum DeathType
 {
     standard = 0,
