@@ -128,6 +128,7 @@ public sealed class HudTests : IDisposable
         Assert.False(Pause.PauseButton!.ActiveSelf);
         Assert.Equal(("14", "0", "7"), (Pause.damageTokens!.Value, Pause.fireRateTokens!.Value, Pause.healthTokens!.Value));
         // No power-up yet: every cell hidden, one row high.
+        Assert.Equal(24, Pause.powerUpIcons.Length);
         Assert.All(Pause.powerUpIcons, c => Assert.False(c.GameObject.ActiveSelf));
         Assert.Equal(Pause.PowerupsGridLayout!.CellSize.Y + Pause.PowerupsGridLayout.Spacing.Y, Pause.ContentRect!.SizeDelta.Y);
         Assert.Equal(1, MenuWorld.Designs("PauseMenu:Open"));

@@ -27,16 +27,22 @@ public sealed class InventoryWeaponButton : Component
 
     static SaveContainer.Progression Progression => SaveManager.saveContainer.progression;
 
-    protected override void Awake()
+    bool _wired;
+
+    protected override void Awake() => GameManager.onTurretInventoryStatusChanged += VIPManager_OnTurretInventoryStatusChanged;
+
+    protected override void Start()
     {
-        GameManager.onTurretInventoryStatusChanged += VIPManager_OnTurretInventoryStatusChanged;
-        if (button != null) button.Clicked += OnClick_SelectWeapon;
+        // The button is set after the card is added, so its click is wired on the first frame.
+        if (button == null || _wired) return;
+        button.Clicked += OnClick_SelectWeapon;
+        _wired = true;
     }
 
     protected override void OnDestroy()
     {
         GameManager.onTurretInventoryStatusChanged -= VIPManager_OnTurretInventoryStatusChanged;
-        if (button != null) button.Clicked -= OnClick_SelectWeapon;
+        if (button != null && _wired) button.Clicked -= OnClick_SelectWeapon;
     }
 
     protected override void OnEnable() => SetAppearance();

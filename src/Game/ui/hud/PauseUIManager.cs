@@ -19,15 +19,12 @@ public class PauseUIManager : Component
 
     EnemyGenerator? _waves;
 
-    protected override void Awake()
+    protected override void Start()
     {
+        // Collected on the first frame: the scene adds the cells after this component.
         powerUpIcons = GetComponentsInChildren<PowerUpIcon>(true).ToArray();
         UpdateTokenDisplay();
         PauseButton?.SetActive(false);
-    }
-
-    protected override void Start()
-    {
         _waves = GameReferences.Instance?.enemyGenerator;
         if (_waves == null) return;
         _waves.onWaveStarted += OnWaveStarted;

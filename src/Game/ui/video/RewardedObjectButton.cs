@@ -45,14 +45,11 @@ public partial class RewardedObjectButton : Component
         }
     }
 
-    protected override void Awake()
-    {
-        if (button != null) button.Clicked += OnButtonClicked;
-        timer?.SetActive(false);
-    }
-
     protected override void Start()
     {
+        // Wired here, not at creation: the scene sets the button after adding this component.
+        if (button != null) button.Clicked += OnButtonClicked;
+        if (_cooldown == null) timer?.SetActive(false);
         _pause = GameReferences.Instance?.PauseUIManager;
         if (_pause != null)
         {
