@@ -105,6 +105,28 @@ public sealed class LoadoutTests : IDisposable
     }
 
     [Fact]
+    public void The_turret_tab_lists_every_worlds_drop_pool_and_the_VIP_card_and_a_tap_on_a_card_equips_it()
+    {
+        _m.Own(Model.Classic, Rarity.Common, slot: 0);
+        _m.Own(Model.Sniper, Rarity.Common);
+        _m.Menu.OnClick_OpenMenuTab(MenuUiManager.TabUpgrades);
+        _m.Host.RunFrames(3);
+
+        var chapters = _m.R.ChapterManager!;
+        int pooled = Enumerable.Range(1, chapters.ChapterCount).Sum(n => chapters.TurretsDropPool(n).Count);
+        Assert.Equal(pooled + 1, Inventory.weaponButtons.Length);
+        Assert.Equal("世界 1", Inventory.worldDisplays[0].worldName!.Value);
+        Assert.True(Inventory.InventoryTab!.ActiveSelf);
+        Assert.Equal(0, Inventory.SelectedPedestalIndex);
+
+        Inventory.SelectTurretPedestal(1);
+        var sniper = Inventory.weaponButtons.First(c => c.turretType == new TurretType(Model.Sniper, Rarity.Common));
+        sniper.button!.Click();
+        Assert.Equal(sniper.turretType, P.turretsEquiped[1]);
+        Assert.False(sniper.button.Interactable);
+    }
+
+    [Fact]
     public void The_fly_reward_saves_then_pays_damage_fire_rate_and_health_then_prices_the_next_offer()
     {
         var board = new GameObject("Board").AddComponent<Gizmora.ToyManager>();
