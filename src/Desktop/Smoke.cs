@@ -31,6 +31,7 @@ public sealed class Smoke
     readonly EconomyScenario? _economy;
     readonly SmokeScenario? _scene;
     readonly LoadoutHudScenario? _loadout;
+    readonly DailyScenario? _daily;
 
     public Smoke(int frames, string screenshotPath, string? scenario = null, int? captureFrame = null)
     {
@@ -41,6 +42,8 @@ public sealed class Smoke
         }
         _scene = SmokeScenario.Create(scenario);
         _loadout = LoadoutHudScenario.Create(scenario);
+        _daily = DailyScenario.Create(scenario);
+        if (_daily != null) frames = Math.Max(frames, DailyScenario.FramesNeeded);
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
         _captureFrame = Math.Min(Frames - 1, captureFrame ?? Frames / 2);
@@ -56,6 +59,7 @@ public sealed class Smoke
             _enemies = new EnemyScenario();
             (_clickFrame, _captureFrame) = _enemies.Frames(Frames);
         }
+        if (_daily != null) _captureFrame = _daily.CaptureFrame;
     }
 
     public int Frames { get; }
@@ -80,6 +84,7 @@ public sealed class Smoke
         _economy?.PrepareSave(save);
         _scene?.PrepareSave(save);
         _loadout?.PrepareSave(save);
+        _daily?.PrepareSave(save);
         save.Save(Path.Combine(folder, SaveManager.filename));
     }
 
@@ -87,6 +92,7 @@ public sealed class Smoke
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
         if (_economy != null) { _economy.BeforeFrame(frame, input, windowSize); return; }
+        if (_daily != null) { _daily.BeforeFrame(frame, input, windowSize); return; }
         if (_scene != null || _loadout != null)
         {
             _scene?.BeforeFrame(frame);
@@ -147,8 +153,9 @@ public sealed class Smoke
         int engineExceptions = EngineHost.ExceptionCount;
         _economy?.Report();
         _loadout?.Report();
+        _daily?.Report();
         bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten
-            && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true) && (_loadout?.Passed ?? true);
+            && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true) && (_daily?.Passed ?? true) && (_loadout?.Passed ?? true);
         Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} {(_missedSteps.Count > 0 ? "missed=\"" + string.Join("; ", _missedSteps) + "\" " : "")}frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
             $"clicked={Clicked} state={state} exceptions={engineExceptions + escapedExceptions + handlerExceptions} " +
             $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}" + (_video != null ? " " + _video.Summary : ""));

@@ -13,6 +13,7 @@ public sealed class TestWorld : IDisposable
         DataDir = Path.Combine(Path.GetTempPath(), "mtd-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
         AppInfo.ResetPaths();
+        WallClock.Reset();
         AppInfo.PersistentDataPath = DataDir;
         KeyValueStore.Reload();
         Log.Clear();

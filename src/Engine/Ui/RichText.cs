@@ -5,7 +5,7 @@ namespace Engine;
 
 /// <summary>
 /// The rich-text tags of labels: &lt;color=#RRGGBB[AA]&gt; or &lt;color=name&gt; .. &lt;/color&gt;,
-/// &lt;b&gt; .. &lt;/b&gt;, &lt;size=N&gt; .. &lt;/size&gt; and &lt;sprite name="x"&gt; (quotes optional).
+/// &lt;b&gt; .. &lt;/b&gt;, &lt;size=N&gt; .. &lt;/size&gt; and &lt;sprite name="x"&gt; (quotes optional) or &lt;sprite=N&gt;.
 /// Anything else that looks like a tag stays in the text as written.
 /// </summary>
 public static class RichText
@@ -113,6 +113,8 @@ public static class RichText
         if (b.StartsWith("sprite", StringComparison.OrdinalIgnoreCase))
         {
             var rest = b[6..].TrimStart();
+            // <sprite=N> names a sprite by its index in the sheet; the index is its name here.
+            if (rest.StartsWith('=')) rest = "name" + rest;
             if (!rest.StartsWith("name=", StringComparison.OrdinalIgnoreCase)) return false;
             var name = Unquote(rest[5..].Trim());
             if (name.Length == 0) return false;

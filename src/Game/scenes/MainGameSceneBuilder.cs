@@ -70,6 +70,7 @@ public static class MainGameSceneBuilder
         HudBuilder.Build(references, states);
         DeviceAudioBuilder.Build(states);
         ResultScreenBuilder.Build(references, states);
+        DailyBuilder.Build(references, menu);
 
         var gameManager = new GameObject(nameof(GameManager)).AddComponent<GameManager>();
         gameManager.newOnboardingManager = onboarding;

@@ -22,7 +22,7 @@ public sealed partial class GameCtrl
     /// <summary>The web requests of the game control; tests stand in for the network.</summary>
     internal static Func<string, TimeSpan, System.Threading.Tasks.Task<HttpResult>> WebFetch = (url, timeout) => Http.Get(url, timeout);
     /// <summary>The device's local clock.</summary>
-    internal static Func<DateTime> DeviceClock = () => DateTime.Now;
+    internal static Func<DateTime> DeviceClock = () => WallClock.Now;
 
     /// <summary>The time endpoints asked for the server date; only HTTPS addresses are kept.</summary>
     public static List<string> dateUrls

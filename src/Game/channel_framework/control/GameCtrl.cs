@@ -56,7 +56,7 @@ public sealed partial class GameCtrl : SingletonComponent<GameCtrl>
         resourceCache.Clear();
         ReadLocalFile = ReadFileOrNull;
         WebFetch = (url, timeout) => Http.Get(url, timeout);
-        DeviceClock = () => DateTime.Now;
+        DeviceClock = () => WallClock.Now;
         datetimeStart = DeviceClock();
         CanSpwnBulletByVideo = CanAddMoneyBtn = CanPopUp = true;
         showExit = GameShowing = false;

@@ -61,6 +61,7 @@ public sealed class DesktopNativeSide : INativeSide
                 Log.Info("Channel analytics: " + method + " " + Describe(args));
                 return null;
             default:
+                if (DesktopServiceAnswers.TryAnswer(method, Settings.answers)) return null;
                 // Every other call answers its default: nothing, "", false or 0.
                 Log.Info("Native side: " + method + " " + Describe(args));
                 return null;

@@ -30,6 +30,8 @@ public sealed class NativeSideSettings
     public int netState { get; set; } = 1;
     /// <summary>Seconds of real time an ad plays before it answers; 0 or less answers at once.</summary>
     public float adSeconds { get; set; } = 3f;
+    /// <summary>Answer payloads of the account, social and reward-account calls by native method, in place of their defaults.</summary>
+    public Dictionary<string, string> answers { get; set; } = new();
 
     public static NativeSideSettings Load()
     {

@@ -154,7 +154,15 @@ public sealed partial class CoreManager : ServiceSingleton<CoreManager, CoreBase
             case nameof(GetGameConfigCallBack): GetGameConfigCallBack(argument); break;
             case nameof(ApkUpdateCallBack): ApkUpdateCallBack(argument); break;
             case nameof(GetSceneNameCallBack): GetSceneNameCallBack(); break;
-            default: Log.Info("CoreManager: " + method + " has no request waiting"); break;
+            case nameof(ReportUserDataCallBack): ReportUserDataCallBack(argument); break;
+            case nameof(DataCallBack): DataCallBack(argument); break;
+            case nameof(AuthCertifyCallBack): AuthCertifyCallBack(argument); break;
+            case nameof(RequestPermissionsCallBack): RequestPermissionsCallBack(argument); break;
+            case nameof(QuestionnaireCallBack): QuestionnaireCallBack(argument); break;
+            case nameof(AccountLevelCallBack): AccountLevelCallBack(argument); break;
+            case nameof(PrivacyCallBack): PrivacyCallBack(argument); break;
+            case nameof(GetQuestionDataCallBack): GetQuestionDataCallBack(argument); break;
+            case nameof(GetSurveyDataCallBack): GetSurveyDataCallBack(argument); break;
         }
         return true;
     }

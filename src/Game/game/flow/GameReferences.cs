@@ -12,6 +12,7 @@ public sealed class GameReferences : Component
     public SpeedManager? speedManager;
     public BoosterManager? BoosterManager;
     public DailyMissionEventsManager? DailyMissionEventsManager;
+    public DailyXPManager? DailyXPManager;
     public NewOnboardingManager? newOnboarding;
     /// <summary>The camera's animation state machine, which drives the camera rig.</summary>
     public Animator? CameraController;

@@ -29,7 +29,11 @@ public sealed class InventoryWeaponButton : Component
 
     bool _wired;
 
-    protected override void Awake() => GameManager.onTurretInventoryStatusChanged += VIPManager_OnTurretInventoryStatusChanged;
+    protected override void Awake()
+    {
+        VIPManager.onTurretInventoryStatusChanged += VIPManager_OnTurretInventoryStatusChanged;
+        GameManager.onTurretInventoryStatusChanged += VIPManager_OnTurretInventoryStatusChanged;
+    }
 
     protected override void Start()
     {
@@ -41,6 +45,7 @@ public sealed class InventoryWeaponButton : Component
 
     protected override void OnDestroy()
     {
+        VIPManager.onTurretInventoryStatusChanged -= VIPManager_OnTurretInventoryStatusChanged;
         GameManager.onTurretInventoryStatusChanged -= VIPManager_OnTurretInventoryStatusChanged;
         if (button != null && _wired) button.Clicked -= OnClick_SelectWeapon;
     }

@@ -26,7 +26,19 @@ public static class DataBank
     public static void Raise(string name)
     {
         if (!_events.TryGetValue(name, out var list) || list.Count == 0) return;
-        foreach (var listener in list.ToArray()) listener();
+        // A pooled copy: events raised in play (a kill, a merge) allocate nothing.
+        int count = list.Count;
+        var copy = System.Buffers.ArrayPool<Action>.Shared.Rent(count);
+        list.CopyTo(copy);
+        try
+        {
+            for (int i = 0; i < count; i++) copy[i]();
+        }
+        finally
+        {
+            Array.Clear(copy, 0, count);
+            System.Buffers.ArrayPool<Action>.Shared.Return(copy);
+        }
     }
 
     // Typed values ---------------------------------------------------------------

@@ -115,6 +115,34 @@ public abstract class UIMissionBase<TMissionBase, TSettings, TRemoteConfig> : Co
         if (_mission == null || !_mission.CanBeClaimed) return;
         Claim(false);
         ClaimedByNormal?.Invoke();
+        Analytics("Completed");
+    }
+
+    /// <summary>A watched video skips the mission: it is claimed by force.</summary>
+    public void OnSkippedWithRV()
+    {
+        Log.Error("OnSkippedWithRV====");
+        Claim(true);
+        AnalyticsRV("Skip");
+    }
+
+    public void OnSkippedWithCurrency()
+    {
+        Claim(true);
+        AnalyticsCurrency("Skip", skipWithCurrencyButton?.CurrencyData, skipWithCurrencyButton?.Cost ?? 0);
+    }
+
+    public void OnReplacedWithRV()
+    {
+        Log.Error("OnReplacedWithRV====");
+        Replaced?.Invoke((TMissionBase)this);
+        AnalyticsRV("GetNew");
+    }
+
+    public void OnReplacedWithCurrency()
+    {
+        Replaced?.Invoke((TMissionBase)this);
+        AnalyticsCurrency("GetNew", replaceWithCurrencyButton?.CurrencyData, replaceWithCurrencyButton?.Cost ?? 0);
     }
 
     public virtual void Claim(bool force)

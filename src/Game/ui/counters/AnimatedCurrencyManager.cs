@@ -15,6 +15,9 @@ public sealed class AnimatedCurrencyManager : Component
 
     public static AnimatedCurrencyManager? Instance { get; private set; }
 
+    /// <summary>The bursts asked for, in order.</summary>
+    public readonly List<CurrencyType> started = new();
+
     public RectTransform? parentCoinAnimationCollect;
     public RectTransform? endPositionTokenDamage, endPositionTokenFireRate, endPositionTokenHealth, endPositionGems, endPositionTickets, endPositionDailyXP;
     public Ease animCurveDisplay = Ease.OutBack;
@@ -105,8 +108,13 @@ public sealed class AnimatedCurrencyManager : Component
         return added;
     }
 
-    public void StartCollectCoinAnimation(RectTransform origin, CurrencyType currency)
-        => StartRoutine(Burst(ToLocal(origin.WorldRect.Center), currency));
+    public void StartCollectCoinAnimation(RectTransform? origin, CurrencyType currency)
+    {
+        started.Add(currency);
+        // Without a point of origin there is nothing to draw.
+        if (origin == null) return;
+        StartRoutine(Burst(ToLocal(origin.WorldRect.Center), currency));
+    }
 
     IEnumerator Burst(Vector2 origin, CurrencyType currency)
     {

@@ -1,0 +1,10 @@
+using Engine;
+
+/// <summary>The VIP binding of the shop's hub (the offers are completed elsewhere).</summary>
+public partial class PurchaseManager : Component
+{
+    /// <summary>Raised with the VIP flag when the VIP offer was granted.</summary>
+    public static event Action<bool>? onVipSubscriptionsBinded;
+
+    public static void SendVipItem() => onVipSubscriptionsBinded?.Invoke(Zr.GameCtrl.inst.VipIng());
+}
