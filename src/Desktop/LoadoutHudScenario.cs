@@ -13,7 +13,11 @@ public sealed class LoadoutHudScenario
 {
     public const string Turrets = "turrets", Hud = "hud", Pause = "pause", Revive = "revive";
     public static readonly string[] Names = { Turrets, Hud, Pause, Revive };
-    const int OpenFrame = 6, RunFrame = 8, WaveFrame = 14, ActFrame = 24;
+    const int OpenFrame = 6, RunFrame = 8, ActFrame = 250;
+
+    /// <summary>The run's countdown (3 s) passes before the wave strip shows.</summary>
+    public static int FramesNeeded => ActFrame + 60;
+    public int CaptureFrame => Name == Turrets ? 80 : ActFrame + 45;
 
     readonly List<string> _failures = new();
 
@@ -36,6 +40,8 @@ public sealed class LoadoutHudScenario
         p.turretsEquiped[1] = owned[2];
         p.turretsEquiped[2] = TurretType.None;
         (p.tokenDamage_CurrentRun, p.tokenFireRate_CurrentRun, p.tokenHealth_CurrentRun) = (24, 12, 18);
+        // The run resumes at wave 3 of world 2.
+        p.currentWave = 3;
         // The third slot opens at world 3, wave 5: it stays empty and locked.
         TurretManager.ThirdTurretWave = new ChapterWavePair(3, 5);
     }
@@ -58,17 +64,8 @@ public sealed class LoadoutHudScenario
             case RunFrame:
                 StateTransitionManager.Instance?.SetState(StateTransitionManager.States.InGame);
                 break;
-            case WaveFrame:
-                p.currentWave = 3;
-                var bar = GameObject.FindObjectOfType<WaveBar>();
-                if (bar == null) { _failures.Add("no wave strip in the run"); break; }
-                bar.ResetBar(3);
-                break;
             case ActFrame:
                 Act(references);
-                break;
-            case ActFrame + 40:
-                if (Name == Hud) GameObject.FindObjectOfType<WaveBar>()?.SetBar(0.35f);
                 break;
         }
     }
@@ -78,10 +75,11 @@ public sealed class LoadoutHudScenario
         switch (Name)
         {
             case Hud:
+                if (references.enemyGenerator?.waveBarWindow is not { ActiveSelf: true }) _failures.Add("no wave strip in the run");
                 GameObject.FindObjectOfType<RewardedObjectButton>()?.StartTimer();
                 var gems = GameObject.Find("GemCounter")?.GetComponent<RectTransform>();
                 if (AnimatedCurrencyManager.Instance == null || gems == null) { _failures.Add("no reward burst layer"); break; }
-                var origin = GameObject.Find("SpeedToggle")?.GetComponent<RectTransform>() ?? gems;
+                var origin = GameObject.Find("WaveBar")?.GetComponent<RectTransform>() ?? gems;
                 AnimatedCurrencyManager.Instance.StartCollectCoinAnimation(origin, CurrencyType.Gem);
                 break;
             case Pause:

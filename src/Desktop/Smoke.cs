@@ -42,11 +42,12 @@ public sealed class Smoke
         }
         _scene = SmokeScenario.Create(scenario);
         _loadout = LoadoutHudScenario.Create(scenario);
+        if (_loadout != null) frames = Math.Max(frames, LoadoutHudScenario.FramesNeeded);
         _daily = DailyScenario.Create(scenario);
         if (_daily != null) frames = Math.Max(frames, DailyScenario.FramesNeeded);
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
-        _captureFrame = Math.Min(Frames - 1, captureFrame ?? Frames / 2);
+        _captureFrame = Math.Min(Frames - 1, captureFrame ?? _loadout?.CaptureFrame ?? Frames / 2);
         _clickFrame = Math.Min(Frames - 1, Frames * 3 / 4);
         if (scenario == VideoScenario.Name)
         {

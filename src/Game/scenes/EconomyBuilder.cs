@@ -90,7 +90,10 @@ internal static class EconomyBuilder
         display.ticketsText = Counter(root.GameObject, "TicketCounter", 4, TicketColor, "TKT");
         display.ticketCountDisplay = display.ticketsText.Transform.Parent!.GameObject;
 
-        BuildRewardBursts(canvasObject, display);
+        // Bursts fly above every screen and popup, so they get their own canvas on top.
+        var burstCanvas = new GameObject("RewardBurstCanvas");
+        burstCanvas.AddComponent<Canvas>().SortingOrder = 30;
+        BuildRewardBursts(burstCanvas, display);
     }
 
     /// <summary>The reward bursts fly over the counters to each kind's badge.</summary>

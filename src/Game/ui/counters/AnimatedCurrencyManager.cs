@@ -10,7 +10,7 @@ using Engine;
 public sealed class AnimatedCurrencyManager : Component
 {
     /// <summary>Half the spread of a burst around its origin, in canvas units.</summary>
-    const float Spread = 40f;
+    const float Spread = 120f;
     const float IconGap = 0.01f;
 
     public static AnimatedCurrencyManager? Instance { get; private set; }
@@ -28,7 +28,11 @@ public sealed class AnimatedCurrencyManager : Component
     public List<AnimatedCurrencyElement> tokensDamage = new(), tokensFireRate = new(), tokensHealth = new(), gems = new(), tickets = new(), dailyXPs = new();
     public AnimatedCurrencyElement? tokenDamageTemplate, tokenFireRateTemplate, tokenHealthTemplate, gemTemplate, ticketTemplate, dailyXPTemplate;
 
-    protected override void Awake() => Instance = this;
+    /// <summary>One per scene: the first registered stays.</summary>
+    protected override void Awake()
+    {
+        if (Instance == null || !Alive(Instance)) Instance = this;
+    }
 
     protected override void OnDestroy()
     {
