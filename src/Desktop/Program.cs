@@ -13,7 +13,7 @@ public static class Program
 {
     const int DefaultWidth = 540, DefaultHeight = 960;
     const string WindowTitle = "Merge Turret Defense";
-    const string Usage = "usage: Desktop [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario video|economy|menu|result|enemies|missions|vip|dailyreward|expeditions|turrets|hud|pause|revive]]";
+    const string Usage = "usage: Desktop [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario video|economy|menu|result|enemies|missions|vip|dailyreward|expeditions|battle|turrets|hud|pause|revive]]";
 
     public static int Main(string[] args)
     {
@@ -140,6 +140,7 @@ public static class Program
                 world.DrawLabels(text, windowSize, pixelScale);
                 ui.Draw(windowSize);
                 if (smoke != null && smoke.IsCaptureFrame(frame)) smoke.Capture(frame);
+                smoke?.CaptureExtra();
                 Raylib.EndDrawing();
                 frame++;
             }
@@ -195,7 +196,7 @@ public static class Program
                     { error = $"--shot-at needs a frame number, got '{args[i]}'"; return false; }
                     shotAt = at;
                     break;
-                case "--scenario" when i + 1 < args.Length && args[i + 1] is VideoScenario.Name or EconomyScenario.Name or SmokeScenario.Menu or SmokeScenario.Result or EnemyScenario.Name or DailyScenario.Missions or DailyScenario.Vip or DailyScenario.DailyReward or DailyScenario.Expeditions || LoadoutHudScenario.Create(args[i + 1]) != null:
+                case "--scenario" when i + 1 < args.Length && args[i + 1] is VideoScenario.Name or EconomyScenario.Name or SmokeScenario.Menu or SmokeScenario.Result or EnemyScenario.Name or DailyScenario.Missions or DailyScenario.Vip or DailyScenario.DailyReward or DailyScenario.Expeditions or BattleScenario.Name || LoadoutHudScenario.Create(args[i + 1]) != null:
                     scenario = args[++i];
                     break;
                 default:

@@ -29,6 +29,7 @@ public sealed class Smoke
     readonly VideoScenario? _video;
     readonly EnemyScenario? _enemies;
     readonly EconomyScenario? _economy;
+    readonly BattleScenario? _battle;
     readonly SmokeScenario? _scene;
     readonly LoadoutHudScenario? _loadout;
     readonly DailyScenario? _daily;
@@ -49,6 +50,7 @@ public sealed class Smoke
         ScreenshotPath = Path.GetFullPath(screenshotPath);
         _captureFrame = Math.Min(Frames - 1, captureFrame ?? _loadout?.CaptureFrame ?? Frames / 2);
         _clickFrame = Math.Min(Frames - 1, Frames * 3 / 4);
+        if (scenario == BattleScenario.Name) _battle = new BattleScenario(Frames);
         if (scenario == VideoScenario.Name)
         {
             _video = new VideoScenario(Frames);
@@ -83,6 +85,7 @@ public sealed class Smoke
         save.progression.onboardingStep = StepPastTutorial;
         _enemies?.PrepareSave(save);
         _economy?.PrepareSave(save);
+        if (_battle != null) BattleScenario.PrepareSave(save);
         _scene?.PrepareSave(save);
         _loadout?.PrepareSave(save);
         _daily?.PrepareSave(save);
@@ -93,6 +96,7 @@ public sealed class Smoke
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
         if (_economy != null) { _economy.BeforeFrame(frame, input, windowSize); return; }
+        if (_battle != null) { _battle.BeforeFrame(frame); return; }
         if (_daily != null) { _daily.BeforeFrame(frame, input, windowSize); return; }
         if (_scene != null || _loadout != null)
         {
@@ -127,26 +131,44 @@ public sealed class Smoke
         return true;
     }
 
-    public bool IsCaptureFrame(int frame) => _economy?.IsCaptureFrame(frame) ?? (frame == _captureFrame || (_enemies?.IsExtraCapture(frame, _clickFrame) ?? false));
+    public bool IsCaptureFrame(int frame)
+        => _economy?.IsCaptureFrame(frame) ?? _battle?.IsCaptureFrame(frame, Frames)
+           ?? (frame == _captureFrame || (_enemies?.IsExtraCapture(frame, _clickFrame) ?? false));
+
+    /// <summary>Writes a scenario's extra shot beside the main one when the scenario asks for it now.</summary>
+    public void CaptureExtra()
+    {
+        if (_battle?.TakeExtraShot() is { } suffix) CaptureTo(ScenarioShotPath(suffix));
+    }
 
     /// <summary>Reads the finished frame back before it is presented and writes it to <see cref="ScreenshotPath"/>.</summary>
     public void Capture(int frame)
+    {
+        if (_battle == null && frame != _captureFrame && _enemies != null)
+        {
+            CaptureTo(EnemyScenario.ExtraPath(ScreenshotPath));
+            return;
+        }
+        ScreenshotWritten = CaptureTo(ScreenshotPath);
+    }
+
+    /// <summary>Writes the finished frame to a file; true when it was written.</summary>
+    public static bool CaptureTo(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
         try
         {
-            var folder = Path.GetDirectoryName(ScreenshotPath);
+            var folder = Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            if (frame != _captureFrame && _enemies != null)
-            {
-                Raylib.ExportImage(image, EnemyScenario.ExtraPath(ScreenshotPath));
-                return;
-            }
-            ScreenshotWritten = Raylib.ExportImage(image, ScreenshotPath) && File.Exists(ScreenshotPath);
+            return Raylib.ExportImage(image, path) && File.Exists(path);
         }
         finally { Raylib.UnloadImage(image); }
     }
+
+    /// <summary>The screenshot path with a suffix before its extension, for a scenario's extra shots.</summary>
+    public string ScenarioShotPath(string suffix)
+        => Path.Combine(Path.GetDirectoryName(ScreenshotPath) ?? "", Path.GetFileNameWithoutExtension(ScreenshotPath) + "-" + suffix + Path.GetExtension(ScreenshotPath));
 
     /// <summary>Prints the one-line summary; the process exit code.</summary>
     public int Finish(int framesRun, int escapedExceptions, int handlerExceptions, string state)

@@ -162,7 +162,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             var top = shape.Transform.TransformPoint(shape.Offset + new Vector3(0, shape.Size.Y / 2, 0)) + new Vector3(0, 0.25f, 0);
             var (screen, inFront) = cam.WorldToScreenPoint(top, windowSize);
             if (!inFront) continue;
-            float size = LabelSize * pixelScale;
+            float size = LabelSize * shape.LabelScale * pixelScale;
             var rect = new Engine.Rect(screen.X - 2000, screen.Y - size * 1.3f, 4000, size * 1.3f);
             text.Draw(shape.Label, false, rect, size, shape.LabelColor, TextAlign.Bottom, pixelScale, Color.Black);
         }

@@ -14,6 +14,7 @@ public sealed class TestWorld : IDisposable
         Directory.CreateDirectory(DataDir);
         AppInfo.ResetPaths();
         WallClock.Reset();
+        Screen.Reset();
         AppInfo.PersistentDataPath = DataDir;
         KeyValueStore.Reload();
         Log.Clear();

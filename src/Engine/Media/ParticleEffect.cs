@@ -14,6 +14,8 @@ public sealed class ParticleEffect : Component
     public Color Color { get; set; } = Color.White;
     /// <summary>Size of the effect for the renderer, in world units.</summary>
     public float Size { get; set; } = 1f;
+    /// <summary>Switches its object off when it stops by itself, so a pool sees it free again.</summary>
+    public bool DeactivateOnStop { get; set; }
 
     public bool IsPlaying { get; private set; }
     /// <summary>Scaled seconds since the last Play.</summary>
@@ -63,6 +65,7 @@ public sealed class ParticleEffect : Component
         if (Loop || Time < Duration) return;
         IsPlaying = false;
         RaiseStopped();
+        if (DeactivateOnStop) GameObject.SetActive(false);
     }
 
     void RaiseStopped()

@@ -15,6 +15,8 @@ public sealed class Shape : Component
     public Color Color { get; set; } = Color.White;
     public string? Label { get; set; }
     public Color LabelColor { get; set; } = Color.White;
+    /// <summary>Size of the label relative to the renderer's usual label size.</summary>
+    public float LabelScale { get; set; } = 1f;
     /// <summary>Drawn without lighting (effects, markers).</summary>
     public bool Unlit { get; set; }
 

@@ -22,8 +22,13 @@ public abstract class LayoutGroup : Component
     protected List<RectTransform> LayoutChildren()
     {
         _children.Clear();
-        foreach (var child in Transform.Children)
+        // By index: a foreach over the read-only children list would box its enumerator every frame.
+        var t = Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i);
             if (child.GameObject.ActiveSelf && child.GameObject.GetComponent<RectTransform>() is { } r) _children.Add(r);
+        }
         return _children;
     }
 

@@ -152,7 +152,8 @@ internal static class EnemyBuilder
     static GameObject BuildTier(int tier)
     {
         var (speed, killPrice, height, scale) = Tiers[tier - 1];
-        var root = new GameObject(TemplateName(tier)) { Tag = DefendLine.EnemyTag };
+        // Bullets look for the next enemy of a bounce on this layer.
+        var root = new GameObject(TemplateName(tier)) { Tag = DefendLine.EnemyTag, Layer = Layers.NameToLayer(BulletToFire.EnemyLayer) };
         var enemy = root.AddComponent<Enemy>();
         enemy.Tier = tier;
         enemy.speed = speed;

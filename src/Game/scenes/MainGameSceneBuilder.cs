@@ -56,6 +56,7 @@ public static class MainGameSceneBuilder
         references.InventoryManager = new GameObject("InventoryManager", managers).AddComponent<InventoryManager>();
         var upgrades = new GameObject("UpgradeManager", managers).AddComponent<UpgradeManager>();
         references.BoosterManager = new GameObject("BoosterManager", managers).AddComponent<BoosterManager>();
+        TurretBuilder.Build(references, references.turretManager, AmmoBuilder.Build(references));
         EnemyBuilder.Build(references, states);
 
         var onboarding = new GameObject("NewOnboarding").AddComponent<NewOnboardingManager>();

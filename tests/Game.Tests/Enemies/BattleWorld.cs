@@ -29,7 +29,7 @@ public sealed class BattleWorld : IDisposable
         Tokens = TokenManager.Instance!;
         Speed = References.speedManager!;
         PowerUps = PowerUpManager.Instance!;
-        Bullets = new GameObject("BulletGenerator", stage).AddComponent<BulletGenerator>();
+        Bullets = References.bulletGenerator!;
         Chest = ChestManager.Instance!;
         Recap = References.ChestRecap!;
         Result = FailUIManager.Instance!;

@@ -19,6 +19,8 @@ public sealed class EnemyFrameCostTests
         w.Host.RunFrames(30);
         long empty = BytesPerFrame(w, 120);
 
+        // The wave's enemies come from a known draw, whatever the scene's start drew before.
+        Rng.Seed(8);
         w.Generator.StartWave(false);
         w.Host.RunFor(12f);
         // Releases stop, so no new enemy is made while the frames are measured.

@@ -114,6 +114,8 @@ public sealed class EnemyTests : IDisposable
     public void During_the_speed_up_an_enemy_walks_at_four_fifths_of_its_speed()
     {
         var enemy = FirstEnemy();
+        // Straight down the lane, so the distance walked is all along z.
+        enemy.Target = null;
         _w.Speed.speedUp = true;
         Assert.Equal(enemy.speed * 0.8f, enemy.RecalculateSpeed(), 4);
         _w.Host.Step();

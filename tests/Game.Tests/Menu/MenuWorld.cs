@@ -33,6 +33,8 @@ public sealed class MenuWorld : IDisposable
     public MenuWorld Start()
     {
         W.LoadAndStart();
+        // The menu tests give the definitions they need (Own), so the catalogue starts empty.
+        R.turretManager!.TurretsDictionary.Clear();
         return this;
     }
 

@@ -150,6 +150,8 @@ public sealed class UpgradeTests : IDisposable
     [Fact]
     public void The_highest_price_skips_maxed_turrets_and_is_0_without_any()
     {
+        // The scene gives a fresh save its default turret; this case is about owning none.
+        P.turretsOwnedDic.Clear();
         Assert.Equal(0, _upgrades.GetHighestPermanentDamageUpgradePrice());
         _m.Own(Model.Classic, Rarity.Common, level: 60);
         Assert.Equal(0, _upgrades.GetHighestPermanentDamageUpgradePrice());

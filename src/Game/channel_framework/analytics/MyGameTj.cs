@@ -2,7 +2,7 @@ using Engine;
 
 namespace Zr;
 
-/// <summary>Channel analytics events. Least form: the shown-video and in-game reports are logged; sending is completed elsewhere.</summary>
+/// <summary>Channel analytics events. Least form: the shown-video, in-game and weapon reports are logged; sending is completed elsewhere.</summary>
 public static partial class MyGameTj
 {
     /// <summary>"ad_video_ready" with "ad_pos" = the placement; nothing for an empty one.</summary>
@@ -11,6 +11,9 @@ public static partial class MyGameTj
         if (string.IsNullOrEmpty(adPos)) return;
         Log.Info("ad_video_ready ad_pos=" + adPos);
     }
+
+    /// <summary>"self_weapon" with one key and value (a turret added: key "weapons").</summary>
+    public static void self_weapon(string key, string value) => Log.Info("self_weapon " + key + "=" + value);
 
     /// <summary>"self_game" with "world" first, then the caller's key-value pairs.</summary>
     public static void self_InGame(string world, string[] keyValues)

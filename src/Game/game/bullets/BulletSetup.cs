@@ -1,12 +1,19 @@
 /// <summary>
-/// The record of one shot, handed by the projectile to the enemy it hits. Least form: the
-/// bullets complete it with the rest of the shot's values.
+/// One shot: filled by the turret that fires it and handed to the enemy it hits, which may keep
+/// it as its killing shot.
 /// </summary>
-public class BulletSetup
+public sealed class BulletSetup
 {
     public float damage;
-    public int turretIndex;
+    public bool bouncing;
+    public bool piercing;
     public DamageType damageType;
     public DeathType deathType;
+    /// <summary>Degrees about the projectile's own up axis, applied when it is switched on.</summary>
+    public float angle;
+    public int turretIndex;
     public bool AoEDamage;
+
+    /// <summary>Damage and turret only, so a nova's bullets never start another nova.</summary>
+    public BulletSetup DamageCopy() => new() { damage = damage, turretIndex = turretIndex };
 }

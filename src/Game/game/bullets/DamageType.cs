@@ -1,4 +1,4 @@
-/// <summary>The status effect a hit carries.</summary>
+/// <summary>The status effect a hit applies.</summary>
 public enum DamageType
 {
     standard = 0,

@@ -1,14 +1,14 @@
 using Engine;
 
 /// <summary>
-/// The end-of-world chest. Least form: the chest object the result screen hides, the first
+/// The end-of-world chest. Least form: the chest the turrets aim at and the result screen hides, the first
 /// turret of world 1 put into the inventory, and a placed chest that opens at once (the recap
 /// follows); the chest itself is completed elsewhere.
 /// </summary>
 public partial class ChestManager : SceneSingleton<ChestManager>
 {
     public static readonly TurretType FirstChestTurret = new(Model.Sniper, Rarity.Common);
-    public GameObject? Chest;
+    public Chest? Chest;
     public int chestsSpawned;
 
     protected override void Awake() => InitializeSingleton();

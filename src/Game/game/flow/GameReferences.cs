@@ -9,7 +9,10 @@ public sealed class GameReferences : Component
     /// <summary>The registered registry, or none.</summary>
     public static GameReferences? Instance => Alive(_instance) ? _instance : null;
 
+    public BulletGenerator? bulletGenerator;
+    public EnemyGenerator? enemyGenerator;
     public SpeedManager? speedManager;
+    public ChestManager? ChestManager;
     public BoosterManager? BoosterManager;
     public DailyMissionEventsManager? DailyMissionEventsManager;
     public DailyXPManager? DailyXPManager;
@@ -19,20 +22,18 @@ public sealed class GameReferences : Component
     /// <summary>The directional light used in battle.</summary>
     public GameObject? InGameDirectionalLight;
     public TurretManager? turretManager;
+    public TurretHealth? turretHealth;
     public ChapterManager? ChapterManager;
     public EnvironmentManager? EnvironmentManager;
     /// <summary>The direction world-space labels look along (the battle camera's view direction).</summary>
     public Vector3 UIRotation;
     public MenuUiManager? MenuUIManager;
     public PauseUIManager? PauseUIManager;
+    public ReviveRVPopup? ReviveRVPopup;
     public InventoryManager? InventoryManager;
     public Turret3DPreviewManager? Turret3DPreviewManager;
-    public ReviveRVPopup? ReviveRVPopup;
     public IslandManager? IslandManager;
     public ChestRecap? ChestRecap;
-    public ChestManager? ChestManager;
-    public TurretHealth? turretHealth;
-    public EnemyGenerator? enemyGenerator;
     public BetterBoxRVPopup? BetterBoxRVPopup;
 
     protected override void Awake()

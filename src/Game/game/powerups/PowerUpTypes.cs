@@ -1,4 +1,4 @@
-/// <summary>The run power-ups, by the position of their saved level.</summary>
+/// <summary>The run power-ups, each with a level in the save.</summary>
 public enum PowerUpTypes
 {
     piercingShot = 0,

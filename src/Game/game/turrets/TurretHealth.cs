@@ -1,30 +1,83 @@
-using Engine;
 using Orvex;
+using System.Globalization;
+using System.Numerics;
+using Engine;
 
 /// <summary>
-/// The turrets' health. Least form: the line damage of an enemy attack, the destroyed-turret
-/// notice, the all-down check and the reset of a new run; damage numbers and the revive offer
-/// are completed elsewhere.
+/// Turns the attacks of enemies at the defend line into damage on their target turret, shows a
+/// floating damage number, tells the enemies when a turret is destroyed and opens the revive
+/// offer when every turret is down.
 /// </summary>
-public partial class TurretHealth : SceneSingleton<TurretHealth>
+public sealed class TurretHealth : SceneSingleton<TurretHealth>
 {
-    public float damageDealPerEnemy = 5;
+    const int DamageNumberCount = 50;
+    const int FirstHurtingStep = 7;
+    const float DamageNumberSeconds = 1f;
+
+    public float damageDealPerEnemy = 5f;
     public event Action<Turret>? onTurretDestroyed;
+    public GameObject? loseMoneyCanvasTemplate;
+    public Animator[] turretAnimators = Array.Empty<Animator>();
+    public Animator[] playerAnimators = Array.Empty<Animator>();
+    public List<GameObject> m_loseMoneyCanvases = new();
+    /// <summary>Attacks are ignored while set; nothing sets it.</summary>
+    public bool m_dead;
+
+    readonly float[] _numberOffAt = new float[DamageNumberCount];
 
     protected override void Awake() => InitializeSingleton();
 
+    protected override void Start()
+    {
+        if (loseMoneyCanvasTemplate == null) return;
+        var direction = GameReferences.Instance?.UIRotation ?? Vector3.UnitZ;
+        for (int i = 0; i < DamageNumberCount; i++)
+        {
+            var number = GameObject.Instantiate(loseMoneyCanvasTemplate, Transform);
+            if (direction.LengthSquared() > 1e-8f) number.Transform.Rotation = MathUtil.LookRotation(direction);
+            number.SetActive(false);
+            m_loseMoneyCanvases.Add(number);
+        }
+    }
+
+    /// <summary>An enemy reached the defend line and hurts the turret it walked to.</summary>
     public void OnEnemyAttacked(Enemy enemy, DamageType damageType)
     {
-        // Inside the onboarding's first part attacks are harmless.
-        if (SaveManager.saveContainer.progression.onboardingStep < NewOnboardingManager.WaitForPlayerDeath) return;
+        if (m_dead || SaveManager.saveContainer.progression.onboardingStep < FirstHurtingStep) return;
+        ShowDamageIndicator(enemy.GameObject);
         var target = enemy.Target;
-        if (target == null || target.IsDead) return;
+        // A destroyed or empty slot is no target: the attack is spent without effect.
+        if (target == null || target.IsDead || target.IsVoid) return;
         if (!target.TakeDamage(damageDealPerEnemy)) return;
-        onTurretDestroyed?.Invoke(target);
+        var handlers = onTurretDestroyed;
+        handlers?.Invoke(target);
         CheckIfAllTurretsDown();
     }
 
-    /// <summary>True when no turret is left standing; the revive offer then opens.</summary>
+    /// <summary>"-5" above the enemy for a second of real time; nothing when all numbers are in use.</summary>
+    public void ShowDamageIndicator(GameObject enemy)
+    {
+        for (int i = 0; i < m_loseMoneyCanvases.Count; i++)
+        {
+            var number = m_loseMoneyCanvases[i];
+            if (number.ActiveSelf) continue;
+            number.Transform.Position = enemy.Transform.Position + new Vector3(0, 2f, 0);
+            var text = number.GetComponentInChildren<Text>(true);
+            if (text != null) text.Value = "-" + damageDealPerEnemy.ToString(CultureInfo.InvariantCulture);
+            number.SetActive(true);
+            _numberOffAt[i] = Clock.UnscaledTime + DamageNumberSeconds;
+            return;
+        }
+    }
+
+    protected override void Update()
+    {
+        float now = Clock.UnscaledTime;
+        for (int i = 0; i < m_loseMoneyCanvases.Count; i++)
+            if (m_loseMoneyCanvases[i].ActiveSelf && now >= _numberOffAt[i]) m_loseMoneyCanvases[i].SetActive(false);
+    }
+
+    /// <summary>False while a turret stands; otherwise hides the single revive offers and opens the revive popup.</summary>
     public bool CheckIfAllTurretsDown()
     {
         var turrets = GameReferences.Instance?.turretManager?.Turrets;
@@ -32,18 +85,23 @@ public partial class TurretHealth : SceneSingleton<TurretHealth>
         if (turrets == null || Array.TrueForAll(turrets, t => t == null)) return false;
         foreach (var t in turrets)
             if (t != null && t.IsActiveAndEnabled && !t.IsDead) return false;
+        foreach (var t in turrets)
+            if (t != null && t.IsActiveAndEnabled) t.HideRV();
         GameReferences.Instance?.ReviveRVPopup?.Open();
         return true;
     }
 
-    /// <summary>Every owned turret back to full health; with <paramref name="resetReviveRV"/> its revive is re-armed too.</summary>
+    /// <summary>Every battle turret back to full health; with <paramref name="resetReviveRV"/> every owned turret's revive is re-armed too.</summary>
     public void ResetHealth(bool resetReviveRV)
     {
         if (resetReviveRV)
             foreach (var pair in SaveManager.saveContainer.progression.turretsOwnedDic) pair.Value.revivedThisRun = false;
-        OnHealthReset(resetReviveRV);
+        var turrets = GameReferences.Instance?.turretManager?.Turrets ?? Array.Empty<Turret?>();
+        foreach (var t in turrets) t?.ResetHealth(resetReviveRV);
     }
 
-    /// <summary>The battle turrets take their maximum health here.</summary>
-    partial void OnHealthReset(bool resetReviveRV);
+    public void ResetAnimators()
+    {
+        foreach (var a in playerAnimators) a?.SetBool("Dead", false);
+    }
 }

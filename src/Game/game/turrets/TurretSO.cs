@@ -1,22 +1,147 @@
 using Orvex;
 
 /// <summary>
-/// A turret definition. Least form: its identity, pictures and the stat at a level from its
-/// value tables (levels clamped into the table); the rarity modifiers are completed elsewhere.
+/// The definition of one turret type: per-level damage, fire rate and health, with the rarity
+/// modifiers read afresh from the remote variables on every call.
 /// </summary>
-public partial class TurretSO
+public sealed class TurretSO
 {
+    public bool damageEventSent;
+    public bool fireRateEventSent;
+    public bool healthEventSent;
     public string title = "";
     public string description = "";
+    public TurretType type;
+    public TurretStats stats = new();
     public string icon = "";
     public string elementIcon = "";
-    public TurretType type = TurretType.None;
-    public TurretStats stats = new();
 
-    public float Damage(int level) => At(stats.DamageUpgrade, level);
-    public float FireRate(int level) => At(stats.FireRateUpgrade, level);
-    public float Health(int level) => At(stats.HealthUpgrade, level);
+    /// <summary>Bullet damage added by the turret at a damage level.</summary>
+    public float Damage(int level)
+    {
+        var curve = stats.DamageUpgrade.Value;
+        level = CheckLevel(level, curve.Length, ref damageEventSent, "Damage level out of bound : ");
+        return curve[level] * (float)DamageRarityModifier;
+    }
 
-    static float At(TurretPermanentUpgradeElementSO element, int level)
-        => element.Value[Math.Clamp(level, 0, element.Value.Length - 1)];
+    /// <summary>Shots per second at a fire-rate level.</summary>
+    public float FireRate(int level)
+    {
+        var curve = stats.FireRateUpgrade.Value;
+        level = CheckLevel(level, curve.Length, ref fireRateEventSent, "FireRate level out of bound : ");
+        return curve[level] + (float)FireRateRarityModifier;
+    }
+
+    /// <summary>Maximum health at a health level, before run power-ups.</summary>
+    public float Health(int level)
+    {
+        var curve = stats.HealthUpgrade.Value;
+        level = CheckLevel(level, curve.Length, ref healthEventSent, "Health level out of bound : ");
+        return curve[level] + (float)HealthRarityModifier;
+    }
+
+    /// <summary>Clamps a level into the curve; the first stray level of each stat is reported once.</summary>
+    static int CheckLevel(int level, int length, ref bool sent, string message)
+    {
+        if ((level < 0 || level >= length) && !sent)
+        {
+            Kestrel.TrackErrorEvent(ErrorSeverity.Warning, message + level);
+            sent = true;
+        }
+        return Math.Clamp(level, 0, Math.Max(0, length - 1));
+    }
+
+    // Common and Legendary use neutral values; Rare and Epic read the remote variables of the model's group.
+    public double DamageRarityModifier => type.rarity switch
+    {
+        Rarity.Rare => type.model switch
+        {
+            Model.Sniper => DVR.MODIFIER_SNIPER_RARE_DAMAGE,
+            Model.Riffle => DVR.MODIFIER_RIFFLE_RARE_DAMAGE,
+            Model.MultiTarget => DVR.MODIFIER_MULTITARGET_RARE_DAMAGE,
+            Model.Freeze => DVR.MODIFIER_ICE_RARE_DAMAGE,
+            Model.Fire => DVR.MODIFIER_FIRE_RARE_DAMAGE,
+            _ => DVR.MODIFIER_CLASSIC_RARE_DAMAGE,
+        },
+        Rarity.Epic => type.model switch
+        {
+            Model.Sniper => DVR.MODIFIER_SNIPER_EPIC_DAMAGE,
+            Model.Riffle => DVR.MODIFIER_RIFFLE_EPIC_DAMAGE,
+            Model.MultiTarget => DVR.MODIFIER_MULTITARGET_EPIC_DAMAGE,
+            Model.Freeze => DVR.MODIFIER_ICE_EPIC_DAMAGE,
+            Model.Fire => DVR.MODIFIER_FIRE_EPIC_DAMAGE,
+            _ => DVR.MODIFIER_CLASSIC_EPIC_DAMAGE,
+        },
+        _ => 1,
+    };
+
+    public double FireRateRarityModifier => type.rarity switch
+    {
+        Rarity.Rare => type.model switch
+        {
+            Model.Sniper => DVR.MODIFIER_SNIPER_RARE_FIRERATE,
+            Model.Riffle => DVR.MODIFIER_RIFFLE_RARE_FIRERATE,
+            Model.MultiTarget => DVR.MODIFIER_MULTITARGET_RARE_FIRERATE,
+            Model.Freeze => DVR.MODIFIER_ICE_RARE_FIRERATE,
+            Model.Fire => DVR.MODIFIER_FIRE_RARE_FIRERATE,
+            _ => DVR.MODIFIER_CLASSIC_RARE_FIRERATE,
+        },
+        Rarity.Epic => type.model switch
+        {
+            Model.Sniper => DVR.MODIFIER_SNIPER_EPIC_FIRERATE,
+            Model.Riffle => DVR.MODIFIER_RIFFLE_EPIC_FIRERATE,
+            Model.MultiTarget => DVR.MODIFIER_MULTITARGET_EPIC_FIRERATE,
+            Model.Freeze => DVR.MODIFIER_ICE_EPIC_FIRERATE,
+            Model.Fire => DVR.MODIFIER_FIRE_EPIC_FIRERATE,
+            _ => DVR.MODIFIER_CLASSIC_EPIC_FIRERATE,
+        },
+        _ => 0,
+    };
+
+    public double HealthRarityModifier => type.rarity switch
+    {
+        Rarity.Rare => type.model switch
+        {
+            Model.Sniper => DVR.MODIFIER_SNIPER_RARE_HEALTH,
+            Model.Riffle => DVR.MODIFIER_RIFFLE_RARE_HEALTH,
+            Model.MultiTarget => DVR.MODIFIER_MULTITARGET_RARE_HEALTH,
+            Model.Freeze => DVR.MODIFIER_ICE_RARE_HEALTH,
+            Model.Fire => DVR.MODIFIER_FIRE_RARE_HEALTH,
+            _ => DVR.MODIFIER_CLASSIC_RARE_HEALTH,
+        },
+        Rarity.Epic => type.model switch
+        {
+            Model.Sniper => DVR.MODIFIER_SNIPER_EPIC_HEALTH,
+            Model.Riffle => DVR.MODIFIER_RIFFLE_EPIC_HEALTH,
+            Model.MultiTarget => DVR.MODIFIER_MULTITARGET_EPIC_HEALTH,
+            Model.Freeze => DVR.MODIFIER_ICE_EPIC_HEALTH,
+            Model.Fire => DVR.MODIFIER_FIRE_EPIC_HEALTH,
+            _ => DVR.MODIFIER_CLASSIC_EPIC_HEALTH,
+        },
+        _ => 0,
+    };
+
+    /// <summary>The remote-variable group a model's modifiers are filed under.</summary>
+    public static string ModifierGroup(Model model) => model switch
+    {
+        Model.Sniper => "SNIPER",
+        Model.Riffle => "RIFFLE",
+        Model.MultiTarget => "MULTITARGET",
+        Model.Freeze => "ICE",
+        Model.Fire => "FIRE",
+        _ => "CLASSIC",
+    };
+
+    /// <summary>The title with a coloured rarity suffix.</summary>
+    public string FormatedTitle_Name_Rarity()
+    {
+        string suffix = type.rarity switch
+        {
+            Rarity.Common => " <color=#55FF00>(Common)",
+            Rarity.Rare => " <color=#00AAFF>(Rare)",
+            Rarity.Epic => " <color=#FF00FF>(Epic)",
+            _ => "",
+        };
+        return title + suffix + "</color>";
+    }
 }

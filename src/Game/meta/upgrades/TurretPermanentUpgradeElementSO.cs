@@ -1,6 +1,8 @@
 /// <summary>The values of one stat of a turret definition, level by level (before the rarity modifier).</summary>
 public sealed class TurretPermanentUpgradeElementSO
 {
+    public const int LevelCount = 61;
+
     public string ValuesListToParse = "";
     public string upgradeIcon = "";
     public string upgradeName = "";
@@ -8,7 +10,18 @@ public sealed class TurretPermanentUpgradeElementSO
     /// <summary>Created with the definition, never read.</summary>
     public readonly int[] Price = new int[62];
     /// <summary>Entry i is the stat at level i.</summary>
-    public readonly float[] Value = new float[61];
+    public readonly float[] Value = new float[LevelCount];
+
+    public TurretPermanentUpgradeElementSO() { }
+
+    /// <summary>A curve parsed from its blank-separated text.</summary>
+    public TurretPermanentUpgradeElementSO(string values, Token token, string upgradeName)
+    {
+        ValuesListToParse = values;
+        this.token = token;
+        this.upgradeName = upgradeName;
+        ParseValues();
+    }
 
     /// <summary>Fills the table from the blank-separated text; a piece that does not parse becomes 0.</summary>
     public void ParseValues()

@@ -62,7 +62,7 @@ public sealed class ChestRecap : Component
     {
         if (PlayAreaInterraction.Instance is { } gate) gate.Interraction = true;
         GameObject.SetActive(false);
-        GameReferences.Instance?.ChestManager?.Chest?.SetActive(false);
+        GameReferences.Instance?.ChestManager?.Chest?.GameObject.SetActive(false);
         ToyManager.Instance?.ResetGameInfo();
         FailUIManager.Instance?.ActivateFailUI(true);
         StateTransitionManager.Instance.SetState(StateTransitionManager.States.Fail);

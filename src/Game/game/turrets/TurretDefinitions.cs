@@ -1,0 +1,73 @@
+using System.Globalization;
+using System.Text;
+
+/// <summary>
+/// The authored turret definitions: one per model and rarity the game can own. Each model has
+/// its own straight per-level curves (base value plus a step per level, levels 0 to 60) and its
+/// own bullet effect; the rarity adds its remote modifiers on top.
+/// </summary>
+public static class TurretDefinitions
+{
+    readonly record struct Profile(Model Model, string Title, string Description,
+        float Damage0, float DamageStep, float Rate0, float RateStep, float Health0, float HealthStep,
+        DamageType Special, int SpecialChance);
+
+    static readonly Profile[] Profiles =
+    {
+        new(Model.Classic, "Classic", "A sturdy all-rounder.", 1f, 0.5f, 1.0f, 0.02f, 100f, 5f, DamageType.standard, 0),
+        new(Model.Sniper, "Sniper", "Slow, heavy single shots.", 6f, 1.5f, 0.5f, 0.01f, 80f, 4f, DamageType.standard, 0),
+        new(Model.Riffle, "Rifle", "A hail of light bullets.", 0.5f, 0.25f, 2.5f, 0.05f, 90f, 4f, DamageType.standard, 0),
+        new(Model.MultiTarget, "Twin", "Two cannons, two targets.", 1f, 0.4f, 1.0f, 0.02f, 110f, 5f, DamageType.standard, 0),
+        new(Model.Freeze, "Frost", "Its shots may freeze.", 1f, 0.4f, 1.0f, 0.02f, 100f, 5f, DamageType.freezing, 20),
+        new(Model.Fire, "Flame", "Its shots may set enemies on fire.", 1f, 0.4f, 1.0f, 0.02f, 100f, 5f, DamageType.burning, 20),
+        new(Model.Electric, "Tesla", "Its shots may stun.", 1f, 0.4f, 1.0f, 0.02f, 100f, 5f, DamageType.electric, 15),
+        new(Model.Poison, "Venom", "Its shots may poison.", 1f, 0.4f, 1.0f, 0.02f, 100f, 5f, DamageType.poison, 20),
+        new(Model.Piercing, "Lance", "Its shots may pass through enemies.", 2f, 0.6f, 0.9f, 0.02f, 100f, 5f, DamageType.standard, 30),
+        new(Model.RiffleFreeze, "Frost Rifle", "A rifle whose bullets may freeze.", 0.5f, 0.25f, 2.5f, 0.05f, 90f, 4f, DamageType.freezing, 10),
+        new(Model.RiffleFire, "Flame Rifle", "A rifle whose bullets may burn.", 0.5f, 0.25f, 2.5f, 0.05f, 90f, 4f, DamageType.burning, 10),
+        new(Model.VIP, "VIP", "Every hit blasts the enemies around.", 10f, 2f, 1.5f, 0.03f, 200f, 10f, DamageType.standard, 0),
+    };
+
+    static readonly Rarity[] OwnableRarities = { Rarity.Common, Rarity.Rare, Rarity.Epic };
+
+    /// <summary>Every definition: the eleven battle models in Common, Rare and Epic, and the VIP turret (Legendary).</summary>
+    public static TurretSO[] All()
+    {
+        var list = new List<TurretSO>();
+        foreach (var profile in Profiles)
+        {
+            if (profile.Model == Model.VIP) { list.Add(Make(profile, Rarity.Legendary)); continue; }
+            foreach (var rarity in OwnableRarities) list.Add(Make(profile, rarity));
+        }
+        return list.ToArray();
+    }
+
+    static TurretSO Make(Profile p, Rarity rarity) => new()
+    {
+        title = p.Title,
+        description = p.Description,
+        type = new TurretType(p.Model, rarity),
+        icon = "turret_" + p.Model.ToString().ToLowerInvariant(),
+        elementIcon = "element_" + p.Special,
+        stats = new TurretStats
+        {
+            DamageUpgrade = new TurretPermanentUpgradeElementSO(Curve(p.Damage0, p.DamageStep), Token.Damage, "Damage"),
+            FireRateUpgrade = new TurretPermanentUpgradeElementSO(Curve(p.Rate0, p.RateStep), Token.FireRate, "FireRate"),
+            HealthUpgrade = new TurretPermanentUpgradeElementSO(Curve(p.Health0, p.HealthStep), Token.Health, "Health"),
+            specialDamageType = p.Special,
+            specialDamageChance = p.SpecialChance,
+        },
+    };
+
+    /// <summary>The blank-separated text of a straight curve, as an authored asset holds it.</summary>
+    static string Curve(float start, float step)
+    {
+        var text = new StringBuilder();
+        for (int level = 0; level < TurretPermanentUpgradeElementSO.LevelCount; level++)
+        {
+            if (level > 0) text.Append(' ');
+            text.Append(MathF.Round(start + step * level, 3).ToString(CultureInfo.InvariantCulture));
+        }
+        return text.ToString();
+    }
+}
