@@ -97,7 +97,11 @@ internal static class LoadoutBuilder
             pedestal.arrow = arrow;
             arrow.SetActive(i == 0);
 
-            var visual = new GameObject("Visual", go);
+            // The battle models are small for a pedestal: shown larger under a scaled holder.
+            var stand = new GameObject("ModelStand", go);
+            stand.Transform.LocalScale = new Vector3(2.2f);
+            stand.Transform.LocalRotation = MathUtil.Euler(0, 160f, 0);
+            var visual = new GameObject("Visual", stand);
             var selector = visual.AddComponent<TurretVisualSelector>();
             foreach (var (type, template) in models) selector.visualList.Add(new TypeVisual(type, template));
             pedestal.Visual = selector;
@@ -106,7 +110,7 @@ internal static class LoadoutBuilder
         return preview;
     }
 
-    /// <summary>A simple model per turret type: a coloured body of its rarity and a barrel, under an inactive holder.</summary>
+    /// <summary>The battle models of every turret type; a type without one gets a simple coloured model.</summary>
     static List<(TurretType, GameObject)> BuildModelTemplates()
     {
         var holder = new GameObject("PedestalModels");
@@ -118,6 +122,11 @@ internal static class LoadoutBuilder
             foreach (var rarity in Enum.GetValues<Rarity>())
             {
                 var type = new TurretType(model, rarity);
+                if (Templates.Get(TurretBuilder.VisualTemplate(type)) is { } battleModel)
+                {
+                    list.Add((type, battleModel));
+                    continue;
+                }
                 var go = new GameObject("Model_" + type.EventName, holder);
                 var body = RarityColor(rarity);
                 Shape.Add(go, ShapeKind.Cylinder, new Vector3(1.6f, 0.9f, 1.6f), Darker(body, 0.7f), new Vector3(0, 0.45f, 0));
