@@ -209,6 +209,8 @@ public sealed class LoadoutTests : IDisposable
             if (type != TurretType.None && type.model != Model.Poison) P.turretsOwnedDic[type] = new TurretSaveData();
         foreach (var s in spares.Split(',')) P.turretsOwnedDic[Parse(s)] = new TurretSaveData();
         P.turretsOwnedDic.Remove(Parse("X"));
+        // The battle turrets need the definitions of what they will carry.
+        foreach (var so in Turrets.turretScriptableObjects) Turrets.TurretsDictionary[so.type] = so;
         P.TryWeaponType = Trial;
         P.TryWeaponBefroreType = Parse(replaced);
         P.TryWeaponIdx = idx;
@@ -219,6 +221,8 @@ public sealed class LoadoutTests : IDisposable
         Turrets.RemoveTurretByWeaponEnd(true);
 
         Assert.Equal(Slots(after), P.turretsEquiped);
+        // The battle turrets are set up again from the slots.
+        Assert.Equal(P.turretsEquiped, Turrets.turrets.Select(t => t!.type).ToArray());
         Assert.False(P.turretsOwnedDic.ContainsKey(Trial));
         Assert.Equal((TurretType.None, TurretType.None, -1), (P.TryWeaponType, P.TryWeaponBefroreType, P.TryWeaponIdx));
     }
