@@ -32,6 +32,8 @@ public sealed class Smoke
     readonly BattleScenario? _battle;
     readonly SmokeScenario? _scene;
     readonly LoadoutHudScenario? _loadout;
+    readonly MetaTabsScenario? _meta;
+    readonly ChannelScenario? _channel;
     readonly DailyScenario? _daily;
 
     public Smoke(int frames, string screenshotPath, string? scenario = null, int? captureFrame = null)
@@ -44,12 +46,18 @@ public sealed class Smoke
         _scene = SmokeScenario.Create(scenario);
         _loadout = LoadoutHudScenario.Create(scenario);
         if (_loadout != null) frames = Math.Max(frames, LoadoutHudScenario.FramesNeeded);
+        _meta = MetaTabsScenario.Create(scenario);
+        if (_meta != null) frames = Math.Max(frames, _meta.FramesNeeded);
+        _channel = ChannelScenario.Create(scenario);
+        if (_channel != null) frames = Math.Max(frames, _channel.Frames);
         _daily = DailyScenario.Create(scenario);
         if (_daily != null) frames = Math.Max(frames, DailyScenario.FramesNeeded);
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
         _captureFrame = Math.Min(Frames - 1, captureFrame ?? _loadout?.CaptureFrame ?? Frames / 2);
         _clickFrame = Math.Min(Frames - 1, Frames * 3 / 4);
+        if (_meta != null && captureFrame == null) _captureFrame = Math.Min(Frames - 1, _meta.CaptureFrame);
+        if (_channel != null) _captureFrame = Math.Min(Frames - 1, captureFrame ?? _channel.CaptureFrame);
         if (scenario == BattleScenario.Name) _battle = new BattleScenario(Frames);
         if (scenario == VideoScenario.Name)
         {
@@ -88,6 +96,7 @@ public sealed class Smoke
         if (_battle != null) BattleScenario.PrepareSave(save);
         _scene?.PrepareSave(save);
         _loadout?.PrepareSave(save);
+        _meta?.PrepareSave(save);
         _daily?.PrepareSave(save);
         save.Save(Path.Combine(folder, SaveManager.filename));
     }
@@ -96,6 +105,18 @@ public sealed class Smoke
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
         if (_economy != null) { _economy.BeforeFrame(frame, input, windowSize); return; }
+        if (_meta != null)
+        {
+            _meta.BeforeFrame(frame);
+            input.Scripted ??= (Vector2.Zero, false);
+            return;
+        }
+        if (_channel != null)
+        {
+            _channel.BeforeFrame(frame);
+            input.Scripted ??= (Vector2.Zero, false);
+            return;
+        }
         if (_battle != null) { _battle.BeforeFrame(frame); return; }
         if (_daily != null) { _daily.BeforeFrame(frame, input, windowSize); return; }
         if (_scene != null || _loadout != null)
@@ -173,12 +194,14 @@ public sealed class Smoke
     /// <summary>Prints the one-line summary; the process exit code.</summary>
     public int Finish(int framesRun, int escapedExceptions, int handlerExceptions, string state)
     {
+        if (_channel != null) _missedSteps.AddRange(_channel.Missed);
         int engineExceptions = EngineHost.ExceptionCount;
         _economy?.Report();
         _loadout?.Report();
         _daily?.Report();
         bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten
-            && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true) && (_daily?.Passed ?? true) && (_loadout?.Passed ?? true);
+            && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true) && (_meta?.Missed.Count ?? 0) == 0
+            && (_daily?.Passed ?? true) && (_loadout?.Passed ?? true);
         Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} {(_missedSteps.Count > 0 ? "missed=\"" + string.Join("; ", _missedSteps) + "\" " : "")}frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
             $"clicked={Clicked} state={state} exceptions={engineExceptions + escapedExceptions + handlerExceptions} " +
             $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}" + (_video != null ? " " + _video.Summary : ""));

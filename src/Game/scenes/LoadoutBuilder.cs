@@ -45,7 +45,7 @@ internal static class LoadoutBuilder
         inventory.UpgradeTab = upgradeTab.GameObject;
         var rows = Widget(upgradeTab.GameObject, "UpgradesLayout");
         rows.Stretch();
-        Caption(rows.GameObject, "Hint", "强化所选炮塔", 48, Color.White, new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(900, 80));
+        UpgradeTabBuilder.BuildRows(rows.GameObject, references, 20);
         inventory.UpgradesLayout = rows.GameObject;
         var none = Widget(upgradeTab.GameObject, "NoTurretSelected");
         none.Stretch();

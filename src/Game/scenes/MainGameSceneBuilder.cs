@@ -55,6 +55,7 @@ public static class MainGameSceneBuilder
         references.turretManager = new GameObject("TurretManager", managers).AddComponent<TurretManager>();
         references.InventoryManager = new GameObject("InventoryManager", managers).AddComponent<InventoryManager>();
         var upgrades = new GameObject("UpgradeManager", managers).AddComponent<UpgradeManager>();
+        UpgradeTabBuilder.FillPrices(upgrades);
         references.BoosterManager = new GameObject("BoosterManager", managers).AddComponent<BoosterManager>();
         TurretBuilder.Build(references, references.turretManager, AmmoBuilder.Build(references));
         EnemyBuilder.Build(references, states);
@@ -69,9 +70,13 @@ public static class MainGameSceneBuilder
         WireMenuPlay(menu, transitions);
         WireStateReactions(states, references, rig);
         HudBuilder.Build(references, states);
+        BoosterBuilder.BuildInRunSlots(references, states);
+        // The booster recap shows over every menu panel that grants boosters.
+        menu.BoosterRecapPopup = BoosterBuilder.BuildRecapPopup();
         DeviceAudioBuilder.Build(states);
         ResultScreenBuilder.Build(references, states);
         DailyBuilder.Build(references, menu);
+        ChannelWidgetsBuilder.Build(references, states);
 
         var gameManager = new GameObject(nameof(GameManager)).AddComponent<GameManager>();
         gameManager.newOnboardingManager = onboarding;

@@ -26,7 +26,7 @@ internal static class MenuUiBuilder
         canvasObject.SetActive(false);
 
         BuildStartScreen(canvasObject, menu, references);
-        menu.BoosterScreen = EmptyScreen(canvasObject, "BoosterScreen", "增益道具");
+        menu.BoosterScreen = BoosterBuilder.BuildScreen(canvasObject, references);
         menu.InventoryScreen = LoadoutBuilder.BuildInventoryScreen(canvasObject, references, 150, TabBarHeight + 20);
         menu.ShopScreen = EmptyScreen(canvasObject, "ShopScreen", "商店");
         BuildTopBar(canvasObject, menu);

@@ -12,7 +12,4 @@ public partial class SpawnManager : Component
 
     /// <summary>Whether a purchase slot is free; every slot counts as free until the slots are built.</summary>
     public bool HasAvailableSlot() => true;
-
-    /// <summary>Flashes every purchase slot; nothing to flash until the slots are built.</summary>
-    public void FlashAllSlots() { }
 }

@@ -8,16 +8,6 @@ public partial class ToyManager
 
     protected override void Awake() => InitializeSingleton();
 
-    /// <summary>The board money, kept in the save. Least form: enemies pay their kill price into it; the board completes it.</summary>
-    public float Money
-    {
-        get => Orvex.SaveManager.saveContainer.progression.money;
-        set => Orvex.SaveManager.saveContainer.progression.money = value;
-    }
-
-    public void AddResourceDollar(float changeAmount, ResourceFlowType ressourceFlowType, string itemType, string itemID)
-        => Money = Math.Max(0, Money + changeAmount);
-
     /// <summary>The board's purchase slots and spawning.</summary>
     public SpawnManager? spawnManager;
     /// <summary>The production ticks run only while this is on.</summary>
@@ -32,6 +22,30 @@ public partial class ToyManager
         p.currentAmmoBoxPrice = 0;
         IsDraggingObject = false;
         OnResetGameInfo();
+    }
+
+    /// <summary>The board money, kept in the save, never below 0 (least form; the board completes the money text and button refresh).</summary>
+    public float Money
+    {
+        get => Orvex.SaveManager.saveContainer.progression.money;
+        set => Orvex.SaveManager.saveContainer.progression.money = value <= 0 ? 0 : value;
+    }
+
+    /// <summary>Adds (or takes) board money, never below 0, with its resource event. Least form; completed by the board.</summary>
+    public void AddResourceDollar(float changeAmount, ResourceFlowType ressourceFlowType, string itemType, string itemID)
+    {
+        Money += changeAmount;
+        global::ResourceEventsInterface.Instance?.RegisterResourceEvent(ressourceFlowType, "Dollar", changeAmount, itemType, itemID);
+    }
+
+    /// <summary>The money of the channel's add-money video. Least form: the spawn index and the saved price; completed by the board.</summary>
+    public int GetReawrdRVNum()
+    {
+        var p = Orvex.SaveManager.saveContainer.progression;
+        int n = p.currentSpawnIndex;
+        if (n == 0) return 19;
+        if (n == 1) return 47;
+        return 3 * ((int)MathF.Ceiling(p.currentAmmoBoxPrice) + 8 * n) + 8;
     }
 
     /// <summary>The board empties its slots and grid and refreshes its spawn button here.</summary>

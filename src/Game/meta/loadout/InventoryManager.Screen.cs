@@ -143,10 +143,9 @@ public partial class InventoryManager
 
     public void ClickFeiChuang() => Zr.AD.OpenVideo(FlyRewardPlacement, FeiChuangSucc, null, null, null);
 
-    /// <summary>The fly reward after its video: a save, the three token grants, the offer closed, rows refreshed, the next amounts.</summary>
+    /// <summary>The fly reward after its video: the three token grants, a save, the offer closed, rows refreshed, the next amounts.</summary>
     public void FeiChuangSucc()
     {
-        ToyManager.Instance?.SaveDataNow(false);
         var tokens = TokenManager.Instance;
         if (tokens != null)
         {
@@ -154,6 +153,8 @@ public partial class InventoryManager
             tokens.OnTokenChanged(fireRateNum, ResourceFlowType.Source, "gameplay", "CompletedRun", Token.FireRate);
             tokens.OnTokenChanged(healthNum, ResourceFlowType.Source, "gameplay", "CompletedRun", Token.Health);
         }
+        // Saved after the payout, so the saved wallets hold the reward.
+        ToyManager.Instance?.SaveDataNow(true);
         LuoMuFlyManager.Existing?.ReviceRewadAndInit();
         RefreshUpUi();
         CalcuNum();

@@ -32,7 +32,15 @@ public partial class TurretManager
             currentHealth = health,
         };
         p.TryWeaponType = newTurretType;
-        if (equip) GameReferences.Instance?.InventoryManager?.SetTurretToIndexSelected(newTurretType, true);
+        if (!equip) return;
+        if (GameReferences.Instance?.InventoryManager is { } inventory)
+        {
+            inventory.SetTurretToIndexSelected(newTurretType, true);
+            return;
+        }
+        // Without the turret tab the selection is slot 0.
+        SetBeforeTryWeapon(p.turretsEquiped[0], 0);
+        p.turretsEquiped[0] = newTurretType;
     }
 
     /// <summary>Remembers what a slot held before the trial turret took it; an empty slot records nothing.</summary>

@@ -2,35 +2,36 @@ using System.Collections;
 using System.Numerics;
 using Engine;
 
-/// <summary>The star row of an upgrade row, with its pop-in.</summary>
-public sealed class UIStars : Component
+/// <summary>A row of stars of the upgrade rows, one row per tier; a new tier pops its stars in one by one.</summary>
+public class UIStars : Component
 {
-    const float Seconds = 0.5f;
-
     public List<Image> stars = new();
+
+    RoutineHandle? _popIn;
 
     public void Display(bool show, bool animate)
     {
         GameObject.SetActive(show);
-        if (show && animate) StartRoutine(PopIn());
+        if (!show || !animate) return;
+        if (_popIn != null) StopRoutine(_popIn);
+        _popIn = StartRoutine(PopIn());
     }
 
     IEnumerator PopIn()
     {
-        foreach (var star in stars) SetAlpha(star, 0);
+        foreach (var star in stars) star.Color = star.Color.WithAlpha(0f);
         foreach (var star in stars)
         {
             var t = star.Transform;
             Tweens.Kill(t);
+            Tweens.Kill(star);
             t.LocalScale = new Vector3(3f);
-            var from = t.LocalRotation;
-            Tweens.Value(0f, 1080f, Seconds, a => t.LocalRotation = from * MathUtil.Euler(0, 0, a)).SetTarget(t);
-            t.TweenScale(1f, Seconds).SetEase(Ease.InCirc).SetTarget(t)
-                .OnComplete(() => t.PunchScale(new Vector3(1.5f), 0.35f, 1, 1f).SetTarget(t));
-            star.TweenAlpha(1f, Seconds);
+            var euler = t.LocalEulerAngles;
+            Tweens.Value(0f, 1080f, 0.5f, a => t.LocalEulerAngles = new Vector3(euler.X, euler.Y, euler.Z + a)).SetEase(Ease.Linear).SetTarget(t);
+            t.TweenScale(1f, 0.5f).SetEase(Ease.InCirc).OnComplete(() => t.PunchScale(new Vector3(1.5f), 0.35f, 1, 1f));
+            star.TweenAlpha(1f, 0.5f);
             yield return Wait.Seconds(0.15f);
         }
+        _popIn = null;
     }
-
-    static void SetAlpha(Image image, float alpha) => image.Color = new Color(image.Color.R, image.Color.G, image.Color.B, alpha);
 }
