@@ -13,11 +13,11 @@ public sealed class LoadoutHudScenario
 {
     public const string Turrets = "turrets", Hud = "hud", Pause = "pause", Revive = "revive";
     public static readonly string[] Names = { Turrets, Hud, Pause, Revive };
-    const int OpenFrame = 6, RunFrame = 8, ActFrame = 250;
+    const int OpenFrame = 6, RunFrame = 8, ActFrame = 195;
 
     /// <summary>The run's countdown (3 s) passes before the wave strip shows.</summary>
     public static int FramesNeeded => ActFrame + 60;
-    public int CaptureFrame => Name == Turrets ? 80 : ActFrame + 45;
+    public int CaptureFrame => Name == Turrets ? 80 : ActFrame + 40;
 
     readonly List<string> _failures = new();
 
@@ -35,7 +35,7 @@ public sealed class LoadoutHudScenario
         p.currentChapterNumber = 2;
         (p.tokenDamage, p.tokenFireRate, p.tokenHealth, p.gems, p.tickets) = (126, 48, 83, 35, 2);
         var owned = new[] { new TurretType(Model.Classic, Rarity.Common), new TurretType(Model.Sniper, Rarity.Common), new TurretType(Model.Riffle, Rarity.Rare), new TurretType(Model.Freeze, Rarity.Epic) };
-        foreach (var type in owned) p.turretsOwnedDic[type] = new TurretSaveData();
+        foreach (var type in owned) p.turretsOwnedDic[type] = new TurretSaveData { currentHealth = 1000 };
         p.turretsEquiped[0] = owned[0];
         p.turretsEquiped[1] = owned[2];
         p.turretsEquiped[2] = TurretType.None;

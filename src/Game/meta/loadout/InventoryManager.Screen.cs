@@ -43,6 +43,8 @@ public partial class InventoryManager
         weaponButtons = WorldDisplayParent != null
             ? WorldDisplayParent.GameObject.GetComponentsInChildren<InventoryWeaponButton>(true).ToArray()
             : Array.Empty<InventoryWeaponButton>();
+        // The drifting fly offer may show before the turret tab is first opened.
+        CalcuNum();
     }
 
     /// <summary>The turret tab opens on the inventory with slot 0 selected.</summary>
