@@ -29,6 +29,7 @@ public sealed class Smoke
     readonly VideoScenario? _video;
     readonly EnemyScenario? _enemies;
     readonly EconomyScenario? _economy;
+    readonly RunExtrasScenario? _runExtras;
     readonly BattleScenario? _battle;
     readonly SmokeScenario? _scene;
     readonly LoadoutHudScenario? _loadout;
@@ -42,6 +43,11 @@ public sealed class Smoke
         {
             _economy = new EconomyScenario();
             frames = Math.Max(frames, EconomyScenario.FramesNeeded);
+        }
+        if (scenario != null && RunExtrasScenario.Knows(scenario))
+        {
+            _runExtras = new RunExtrasScenario(scenario);
+            frames = Math.Max(frames, _runExtras.FramesNeeded);
         }
         _scene = SmokeScenario.Create(scenario);
         _loadout = LoadoutHudScenario.Create(scenario);
@@ -70,10 +76,17 @@ public sealed class Smoke
             _enemies = new EnemyScenario();
             (_clickFrame, _captureFrame) = _enemies.Frames(Frames);
         }
+        else if (scenario == BoardScenario.Name)
+        {
+            Scenario = new BoardScenario();
+            Frames = Math.Max(Frames, BoardScenario.FramesNeeded);
+        }
         if (_daily != null) _captureFrame = _daily.CaptureFrame;
     }
 
     public int Frames { get; }
+    /// <summary>A scripted scene to show instead of the menu click; none for the default run.</summary>
+    public ISmokeScenario? Scenario { get; }
     public string ScreenshotPath { get; }
     public bool Clicked { get; private set; }
     public bool ScreenshotWritten { get; private set; }
@@ -98,6 +111,7 @@ public sealed class Smoke
         _loadout?.PrepareSave(save);
         _meta?.PrepareSave(save);
         _daily?.PrepareSave(save);
+        Scenario?.PrepareSave(save);
         save.Save(Path.Combine(folder, SaveManager.filename));
     }
 
@@ -105,6 +119,7 @@ public sealed class Smoke
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
         if (_economy != null) { _economy.BeforeFrame(frame, input, windowSize); return; }
+        if (_runExtras != null) { _runExtras.BeforeFrame(frame, input, windowSize); return; }
         if (_meta != null)
         {
             _meta.BeforeFrame(frame);
@@ -119,6 +134,7 @@ public sealed class Smoke
         }
         if (_battle != null) { _battle.BeforeFrame(frame); return; }
         if (_daily != null) { _daily.BeforeFrame(frame, input, windowSize); return; }
+        if (Scenario != null) { Clicked |= Scenario.BeforeFrame(frame, input, windowSize); return; }
         if (_scene != null || _loadout != null)
         {
             _scene?.BeforeFrame(frame);
@@ -143,17 +159,19 @@ public sealed class Smoke
         else if (input.Scripted == null) input.Scripted = (Vector2.Zero, false);
     }
 
-    static bool TryFindButton(Vector2 windowSize, out Vector2 point)
+    internal static bool TryFindButton(string name, Vector2 windowSize, out Vector2 point)
     {
         point = default;
-        var go = GameObject.Find(PlayButtonName);
+        var go = GameObject.Find(name);
         if (go?.GetComponent<RectTransform>() is not { } rect) return false;
         point = CanvasFit.For(CanvasFit.DefaultReference, windowSize).ToWindow(rect.WorldRect.Center);
         return true;
     }
 
+    static bool TryFindButton(Vector2 windowSize, out Vector2 point) => TryFindButton(PlayButtonName, windowSize, out point);
+
     public bool IsCaptureFrame(int frame)
-        => _economy?.IsCaptureFrame(frame) ?? _battle?.IsCaptureFrame(frame, Frames)
+        => _economy?.IsCaptureFrame(frame) ?? _battle?.IsCaptureFrame(frame, Frames) ?? Scenario?.IsCaptureFrame(frame, Frames) ?? _runExtras?.IsCaptureFrame(frame)
            ?? (frame == _captureFrame || (_enemies?.IsExtraCapture(frame, _clickFrame) ?? false));
 
     /// <summary>Writes a scenario's extra shot beside the main one when the scenario asks for it now.</summary>
@@ -197,11 +215,12 @@ public sealed class Smoke
         if (_channel != null) _missedSteps.AddRange(_channel.Missed);
         int engineExceptions = EngineHost.ExceptionCount;
         _economy?.Report();
+        _runExtras?.Report();
         _loadout?.Report();
         _daily?.Report();
         bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten
             && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true) && (_meta?.Missed.Count ?? 0) == 0
-            && (_daily?.Passed ?? true) && (_loadout?.Passed ?? true);
+            && (_daily?.Passed ?? true) && (Scenario?.Passed ?? true) && (_runExtras?.Passed ?? true) && (_loadout?.Passed ?? true);
         Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} {(_missedSteps.Count > 0 ? "missed=\"" + string.Join("; ", _missedSteps) + "\" " : "")}frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
             $"clicked={Clicked} state={state} exceptions={engineExceptions + escapedExceptions + handlerExceptions} " +
             $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}" + (_video != null ? " " + _video.Summary : ""));

@@ -93,6 +93,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         // Back to front, so see-through shapes blend over what lies behind them.
         _transparent.Sort((a, b) => Vector3.DistanceSquared(b.Transform.Position, position).CompareTo(Vector3.DistanceSquared(a.Transform.Position, position)));
         foreach (var shape in _transparent) DrawShape(shape);
+        ParticleBursts.Draw();
         Raylib.EndMode3D();
     }
 
@@ -164,7 +165,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             if (!inFront) continue;
             float size = LabelSize * shape.LabelScale * pixelScale;
             var rect = new Engine.Rect(screen.X - 2000, screen.Y - size * 1.3f, 4000, size * 1.3f);
-            text.Draw(shape.Label, false, rect, size, shape.LabelColor, TextAlign.Bottom, pixelScale, Color.Black);
+            text.Draw(shape.Label, true, rect, size, shape.LabelColor, TextAlign.Bottom, pixelScale, Color.Black);
         }
     }
 

@@ -5,8 +5,7 @@ using static UiKit;
 
 /// <summary>
 /// The run's HUD, shown during a run only: the wave strip, the ticket counter, the speed toggle,
-/// the pause button with the pause menu and its quit confirmation, the revive offer and the
-/// free-box video button.
+/// the pause button with the pause menu and its quit confirmation, and the revive offer.
 /// </summary>
 internal static class HudBuilder
 {
@@ -24,7 +23,6 @@ internal static class HudBuilder
         BuildWaveBar(hud.GameObject, references.enemyGenerator);
         BuildTicketCounter(hud.GameObject);
         BuildSpeedToggle(hud.GameObject, references.speedManager);
-        BuildFreeBoxButton(hud.GameObject);
         var pause = BuildPause(canvasObject);
         references.PauseUIManager = pause;
         references.ReviveRVPopup = BuildRevive(canvasObject);
@@ -129,32 +127,6 @@ internal static class HudBuilder
         var button = toggle.GameObject.AddComponent<Button>();
         button.Clicked += speedToggle.OnClick;
         button.Clicked += () => SfxSystem.PlaySound("click_btn", 0);
-    }
-
-    /// <summary>The free-box video button of the board; the board's spawn button attaches its video-and-spawn action to it.</summary>
-    static void BuildFreeBoxButton(GameObject hud)
-    {
-        var holder = Anchored(hud, "FreeBoxButtonHolder", new Vector2(1f, 0f), new Vector2(-24, 380), new Vector2(160, 160));
-        holder.Pivot = new Vector2(1f, 0f);
-        var rewarded = holder.GameObject.AddComponent<RewardedObjectButton>();
-        var face = Fill(holder.GameObject, "FreeBoxButton", Hex("#4CC25A"), 0, 0.3f);
-        var button = face.GameObject.AddComponent<Button>();
-        rewarded.button = button;
-        var icon = Label(face.GameObject, "VideoIcon", "▶", 46, Ink, 0, 0);
-        icon.Rect.Stretch(0, 0, 0, 70);
-        rewarded.rvIcon = icon.GameObject;
-        var caption = Label(face.GameObject, "Caption", "免费箱", 34, Ink, 0, 0);
-        caption.Rect.Stretch(4, 90, 4, 6);
-        var timer = Fill(face.GameObject, "Timer", new Color(0.05f, 0.06f, 0.1f, 0.7f), 0, 0.3f);
-        timer.RaycastTarget = false;
-        var fill = Fill(timer.GameObject, "Fill", new Color(1f, 1f, 1f, 0.25f), 0, 0.3f);
-        fill.FillMethod = ImageFill.Vertical;
-        fill.RaycastTarget = false;
-        rewarded.fill = fill;
-        rewarded.timerText = Label(timer.GameObject, "TimerText", "", 56, Ink, 0, 0);
-        rewarded.timer = timer.GameObject;
-        rewarded.group = holder.GameObject.AddComponent<CanvasGroup>();
-        face.GameObject.SetActive(false);
     }
 
     static PauseUIManager BuildPause(GameObject canvas)

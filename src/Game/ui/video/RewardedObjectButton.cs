@@ -106,11 +106,6 @@ public partial class RewardedObjectButton : Component
     public void StartTimer()
     {
         if (_cooldown != null) StopRoutine(_cooldown);
-        _cooldown = StartRoutine(Cooldown());
-    }
-
-    System.Collections.IEnumerator Cooldown()
-    {
         float total = minTimeBetweenRewardedObject;
         m_canPlayRV = false;
         interactable = false;
@@ -118,6 +113,11 @@ public partial class RewardedObjectButton : Component
         if (fill != null) fill.FillAmount = 1;
         m_timer = total;
         timer?.SetActive(true);
+        _cooldown = StartRoutine(Cooldown(total));
+    }
+
+    System.Collections.IEnumerator Cooldown(float total)
+    {
         int shown = (int)total;
         while (m_timer > 0)
         {
