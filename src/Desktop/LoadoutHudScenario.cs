@@ -40,8 +40,9 @@ public sealed class LoadoutHudScenario
         p.turretsEquiped[1] = owned[2];
         p.turretsEquiped[2] = TurretType.None;
         (p.tokenDamage_CurrentRun, p.tokenFireRate_CurrentRun, p.tokenHealth_CurrentRun) = (24, 12, 18);
-        // The run resumes at wave 3 of world 2.
+        // The run resumes at wave 3 of world 2, with a few power-ups taken.
         p.currentWave = 3;
+        (p.piercingShotUpgradeIndex, p.freezingShotUpgradeIndex, p.attackBoostUpgradeIndex, p.tokenBoostUpgradeIndex, p.criticalShotUpgradeIndex) = (2, 1, 3, 1, 2);
         // The third slot opens at world 3, wave 5: it stays empty and locked.
         TurretManager.ThirdTurretWave = new ChapterWavePair(3, 5);
     }
