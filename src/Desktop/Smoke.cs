@@ -36,6 +36,7 @@ public sealed class Smoke
     readonly MetaTabsScenario? _meta;
     readonly ChannelScenario? _channel;
     readonly DailyScenario? _daily;
+    readonly ShopScenario? _shop;
 
     public Smoke(int frames, string screenshotPath, string? scenario = null, int? captureFrame = null)
     {
@@ -58,6 +59,8 @@ public sealed class Smoke
         if (_channel != null) frames = Math.Max(frames, _channel.Frames);
         _daily = DailyScenario.Create(scenario);
         if (_daily != null) frames = Math.Max(frames, DailyScenario.FramesNeeded);
+        _shop = ShopScenario.Create(scenario);
+        if (_shop != null) frames = Math.Max(frames, ShopScenario.FramesNeeded);
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
         _captureFrame = Math.Min(Frames - 1, captureFrame ?? _loadout?.CaptureFrame ?? Frames / 2);
@@ -82,6 +85,7 @@ public sealed class Smoke
             Frames = Math.Max(Frames, BoardScenario.FramesNeeded);
         }
         if (_daily != null) _captureFrame = _daily.CaptureFrame;
+        if (_shop != null) _captureFrame = captureFrame ?? _shop.CaptureFrame;
     }
 
     public int Frames { get; }
@@ -111,6 +115,7 @@ public sealed class Smoke
         _loadout?.PrepareSave(save);
         _meta?.PrepareSave(save);
         _daily?.PrepareSave(save);
+        _shop?.PrepareSave(save);
         Scenario?.PrepareSave(save);
         save.Save(Path.Combine(folder, SaveManager.filename));
     }
@@ -134,6 +139,7 @@ public sealed class Smoke
         }
         if (_battle != null) { _battle.BeforeFrame(frame); return; }
         if (_daily != null) { _daily.BeforeFrame(frame, input, windowSize); return; }
+        if (_shop != null) { _shop.BeforeFrame(frame, input, windowSize); return; }
         if (Scenario != null) { Clicked |= Scenario.BeforeFrame(frame, input, windowSize); return; }
         if (_scene != null || _loadout != null)
         {
@@ -218,9 +224,10 @@ public sealed class Smoke
         _runExtras?.Report();
         _loadout?.Report();
         _daily?.Report();
+        _shop?.Report();
         bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten
             && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true) && (_meta?.Missed.Count ?? 0) == 0
-            && (_daily?.Passed ?? true) && (Scenario?.Passed ?? true) && (_runExtras?.Passed ?? true) && (_loadout?.Passed ?? true);
+            && (_daily?.Passed ?? true) && (Scenario?.Passed ?? true) && (_runExtras?.Passed ?? true) && (_shop?.Passed ?? true) && (_loadout?.Passed ?? true);
         Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} {(_missedSteps.Count > 0 ? "missed=\"" + string.Join("; ", _missedSteps) + "\" " : "")}frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
             $"clicked={Clicked} state={state} exceptions={engineExceptions + escapedExceptions + handlerExceptions} " +
             $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}" + (_video != null ? " " + _video.Summary : ""));

@@ -79,6 +79,7 @@ public static class MainGameSceneBuilder
         ResultScreenBuilder.Build(references, states);
         DailyBuilder.Build(references, menu);
         ChannelWidgetsBuilder.Build(references, states);
+        ShopBuilder.BuildPopups(references, menu, ShopBuilder.BuildHub());
 
         var gameManager = new GameObject(nameof(GameManager)).AddComponent<GameManager>();
         gameManager.newOnboardingManager = onboarding;

@@ -120,7 +120,7 @@ public sealed class MenuShellTests : IDisposable
         _m.Menu.OnClick_CloseWorldUnlockPopup();
         Assert.False(_m.Menu.NewWorldPopup.ActiveSelf);
         Assert.True(_m.Menu.MenuTabs.ActiveSelf);
-        Assert.Equal(best == 2, Log.Contains("ShowStarterPackPopup: FinishFirstWorld"));
+        Assert.Equal(best == 2, PurchaseManager.Instance!.starterPackPopup!.GameObject.ActiveSelf);
     }
 
     [Fact]
