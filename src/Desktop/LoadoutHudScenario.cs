@@ -13,11 +13,11 @@ public sealed class LoadoutHudScenario
 {
     public const string Turrets = "turrets", Hud = "hud", Pause = "pause", Revive = "revive";
     public static readonly string[] Names = { Turrets, Hud, Pause, Revive };
-    const int OpenFrame = 6, RunFrame = 8, ActFrame = 195;
+    const int OpenFrame = 40, RunFrame = 8, ActFrame = 195;
 
     /// <summary>The run's countdown (3 s) passes before the wave strip shows.</summary>
     public static int FramesNeeded => ActFrame + 60;
-    public int CaptureFrame => Name == Turrets ? 80 : ActFrame + 40;
+    public int CaptureFrame => Name == Turrets ? OpenFrame + 60 : ActFrame + 40;
 
     readonly List<string> _failures = new();
 
