@@ -128,7 +128,7 @@ public sealed partial class Autoplay
             if (SceneTargets.TryWorld(chest.Transform.Position, windowSize, out var at)) _pointer.Tap(at);
             return;
         }
-        if (TryContinue(windowSize)) return;
+        if (TryContinue(windowSize) || AnswerPopup(windowSize)) return;
         if (!_shotsTaken.Contains(WaveShot) && BusyWave() && Shoot(WaveShot)) return;
         if (!CameraSettled) return;
         if (WorkBoard(windowSize)) return;
@@ -159,6 +159,25 @@ public sealed partial class Autoplay
         _pointer.Tap(next);
         _pointer.Wait(10);
         return true;
+    }
+
+    /// <summary>
+    /// How the player answers what pops up in a run: the revive is taken with its video, a weapon
+    /// trial and a drifting offer's popup are declined, a pause is resumed.
+    /// </summary>
+    static readonly string[] PopupAnswers = { "ReviveVideoButton", "NoTryBtn", "Cancle", "ResumeButton" };
+
+    bool AnswerPopup(Vector2 windowSize)
+    {
+        foreach (var name in PopupAnswers)
+        {
+            if (!SceneTargets.TryButton(name, windowSize, out var at)) continue;
+            if (Trace) Console.WriteLine($"autoplay: answers {name}");
+            _pointer.Tap(at);
+            _pointer.Wait(SettleFrames);
+            return true;
+        }
+        return false;
     }
 
     static bool ResultShown() => FailUIManager.Instance?.failWindow is { ActiveInHierarchy: true };

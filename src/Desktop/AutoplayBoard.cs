@@ -13,6 +13,7 @@ public sealed partial class Autoplay
 {
     /// <summary>A dragged piece settles one unit beyond the finger (so the finger does not hide it).</summary>
     static readonly Vector3 FingerLead = Vector3.UnitZ;
+    static readonly string[] VideoHelps = { "FreeBoxButton", "AddMoneyBtn" };
     static readonly (int dx, int dy)[] Neighbours = { (1, 0), (-1, 0), (0, 1), (0, -1) };
 
     partial void WorkBoardPieces(Vector2 windowSize, ref bool acted)
@@ -50,9 +51,22 @@ public sealed partial class Autoplay
         return false;
     }
 
+    /// <summary>A box for money; short of it, the free box's video, else the video that adds board money.</summary>
     bool Buy(ToyManager toy, SpawnManager spawn, Vector2 windowSize)
     {
-        if (!spawn.HasAvailableSlot() || !toy.HasEnoughMoney(toy.CurrentPrice)) return false;
+        if (!spawn.HasAvailableSlot()) return false;
+        if (!toy.HasEnoughMoney(toy.CurrentPrice))
+        {
+            foreach (var name in VideoHelps)
+            {
+                if (!SceneTargets.TryButton(name, windowSize, out var video)) continue;
+                if (Trace) Console.WriteLine($"autoplay: watches {name}");
+                _pointer.Tap(video);
+                _pointer.Wait(SettleFrames);
+                return true;
+            }
+            return false;
+        }
         if (!SceneTargets.TryButton("BuyButton", windowSize, out var at)) return false;
         _pointer.Tap(at);
         _pointer.Wait(6);
