@@ -24,6 +24,14 @@ public class BusiestWaveBenchmarks
         _scene = new RunScene(World, lastWave, boxTier: 5);
         // Warm the pools: enemies, bullets, shells and effects reach their working size.
         for (int i = 0; i < 60 * 20; i++) Frame();
+        int bullets = GameObject.FindObjectsOfType<Bullet>().Count + GameObject.FindObjectsOfType<BulletToFire>().Count;
+        int firing = 0, slots = 0;
+        foreach (var t in GameReferences.Instance?.turretManager?.Turrets ?? Array.Empty<Turret?>())
+        {
+            if (t != null) slots++;
+            if (t is { IsDead: false, IsVoid: false }) firing++;
+        }
+        Console.WriteLine($"// field: {EnemyPool.Instance?.activeEnemies.Count} enemies, {firing} of {slots} turrets standing, {bullets} bullets in flight, wave {RunScene.Progression.currentWave} of world {RunScene.Progression.currentChapterNumber}");
     }
 
     [GlobalCleanup]
@@ -45,6 +53,6 @@ public class BusiestWaveBenchmarks
         var turrets = GameReferences.Instance?.turretManager?.Turrets;
         if (turrets == null) return;
         foreach (var t in turrets)
-            if (t != null && !t.IsDead && t.CurrentHealth < t.MaxHealth * 0.5f) t.SetHealthToMax();
+            if (t != null && !t.IsDead && t.CurrentHealth < t.MaxHealth) t.CurrentHealth = t.MaxHealth;
     }
 }

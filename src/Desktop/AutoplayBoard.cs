@@ -13,6 +13,9 @@ public sealed partial class Autoplay
 {
     /// <summary>A dragged piece settles one unit beyond the finger (so the finger does not hide it).</summary>
     static readonly Vector3 FingerLead = Vector3.UnitZ;
+    /// <summary>Frames between two help videos: their buttons cool down for about half a minute.</summary>
+    const int VideoPauseFrames = 40 * 60;
+    int _nextVideoFrame;
     static readonly string[] VideoHelps = { "FreeBoxButton", "AddMoneyBtn" };
     static readonly (int dx, int dy)[] Neighbours = { (1, 0), (-1, 0), (0, 1), (0, -1) };
 
@@ -23,7 +26,7 @@ public sealed partial class Autoplay
         if (PlayAreaInterraction.Instance is { Interraction: false }) return;
         // Boxes wait in the slots while more can be bought, so equal ones meet and merge before they go down.
         acted = MergeInSlots(spawn, windowSize) || Buy(toy, spawn, windowSize) || Place(spawn, grid, windowSize)
-                || MergeFromBoard(spawn, grid, windowSize);
+                || MergeFromBoard(spawn, grid, windowSize) || WatchForHelp(spawn, windowSize);
     }
 
     void TraceBoard()
@@ -51,26 +54,29 @@ public sealed partial class Autoplay
         return false;
     }
 
-    /// <summary>A box for money; short of it, the free box's video, else the video that adds board money.</summary>
     bool Buy(ToyManager toy, SpawnManager spawn, Vector2 windowSize)
     {
-        if (!spawn.HasAvailableSlot()) return false;
-        if (!toy.HasEnoughMoney(toy.CurrentPrice))
-        {
-            foreach (var name in VideoHelps)
-            {
-                if (!SceneTargets.TryButton(name, windowSize, out var video)) continue;
-                if (Trace) Console.WriteLine($"autoplay: watches {name}");
-                _pointer.Tap(video);
-                _pointer.Wait(SettleFrames);
-                return true;
-            }
-            return false;
-        }
+        if (!spawn.HasAvailableSlot() || !toy.HasEnoughMoney(toy.CurrentPrice)) return false;
         if (!SceneTargets.TryButton("BuyButton", windowSize, out var at)) return false;
         _pointer.Tap(at);
         _pointer.Wait(6);
         return true;
+    }
+
+    /// <summary>Short of money with a slot free: the free box's video, else the video that adds board money, each now and then.</summary>
+    bool WatchForHelp(SpawnManager spawn, Vector2 windowSize)
+    {
+        if (!spawn.HasAvailableSlot() || _frame < _nextVideoFrame) return false;
+        foreach (var name in VideoHelps)
+        {
+            if (!SceneTargets.TryButton(name, windowSize, out var video)) continue;
+            if (Trace) Console.WriteLine($"autoplay: watches {name}");
+            _nextVideoFrame = _frame + VideoPauseFrames;
+            _pointer.Tap(video);
+            _pointer.Wait(SettleFrames);
+            return true;
+        }
+        return false;
     }
 
     /// <summary>The highest box in the slots goes to the free tile next to the chain (or to the exit tile).</summary>
