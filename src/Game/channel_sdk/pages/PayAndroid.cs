@@ -7,5 +7,6 @@ public class PayAndroid : PayBase
 
     public override bool IsSupportExit() => Bridge.CallFun<bool>("isSupportExit", Array.Empty<object?>());
     public override void OpenExitGame() => Bridge.CallFun("openExitGame");
+    public override bool IsMoreGameBtn() => Bridge.CallFun<bool>("isMoreGameBtn", Array.Empty<object?>());
     public override void OpenMoreGame() => Bridge.CallFun("openMoreGame");
 }

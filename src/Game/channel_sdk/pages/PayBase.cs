@@ -6,5 +6,6 @@ public class PayBase
     public virtual void init() { }
     public virtual bool IsSupportExit() => true;
     public virtual void OpenExitGame() { }
+    public virtual bool IsMoreGameBtn() => false;
     public virtual void OpenMoreGame() { }
 }

@@ -16,5 +16,6 @@ public sealed class PayManager : ServiceSingleton<PayManager, PayBase>, Singleto
 
     public bool IsSupportExit() => Api.IsSupportExit();
     public void OpenExitGame() => Api.OpenExitGame();
+    public bool IsMoreGameBtn() => Api.IsMoreGameBtn();
     public void OpenMoreGame() => Api.OpenMoreGame();
 }
