@@ -32,6 +32,7 @@ public sealed class Smoke
     readonly BattleScenario? _battle;
     readonly SmokeScenario? _scene;
     readonly DailyScenario? _daily;
+    readonly AdsSettingsScenario? _ads;
 
     public Smoke(int frames, string screenshotPath, string? scenario = null, int? captureFrame = null)
     {
@@ -43,6 +44,8 @@ public sealed class Smoke
         _scene = SmokeScenario.Create(scenario);
         _daily = DailyScenario.Create(scenario);
         if (_daily != null) frames = Math.Max(frames, DailyScenario.FramesNeeded);
+        _ads = AdsSettingsScenario.Create(scenario);
+        if (_ads != null) frames = Math.Max(frames, AdsSettingsScenario.FramesNeeded);
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
         _captureFrame = Math.Min(Frames - 1, captureFrame ?? Frames / 2);
@@ -60,6 +63,7 @@ public sealed class Smoke
             (_clickFrame, _captureFrame) = _enemies.Frames(Frames);
         }
         if (_daily != null) _captureFrame = _daily.CaptureFrame;
+        if (_ads != null) _captureFrame = _ads.CaptureFrame;
     }
 
     public int Frames { get; }
@@ -85,6 +89,7 @@ public sealed class Smoke
         if (_battle != null) BattleScenario.PrepareSave(save);
         _scene?.PrepareSave(save);
         _daily?.PrepareSave(save);
+        _ads?.PrepareSave(save);
         save.Save(Path.Combine(folder, SaveManager.filename));
     }
 
@@ -94,6 +99,7 @@ public sealed class Smoke
         if (_economy != null) { _economy.BeforeFrame(frame, input, windowSize); return; }
         if (_battle != null) { _battle.BeforeFrame(frame); return; }
         if (_daily != null) { _daily.BeforeFrame(frame, input, windowSize); return; }
+        if (_ads != null) { _ads.BeforeFrame(frame, input, windowSize); return; }
         if (_scene != null)
         {
             _scene.BeforeFrame(frame);
@@ -171,8 +177,9 @@ public sealed class Smoke
         int engineExceptions = EngineHost.ExceptionCount;
         _economy?.Report();
         _daily?.Report();
+        _ads?.Report();
         bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten
-            && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true) && (_daily?.Passed ?? true);
+            && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true) && (_daily?.Passed ?? true) && (_ads?.Passed ?? true);
         Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} {(_missedSteps.Count > 0 ? "missed=\"" + string.Join("; ", _missedSteps) + "\" " : "")}frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
             $"clicked={Clicked} state={state} exceptions={engineExceptions + escapedExceptions + handlerExceptions} " +
             $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}" + (_video != null ? " " + _video.Summary : ""));

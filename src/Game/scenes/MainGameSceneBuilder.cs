@@ -71,6 +71,7 @@ public static class MainGameSceneBuilder
         DeviceAudioBuilder.Build(states);
         ResultScreenBuilder.Build(references, states);
         DailyBuilder.Build(references, menu);
+        SettingsAndGaugeBuilder.BuildAds();
 
         var gameManager = new GameObject(nameof(GameManager)).AddComponent<GameManager>();
         gameManager.newOnboardingManager = onboarding;

@@ -22,6 +22,9 @@ public sealed class ButtonTokenDensity : Component
         Relabel();
     }
 
+    // The label may be wired after creation.
+    protected override void OnEnable() => Relabel();
+
     /// <summary>Down one step, and from the lowest back to the highest; an unknown value goes to the lowest.</summary>
     public static int Next(int density) => density switch
     {
