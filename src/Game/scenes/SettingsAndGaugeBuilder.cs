@@ -16,14 +16,14 @@ internal static class SettingsAndGaugeBuilder
         var popup = card.AddComponent<SettingsPopup>();
         Toggle<ButtonToggleMusic>(card, "Music", "音乐", 150);
         Toggle<ButtonToggleSound>(card, "Sound", "音效", 270);
-        Toggle<ButtonToggleHaptic>(card, "Haptic", "震动", 390);
+        Toggle<ButtonToggleHaptic>(card, "Haptic", "震动", 556);
 
-        var densityRow = Panel(card, "DensityRow", new Vector2(0.5f, 0f), new Vector2(0, 510), new Vector2(720, 100), Row, 0.3f);
+        var densityRow = Panel(card, "DensityRow", new Vector2(0.5f, 0f), new Vector2(0, 390), new Vector2(720, 100), Row, 0.3f);
         Caption(densityRow.GameObject, "Caption", "螺母掉落", 48, Color.White, new Vector2(0f, 0.5f), new Vector2(30, 0), new Vector2(320, 80), TextAlign.Left);
         var densityButton = UiKit.Button(densityRow.GameObject, "DensityButton", "", new Vector2(1f, 0.5f), new Vector2(-20, 0), new Vector2(220, 80), Hex("#2E5FA8"), 46);
         var density = densityButton.GameObject.AddComponent<ButtonTokenDensity>();
         density.densityDisplayed = densityButton.GameObject.GetComponentInChildren<Text>();
-        density.popupText = Caption(card, "DensityTip", "", 40, Hex("#FFE7A3"), new Vector2(0.5f, 0f), new Vector2(0, 616), new Vector2(720, 50));
+        density.popupText = Caption(card, "DensityTip", "", 40, Hex("#FFE7A3"), new Vector2(0.5f, 0f), new Vector2(0, 496), new Vector2(720, 50));
         density.popupText.Color = density.popupText.Color.WithAlpha(0);
         densityButton.Clicked += density.OnClick;
 
@@ -63,7 +63,7 @@ internal static class SettingsAndGaugeBuilder
     /// <summary>The gauge band between the token rows and the claim button; hidden unless its switch is on.</summary>
     public static AmmoRewardMultiplier BuildGauge(GameObject card, FailUIManager fail)
     {
-        var band = Panel(card, "EoLMultiplier", new Vector2(0.5f, 0f), new Vector2(0, 752), new Vector2(780, 96), new Color(0, 0, 0, 0.35f), 0.3f);
+        var band = Panel(card, "EoLMultiplier", new Vector2(0.5f, 0f), new Vector2(0, 748), new Vector2(780, 74), new Color(0, 0, 0, 0.35f), 0.3f);
         var gaugeObject = new GameObject("Gauge7", band.GameObject);
         gaugeObject.AddComponent<RectTransform>().Stretch();
         var labels = new Text[7];
@@ -71,10 +71,10 @@ internal static class SettingsAndGaugeBuilder
         const float segment = 104f;
         for (int i = 0; i < labels.Length; i++)
         {
-            var cell = Panel(gaugeObject, "Segment" + i, new Vector2(0.5f, 0.5f), new Vector2((i - 3) * segment, 6), new Vector2(segment - 6, 62), tints[i], 0.3f);
+            var cell = Panel(gaugeObject, "Segment" + i, new Vector2(0.5f, 0.5f), new Vector2((i - 3) * segment, 4), new Vector2(segment - 6, 56), tints[i], 0.3f);
             labels[i] = Label(cell.GameObject, "Label", "", 40, Ink, 0, 0);
         }
-        var arrow = Panel(band.GameObject, "Arrow", new Vector2(0.5f, 0f), new Vector2(0, -14), new Vector2(22, 40), Color.White, 0.5f);
+        var arrow = Panel(band.GameObject, "Arrow", new Vector2(0.5f, 0f), new Vector2(0, -10), new Vector2(22, 34), Color.White, 0.5f);
         arrow.RaycastTarget = false;
 
         var gauge = band.GameObject.AddComponent<AmmoRewardMultiplier>();
@@ -88,7 +88,7 @@ internal static class SettingsAndGaugeBuilder
         sweep.halfWidth = 3.5f * segment - 8;
 
         // The claim by video stops the arrow, then plays the run's video; its reward pays the multiplier under the arrow.
-        var claim = UiKit.Button(card, "MultiplierRVButton", "  多倍领取", new Vector2(0.5f, 1f), new Vector2(0, -250), new Vector2(620, 150), Hex("#F2A93B"), 62);
+        var claim = UiKit.Button(card, "MultiplierRVButton", "  多倍领取", new Vector2(0.5f, 1f), new Vector2(0, -212), new Vector2(620, 140), Hex("#F2A93B"), 62);
         var icon = Panel(claim.GameObject, "VideoIcon", new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(84, 64), Hex("#E8362A"), 0.35f);
         icon.RaycastTarget = false;
         Label(icon.GameObject, "Play", "▶", 40, Hex("#7A1010"), 0, 0);
