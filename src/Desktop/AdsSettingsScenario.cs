@@ -11,7 +11,7 @@ namespace Desktop;
 /// the toggles, the density and its tip. "gauge": the gauge's remote switch is on and a lost run
 /// ends; the shot shows the result screen with the sweeping gauge over the claim button.
 /// </summary>
-public sealed class AdsSettingsScenario
+public sealed class AdsSettingsScenario : ISmokeScenario
 {
     public const string Settings = "settings", Gauge = "gauge";
     const int OpenFrame = 10, ToggleFrame = 22, DensityFrame = 32, CheckFrame = 44, CaptureAt = 50, HoldFrames = 3;
@@ -26,7 +26,17 @@ public sealed class AdsSettingsScenario
     public static AdsSettingsScenario? Create(string? name) => name is Settings or Gauge ? new AdsSettingsScenario(name) : null;
     public static int FramesNeeded => CaptureAt + 10;
     public int CaptureFrame => CaptureAt;
-    public bool Passed => _failures.Count == 0;
+    public bool Passed
+    {
+        get
+        {
+            if (!_reported) Report();
+            _reported = true;
+            return _failures.Count == 0;
+        }
+    }
+
+    bool _reported;
 
     public void PrepareSave(SaveContainer save)
     {
@@ -36,12 +46,15 @@ public sealed class AdsSettingsScenario
         if (_name == Gauge) DynamicVariable<bool>.SetTestOverride("B_NEW_TOKEN_MULTIPLIER_RV", true);
     }
 
-    public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
+    public bool IsCaptureFrame(int frame, int frames) => frame == CaptureAt;
+
+    public bool BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
         if (frame == _releaseFrame) input.Scripted = (_point, false);
         else if (input.Scripted == null) input.Scripted = (Vector2.Zero, false);
         if (_name == Settings) SettingsStep(frame, input, windowSize);
         else GaugeStep(frame);
+        return false;
     }
 
     void SettingsStep(int frame, InputBridge input, Vector2 windowSize)

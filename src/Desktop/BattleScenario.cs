@@ -62,6 +62,8 @@ public sealed class BattleScenario
         }
     }
 
+    int _mainFrames;
+
     public BattleScenario(int frames) => _frames = frames;
 
     /// <summary>Near the end the first turret is left with one attack's health and an enemy on the field reaches it at once.</summary>
@@ -90,7 +92,9 @@ public sealed class BattleScenario
         if (_deathSeen < 0 && GameReferences.Instance?.turretManager?.Turrets[0] is { IsDead: true }) _deathSeen = Clock.Time;
         if (!_started)
         {
-            if (frame < 5 || StateTransitionManager.Instance is not { } transitions) return;
+            // The window boots first: the run starts five frames into the main scene.
+            if (SceneManager.ActiveScene.Name == MainGameSceneBuilder.SceneName) _mainFrames++;
+            if (_mainFrames < 5 || StateTransitionManager.Instance is not { } transitions) return;
             Rng.Seed(9);
             transitions.SetState(StateTransitionManager.States.InGame);
             _started = true;

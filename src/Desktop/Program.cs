@@ -13,7 +13,7 @@ public static class Program
 {
     const int DefaultWidth = 540, DefaultHeight = 960;
     const string WindowTitle = "Merge Turret Defense";
-    const string Usage = "usage: Desktop [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario video|economy|menu|result|enemies|missions|vip|dailyreward|expeditions|battle|settings|gauge]]";
+    const string Usage = "usage: Desktop [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario video|economy|menu|result|enemies|missions|vip|dailyreward|expeditions|battle|board|boosters|recap|upgrades|inrun|drift|refill|trial|plaque|native|exit|settings|gauge]]";
 
     public static int Main(string[] args)
     {
@@ -108,10 +108,11 @@ public static class Program
 
         MainGameSceneBuilder.Register();
         LoaderScenesBuilder.Register();
+        BootSceneBuilder.Register();
         if (!SceneManager.IsRegistered(startScene))
         {
-            Console.Error.WriteLine($"No scene named '{startScene}'; starting {MainGameSceneBuilder.SceneName}");
-            startScene = MainGameSceneBuilder.SceneName;
+            Console.Error.WriteLine($"No scene named '{startScene}'; starting {BootSceneBuilder.SceneName}");
+            startScene = BootSceneBuilder.SceneName;
         }
         SceneManager.LoadScene(startScene);
 
@@ -174,7 +175,7 @@ public static class Program
 
     static bool TryParse(string[] args, out Smoke? smoke, out string startScene, out string error)
     {
-        smoke = null; error = ""; startScene = MainGameSceneBuilder.SceneName;
+        smoke = null; error = ""; startScene = BootSceneBuilder.SceneName;
         int? frames = null, shotAt = null; string? shot = null, scenario = null;
         for (int i = 0; i < args.Length; i++)
         {
@@ -196,7 +197,9 @@ public static class Program
                     { error = $"--shot-at needs a frame number, got '{args[i]}'"; return false; }
                     shotAt = at;
                     break;
-                case "--scenario" when i + 1 < args.Length && args[i + 1] is VideoScenario.Name or EconomyScenario.Name or SmokeScenario.Menu or SmokeScenario.Result or EnemyScenario.Name or DailyScenario.Missions or DailyScenario.Vip or DailyScenario.DailyReward or DailyScenario.Expeditions or BattleScenario.Name or AdsSettingsScenario.Settings or AdsSettingsScenario.Gauge:
+                case "--scenario" when i + 1 < args.Length && (args[i + 1] is VideoScenario.Name or EconomyScenario.Name or SmokeScenario.Menu or SmokeScenario.Result or EnemyScenario.Name
+                    or DailyScenario.Missions or DailyScenario.Vip or DailyScenario.DailyReward or DailyScenario.Expeditions or BattleScenario.Name or BoardScenario.Name
+                    || MetaTabsScenario.Known(args[i + 1]) || ChannelScenario.IsName(args[i + 1]) || AdsSettingsScenario.Create(args[i + 1]) != null):
                     scenario = args[++i];
                     break;
                 default:

@@ -31,8 +31,9 @@ public sealed class Smoke
     readonly EconomyScenario? _economy;
     readonly BattleScenario? _battle;
     readonly SmokeScenario? _scene;
+    readonly MetaTabsScenario? _meta;
+    readonly ChannelScenario? _channel;
     readonly DailyScenario? _daily;
-    readonly AdsSettingsScenario? _ads;
 
     public Smoke(int frames, string screenshotPath, string? scenario = null, int? captureFrame = null)
     {
@@ -42,14 +43,18 @@ public sealed class Smoke
             frames = Math.Max(frames, EconomyScenario.FramesNeeded);
         }
         _scene = SmokeScenario.Create(scenario);
+        _meta = MetaTabsScenario.Create(scenario);
+        if (_meta != null) frames = Math.Max(frames, _meta.FramesNeeded);
+        _channel = ChannelScenario.Create(scenario);
+        if (_channel != null) frames = Math.Max(frames, _channel.Frames);
         _daily = DailyScenario.Create(scenario);
         if (_daily != null) frames = Math.Max(frames, DailyScenario.FramesNeeded);
-        _ads = AdsSettingsScenario.Create(scenario);
-        if (_ads != null) frames = Math.Max(frames, AdsSettingsScenario.FramesNeeded);
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
         _captureFrame = Math.Min(Frames - 1, captureFrame ?? Frames / 2);
         _clickFrame = Math.Min(Frames - 1, Frames * 3 / 4);
+        if (_meta != null && captureFrame == null) _captureFrame = Math.Min(Frames - 1, _meta.CaptureFrame);
+        if (_channel != null) _captureFrame = Math.Min(Frames - 1, captureFrame ?? _channel.CaptureFrame);
         if (scenario == BattleScenario.Name) _battle = new BattleScenario(Frames);
         if (scenario == VideoScenario.Name)
         {
@@ -62,11 +67,22 @@ public sealed class Smoke
             _enemies = new EnemyScenario();
             (_clickFrame, _captureFrame) = _enemies.Frames(Frames);
         }
+        else if (scenario == BoardScenario.Name)
+        {
+            Scenario = new BoardScenario();
+            Frames = Math.Max(Frames, BoardScenario.FramesNeeded);
+        }
+        else if (AdsSettingsScenario.Create(scenario) is { } ads)
+        {
+            Scenario = ads;
+            Frames = Math.Max(Frames, AdsSettingsScenario.FramesNeeded);
+        }
         if (_daily != null) _captureFrame = _daily.CaptureFrame;
-        if (_ads != null) _captureFrame = _ads.CaptureFrame;
     }
 
     public int Frames { get; }
+    /// <summary>A scripted scene to show instead of the menu click; none for the default run.</summary>
+    public ISmokeScenario? Scenario { get; }
     public string ScreenshotPath { get; }
     public bool Clicked { get; private set; }
     public bool ScreenshotWritten { get; private set; }
@@ -88,8 +104,9 @@ public sealed class Smoke
         _economy?.PrepareSave(save);
         if (_battle != null) BattleScenario.PrepareSave(save);
         _scene?.PrepareSave(save);
+        _meta?.PrepareSave(save);
         _daily?.PrepareSave(save);
-        _ads?.PrepareSave(save);
+        Scenario?.PrepareSave(save);
         save.Save(Path.Combine(folder, SaveManager.filename));
     }
 
@@ -97,9 +114,21 @@ public sealed class Smoke
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
         if (_economy != null) { _economy.BeforeFrame(frame, input, windowSize); return; }
+        if (_meta != null)
+        {
+            _meta.BeforeFrame(frame);
+            input.Scripted ??= (Vector2.Zero, false);
+            return;
+        }
+        if (_channel != null)
+        {
+            _channel.BeforeFrame(frame);
+            input.Scripted ??= (Vector2.Zero, false);
+            return;
+        }
         if (_battle != null) { _battle.BeforeFrame(frame); return; }
         if (_daily != null) { _daily.BeforeFrame(frame, input, windowSize); return; }
-        if (_ads != null) { _ads.BeforeFrame(frame, input, windowSize); return; }
+        if (Scenario != null) { Clicked |= Scenario.BeforeFrame(frame, input, windowSize); return; }
         if (_scene != null)
         {
             _scene.BeforeFrame(frame);
@@ -123,17 +152,19 @@ public sealed class Smoke
         else if (input.Scripted == null) input.Scripted = (Vector2.Zero, false);
     }
 
-    static bool TryFindButton(Vector2 windowSize, out Vector2 point)
+    internal static bool TryFindButton(string name, Vector2 windowSize, out Vector2 point)
     {
         point = default;
-        var go = GameObject.Find(PlayButtonName);
+        var go = GameObject.Find(name);
         if (go?.GetComponent<RectTransform>() is not { } rect) return false;
         point = CanvasFit.For(CanvasFit.DefaultReference, windowSize).ToWindow(rect.WorldRect.Center);
         return true;
     }
 
+    static bool TryFindButton(Vector2 windowSize, out Vector2 point) => TryFindButton(PlayButtonName, windowSize, out point);
+
     public bool IsCaptureFrame(int frame)
-        => _economy?.IsCaptureFrame(frame) ?? _battle?.IsCaptureFrame(frame, Frames)
+        => _economy?.IsCaptureFrame(frame) ?? _battle?.IsCaptureFrame(frame, Frames) ?? Scenario?.IsCaptureFrame(frame, Frames)
            ?? (frame == _captureFrame || (_enemies?.IsExtraCapture(frame, _clickFrame) ?? false));
 
     /// <summary>Writes a scenario's extra shot beside the main one when the scenario asks for it now.</summary>
@@ -174,12 +205,13 @@ public sealed class Smoke
     /// <summary>Prints the one-line summary; the process exit code.</summary>
     public int Finish(int framesRun, int escapedExceptions, int handlerExceptions, string state)
     {
+        if (_channel != null) _missedSteps.AddRange(_channel.Missed);
         int engineExceptions = EngineHost.ExceptionCount;
         _economy?.Report();
         _daily?.Report();
-        _ads?.Report();
         bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten
-            && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true) && (_daily?.Passed ?? true) && (_ads?.Passed ?? true);
+            && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true) && (_meta?.Missed.Count ?? 0) == 0
+            && (_daily?.Passed ?? true) && (Scenario?.Passed ?? true);
         Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} {(_missedSteps.Count > 0 ? "missed=\"" + string.Join("; ", _missedSteps) + "\" " : "")}frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
             $"clicked={Clicked} state={state} exceptions={engineExceptions + escapedExceptions + handlerExceptions} " +
             $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}" + (_video != null ? " " + _video.Summary : ""));

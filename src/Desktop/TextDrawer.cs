@@ -116,8 +116,13 @@ public sealed class TextDrawer
         var spans = rich ? RichText.Parse(value) : new List<RichTextRun> { new(value, null, false, null) };
         foreach (var span in spans)
         {
-            float spanSize = span.Size is { } s ? s * pixelScale : size;
+            float spanSize = span.Size is { } s ? s * pixelScale : span.Scale is { } f ? size * f : size;
             var spanColor = span.Color is { } sc ? sc with { A = sc.A * color.A } : color;
+            if (span.IsSpace)
+            {
+                _items.Add(new Item { Codepoint = ' ', Space = true, Size = spanSize, Advance = span.SpaceEm * spanSize, Color = spanColor });
+                continue;
+            }
             if (span.Sprite != null)
             {
                 _items.Add(new Item { Sprite = span.Sprite, Size = spanSize, Advance = spanSize, Color = spanColor });

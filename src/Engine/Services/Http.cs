@@ -26,7 +26,12 @@ public static class Http
     public static Task<HttpResult> Head(string url, TimeSpan timeout, CancellationToken cancellation = default)
         => Send(HttpMethod.Head, url, timeout, cancellation);
 
-    static async Task<HttpResult> Send(HttpMethod method, string url, TimeSpan timeout, CancellationToken cancellation)
+    /// <summary>A POST of a raw body with its content type.</summary>
+    public static Task<HttpResult> Post(string url, byte[] body, string contentType, TimeSpan timeout, CancellationToken cancellation = default)
+        => Send(HttpMethod.Post, url, timeout, cancellation, body, contentType);
+
+    static async Task<HttpResult> Send(HttpMethod method, string url, TimeSpan timeout, CancellationToken cancellation,
+        byte[]? content = null, string? contentType = null)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
             return HttpResult.Failed($"Not a web address: '{url}'");
@@ -35,6 +40,11 @@ public static class Http
         try
         {
             using var request = new HttpRequestMessage(method, uri);
+            if (content != null)
+            {
+                request.Content = new ByteArrayContent(content);
+                if (contentType != null) request.Content.Headers.TryAddWithoutValidation("Content-Type", contentType);
+            }
             using var response = await _client.SendAsync(request, HttpCompletionOption.ResponseContentRead, limit.Token).ConfigureAwait(false);
             var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
             foreach (var h in response.Headers) headers[h.Key] = string.Join(", ", h.Value);

@@ -24,7 +24,6 @@ internal static class DailyBuilder
         var side = menu.StartScreen ?? canvas;
         if (AnimatedCurrencyManager.Instance == null) new GameObject(nameof(AnimatedCurrencyManager)).AddComponent<AnimatedCurrencyManager>();
 
-        menu.BoosterRecapPopup = BuildBoosterRecap(canvas);
         var panel = BuildMissions(references, canvas, side);
         BuildDailyReward(canvas, side);
         BuildExpeditions(canvas, side);
@@ -502,16 +501,8 @@ internal static class DailyBuilder
         var face = Panel(parent, "BoosterEntry", Vector2.Zero, Vector2.Zero, new Vector2(220, 240), RowColor, 0.25f);
         var entry = face.GameObject.AddComponent<BoosterRecap>();
         entry.icon = Panel(face.GameObject, "Icon", new Vector2(0.5f, 0f), new Vector2(0, 20), new Vector2(120, 120), Gold, 1f);
-        entry.quantity = Text(face.GameObject, "Count", "x1", 48, new Vector2(0.5f, 1f), new Vector2(0, -14), new Vector2(200, 64));
+        entry.quantityText = Text(face.GameObject, "Count", "x1", 48, new Vector2(0.5f, 1f), new Vector2(0, -14), new Vector2(200, 64));
         return face.GameObject;
     }
 
-    static BoosterRecapPopup BuildBoosterRecap(GameObject canvas)
-    {
-        var (root, card, close) = Card(canvas, "BoosterRecapPopup", "获得助推器", new Vector2(800, 500));
-        var recap = root.AddComponent<BoosterRecapPopup>();
-        close.Clicked += recap.OnClick_Close;
-        Text(card, "Hint", "助推器已放入背包", 44, new Vector2(0.5f, 0.5f), new Vector2(0, 40), new Vector2(700, 80));
-        return recap;
-    }
 }

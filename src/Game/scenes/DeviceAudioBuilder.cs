@@ -4,15 +4,13 @@ using Orvex;
 
 /// <summary>
 /// The main scene's device settings (render scale, play time, resource batching) and the
-/// channel audio: the "bgm" resource, and the sound tables and background music started the
-/// first time the home screen (the menu) shows.
+/// channel audio's "bgm" resource; the first time the home screen (the menu) shows, the channel's
+/// home set-up runs (sound tables, banner, music).
 /// </summary>
 public static class DeviceAudioBuilder
 {
     /// <summary>Length of assets/sounds/bgm.wav (eight bars at 112 beats a minute), made by tools/SoundGen.</summary>
     public const float BgmSeconds = 8 * 4 * 60f / 112f;
-
-    static bool _homeShown;
 
     public static void Build(StatesBank states)
     {
@@ -29,15 +27,11 @@ public static class DeviceAudioBuilder
         onHome.onEnterState += _ => HomeShow();
     }
 
-    /// <summary>Once per run of the application, the first time the home screen shows.</summary>
+    /// <summary>The channel's home set-up, once per run of the application, the first time the home screen shows.</summary>
     static void HomeShow()
     {
-        if (_homeShown && (GameBgmManager.Existing != null)) return;
-        _homeShown = true;
-        var tables = GameAudioManager.inst;
-        // The channel's tables read the game's own sound catalogue.
-        tables.sfxData ??= SfxSystem.Instance?.sfxData;
-        tables.InitAudio();
-        GameBgmManager.inst.PlayOrStopMusic(SaveManager.saveContainer.settings.isMusciOn);
+        // A fresh engine world (a new run) has no music manager yet: its home set-up runs again.
+        if (Zr.MyGameTj.homeshow && GameBgmManager.Existing == null) Zr.MyGameTj.Reset();
+        Zr.MyGameTj.HomeShow();
     }
 }

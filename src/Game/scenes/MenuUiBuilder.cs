@@ -26,8 +26,8 @@ internal static class MenuUiBuilder
         canvasObject.SetActive(false);
 
         BuildStartScreen(canvasObject, menu, references);
-        menu.BoosterScreen = EmptyScreen(canvasObject, "BoosterScreen", "增益道具");
-        menu.InventoryScreen = EmptyScreen(canvasObject, "InventoryScreen", "炮塔升级");
+        menu.BoosterScreen = BoosterBuilder.BuildScreen(canvasObject, references);
+        menu.InventoryScreen = UpgradeTabBuilder.Build(canvasObject, references);
         menu.ShopScreen = EmptyScreen(canvasObject, "ShopScreen", "商店");
         BuildTopBar(canvasObject, menu);
         BuildTabBar(canvasObject, menu);

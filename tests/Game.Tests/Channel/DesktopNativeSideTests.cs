@@ -72,7 +72,8 @@ public class DesktopNativeSideTests
         Assert.Equal("oppo", Zr.Platform.GetChannel());
         Assert.Equal("45", CoreManager.Instance!.GetConfigValue("sj"));
         Assert.Equal("", CoreManager.Instance.GetConfigValue("unknown"));
-        Assert.False(Zr.Platform.IsSupportExit());
+        // The desktop has its own exit dialog.
+        Assert.True(Zr.Platform.IsSupportExit());
 
         var calls = Open("pass_qzvm");
         w.Host.RunFrames(2);

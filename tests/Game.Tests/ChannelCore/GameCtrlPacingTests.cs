@@ -91,7 +91,7 @@ public class GameCtrlPacingTests
         ctrl.SetWatchTimeByType(GiftType.TokenDrop, 1);
         Assert.Equal(3, ctrl.GetWatchTimeByType(GiftType.TokenDrop));
         Assert.True(ctrl.IsWatchedFullByType(GiftType.TokenDrop));
-        Assert.True(Log.Contains("self_shop drop=3"));
+        Assert.True(Log.Contains("=======> CustomEvent self_shop - drop:3"));
         ctrl.ReSetWatchTimeByType(GiftType.TokenDrop);
         Assert.Equal("领取(0/3)", ctrl.FormatWatchedByType(GiftType.TokenDrop));
         Assert.Equal(0, KeyValueStore.GetInt("TokenDrop"));

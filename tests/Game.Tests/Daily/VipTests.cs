@@ -19,7 +19,7 @@ public sealed class VipTests : IDisposable
         _recap.gridLayout = new GameObject("Grid", recapGo);
         var entry = new GameObject("Entry");
         var recapEntry = entry.AddComponent<BoosterRecap>();
-        recapEntry.quantity = new GameObject("Count", entry).AddComponent<Text>();
+        recapEntry.quantityText = new GameObject("Count", entry).AddComponent<Text>();
         entry.SetActive(false);
         _recap.boosterRecapTemplate = entry;
         _recap.gemsText = new GameObject("Gems", recapGo).AddComponent<Text>();
@@ -138,7 +138,7 @@ public sealed class VipTests : IDisposable
         _w.Host.Step();
         var entries = _recap.gridLayout!.GetComponentsInChildren<BoosterRecap>();
         Assert.Single(entries);
-        Assert.Equal("x2", entries[0].quantity!.Value);
+        Assert.Equal("x2", entries[0].quantityText!.Value);
     }
 
     [Theory]

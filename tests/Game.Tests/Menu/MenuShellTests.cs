@@ -186,13 +186,13 @@ public sealed class MenuShellTests : IDisposable
     [InlineData(MenuUiManager.TabBoosters, "BoosterScreen", "增益道具")]
     [InlineData(MenuUiManager.TabUpgrades, "InventoryScreen", "炮塔升级")]
     [InlineData(MenuUiManager.TabShop, "ShopScreen", "商店")]
-    public void A_tab_not_built_yet_opens_a_panel_with_its_title_and_closes_the_world_screen(int tab, string screen, string title)
+    public void A_tab_opens_its_panel_with_its_title_and_closes_the_world_screen(int tab, string screen, string title)
     {
         _m.Start();
         _m.Menu.OnClick_OpenMenuTab(tab);
         var panel = GameObject.Find(screen)!;
         Assert.True(panel.ActiveSelf);
-        Assert.Equal(title, panel.GetComponentsInChildren<Text>().Single().Value);
+        Assert.Contains(panel.GetComponentsInChildren<Text>(), t => t.Value == title);
         Assert.False(_m.Menu.StartScreen!.ActiveSelf);
         _m.Menu.OnClick_OpenMenuTab(MenuUiManager.TabWorld);
         Assert.False(panel.ActiveSelf);

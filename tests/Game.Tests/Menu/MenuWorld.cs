@@ -23,6 +23,8 @@ public sealed class MenuWorld : IDisposable
         Kestrel.InitializeImplementation();
         Kestrel.EndGracePeriod();
         W.Progression.onboardingStep = step;
+        // The interstitial warm-up of an earlier launch has passed.
+        KeyValueStore.SetInt("jumpPlaque", 1);
     }
 
     public GameReferences R => W.References;
@@ -38,7 +40,8 @@ public sealed class MenuWorld : IDisposable
         return this;
     }
 
-    public static int Plaques(string name) => Log.Entries.Count(e => e.Message == "OpenPlaque: " + name);
+    /// <summary>Interstitial requests of that placement that passed the pacing rules.</summary>
+    public static int Plaques(string name) => Log.Entries.Count(e => e.Message == "=========> OpenPlaque adName:" + name);
 
     public static int Designs(string name) => AnalyticsSink.Designs(name).Count;
 

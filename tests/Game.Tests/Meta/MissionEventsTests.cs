@@ -100,7 +100,7 @@ public sealed class MissionEventsTests : IDisposable
         Assert.Equal(1, rewarded);
         video.SetShowIcon();
         Assert.True(video.rvIcon.ActiveSelf);
-        Assert.True(Log.Contains("ad_pos=pass_qzvm"));
+        Assert.True(Log.Contains("=======> CustomEvent ad_video_ready - ad_pos:pass_qzvm"));
     }
 
     [Fact]

@@ -26,8 +26,9 @@ public sealed class UpgradeTests : IDisposable
     TurretPermanentUpgradeElement Row(Token token, int slot = 0)
     {
         var row = new GameObject("Row" + token).AddComponent<TurretPermanentUpgradeElement>();
-        row.token = token;
-        row.turretIndex = slot;
+        row.tokenType = token;
+        row.InventoryManager = _m.R.InventoryManager;
+        row.InventoryManager!.SelectedPedestalIndex = slot;
         row.Init();
         return row;
     }

@@ -1,25 +1,88 @@
 using Engine;
+using Orvex;
 
 namespace Zr;
 
-/// <summary>Channel analytics events. Least form: the shown-video, in-game and weapon reports are logged; sending is completed elsewhere.</summary>
-public static partial class MyGameTj
+/// <summary>
+/// The game's channel analytics events, one operation per event, and the once-per-run home set-up
+/// (sound tables, banner, music) when the home screen first shows.
+/// </summary>
+public static class MyGameTj
 {
+    public const string GameFirstKey = "gameFirst";
+    public const string BuySfx = "buy_pack";
+
+    public static bool homeshow;
+    public static bool is_active_register;
+    public static bool is_next_day_open;
+
+    public static void LoadingShow() => CustomEvent("app_loading_show", "");
+
+    public static void HomeShow()
+    {
+        if (homeshow) return;
+        var tables = GameAudioManager.inst;
+        // The channel's tables read the game's own sound catalogue.
+        tables.sfxData ??= SfxSystem.Instance?.sfxData;
+        tables.InitAudio();
+        AD.OpenBanner();
+        homeshow = true;
+        CustomEvent("app_home_show", "");
+        if (is_active_register) active_register();
+        if (is_next_day_open) next_day_open();
+        GameBgmManager.inst.PlayOrStopMusic(SaveManager.saveContainer?.settings.isMusciOn ?? true);
+    }
+
     /// <summary>"ad_video_ready" with "ad_pos" = the placement; nothing for an empty one.</summary>
     public static void VideoShow(string adPos)
     {
         if (string.IsNullOrEmpty(adPos)) return;
-        Log.Info("ad_video_ready ad_pos=" + adPos);
+        CustomEvent("ad_video_ready", "ad_pos", adPos, null);
     }
 
-    /// <summary>"self_weapon" with one key and value (a turret added: key "weapons").</summary>
-    public static void self_weapon(string key, string value) => Log.Info("self_weapon " + key + "=" + value);
-
-    /// <summary>"self_game" with "world" first, then the caller's key-value pairs.</summary>
-    public static void self_InGame(string world, string[] keyValues)
+    public static void self_shop(string key, string value)
     {
-        var line = "self_game world=" + world;
-        for (int i = 0; i + 1 < keyValues.Length; i += 2) line += " " + keyValues[i] + "=" + keyValues[i + 1];
-        Log.Info(line);
+        CustomEvent("self_shop", key, value, null);
+        SfxSystem.PlaySound(BuySfx, 0);
+    }
+
+    public static void self_weapon(string key, string value) => CustomEvent("self_weapon", key, value, null);
+
+    public static void self_InGame(string world, string[]? keyValues)
+    {
+        CustomEvent("self_game", "world", world, keyValues);
+        KeyValueStore.SetInt(GameFirstKey, 1);
+    }
+
+    public static void self_miniGame(string key, string value) => CustomEvent("self_miniGame", key, value, null);
+
+    public static void active_register()
+    {
+        if (!homeshow) { is_active_register = true; return; }
+        is_active_register = false;
+        Qn.TjManager.Instance?.TjSendTrackingEvent("active", "");
+        Qn.TjManager.Instance?.TjSendTrackingEvent("active_register", "");
+    }
+
+    public static void next_day_open()
+    {
+        if (!homeshow) { is_next_day_open = true; return; }
+        is_next_day_open = false;
+        Qn.TjManager.Instance?.TjSendTrackingEvent("next_day_open", "");
+    }
+
+    public static void CustomEvent(string eventId, string? label) => GameTJ.SendLabel(eventId, label);
+
+    public static void CustomEvent(string eventId, Dictionary<string, string>? map) => GameTJ.SendMap(eventId, map, false);
+
+    public static void CustomEvent(string eventId, string key, string val, string[]? keyValues)
+        => GameTJ.SendMap(eventId, GameTJ.Pairs(key, val, keyValues), false);
+
+    /// <summary>Forgets the run's home set-up and pending events (a new process starts so).</summary>
+    public static void Reset()
+    {
+        homeshow = false;
+        is_active_register = false;
+        is_next_day_open = false;
     }
 }

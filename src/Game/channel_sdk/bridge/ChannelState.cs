@@ -18,5 +18,9 @@ public static class ChannelState
         Zr.GameCtrl.ResetProcessState();
         Extend.XML.AssetReader = Engine.Files.ReadAsset;
         Zr.Task.ResetIds();
+        Zr.MyGameTj.Reset();
+        Zr.AD.ResetSlotState();
+        MoneyFlyManager.feichuangShoing = false;
+        LuoMuFlyManager.feichuangShoing = false;
     }
 }

@@ -39,7 +39,10 @@ public sealed class DesktopNativeSide : INativeSide
         {
             case "isAdReady": return IsReady(Arg(args, 0));
             case "openAd": OpenAd(Arg(args, 0)); return null;
-            case "closeAd": NativeAdOverlay.Current?.Close(Arg(args, 0)); return null;
+            case "closeAd": NativeAdOverlay.Current?.Close(Arg(args, 0)); NativeSlotPlaceholder.Close(Arg(args, 0)); return null;
+            case "openYsAd":
+                NativeSlotPlaceholder.Show(Arg(args, 0), Int(args, 1), Int(args, 2), Int(args, 3), Int(args, 4));
+                return null;
             case "isAdBeOpenInLevel": return true;
             case "isAdTypeExist": return true;
             case "getHideAdFlag": return 0;
@@ -48,7 +51,13 @@ public sealed class DesktopNativeSide : INativeSide
             case "getConfigValue": return Settings.configValues.TryGetValue(Arg(args, 0), out var v) ? v : "";
             case "getCustomSwitch": return Settings.customSwitches.TryGetValue(Arg(args, 0), out var s) ? s : "";
             case "initGameConfig": MainThread.SendMessage(CoreManagerObject, "GetGameConfigCallBack", "0"); return null;
-            case "isSupportExit": return false;
+            case "isSupportExit": return Settings.supportExit;
+            case "openExitGame": NativeExitDialog.Show(); return null;
+            case "applicationExit": Log.Info("Native side: application exit"); AppInfo.Quit(); return null;
+            case "isMoreGameBtn": return Settings.moreGameButton;
+            case "openMoreGame": case "openMarket": case "openAppraise":
+                Log.Info("Native side: page " + method + " " + Describe(args));
+                return null;
             case "getAssetsFileData": return ReadAsset(Arg(args, 0));
             case "getUpdateInfo": return Json(Settings.updateInfo);
             case "getScreenSafeRect": return SafeAreaText();
@@ -57,7 +66,8 @@ public sealed class DesktopNativeSide : INativeSide
             case "getNetState": return Settings.netState;
             case "checkHasCutout": return false;
             case "getAuditSwitch": return false;
-            case "TJCustomEvent": case "startLevel": case "finishLevel": case "failLevel":
+            case "TJCustomEvent": case "startLevel": case "finishLevel": case "failLevel": case "TJEventValue":
+            case "onPageStart": case "onPageEnd": case "setTjParameter": case "setTrackArtifact": case "setCommonParameter":
                 Log.Info("Channel analytics: " + method + " " + Describe(args));
                 return null;
             default:
@@ -72,8 +82,8 @@ public sealed class DesktopNativeSide : INativeSide
 
     void OpenAd(string placement)
     {
-        // The banner and native slots show nothing here and never answer.
-        if (placement == ADManager.BannerName) { Log.Info("Native side: banner opened"); return; }
+        // The banner shows as a placeholder strip and never answers.
+        if (placement == ADManager.BannerName) { Log.Info("Native side: banner opened"); NativeSlotPlaceholder.ShowBanner(); return; }
         if (!IsReady(placement))
         {
             Answer(placement, ADResult.NotReady);
@@ -122,6 +132,8 @@ public sealed class DesktopNativeSide : INativeSide
     }
 
     static string Json<T>(T? value) where T : class => value == null ? "" : System.Text.Json.JsonSerializer.Serialize(value);
+
+    static int Int(object?[] args, int index) => index < args.Length && args[index] is int i ? i : 0;
 
     static string Arg(object?[] args, int index) => index < args.Length ? args[index]?.ToString() ?? "" : "";
 

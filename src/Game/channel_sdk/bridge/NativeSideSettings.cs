@@ -33,6 +33,11 @@ public sealed class NativeSideSettings
     /// <summary>Answer payloads of the account, social and reward-account calls by native method, in place of their defaults.</summary>
     public Dictionary<string, string> answers { get; set; } = new();
 
+    /// <summary>Whether the channel has its own exit dialog (else the game shows its exit popup).</summary>
+    public bool supportExit { get; set; } = true;
+    /// <summary>Whether the channel offers a more-games page button.</summary>
+    public bool moreGameButton { get; set; }
+
     public static NativeSideSettings Load()
     {
         var text = Files.ReadAsset(AssetFile);

@@ -1,6 +1,6 @@
 namespace Qn;
 
-/// <summary>The payment side's interface object with do-nothing defaults (completed elsewhere).</summary>
+/// <summary>The exit and market pages' interface object with its defaults: the exit dialog exists, more-games does not.</summary>
 public class PayBase
 {
     public virtual void init() { }
@@ -8,4 +8,6 @@ public class PayBase
     public virtual void OpenExitGame() { }
     public virtual bool IsMoreGameBtn() => false;
     public virtual void OpenMoreGame() { }
+    public virtual void OpenMarket(string packageName) { }
+    public virtual void OpenAppraise() { }
 }

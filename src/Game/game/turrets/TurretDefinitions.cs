@@ -51,9 +51,9 @@ public static class TurretDefinitions
         elementIcon = "element_" + p.Special,
         stats = new TurretStats
         {
-            DamageUpgrade = new TurretPermanentUpgradeElementSO(Curve(p.Damage0, p.DamageStep), Token.Damage, "Damage"),
-            FireRateUpgrade = new TurretPermanentUpgradeElementSO(Curve(p.Rate0, p.RateStep), Token.FireRate, "FireRate"),
-            HealthUpgrade = new TurretPermanentUpgradeElementSO(Curve(p.Health0, p.HealthStep), Token.Health, "Health"),
+            DamageUpgrade = new TurretPermanentUpgradeElementSO(Curve(p.Damage0, p.DamageStep), Token.Damage, "Damage") { upgradeIcon = "UpgradeDamage" },
+            FireRateUpgrade = new TurretPermanentUpgradeElementSO(Curve(p.Rate0, p.RateStep), Token.FireRate, "FireRate") { upgradeIcon = "UpgradeFireRate" },
+            HealthUpgrade = new TurretPermanentUpgradeElementSO(Curve(p.Health0, p.HealthStep), Token.Health, "Health") { upgradeIcon = "UpgradeHealth" },
             specialDamageType = p.Special,
             specialDamageChance = p.SpecialChance,
         },

@@ -1,17 +1,19 @@
-using System.Globalization;
+using System.Numerics;
 using Engine;
 
-/// <summary>One entry of a booster recap: icon and count, popping in after the ones before it. Least form, completed elsewhere.</summary>
+/// <summary>One entry of a booster recap: icon and quantity, popping in after its turn.</summary>
 public class BoosterRecap : Component
 {
+    public const float Stagger = 0.3f;
     public Image? icon;
-    public Text? quantity;
+    public Text? quantityText;
 
-    public void Init(string? sprite, int count, int index)
+    public void Init(string? iconSprite, int quantity, int apparitionIndex)
     {
-        if (icon != null) icon.Sprite = sprite;
-        if (quantity != null) quantity.Value = "x" + count.ToString(CultureInfo.InvariantCulture);
-        Transform.LocalScale = System.Numerics.Vector3.Zero;
-        Transform.TweenScale(1f, 0.3f).SetDelay(0.3f * index).SetUnscaled();
+        if (icon != null) icon.Sprite = iconSprite;
+        if (quantityText != null) quantityText.Value = "x" + quantity;
+        Transform.LocalScale = Vector3.Zero;
+        // Real time: the pop-in keeps its pace whatever the game speed.
+        Transform.TweenScale(1f, 1f).SetDelay(apparitionIndex * Stagger).SetEase(Ease.OutElastic).SetUnscaled();
     }
 }

@@ -15,6 +15,33 @@ public partial class InventoryManager : Component
         OnTurretSetToIndex(turretType, index);
     }
 
+    /// <summary>The drifting token offer's three amounts, computed by the inventory screen.</summary>
+    public int damageNum, fireRateNum, healthNum;
+
+    public int GetCalcuNum() => damageNum + fireRateNum + healthNum;
+
+    public const string FlyRewardPlacement = "level_win_qzvm";
+
+    /// <summary>The drifting token offer's window: its video pays the three amounts.</summary>
+    public void ClickFeiChuang() => Zr.AD.OpenVideo(FlyRewardPlacement, FeiChuangSucc, null, null, null);
+
+    /// <summary>Pays the offer's tokens, then saves the board, so the saved wallets hold them.</summary>
+    public void FeiChuangSucc()
+    {
+        if (TokenManager.Instance is { } tokens)
+        {
+            tokens.OnTokenChanged(damageNum, ResourceFlowType.Source, "gameplay", "CompletedRun", Token.Damage);
+            tokens.OnTokenChanged(fireRateNum, ResourceFlowType.Source, "gameplay", "CompletedRun", Token.FireRate);
+            tokens.OnTokenChanged(healthNum, ResourceFlowType.Source, "gameplay", "CompletedRun", Token.Health);
+        }
+        Gizmora.ToyManager.Instance?.SaveDataNow(true);
+        LuoMuFlyManager.Existing?.ReviceRewadAndInit();
+        OnFeiChuangPaid();
+    }
+
+    /// <summary>The upgrade rows refresh and the amounts are computed again here.</summary>
+    partial void OnFeiChuangPaid();
+
     /// <summary>Analytics and the pedestal refresh hang here.</summary>
     partial void OnTurretSetToIndex(TurretType turretType, int index);
 }

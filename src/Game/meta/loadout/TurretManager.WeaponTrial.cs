@@ -3,6 +3,26 @@ using Orvex;
 
 public partial class TurretManager
 {
+    /// <summary>
+    /// Starts a trial: a turret not owned yet becomes owned at level 60 in all three stats, with the
+    /// health of <paramref name="initialHealthLevel"/>, and is recorded as the trial turret; with
+    /// <paramref name="equip"/> it goes into the first slot. An owned turret changes nothing.
+    /// Least form: the loadout completes the equip into the selected slot.
+    /// </summary>
+    public void AddTurretByTryWeapon(TurretType newTurretType, bool equip, int initialDamageLevel, int initialFireRateLevel, int initialHealthLevel)
+    {
+        var p = SaveManager.saveContainer.progression;
+        if (p.turretsOwnedDic.ContainsKey(newTurretType))
+        {
+            Log.Warning("Turret " + newTurretType + " is already owned.");
+            return;
+        }
+        float health = TurretsDictionary.TryGetValue(newTurretType, out var so) ? so.Health(initialHealthLevel) : 0;
+        p.turretsOwnedDic[newTurretType] = new TurretSaveData { damageLevel = 60, fireRateLevel = 60, healthLevel = 60, currentHealth = health };
+        p.TryWeaponType = newTurretType;
+        if (equip) Equip(newTurretType, 0);
+    }
+
     /// <summary>Spare owned turrets, refilled by every trial end.</summary>
     public List<TurretType> hasTyrret = new();
 

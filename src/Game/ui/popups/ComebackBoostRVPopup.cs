@@ -28,11 +28,17 @@ public sealed class ComebackBoostRVPopup : Component
     protected override void Start()
     {
         ticketButton?.Initialize(PlacementName, StartComebackBonus);
-        if (GridManager.GridLoaded) OpenPopup();
-        else GridManager.onGridLoaded += OpenPopup;
+        _grid = ToyManager.Instance?.GridManager;
+        if (_grid == null || _grid.GridLoaded) OpenPopup();
+        else _grid.onGridLoaded += OpenPopup;
     }
 
-    protected override void OnDestroy() => GridManager.onGridLoaded -= OpenPopup;
+    GridManager? _grid;
+
+    protected override void OnDestroy()
+    {
+        if (_grid != null) _grid.onGridLoaded -= OpenPopup;
+    }
 
     /// <summary>False (the popup may open) only with the switch on, the tutorial past, a run in progress and 30 minutes away.</summary>
     public static bool CannotOpenPopup()
@@ -46,7 +52,7 @@ public sealed class ComebackBoostRVPopup : Component
 
     public void OpenPopup()
     {
-        GridManager.onGridLoaded -= OpenPopup;
+        if (_grid != null) _grid.onGridLoaded -= OpenPopup;
         if (CannotOpenPopup()) return;
         var speed = GameReferences.Instance?.speedManager;
         if (speed != null && !_subscribedToSpeed)

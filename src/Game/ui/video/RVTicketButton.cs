@@ -1,18 +1,48 @@
 using Engine;
 
-/// <summary>A button that grants a reward for a ticket or a video. Least form: the set-up call; completed elsewhere.</summary>
+/// <summary>
+/// The ticket-or-video button. Least form: its placement and reward, and the ticket face that
+/// spends one ticket for the reward; the video face and its states are completed elsewhere.
+/// </summary>
 public partial class RVTicketButton : Component
 {
-    public string placementName = "";
-    public Action? rewardMethod;
+    public string RV_Placement_Name = "";
+    public Action? onRewardGranted;
     public Func<bool>? conditionToTriggerRV;
-    public Action? cantWatchRVMethod;
+    public Action? onRVNotWatchable;
+    public GameObject? ticketButtonVisuals, rvButtonVisuals;
+    public Button? button;
 
+    /// <summary>Reads and writes the saved ticket count.</summary>
+    public int Tickets
+    {
+        get => Orvex.SaveManager.saveContainer.progression.tickets;
+        set => Orvex.SaveManager.saveContainer.progression.tickets = value;
+    }
+
+    /// <summary>Sets the placement and replaces the reward and refusal actions.</summary>
     public void Initialize(string placementName, Action rewardMethod, Func<bool>? conditionToTriggerRV = null, Action? cantWatchRVMethod = null)
     {
-        this.placementName = placementName;
-        this.rewardMethod = rewardMethod;
+        RV_Placement_Name = placementName;
+        onRewardGranted = rewardMethod;
         this.conditionToTriggerRV = conditionToTriggerRV;
-        this.cantWatchRVMethod = cantWatchRVMethod;
+        onRVNotWatchable = cantWatchRVMethod;
+    }
+
+    public void GetReward() => onRewardGranted?.Invoke();
+
+    public bool CheckConditionToTriggerRV() => conditionToTriggerRV?.Invoke() ?? true;
+
+    /// <summary>One ticket for the reward at once.</summary>
+    public void OnClick_SpendTicket()
+    {
+        if (Tickets <= 0) return;
+        if (!CheckConditionToTriggerRV())
+        {
+            onRVNotWatchable?.Invoke();
+            return;
+        }
+        Tickets -= 1;
+        GetReward();
     }
 }

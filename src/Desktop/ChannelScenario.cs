@@ -1,0 +1,87 @@
+using Engine;
+using Orvex;
+using Qn;
+
+namespace Desktop;
+
+/// <summary>
+/// Smoke scenarios of the channel layer, each started from the boot scene: "drift" (a run with
+/// both drifting offers flying, the watch-for-money button, the toast and the banner), "refill"
+/// (the ammunition refill popup), "trial" (the weapon-trial popup), "plaque" (an interstitial on
+/// the native side's overlay), "native" (the settings popup with its native slot) and "exit" (the
+/// back key's exit dialog).
+/// </summary>
+public sealed class ChannelScenario
+{
+    public const string Drift = "drift", Refill = "refill", Trial = "trial", Plaque = "plaque", Native = "native", Exit = "exit";
+    const int ReadyFrame = 30;
+
+    public string Name { get; }
+    readonly List<string> _missed = new();
+
+    ChannelScenario(string name) => Name = name;
+
+    public static bool IsName(string? name) => name is Drift or Refill or Trial or Plaque or Native or Exit;
+    public static ChannelScenario? Create(string? name) => IsName(name) ? new ChannelScenario(name!) : null;
+
+    public int Frames => Name == Drift ? 200 : 90;
+    public int CaptureFrame => Name switch { Drift => 190, Plaque => 60, _ => 50 };
+    public IReadOnlyList<string> Missed => _missed;
+
+    public void BeforeFrame(int frame)
+    {
+        if (frame != ReadyFrame && !(Name == Drift && frame == 150)) return;
+        if (SceneManager.ActiveScene.Name != MainGameSceneBuilder.SceneName)
+        {
+            _missed.Add("the boot did not reach the main scene by frame " + frame);
+            return;
+        }
+        if (frame == 150) { Zr.MyTipManager.inst.ShowTip("剩余17秒冷却，请稍后尝试"); return; }
+        switch (Name)
+        {
+            case Drift: StartDrift(); break;
+            case Refill:
+                StateTransitionManager.Instance.SetState(StateTransitionManager.States.InGame);
+                Zr.GameCtrl.CurBulletIdx = 1;
+                DanYaoBuChong.Open();
+                break;
+            case Trial: OpenTrial(); break;
+            case Plaque:
+                KeyValueStore.SetInt("jumpPlaque", 1);
+                Zr.AD.OpenPlaque("level_win");
+                break;
+            case Native:
+                GameReferences.Instance?.MenuUIManager?.OnClick_OpenSettings();
+                break;
+            case Exit:
+                if (Zr.Platform.IsSupportExit()) Zr.Platform.OpenExitGame();
+                else MyExitGameManagerShow();
+                break;
+        }
+    }
+
+    static void MyExitGameManagerShow()
+    {
+        Zr.GameCtrl.showExit = true;
+        Zr.MyExitGameManager.inst.ShowExit();
+    }
+
+    void StartDrift()
+    {
+        StateTransitionManager.Instance.SetState(StateTransitionManager.States.InGame);
+        if (GameReferences.Instance?.InventoryManager is { } inventory) (inventory.damageNum, inventory.fireRateNum, inventory.healthNum) = (40, 25, 15);
+        // Due at once instead of after their usual waits, so both fly within the run.
+        if (MoneyFlyManager.Existing is { } money) money.firtstShowTime = 0;
+        if (LuoMuFlyManager.Existing is { } tokens) tokens.firtstShowTime = 0;
+        if (MoneyFlyManager.Existing == null || LuoMuFlyManager.Existing == null) _missed.Add("no drifting offers in the main scene");
+    }
+
+    void OpenTrial()
+    {
+        var menu = GameReferences.Instance?.MenuUIManager;
+        if (menu?.WeaponTry == null) { _missed.Add("no weapon-trial popup"); return; }
+        menu.SelectTryWeaponType();
+        menu.IsTrying ??= GameReferences.Instance?.turretManager?.TurretsDictionary.Values.FirstOrDefault(t => t.type.rarity == Rarity.Epic);
+        menu.WeaponTry.SetActive(true);
+    }
+}

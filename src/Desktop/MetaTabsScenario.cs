@@ -1,0 +1,116 @@
+using Engine;
+using Orvex;
+
+namespace Desktop;
+
+/// <summary>
+/// Smoke scenarios of the meta screens: "boosters" (the booster tab with a drop-down open),
+/// "recap" (the recap popup with its entries popped in), "upgrades" (the upgrade tab's three rows)
+/// and "inrun" (the two in-run booster buttons in battle, one in its buff, one in cooldown).
+/// </summary>
+public sealed class MetaTabsScenario
+{
+    public const string Boosters = "boosters", Recap = "recap", Upgrades = "upgrades", InRun = "inrun";
+    /// <summary>Frames the scenario needs: a run first counts down before its enemies walk in.</summary>
+    public int FramesNeeded => Name == InRun ? 420 : 120;
+    /// <summary>The screenshot frame: in a run, a few seconds after the boosters were fired.</summary>
+    public int CaptureFrame => Name == InRun ? FramesNeeded - 1 : 60;
+
+    public string Name { get; }
+    readonly List<string> _missed = new();
+    bool _fired;
+    public IReadOnlyList<string> Missed => _missed;
+
+    MetaTabsScenario(string name) { Name = name; }
+
+    public static bool Known(string? name) => name is Boosters or Recap or Upgrades or InRun;
+
+    public static MetaTabsScenario? Create(string? name) => Known(name) ? new MetaTabsScenario(name!) : null;
+
+    public void PrepareSave(SaveContainer save)
+    {
+        var p = save.progression;
+        p.bestChapterWave = new ChapterWavePair(3, 1);
+        p.currentChapterNumber = 3;
+        (p.tokenDamage, p.tokenFireRate, p.tokenHealth, p.gems, p.tickets) = (260, 8, 1200, 35, 2);
+        Own(p, BoosterType.NukeAll, 3);
+        Own(p, BoosterType.BoostDamage, 2);
+        Own(p, BoosterType.FreezeAll, 1);
+        Own(p, BoosterType.FillBoardBoxes, 5);
+        Own(p, BoosterType.BoostFireRate, 0);
+        p.boostersEquiped = new[] { BoosterType.FreezeAll, BoosterType.BoostDamage };
+        var type = new TurretType(Model.Classic, Rarity.Common);
+        p.turretsOwnedDic[type] = new TurretSaveData { damageLevel = 14, fireRateLevel = 60, healthLevel = 7, currentHealth = 184 };
+        p.turretsEquiped[0] = type;
+    }
+
+    static void Own(SaveContainer.Progression p, BoosterType type, int quantity)
+        => p.boostersOwnedDic[type] = new BoosterSaveData { type = type, quantity = quantity };
+
+    public void BeforeFrame(int frame)
+    {
+        var references = GameReferences.Instance;
+        var menu = references?.MenuUIManager;
+        if (frame == 4) AddTurretDefinition(references);
+        if (frame == 6 && Name is Boosters or Upgrades)
+        {
+            if (menu == null) { Miss("no menu"); return; }
+            menu.OnClick_OpenMenuTab(Name == Boosters ? MenuUiManager.TabBoosters : MenuUiManager.TabUpgrades);
+            if (Name == Upgrades) foreach (var row in menu.upgradeElements) row.Init();
+        }
+        if (frame == 12 && Name == Boosters)
+        {
+            var buttons = references?.BoosterManager?.BoosterScreen?.boosterButtons;
+            var nuke = buttons?.Find(b => b.BoosterSO?.type == BoosterType.NukeAll);
+            if (nuke == null) { Miss("no nuke button"); return; }
+            nuke.OnClick_SelectBooster();
+        }
+        if (frame == 10 && Name == Recap)
+        {
+            var popup = menu?.BoosterRecapPopup;
+            if (popup == null) { Miss("no recap popup"); return; }
+            popup.Open(new List<BoosterType> { BoosterType.NukeAll, BoosterType.FreezeAll, BoosterType.NukeAll, BoosterType.FillBoardBoxes, BoosterType.NukeAll });
+        }
+        if (Name != InRun) return;
+        if (frame == 8) StateTransitionManager.Instance.SetState(StateTransitionManager.States.InGame);
+        if (_fired || frame < 20) return;
+        var pool = EnemyPool.Instance;
+        if (pool == null || pool.activeEnemies.Count == 0)
+        {
+            if (frame == FramesNeeded - 30) Miss("no enemy came onto the field to fire the boosters at");
+            return;
+        }
+        var slots = references?.BoosterManager?.BoosterSlots;
+        if (slots == null || slots[0] == null || slots[1] == null) { Miss("no in-run slots"); return; }
+        _fired = true;
+        slots[0]!.OnClick_TriggerBooster();
+        slots[1]!.OnClick_TriggerBooster();
+        if (!slots[0]!.inCooldown) Miss("slot 0 did not start its cooldown");
+    }
+
+    /// <summary>The equipped turret's stat tables, as the battle side would give them.</summary>
+    static void AddTurretDefinition(GameReferences? references)
+    {
+        var catalogue = references?.turretManager?.TurretsDictionary;
+        if (catalogue == null) return;
+        var type = new TurretType(Model.Classic, Rarity.Common);
+        if (catalogue.ContainsKey(type)) return;
+        var so = new TurretSO { title = "Classic", type = type };
+        (so.stats.DamageUpgrade.upgradeName, so.stats.DamageUpgrade.upgradeIcon) = ("伤害", "UpgradeDamage");
+        (so.stats.FireRateUpgrade.upgradeName, so.stats.FireRateUpgrade.upgradeIcon) = ("射速", "UpgradeFireRate");
+        (so.stats.HealthUpgrade.upgradeName, so.stats.HealthUpgrade.upgradeIcon) = ("生命", "UpgradeHealth");
+        for (int i = 0; i < so.stats.DamageUpgrade.Value.Length; i++)
+        {
+            so.stats.DamageUpgrade.Value[i] = 10f + 1.2f * i;
+            so.stats.FireRateUpgrade.Value[i] = 1f + 0.05f * i;
+            so.stats.HealthUpgrade.Value[i] = 120f + 12f * i;
+        }
+        catalogue[type] = so;
+    }
+
+    void Miss(string step)
+    {
+        _missed.Add(step);
+        Console.Error.WriteLine("smoke: " + step);
+    }
+}

@@ -1,0 +1,184 @@
+using System.Numerics;
+using Engine;
+using GameState;
+
+/// <summary>
+/// The channel edition's widgets of the main scene: the toast, the ammunition refill popup, the
+/// watch-for-money button, the two drifting offers, the weapon-trial popup's controls, the timed
+/// interstitial during play and the native-slot anchor of the settings popup. The offers are
+/// persistent singletons on their own canvas, built once per run.
+/// </summary>
+public static class ChannelWidgetsBuilder
+{
+    public const string CanvasName = "ChannelWidgetsCanvas";
+    public const string OffersCanvasName = "ChannelOffersCanvas";
+    static readonly string[] BoxTierColours = { "#7FB3E8", "#8BD37A", "#E8B04C", "#D86BD8" };
+
+    public static void Build(GameReferences references, StatesBank states)
+    {
+        BuildTimedInterstitial(states);
+        BuildSettingsSlot(references);
+        BuildWeaponTrial(references);
+        if (Zr.MyTipManager.Existing != null) return;
+
+        // The offers sit with the game's screens, under the menu's and the result's popups.
+        var offers = new GameObject(OffersCanvasName);
+        offers.AddComponent<RectTransform>();
+        offers.AddComponent<Canvas>().SortingOrder = 8;
+        BuildAddMoney(offers, states);
+        BuildFlyOffer<MoneyFlyManager>(offers, "MoneyFly", UiKit.Hex("#F5C542"), 451f, 709f, out var money);
+        money.Clicked += () => MoneyFlyManager.Existing?.OnClickMoneyFlyBtn();
+        BuildFlyOffer<LuoMuFlyManager>(offers, "TokenFly", UiKit.Hex("#7FD1F0"), 352f, 709f, out var tokens);
+        tokens.Clicked += () => GameReferences.Instance?.InventoryManager?.ClickFeiChuang();
+
+        var canvas = new GameObject(CanvasName);
+        canvas.AddComponent<RectTransform>();
+        canvas.AddComponent<Canvas>().SortingOrder = 40;
+        BuildRefillPopup(canvas);
+        BuildToast(canvas);
+    }
+
+    static void BuildTimedInterstitial(StatesBank states)
+    {
+        var go = new GameObject(nameof(ZhuDongChaPing));
+        go.SetActive(false);
+        go.AddComponent<ZhuDongChaPing>();
+        var listener = new GameObject("TimedInterstitialSwitch").AddComponent<StateEventListener>();
+        listener.state = states.inGameState;
+        listener.onEnterState += _ => go.SetActive(true);
+        listener.onExitState += _ => go.SetActive(false);
+    }
+
+    /// <summary>The settings popup shows the native slot's H layout under its card.</summary>
+    static void BuildSettingsSlot(GameReferences references)
+    {
+        var popup = references.MenuUIManager?.settingsPopup;
+        if (popup == null) return;
+        var anchor = UiKit.Anchored(popup, "AdLoadMsgH", new Vector2(0.5f, 1f), new Vector2(0, -250), new Vector2(900, 300));
+        anchor.GameObject.AddComponent<AdLoadMsgH>();
+        // The more-games button shows on the OPPO channel only.
+        var card = popup.Transform.Find("Card")?.GameObject ?? popup;
+        var more = UiKit.Button(card, "MoreGame", "更多精彩", new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(400, 110), UiKit.Hex("#3B8FD9"), 48);
+        more.GameObject.AddComponent<MoreGame>()._moreGame = more;
+        var policy = popup.AddComponent<MyPanelSetAdsStatus>();
+        policy.showLoadMsg = true;
+        policy.showLoadMsgLow = false;
+    }
+
+    static void BuildWeaponTrial(GameReferences references)
+    {
+        var root = references.MenuUIManager?.WeaponTry;
+        var card = root?.Transform.Find("Card")?.GameObject;
+        if (root == null || card == null) return;
+        var trial = root.AddComponent<WeaponTryManager>();
+        var icon = UiKit.Panel(card, "WeaponImg", new Vector2(0.5f, 0.5f), new Vector2(0, -110), new Vector2(260, 260), UiKit.Hex("#3B4A78"), 0.2f);
+        trial.weaponImg = icon;
+        trial.rarityImg = UiKit.Panel(card, "RarityImg", new Vector2(0.5f, 0.5f), new Vector2(-170, -200), new Vector2(120, 60), UiKit.Hex("#9A6BE0"), 0.5f);
+        trial.elementImg = UiKit.Panel(card, "ElementImg", new Vector2(0.5f, 0.5f), new Vector2(170, -200), new Vector2(80, 80), UiKit.Hex("#E06B3B"), 0.5f);
+        (trial.commonBadge, trial.rareBadge, trial.epicBadge) = ("badge_common", "badge_rare", "badge_epic");
+        UiKit.Caption(card, "Offer", "观看视频，下一局免费试用", 44, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 70), new Vector2(760, 70));
+
+        var check = UiKit.Anchored(card, "CheckRow", new Vector2(0.5f, 0.5f), new Vector2(0, 150), new Vector2(520, 70)).GameObject;
+        var box = UiKit.Panel(check, "Box", new Vector2(0f, 0.5f), new Vector2(35, 0), new Vector2(60, 60), Color.White, 0.2f);
+        box.GameObject.AddComponent<Button>().Clicked += trial.OnClickCheck;
+        trial.checkImg = UiKit.Panel(box.GameObject, "Tick", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(36, 36), UiKit.Hex("#3FA34D"), 0.2f).GameObject;
+        UiKit.Caption(check, "Label", "试用武器", 40, Color.White, new Vector2(0.5f, 0.5f), new Vector2(40, 0), new Vector2(400, 70));
+        trial.checkGo = check;
+
+        var tryBtn = UiKit.Button(card, "TryBtn", "▶ 试用", new Vector2(0.5f, 1f), new Vector2(0, -200), new Vector2(400, 120), UiKit.Hex("#4FA35B"), 56);
+        tryBtn.Clicked += trial.OnClickTry;
+        trial.tryBtn = tryBtn.GameObject;
+        var noTry = UiKit.Button(card, "NoTryBtn", "不用了", new Vector2(0.5f, 1f), new Vector2(0, -200), new Vector2(400, 120), UiKit.Hex("#8C8C8C"), 56);
+        noTry.Clicked += trial.OnClickNoTry;
+        trial.noTryBtn = noTry.GameObject;
+        // Built while the popup is off, the face's lip does not follow it yet: both start hidden.
+        noTry.GameObject.SetActive(false);
+        card.Transform.Find("NoTryBtnLip")?.GameObject.SetActive(false);
+        trial.clobtn = card.Transform.Find("Close")?.GameObject;
+        // The close button moves to the top corner, clear of the try button.
+        if (trial.clobtn?.GetComponent<RectTransform>() is { } close)
+        {
+            close.SetAnchor(new Vector2(1f, 0f));
+            close.AnchoredPosition = new Vector2(-90, 60);
+            close.SizeDelta = new Vector2(140, 90);
+            if (card.Transform.Find("CloseLip")?.GameObject.GetComponent<RectTransform>() is { } lip)
+            {
+                lip.SetAnchor(new Vector2(1f, 0f));
+                lip.AnchoredPosition = close.AnchoredPosition + new Vector2(0, 10);
+                lip.SizeDelta = close.SizeDelta;
+            }
+        }
+    }
+
+    static void BuildAddMoney(GameObject canvas, StatesBank states)
+    {
+        var holder = UiKit.Anchored(canvas, "AddMoney", new Vector2(0f, 0.62f), new Vector2(130, 0), new Vector2(230, 120)).GameObject;
+        var button = UiKit.Button(holder, "AddMoneyBtn", "+1000", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(230, 110), UiKit.Hex("#F2B33D"), 40);
+        var rv = UiKit.Panel(button.GameObject, "RvImg", new Vector2(1f, 0f), new Vector2(-5, -5), new Vector2(50, 50), UiKit.Hex("#E8483A"), 0.5f);
+        UiKit.Label(rv.GameObject, "Play", "▶", 30, UiKit.Hex("#7A1A10"));
+        var add = holder.AddComponent<AddMoneyBtn>();
+        add.addBtn = button.GameObject;
+        add.rvImg = rv.GameObject;
+        button.Clicked += add.OnClickBtn;
+        // The button belongs to the board, so it shows during play only.
+        holder.SetActive(false);
+        var listener = holder.Transform.Parent!.GameObject.AddComponent<StateEventListener>();
+        listener.state = states.inGameState;
+        listener.onEnterState += _ => holder.SetActive(true);
+        listener.onExitState += _ => holder.SetActive(false);
+    }
+
+    static void BuildFlyOffer<T>(GameObject canvas, string name, Color color, float down, float up, out Button window) where T : FlyOffer<T>, new()
+    {
+        var root = UiKit.Widget(canvas, name);
+        root.Stretch();
+        // The drift area: the upper part of the screen, measured from the centre.
+        var area = UiKit.Anchored(root.GameObject, "Area", new Vector2(0.5f, 0.5f), new Vector2(0, -(down + up) / 2), new Vector2(1000, up - down + 160));
+        var face = UiKit.Panel(root.GameObject, "FeiChuang", new Vector2(0.5f, 0.5f), new Vector2(0, -(down + up) / 2), new Vector2(170, 150), color, 0.35f);
+        var amount = UiKit.Caption(face.GameObject, "Amount", "+0", 46, Color.White, new Vector2(0.5f, 0f), new Vector2(0, 14), new Vector2(160, 60));
+        amount.Outline = true;
+        amount.OutlineColor = UiKit.Darker(color, 0.4f);
+        UiKit.Caption(face.GameObject, "Video", "▶ 领取", 32, UiKit.Darker(color, 0.3f), new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(160, 46));
+        window = face.GameObject.AddComponent<Button>();
+        face.GameObject.SetActive(false);
+        var extra = UiKit.Widget(root.GameObject, "MoneyFlyBtn").GameObject;
+        var offer = root.GameObject.AddComponent<T>();
+        offer.moneyFlyBtn = extra;
+        offer.moneyText = amount;
+        offer.fanweiGo = area;
+        offer.FeiChuangUiGo = face.Rect;
+    }
+
+    static void BuildRefillPopup(GameObject canvas)
+    {
+        var (root, card) = UiKit.Popup(canvas, "DanYaoBuChong", new Vector2(820, 760), UiKit.Hex("#2A3557"));
+        root.SetActive(false);
+        var ribbon = UiKit.Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(600, 130), UiKit.Hex("#F2A93B"), 0.6f);
+        UiKit.Label(ribbon.GameObject, "Title", "弹药补充", 72, UiKit.Hex("#7A4310"), 16, 6);
+        UiKit.Caption(card.GameObject, "Text", "观看视频，免费获得一个弹药箱", 44, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, -170), new Vector2(760, 70));
+        var popup = root.AddComponent<DanYaoBuChong>();
+        popup.btns = new GameObject?[BoxTierColours.Length];
+        for (int i = 0; i < BoxTierColours.Length; i++)
+        {
+            var box = UiKit.Panel(card.GameObject, "Box" + (i + 1), new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(170, 170), UiKit.Hex(BoxTierColours[i]), 0.2f);
+            UiKit.Label(box.GameObject, "Tier", "Lv." + (i + 1), 56, UiKit.Darker(UiKit.Hex(BoxTierColours[i]), 0.4f));
+            popup.btns[i] = box.GameObject;
+        }
+        var sure = UiKit.Button(card.GameObject, "Sure", "▶ 免费领取", new Vector2(0.5f, 1f), new Vector2(0, -210), new Vector2(460, 120), UiKit.Hex("#4FA35B"), 54);
+        sure.Clicked += popup.OnClickSureBtn;
+        var cancel = UiKit.Button(card.GameObject, "Cancle", "取消", new Vector2(0.5f, 1f), new Vector2(0, -75), new Vector2(300, 100), UiKit.Hex("#8C8C8C"), 48);
+        cancel.Clicked += popup.OnClickCancleBtn;
+        if (Gizmora.UIManager.Instance is { } board) board.danYaoBuChong = root;
+    }
+
+    static void BuildToast(GameObject canvas)
+    {
+        var tip = UiKit.Panel(canvas, "Tip", new Vector2(0.5f, 0.45f), Vector2.Zero, new Vector2(860, 110), new Color(0.05f, 0.06f, 0.1f, 0.85f), 0.5f);
+        tip.RaycastTarget = false;
+        var text = UiKit.Label(tip.GameObject, "TipText", "", 46, Color.Black, 20, 8);
+        var manager = canvas.AddComponent<Zr.MyTipManager>();
+        manager.tipText = text;
+        manager.tipGo = tip.GameObject;
+        tip.GameObject.SetActive(false);
+    }
+}

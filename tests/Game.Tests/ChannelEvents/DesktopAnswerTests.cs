@@ -1,0 +1,57 @@
+using Engine;
+using Game.Tests.Channel;
+using Orvex;
+using Qn;
+using Xunit;
+using Log = Engine.Log;
+
+namespace Game.Tests.ChannelEvents;
+
+public class DesktopAnswerTests
+{
+    [Fact]
+    public void The_desktop_exit_dialog_quits_on_confirm_and_pages_and_slots_answer_as_the_device_would()
+    {
+        using var w = new ChannelWorld();
+        AndroidBridge.Native = new DesktopNativeSide(new NativeSideSettings());
+        Assert.True(Zr.Platform.IsSupportExit());
+        Zr.Platform.OpenExitGame();
+        var dialog = NativeExitDialog.Current!;
+        dialog.CancelButton!.Click();
+        w.Host.Step();
+        Assert.Null(NativeExitDialog.Current);
+        Assert.False(AppInfo.QuitWasRequested);
+        Zr.Platform.OpenExitGame();
+        NativeExitDialog.Current!.QuitButton!.Click();
+        Assert.True(AppInfo.QuitWasRequested);
+
+        PayManager.Instance!.OpenMoreGame();
+        PayManager.Instance.OpenMarket("com.corvane.td");
+        Assert.True(Log.Contains("Native side: page openMoreGame"));
+        Assert.True(Log.Contains("Native side: page openMarket com.corvane.td"));
+
+        ADManager.Instance!.OpenYsAd("load_msg", 300, 100, 10, 20);
+        Assert.NotNull(NativeSlotPlaceholder.Find("load_msg"));
+        ADManager.Instance.CloseAd("load_msg");
+        w.Host.Step();
+        Assert.Null(NativeSlotPlaceholder.Find("load_msg"));
+    }
+
+    [Fact]
+    public void The_drifting_token_reward_is_in_the_wallets_before_the_board_saves()
+    {
+        using var w = new ChannelWorld();
+        SaveManager.saveContainer = new SaveContainer();
+        SaveManager.saveContainer.progression.onboardingStep = 16;
+        var tokens = new GameObject("Tokens").AddComponent<TokenManager>();
+        var board = new GameObject("Board").AddComponent<Gizmora.ToyManager>();
+        int atSave = -1;
+        board.Save += () => atSave = tokens.TokenCount(Token.Damage);
+        var inventory = new GameObject("Inventory").AddComponent<InventoryManager>();
+        (inventory.damageNum, inventory.fireRateNum, inventory.healthNum) = (30, 20, 10);
+        int before = tokens.TokenCount(Token.Damage);
+        inventory.FeiChuangSucc();
+        Assert.Equal(before + 30, atSave);
+        Assert.Equal(60, inventory.GetCalcuNum());
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Engine;
+using Tests.Shared;
+using Xunit;
+
+namespace Game.Tests.Widgets;
+
+public sealed class SmallWidgetTests : IDisposable
+{
+    readonly TestWorld _w = new();
+
+    public void Dispose()
+    {
+        Screen.Width = 1080;
+        Screen.Height = 1920;
+        _w.Dispose();
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f, 0f, 0f)]
+    [InlineData(0f, 0f, -540f, -960f)]
+    [InlineData(1f, 0.25f, 540f, -480f)]
+    public void Viewport_and_screen_points_land_relative_to_the_canvas_centre(float x, float y, float cx, float cy)
+    {
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        Assert.Equal(new Vector3(cx, cy, 0), canvas.ViewportToCanvasPosition(new Vector3(x, y, 0)));
+        (Screen.Width, Screen.Height) = (540, 960);
+        Assert.Equal(new Vector3(cx, cy, 0), canvas.ScreenToCanvasPosition(new Vector3(x * 540, y * 960, 0)));
+    }
+
+    [Fact]
+    public void A_world_point_in_front_of_the_camera_centre_lands_on_the_canvas_centre()
+    {
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 5, -10);
+        var canvas = new GameObject("Canvas").AddComponent<Canvas>();
+        var p = canvas.WorldToCanvasPosition(new Vector3(0, 5, 10), null);
+        Assert.Equal(0f, p.X, 3);
+        Assert.Equal(0f, p.Y, 3);
+    }
+
+    [Fact]
+    public void The_purchase_showcase_reveals_turrets_one_by_one_and_no_further()
+    {
+        var showcase = new GameObject("Showcase").AddComponent<TurretPurchase>();
+        showcase.turrets = new[] { new GameObject("T0"), new GameObject("T1") };
+        showcase.FXs = new[] { new GameObject("F0"), new GameObject("F1") };
+        foreach (var go in showcase.turrets.Concat(showcase.FXs)) go.SetActive(false);
+        showcase.buttonAnim = showcase.GameObject.AddComponent<Animator>();
+        showcase.BuyTurret();
+        Assert.Equal(Vector3.Zero, showcase.turrets[0].Transform.LocalScale);
+        _w.Host.RunFor(0.3f);
+        Assert.Equal(Vector3.One, showcase.turrets[0].Transform.LocalScale);
+        Assert.True(showcase.FXs[0].ActiveSelf);
+        Assert.False(showcase.turrets[1].ActiveSelf);
+        showcase.BuyTurret();
+        showcase.BuyTurret();
+        Assert.Equal(3, showcase.buttonAnim.TriggerHistory.Count(t => t == "Click"));
+        Assert.True(showcase.turrets[1].ActiveSelf);
+    }
+
+    [Fact]
+    public void Closing_the_purchase_menu_waits_for_its_animation_in_real_time()
+    {
+        var showcase = new GameObject("Showcase").AddComponent<TurretPurchase>();
+        showcase.window = new GameObject("Window");
+        var close = showcase.window.AddComponent<Animator>();
+        showcase.upgradeButton = new GameObject("Upgrade");
+        showcase.EnableMenu = true;
+        Assert.Equal((true, false), (showcase.window.ActiveSelf, showcase.upgradeButton.ActiveSelf));
+        showcase.EnableMenu = false;
+        Assert.Contains("Close", close.TriggerHistory);
+        Clock.TimeScale = 0;
+        _w.Host.RunForReal(0.5f);
+        Assert.True(showcase.window.ActiveSelf);
+        _w.Host.RunForReal(0.2f);
+        Clock.TimeScale = 1;
+        Assert.Equal((false, true), (showcase.window.ActiveSelf, showcase.upgradeButton.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_deselect_reports_only_its_own_object_and_a_billboard_faces_the_camera_flipped()
+    {
+        var go = new GameObject("Unselectable");
+        var button = go.AddComponent<UnselectableButton>();
+        int deselected = 0;
+        button.onDeselect += () => deselected++;
+        button.OnDeselect(new GameObject("Other"));
+        button.OnDeselect(go);
+        Assert.Equal(1, deselected);
+        Assert.True(Log.Contains("TEST: OnDeselect: Other"));
+
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(10, 0, 0);
+        var board = new GameObject("Billboard").AddComponent<SimpleBillboard>();
+        _w.Host.Step();
+        Assert.Equal(180f, board.Transform.EulerAngles.Y, 1);
+    }
+}
