@@ -77,7 +77,7 @@ public static class MainGameSceneBuilder
         ResultScreenBuilder.Build(references, states);
         DailyBuilder.Build(references, menu);
         ChannelWidgetsBuilder.Build(references, states);
-        SettingsAndGaugeBuilder.BuildAds();
+        SettingsAndGaugeBuilder.BuildAds(states);
 
         var gameManager = new GameObject(nameof(GameManager)).AddComponent<GameManager>();
         gameManager.newOnboardingManager = onboarding;

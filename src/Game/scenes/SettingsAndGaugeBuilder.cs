@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using GameState;
 using static UiKit;
 
 /// <summary>The settings popup's rows, the result screen's multiplier gauge and the publisher-side ad manager.</summary>
@@ -8,7 +9,18 @@ internal static class SettingsAndGaugeBuilder
     static readonly Color Row = Hex("#18345E");
     static readonly Color On = Hex("#4CC25A");
 
-    public static void BuildAds() => _ = AdsManager.Instance;
+    /// <summary>The ad manager and the interstitial placements: after a run (leaving the result screen) and at the start of a run.</summary>
+    public static void BuildAds(StatesBank states)
+    {
+        _ = AdsManager.Instance;
+        var placements = new GameObject(nameof(ISManager)).AddComponent<ISManager>();
+        var afterRun = placements.GameObject.AddComponent<StateEventListener>();
+        afterRun.state = states.failState;
+        afterRun.onExitState += _ => placements.OnMenuScreen();
+        var runStart = placements.GameObject.AddComponent<StateEventListener>();
+        runStart.state = states.inGameState;
+        runStart.onEnterState += _ => placements.OnNewGameStart();
+    }
 
     /// <summary>Fills the settings card (820 wide, rows from the top under the ribbon).</summary>
     public static SettingsPopup BuildSettings(GameObject card)
@@ -22,7 +34,7 @@ internal static class SettingsAndGaugeBuilder
         Caption(densityRow.GameObject, "Caption", "螺母掉落", 48, Color.White, new Vector2(0f, 0.5f), new Vector2(30, 0), new Vector2(320, 80), TextAlign.Left);
         var densityButton = UiKit.Button(densityRow.GameObject, "DensityButton", "", new Vector2(1f, 0.5f), new Vector2(-20, 0), new Vector2(220, 80), Hex("#2E5FA8"), 46);
         var density = densityButton.GameObject.AddComponent<ButtonTokenDensity>();
-        density.densityDisplayed = densityButton.GameObject.GetComponentInChildren<Text>();
+        density.densityDisplayed = densityButton.GameObject.GetComponentInChildren<Text>(true);
         density.popupText = Caption(card, "DensityTip", "", 40, Hex("#FFE7A3"), new Vector2(0.5f, 0f), new Vector2(0, 496), new Vector2(720, 50));
         density.popupText.Color = density.popupText.Color.WithAlpha(0);
         densityButton.Clicked += density.OnClick;

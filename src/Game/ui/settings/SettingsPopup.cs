@@ -20,10 +20,10 @@ public sealed class SettingsPopup : Component
 
     protected override void OnEnable()
     {
-        Zr.GameTest.MySetActive(tool, Zr.GameTest.isEnabled);
+        tool?.SetActive(Zr.GameTest.isEnabled);
         var email = Qn.CoreManager.Instance?.getConfigLumiqoValue("Email");
         if (contentUs != null) contentUs.Value = string.IsNullOrEmpty(email) ? "" : "联系方式:" + email;
-        Zr.GameTest.MySetActive(moreGame, Qn.PayManager.Instance?.IsMoreGameBtn() ?? false);
+        moreGame?.SetActive(Qn.PayManager.Instance?.IsMoreGameBtn() ?? false);
         clickIdx = 0;
     }
 
