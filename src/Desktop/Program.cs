@@ -142,6 +142,7 @@ public static class Program
                 ui.Draw(windowSize);
                 if (smoke != null && smoke.IsCaptureFrame(frame)) smoke.Capture(frame);
                 smoke?.CaptureExtra();
+                if (ScreenCapture.TakePending() is { } shotPath) Smoke.CaptureTo(Path.GetFullPath(shotPath));
                 Raylib.EndDrawing();
                 frame++;
             }
