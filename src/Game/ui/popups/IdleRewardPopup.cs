@@ -21,7 +21,7 @@ public sealed class IdleRewardPopup : Component
         if (tokenFireRateText != null) tokenFireRateText.Value = amount;
         if (tokenHealthText != null) tokenHealthText.Value = amount;
         popupParent?.SetActive(true);
-        Pack3DPreview.Instance?.SetIdleChestVisuals();
+        GameReferences.Instance?.WorldPack3DPreview?.SetIdleChestVisuals();
         DefaultAnalytics.SuggestedRewardedAd(PlacementName, AdPlacementType.Default);
     }
 
@@ -40,7 +40,7 @@ public sealed class IdleRewardPopup : Component
 
     public void ClosePopup()
     {
-        Pack3DPreview.Instance?.Close();
+        GameReferences.Instance?.WorldPack3DPreview?.Close();
         popupParent?.SetActive(false);
     }
 
