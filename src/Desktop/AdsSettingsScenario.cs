@@ -10,11 +10,14 @@ namespace Desktop;
 /// popup, the music toggle is switched off and the density button pressed once; the shot shows
 /// the toggles, the density and its tip. "gauge": the gauge's remote switch is on and a lost run
 /// ends; the shot shows the result screen with the sweeping gauge over the claim button.
+/// "offers": the idle reward's switch is on and the player was away 7 hours; the shot shows the
+/// idle reward popup over the menu. "timedboost": the timed boost's switch is on and a run
+/// starts; the shot shows the three boost offers at the right edge of the run.
 /// </summary>
 public sealed class AdsSettingsScenario : ISmokeScenario
 {
-    public const string Settings = "settings", Gauge = "gauge";
-    const int OpenFrame = 10, ToggleFrame = 22, DensityFrame = 32, CheckFrame = 44, CaptureAt = 50, HoldFrames = 3;
+    public const string Settings = "settings", Gauge = "gauge", Offers = "offers", TimedBoost = "timedboost";
+    const int OpenFrame = 10, ToggleFrame = 22, DensityFrame = 32, CheckFrame = 84, CaptureAt = 90, HoldFrames = 3;
 
     readonly string _name;
     readonly List<string> _failures = new();
@@ -23,7 +26,7 @@ public sealed class AdsSettingsScenario : ISmokeScenario
 
     AdsSettingsScenario(string name) { _name = name; }
 
-    public static AdsSettingsScenario? Create(string? name) => name is Settings or Gauge ? new AdsSettingsScenario(name) : null;
+    public static AdsSettingsScenario? Create(string? name) => name is Settings or Gauge or Offers or TimedBoost ? new AdsSettingsScenario(name) : null;
     public static int FramesNeeded => CaptureAt + 10;
     public int CaptureFrame => CaptureAt;
     public bool Passed
@@ -44,6 +47,13 @@ public sealed class AdsSettingsScenario : ISmokeScenario
         (p.tokenDamage_CurrentRun, p.tokenFireRate_CurrentRun, p.tokenHealth_CurrentRun) = (40, 25, 15);
         // The test configuration: the gauge's remote switch on before the result screen is built.
         if (_name == Gauge) DynamicVariable<bool>.SetTestOverride("B_NEW_TOKEN_MULTIPLIER_RV", true);
+        if (_name == Offers)
+        {
+            DynamicVariable<bool>.SetTestOverride("B_RV_COMEBACK_TOKENS", true);
+            p.lastRecordedTime = DateTime.Now.AddHours(-7);
+            p.bestChapterWave = new ChapterWavePair(3, 1);
+        }
+        if (_name == TimedBoost) DynamicVariable<bool>.SetTestOverride("B_RV_TIMED_TOKEN_DROP_RATE_BOOST", true);
     }
 
     public bool IsCaptureFrame(int frame, int frames) => frame == CaptureAt;
@@ -53,7 +63,9 @@ public sealed class AdsSettingsScenario : ISmokeScenario
         if (frame == _releaseFrame) input.Scripted = (_point, false);
         else if (input.Scripted == null) input.Scripted = (Vector2.Zero, false);
         if (_name == Settings) SettingsStep(frame, input, windowSize);
-        else GaugeStep(frame);
+        else if (_name == Gauge) GaugeStep(frame);
+        else if (_name == Offers) OffersStep(frame);
+        else TimedBoostStep(frame);
         return false;
     }
 
@@ -91,10 +103,35 @@ public sealed class AdsSettingsScenario : ISmokeScenario
             Expect(GameObject.Find("EoLMultiplier")?.ActiveInHierarchy == true, "the gauge shows on the result screen");
     }
 
+    void OffersStep(int frame)
+    {
+        if (frame == CheckFrame)
+            Expect(GameObject.Find("IdleRewardPopup")?.ActiveInHierarchy == true && GameObject.FindObjectOfType<IdleRewardPopup>()?.tokenHealthText?.Value == "1200",
+                "the idle reward offers 1200 tokens of each kind");
+    }
+
+    void TimedBoostStep(int frame)
+    {
+        if (frame == OpenFrame) StateTransitionManager.Instance.SetState(StateTransitionManager.States.InGame);
+        if (frame == OpenFrame + 3)
+        {
+            // A short first wait, so the offers stand before the shot.
+            foreach (var button in GameObject.FindObjectsOfType<TimedRVButton>())
+            {
+                button.GameObject.SetActive(false);
+                button.startDelayInterval = new Vector2(0.2f, 0.2f);
+                button.GameObject.SetActive(true);
+            }
+        }
+        if (frame == CheckFrame)
+            Expect(GameObject.FindObjectsOfType<TimedRVButton>().Count(b => b.DEBUG_STATE == "ProposeBonus") == 3,
+                "the three boost offers stand");
+    }
+
     public void Report()
     {
         foreach (var f in _failures) Console.Error.WriteLine("smoke " + _name + ": " + f);
-        if (Passed) Console.WriteLine("smoke " + _name + ": every step seen");
+        if (_failures.Count == 0) Console.WriteLine("smoke " + _name + ": every step seen");
     }
 
     void Press(InputBridge input, int frame, Vector2? point)

@@ -124,7 +124,7 @@ public sealed class AdsManagerTests : IDisposable
         Assert.Equal(32, _m.W.Progression.totalISwatched);
         Assert.Equal(1, Attributions("IS_watched_30"));
         Assert.Equal(0, Attributions("IS_watched_31"));
-        Assert.Equal(1, Log.Entries.Count(e => e.Message == "ShowRemoveAdPopup: AfterIsShowed"));
+        Assert.Equal(1, MenuWorld.Designs(PurchaseManager.RemoveAdsSuggested + ":AfterIsShowed"));
         Assert.Equal(4, _ads.isAdWatchedInSession);
     }
 
