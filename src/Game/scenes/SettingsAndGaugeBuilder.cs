@@ -46,9 +46,12 @@ internal static class SettingsAndGaugeBuilder
         var agreement = UiKit.Button(card, "AgreementButton", "用户协议", new Vector2(0.5f, 0f), new Vector2(185, 760), new Vector2(340, 100), Hex("#2E5FA8"), 46);
         agreement.Clicked += popup.OnClickYHXY;
         popup.yhxy = agreement.GameObject;
-        var more = UiKit.Button(card, "MoreGameButton", "更多精彩", new Vector2(0.5f, 0f), new Vector2(0, 880), new Vector2(440, 100), Hex("#B06CF0"), 46);
+        // The button and its lip sit in one holder, so hiding the row hides both.
+        var moreRow = Widget(card, "MoreGame");
+        moreRow.Stretch();
+        var more = UiKit.Button(moreRow.GameObject, "MoreGameButton", "更多精彩", new Vector2(0.5f, 0f), new Vector2(0, 880), new Vector2(440, 100), Hex("#B06CF0"), 46);
         more.Clicked += popup.MoreGame;
-        popup.moreGame = more.GameObject;
+        popup.moreGame = moreRow.GameObject;
         popup.tool = Caption(card, "TestTool", "测试模式", 36, Hex("#FF8A80"), new Vector2(1f, 0f), new Vector2(-30, 64), new Vector2(200, 44), TextAlign.Right).GameObject;
         // The hidden test area: an invisible corner of the card.
         var hidden = Panel(card, "HiddenTapArea", new Vector2(0f, 0f), new Vector2(0, 0), new Vector2(120, 120), new Color(0, 0, 0, 0), 0);
