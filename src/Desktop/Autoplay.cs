@@ -22,6 +22,7 @@ public sealed partial class Autoplay
     public const int FrameCap = 200_000;
 
     readonly ScriptedPointer _pointer = new();
+    readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     readonly string _shotFolder;
     readonly HashSet<string> _shotsTaken = new();
     readonly List<string> _problems = new();
@@ -213,7 +214,7 @@ public sealed partial class Autoplay
 
     /// <summary>The verdict line's details and whether every shot was written.</summary>
     public string Summary()
-        => $"won={Won} shots={string.Join(",", _shotsTaken)}" + (_problems.Count > 0 ? " problems=\"" + string.Join("; ", _problems) + "\"" : "");
+        => $"won={Won} shots={string.Join(",", _shotsTaken)} fps={_frame / Math.Max(0.001, _clock.Elapsed.TotalSeconds):0} game-seconds={Engine.Clock.Time:0}" + (_problems.Count > 0 ? " problems=\"" + string.Join("; ", _problems) + "\"" : "");
 
     public bool Passed => Won && _problems.Count == 0 && _shotsTaken.Count == 4;
 
