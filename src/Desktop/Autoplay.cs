@@ -18,6 +18,7 @@ public sealed partial class Autoplay
     /// <summary>Enemies on the field that make a wave worth its screenshot.</summary>
     const int BusyWaveEnemies = 5;
     const int WorldToWin = 1;
+    const int RunSeed = 17;
     /// <summary>Frames after which a run that has not ended fails (about an hour of game time at the fixed step).</summary>
     public const int FrameCap = 200_000;
 
@@ -104,6 +105,8 @@ public sealed partial class Autoplay
         if (State != "Menu" || !SceneTargets.TryButton("PlayButton", windowSize, out var play)) { _settle = 0; return; }
         if (++_settle < SettleFrames) return;
         if (Shoot(MenuShot)) return;
+        // One seed for every run, so a failing run can be replayed.
+        Rng.Seed(RunSeed);
         _pointer.Tap(play);
         _pointer.Wait(10);
         Enter(Phase.Run);

@@ -5,9 +5,9 @@ using Gizmora;
 namespace Desktop;
 
 /// <summary>
-/// How the scripted player works the merge board: merge equal boxes in the slots, buy a box when
-/// a slot is free and the money is there, grow the chain of boxes from the exit tile, and once
-/// the chain has no room, merge a board box with its equal waiting in a slot.
+/// How the scripted player works the merge board: merge equal boxes in the slots, then a board box
+/// with its equal in a slot, buy a box when a slot is free and the money is there, grow the chain
+/// of boxes from the exit tile, and ask the board's videos for help when money runs short.
 /// </summary>
 public sealed partial class Autoplay
 {
@@ -25,8 +25,8 @@ public sealed partial class Autoplay
         if (toy.SpawnManager is not { } spawn || toy.GridManager is not { } grid) return;
         if (PlayAreaInterraction.Instance is { Interraction: false }) return;
         // Boxes wait in the slots while more can be bought, so equal ones meet and merge before they go down.
-        acted = MergeInSlots(spawn, windowSize) || Buy(toy, spawn, windowSize) || Place(spawn, grid, windowSize)
-                || MergeFromBoard(spawn, grid, windowSize) || WatchForHelp(spawn, windowSize);
+        acted = MergeInSlots(spawn, windowSize) || MergeFromBoard(spawn, grid, windowSize) || Buy(toy, spawn, windowSize)
+                || Place(spawn, grid, windowSize) || WatchForHelp(spawn, windowSize);
     }
 
     void TraceBoard()
@@ -89,10 +89,9 @@ public sealed partial class Autoplay
         return DragPiece(best, tile.WorldCenter, windowSize);
     }
 
-    /// <summary>With the chain out of room, a board box joins its equal in a slot; the merged box then takes the freed tile.</summary>
+    /// <summary>A board box joins its equal waiting in a slot; the merged box then takes a tile by the chain again.</summary>
     bool MergeFromBoard(SpawnManager spawn, GridManager grid, Vector2 windowSize)
     {
-        if (FreeTileByChain(grid) != null) return false;
         foreach (var slot in spawn.Slots)
         {
             if (slot.CurrentObject is not { } waiting || spawn.IsMaxTier(waiting.Tier)) continue;
