@@ -186,7 +186,10 @@ public sealed partial class Autoplay
 
     static bool ResultShown() => FailUIManager.Instance?.failWindow is { ActiveInHierarchy: true };
 
-    static bool BusyWave() => (EnemyPool.Instance?.activeEnemies.Count ?? 0) >= BusyWaveEnemies && Progression.currentWave >= 3;
+    /// <summary>A later wave with a crowd on the lane and the turrets' shots in the air.</summary>
+    static bool BusyWave()
+        => (EnemyPool.Instance?.activeEnemies.Count ?? 0) >= BusyWaveEnemies && Progression.currentWave >= 5
+           && GameObject.FindObjectOfType<BulletToFire>() != null;
 
     /// <summary>Asks for a screenshot at the end of this frame's drawing; false when it was already taken.</summary>
     bool Shoot(string name)
