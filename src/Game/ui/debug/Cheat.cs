@@ -73,8 +73,8 @@ public sealed class Cheat : Component
 
     public void SetUpgradeMax()
     {
-        // The power-up manager has no level setter yet; the request is logged.
-        if (Allowed) Log.Warning("SetUpgradeMax: no power-up level setter for " + powerUp);
+        // The manager clamps the level to its chance table.
+        if (Allowed) PowerUpManager.Instance?.SetPowerUp(powerUp, 99);
     }
 
     public void UnlockAllNormalTurrets()
