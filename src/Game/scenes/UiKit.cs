@@ -74,7 +74,9 @@ internal static class UiKit
         var face = Panel(parent, name, anchor, position, size, color, 0.6f);
         var button = face.GameObject.AddComponent<Button>();
         Label(face.GameObject, "Caption", caption, fontSize, Darker(color, 0.45f), 16, 6);
-        // The lip follows its button in and out of view.
+        // The lip follows its button in and out of view. It starts hidden: a button switched off
+        // before it ever wakes gets no disable call, and its lip must not stay behind alone.
+        lip.GameObject.SetActive(false);
         face.GameObject.AddComponent<FollowActive>().other = lip.GameObject;
         return button;
     }
