@@ -48,6 +48,12 @@ public partial class ToyManager
         return 3 * ((int)MathF.Ceiling(p.currentAmmoBoxPrice) + 8 * n) + 8;
     }
 
+    /// <summary>Sets the board money outright (the tutorial's top-up). Least form; completed by the board.</summary>
+    public void ForceMoneyAmount(float newValue) => Money = newValue;
+
+    /// <summary>Asks the buy button to show the money again. Least form; completed by the board.</summary>
+    public void ForceRefreshSpawnButton() { }
+
     /// <summary>The board empties its slots and grid and refreshes its spawn button here.</summary>
     partial void OnResetGameInfo();
 }

@@ -7,6 +7,11 @@ public class PauseUIManager : Component
     public Text? fireRateTokens;
     public Text? healthTokens;
 
+    public GameObject? PauseButton;
+
+    /// <summary>The pause button comes back after the tutorial's booster run.</summary>
+    public void ShowPauseButton() => PauseButton?.SetActive(true);
+
     /// <summary>Each text shows the run's gain plus the current wave's of its kind.</summary>
     public void UpdateTokenDisplay()
     {

@@ -13,6 +13,9 @@ public partial class PurchaseManager : Component
         if (_instance == this) _instance = null;
     }
 
+    /// <summary>Shows or hides the remove-ads buttons for the placement. Least form: logged; the shop completes it.</summary>
+    public void SetRemoveAdsButtonsAvailability(string placement) => Log.Info("SetRemoveAdsButtonsAvailability: " + placement);
+
     /// <summary>Proposes the starter pack under the placement; answers whether the offer was shown.</summary>
     public bool ShowStarterPackPopup(string placement)
     {
