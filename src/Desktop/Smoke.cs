@@ -67,10 +67,17 @@ public sealed class Smoke
             _enemies = new EnemyScenario();
             (_clickFrame, _captureFrame) = _enemies.Frames(Frames);
         }
+        else if (scenario == BoardScenario.Name)
+        {
+            Scenario = new BoardScenario();
+            Frames = Math.Max(Frames, BoardScenario.FramesNeeded);
+        }
         if (_daily != null) _captureFrame = _daily.CaptureFrame;
     }
 
     public int Frames { get; }
+    /// <summary>A scripted scene to show instead of the menu click; none for the default run.</summary>
+    public ISmokeScenario? Scenario { get; }
     public string ScreenshotPath { get; }
     public bool Clicked { get; private set; }
     public bool ScreenshotWritten { get; private set; }
@@ -94,6 +101,7 @@ public sealed class Smoke
         _scene?.PrepareSave(save);
         _meta?.PrepareSave(save);
         _daily?.PrepareSave(save);
+        Scenario?.PrepareSave(save);
         save.Save(Path.Combine(folder, SaveManager.filename));
     }
 
@@ -115,6 +123,7 @@ public sealed class Smoke
         }
         if (_battle != null) { _battle.BeforeFrame(frame); return; }
         if (_daily != null) { _daily.BeforeFrame(frame, input, windowSize); return; }
+        if (Scenario != null) { Clicked |= Scenario.BeforeFrame(frame, input, windowSize); return; }
         if (_scene != null)
         {
             _scene.BeforeFrame(frame);
@@ -138,17 +147,19 @@ public sealed class Smoke
         else if (input.Scripted == null) input.Scripted = (Vector2.Zero, false);
     }
 
-    static bool TryFindButton(Vector2 windowSize, out Vector2 point)
+    internal static bool TryFindButton(string name, Vector2 windowSize, out Vector2 point)
     {
         point = default;
-        var go = GameObject.Find(PlayButtonName);
+        var go = GameObject.Find(name);
         if (go?.GetComponent<RectTransform>() is not { } rect) return false;
         point = CanvasFit.For(CanvasFit.DefaultReference, windowSize).ToWindow(rect.WorldRect.Center);
         return true;
     }
 
+    static bool TryFindButton(Vector2 windowSize, out Vector2 point) => TryFindButton(PlayButtonName, windowSize, out point);
+
     public bool IsCaptureFrame(int frame)
-        => _economy?.IsCaptureFrame(frame) ?? _battle?.IsCaptureFrame(frame, Frames)
+        => _economy?.IsCaptureFrame(frame) ?? _battle?.IsCaptureFrame(frame, Frames) ?? Scenario?.IsCaptureFrame(frame, Frames)
            ?? (frame == _captureFrame || (_enemies?.IsExtraCapture(frame, _clickFrame) ?? false));
 
     /// <summary>Writes a scenario's extra shot beside the main one when the scenario asks for it now.</summary>
@@ -195,7 +206,7 @@ public sealed class Smoke
         _daily?.Report();
         bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten
             && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true) && (_meta?.Missed.Count ?? 0) == 0
-            && (_daily?.Passed ?? true);
+            && (_daily?.Passed ?? true) && (Scenario?.Passed ?? true);
         Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} {(_missedSteps.Count > 0 ? "missed=\"" + string.Join("; ", _missedSteps) + "\" " : "")}frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
             $"clicked={Clicked} state={state} exceptions={engineExceptions + escapedExceptions + handlerExceptions} " +
             $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}" + (_video != null ? " " + _video.Summary : ""));

@@ -164,7 +164,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             if (!inFront) continue;
             float size = LabelSize * shape.LabelScale * pixelScale;
             var rect = new Engine.Rect(screen.X - 2000, screen.Y - size * 1.3f, 4000, size * 1.3f);
-            text.Draw(shape.Label, false, rect, size, shape.LabelColor, TextAlign.Bottom, pixelScale, Color.Black);
+            text.Draw(shape.Label, true, rect, size, shape.LabelColor, TextAlign.Bottom, pixelScale, Color.Black);
         }
     }
 

@@ -5,6 +5,15 @@ namespace Engine.Tests;
 public class StoreAndTemplateTests
 {
     [Fact]
+    public void A_new_host_starts_on_the_default_screen_size()
+    {
+        Screen.Width = 540;
+        Screen.Height = 960;
+        using var w = new TestWorld();
+        Assert.Equal((1080, 1920), (Screen.Width, Screen.Height));
+    }
+
+    [Fact]
     public void Values_survive_a_restart_after_save()
     {
         using var w = new TestWorld();

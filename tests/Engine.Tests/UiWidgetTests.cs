@@ -153,6 +153,7 @@ public class UiWidgetTests
     [InlineData("<color=nocolour>x</color>", "<color=nocolour>x")]
     [InlineData("<size=big>x", "<size=big>x")]
     [InlineData("<b>bold</b><sprite name=x>!", "bold!")]
+    [InlineData("50\n<sprite=0>", "50\n")]
     public void Strip_tags_keeps_unknown_tags_as_text(string input, string expected)
         => Assert.Equal(expected, RichText.StripTags(input));
 

@@ -45,6 +45,8 @@ public sealed class EngineHost
         Tweens.Reset();
         MainThread.Reset();
         Input.Reset();
+        // A new host starts on the default screen; a size left by an earlier world must not leak in.
+        Screen.Reset();
         Haptics.Reset();
         Canvas.ResetWorldCanvases();
         Audio.Reset();

@@ -143,7 +143,7 @@ internal static class EnemyBuilder
         var popup = go.AddComponent<UIRevenue>();
         var text = Label(go, "Value", 46);
         text.Color = new Color(1f, 0.86f, 0.25f);
-        popup.text = text;
+        popup.damageText = text;
         return go;
     }
 

@@ -72,6 +72,7 @@ public static class MainGameSceneBuilder
         BoosterBuilder.BuildInRunSlots(references, states);
         // The booster recap shows over every menu panel that grants boosters.
         menu.BoosterRecapPopup = BoosterBuilder.BuildRecapPopup();
+        BoardBuilder.Build(references, states);
         DeviceAudioBuilder.Build(states);
         ResultScreenBuilder.Build(references, states);
         DailyBuilder.Build(references, menu);
@@ -136,7 +137,8 @@ public static class MainGameSceneBuilder
         rig.targetCamera = camera;
         rig.stateDriver = rigObject.AddComponent<Animator>();
         rig.views.Add(new CameraView { name = MenuView, position = new Vector3(0, 12f, -15f), lookAt = new Vector3(0, 0f, 10f), fieldOfView = 55f });
-        rig.views.Add(new CameraView { name = InGameView, position = new Vector3(0, 21f, -17f), lookAt = new Vector3(0, 0, 9f), fieldOfView = 60f });
+        // The battle view frames the field and the merge board below it.
+        rig.views.Add(new CameraView { name = InGameView, position = new Vector3(0, 28f, -29f), lookAt = new Vector3(0, 0, -5f), fieldOfView = 60f });
         blends = new CameraBlendSettings { blendSeconds = 1f };
         cut = new CameraBlendSettings { blendSeconds = 0f };
         rig.CustomBlends = blends;

@@ -1,8 +1,7 @@
 namespace Gizmora;
 
 /// <summary>
-/// The gate of the player's board input and, apart, of the menu's turret pedestals. Least form;
-/// the board code completes it.
+/// The gate of the player's board input and, apart, of the menu's turret pedestals.
 /// </summary>
 public class PlayAreaInterraction : SceneSingleton<PlayAreaInterraction>
 {

@@ -1,59 +1,164 @@
+using Engine;
+using Orvex;
+using Qv.Studio.Analytics;
+
 namespace Gizmora;
 
-/// <summary>The board hub's registration and drag flag. Least form; the board code completes the class.</summary>
+/// <summary>
+/// The hub of the merge board: board money, the price of the next box, the production tick,
+/// and the board's part of loading.
+/// </summary>
 public partial class ToyManager
 {
-    /// <summary>True while a board piece is dragged.</summary>
-    public bool IsDraggingObject { get; set; }
-
-    protected override void Awake() => InitializeSingleton();
-
-    /// <summary>The board's purchase slots and spawning.</summary>
+    public GridManager? gridManager;
     public SpawnManager? spawnManager;
-    /// <summary>The production ticks run only while this is on.</summary>
-    public bool GenerateBullets;
+    /// <summary>Seconds of game time between two production ticks.</summary>
+    public float baseCollectSpeed = 1f;
+    public bool enableTapOnDrag;
+    float _lastIdleCollectTime;
+    bool _generateBullets;
+    public event Action? Tap;
+    public event Action? Load;
+    public bool IsDraggingObject { get; set; }
+    bool _moneyChanged;
+    float currentPrice;
 
-    /// <summary>Prepares the board for a new run. Least form: the saved board money, spawn index and price; the grid and slots are completed elsewhere.</summary>
-    public void ResetGameInfo()
-    {
-        var p = Orvex.SaveManager.saveContainer.progression;
-        p.money = 1;
-        p.currentSpawnIndex = 0;
-        p.currentAmmoBoxPrice = 0;
-        IsDraggingObject = false;
-        OnResetGameInfo();
-    }
+    static SaveContainer.Progression Progression => SaveManager.saveContainer.progression;
 
-    /// <summary>The board money, kept in the save, never below 0 (least form; the board completes the money text and button refresh).</summary>
+    public GridManager? GridManager => gridManager;
+    public SpawnManager? SpawnManager => spawnManager;
+    public bool GenerateBullets { set => _generateBullets = value; }
+
     public float Money
     {
-        get => Orvex.SaveManager.saveContainer.progression.money;
-        set => Orvex.SaveManager.saveContainer.progression.money = value <= 0 ? 0 : value;
+        get => Progression.money;
+        set
+        {
+            Progression.money = value > 0 ? value : 0;
+            _moneyChanged = true;
+        }
     }
 
-    /// <summary>Adds (or takes) board money, never below 0, with its resource event. Least form; completed by the board.</summary>
+    public int CurrentSpawnIndex { get => Progression.currentSpawnIndex; set => Progression.currentSpawnIndex = value; }
+    public int BestSpawnIndex { get => Progression.bestSpawnIndex; set => Progression.bestSpawnIndex = value; }
+
+    public int CurrentPrice
+    {
+        get
+        {
+            if (currentPrice == 0) GetNextSpawnPrice();
+            return (int)MathF.Ceiling(currentPrice);
+        }
+    }
+
+    public bool HasEnoughMoney(int value) => Money >= value;
+
     public void AddResourceDollar(float changeAmount, ResourceFlowType ressourceFlowType, string itemType, string itemID)
     {
         Money += changeAmount;
-        global::ResourceEventsInterface.Instance?.RegisterResourceEvent(ressourceFlowType, "Dollar", changeAmount, itemType, itemID);
+        ResourceEventsInterface.Instance?.RegisterResourceEvent(ressourceFlowType, "Dollar", changeAmount, itemType, itemID);
     }
 
-    /// <summary>The money of the channel's add-money video. Least form: the spawn index and the saved price; completed by the board.</summary>
+    public int GetNextSpawnPrice()
+    {
+        int n = CurrentSpawnIndex;
+        float price;
+        if (n == 0) price = 1;
+        else if (n == 1) price = 5;
+        else if (currentPrice != 0) price = currentPrice + 8 * n - 8;
+        // The first computation after a start carries the saved price, already that of the next box.
+        else price = Progression.currentAmmoBoxPrice;
+        currentPrice = price;
+        Progression.currentAmmoBoxPrice = price;
+        return (int)MathF.Ceiling(price);
+    }
+
+    public void BuyNextObject()
+    {
+        if (currentPrice == 0) GetNextSpawnPrice();
+        AddResourceDollar(-currentPrice, ResourceFlowType.Sink, "purchase", "AmmoBox");
+        CurrentSpawnIndex += 1;
+        GetNextSpawnPrice();
+        if (BestSpawnIndex < CurrentSpawnIndex) BestSpawnIndex = CurrentSpawnIndex;
+        StudioAnalytics.Instance?.TrackDesignEventWithPlaytime("Purchase:BoxBought:Wave" + Progression.currentWave);
+    }
+
     public int GetReawrdRVNum()
     {
-        var p = Orvex.SaveManager.saveContainer.progression;
-        int n = p.currentSpawnIndex;
+        int n = CurrentSpawnIndex;
         if (n == 0) return 19;
         if (n == 1) return 47;
-        return 3 * ((int)MathF.Ceiling(p.currentAmmoBoxPrice) + 8 * n) + 8;
+        return 3 * (CurrentPrice + 8 * n) + 8;
     }
 
-    /// <summary>Sets the board money outright (the tutorial's top-up). Least form; completed by the board.</summary>
+    public void OnTap()
+    {
+        if (IsDraggingObject && !enableTapOnDrag) return;
+        RaiseTap();
+    }
+
+    void RaiseTap()
+    {
+        var handlers = Tap;
+        handlers?.Invoke();
+    }
+
+    public void ResetGameInfo()
+    {
+        Money = 1;
+        CurrentSpawnIndex = 0;
+        currentPrice = 0;
+        UIManager.Instance?.SpawnButton?.Refresh();
+        spawnManager?.ClearSlots();
+        gridManager?.ClearGrid();
+        GameReferences.Instance?.ammoBoxManager?.ResetAmmoBoxInfo();
+        IsDraggingObject = false;
+    }
+
     public void ForceMoneyAmount(float newValue) => Money = newValue;
 
-    /// <summary>Asks the buy button to show the money again. Least form; completed by the board.</summary>
-    public void ForceRefreshSpawnButton() { }
+    public void ForceRefreshSpawnButton() => _moneyChanged = true;
 
-    /// <summary>The board empties its slots and grid and refreshes its spawn button here.</summary>
-    partial void OnResetGameInfo();
+    protected override void Awake() => InitializeSingleton();
+
+    protected override void Start()
+    {
+        if (IsInstance) LoadData();
+    }
+
+    public void LoadData()
+    {
+        var p = Progression;
+        var slots = spawnManager?.Slots ?? new List<Slot>();
+        while (p.slotDatas.Count < slots.Count) p.slotDatas.Add(new Slot.SlotData());
+        for (int i = 0; i < slots.Count; i++) slots[i].LoadData(p.slotDatas[i]);
+        if (gridManager != null) gridManager.StartRoutine(gridManager.LoadData(p.gridData));
+        var handlers = Load;
+        handlers?.Invoke();
+        ShowMoney();
+        UIManager.Instance?.SpawnButton?.Initialize(spawnManager);
+    }
+
+    protected override void Update()
+    {
+        if (!IsInstance || !_generateBullets) return;
+        if (Clock.Time - _lastIdleCollectTime < baseCollectSpeed) return;
+        RaiseTap();
+        _lastIdleCollectTime = Clock.Time;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!_moneyChanged) return;
+        _moneyChanged = false;
+        ShowMoney();
+        UIManager.Instance?.SpawnButton?.Refresh();
+    }
+
+    void ShowMoney()
+    {
+        if (UIManager.Instance?.MoneyText is { } text) text.Value = ((int)Money).ToString();
+    }
+
+    partial void StoreGrid() => gridManager?.SaveGrid();
 }

@@ -1,16 +1,23 @@
+using Engine;
+using Orvex;
+
 namespace Gizmora;
 
-/// <summary>The board's own user interface (least form: the spawn button and the refill offer; completed elsewhere).</summary>
+/// <summary>The board's own user interface: the money text, the spawn button and the refill offer.</summary>
 public class UIManager : SceneSingleton<UIManager>
 {
+    public Text? moneyText;
     public SpawnButton? spawnButton;
+    public GameObject? danYaoBuChong;
 
+    public Text? MoneyText => moneyText;
     public SpawnButton? SpawnButton => spawnButton;
+    public GameObject? DanYaoBuChong => danYaoBuChong;
 
-    /// <summary>The ammunition refill offer's popup object.</summary>
-    public Engine.GameObject? danYaoBuChong;
-
-    public Engine.GameObject? DanYaoBuChong => danYaoBuChong;
-
-    protected override void Awake() => InitializeSingleton();
+    protected override void Awake()
+    {
+        if (!InitializeSingleton()) return;
+        if (GameReferences.Instance?.MenuUIManager is { } menu)
+            menu.lastBestWaveKnown = SaveManager.saveContainer.progression.bestChapterWave;
+    }
 }

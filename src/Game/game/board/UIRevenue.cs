@@ -2,27 +2,43 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 
-/// <summary>
-/// The floating "+value" popup over the field. Least form: it shows the value above the spot
-/// and goes back to its pool after half a second; the board side completes it (its rise and fade).
-/// </summary>
-public partial class UIRevenue : PoolableObject
+/// <summary>The floating "+N" over a producing box, and over a paying kill.</summary>
+public class UIRevenue : PoolableObject
 {
-    public Text? text;
+    public const float WaitUntilUnspawn = 0.5f;
+    public Text? damageText;
+    /// <summary>World units of rise per second.</summary>
+    public float textSpeed = 2f;
+    public bool revenue = true;
     float _timer;
+    Vector3 _spawnStart;
+    static readonly Dictionary<float, string> _texts = new();
+
+    /// <summary>"+" and the value without trailing zeros; each text is built once.</summary>
+    public static string Format(float value)
+    {
+        if (_texts.TryGetValue(value, out var text)) return text;
+        text = "+" + value.ToString("0.#########", CultureInfo.InvariantCulture);
+        if (_texts.Count < 256) _texts[value] = text;
+        return text;
+    }
+
+    public string Text => damageText?.Value ?? "";
 
     public void Spawn(Vector3 position, float value)
     {
         Transform.Position = position;
-        if (text != null) text.Value = "+" + value.ToString("0.##", CultureInfo.InvariantCulture);
-        _timer = 0.5f;
+        if (damageText != null) damageText.Value = Format(value);
+        _spawnStart = position;
+        _timer = WaitUntilUnspawn;
         GameObject.SetActive(true);
     }
 
     protected override void Update()
     {
-        _timer -= Clock.UnscaledDeltaTime;
-        Transform.Position += new Vector3(0, Clock.UnscaledDeltaTime * 2f, 0);
+        if (_timer <= 0) return;
+        Transform.Position += new Vector3(0, textSpeed * Clock.DeltaTime, 0);
+        _timer -= Clock.DeltaTime;
         if (_timer <= 0) TarvoPool.Release(GameObject);
     }
 }

@@ -11,6 +11,7 @@ public sealed class GameReferences : Component
 
     public BulletGenerator? bulletGenerator;
     public EnemyGenerator? enemyGenerator;
+    public Gizmora.AmmoBoxManager? ammoBoxManager;
     public SpeedManager? speedManager;
     public ChestManager? ChestManager;
     public BoosterManager? BoosterManager;

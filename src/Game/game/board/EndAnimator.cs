@@ -1,0 +1,103 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+using Orvex;
+
+namespace Gizmora;
+
+/// <summary>
+/// Answers each tick of a connected board: a bulge runs down the exit pipe and a banknote flies
+/// into the suitcase, where the notes stack up and stay across runs.
+/// </summary>
+public class EndAnimator : Component
+{
+    public const float MoneyAnimationTime = 0.5f;
+    public const int Width = 7;
+    public const int Height = 50;
+    public const int Depth = 2;
+    public const float BillWidth = 1.1f;
+    public const float BillHeight = 0.24f;
+    public const float BillDepth = 2.25f;
+
+    public GameObject? pipeBulgeTemplate;
+    public Transform? pipeTransform;
+    public List<Transform> pipePath = new();
+    public GameObject? billTemplate;
+    public Shape? suitcaseMesh;
+    public Transform? stackTransform;
+    public Transform? billSpawnTransform;
+    ToyManager? toyManager;
+    readonly List<Bill> _billList = new();
+    public int currentHeight;
+
+    public IReadOnlyList<Bill> Bills => _billList;
+
+    protected override void Awake()
+    {
+        toyManager = ToyManager.Instance;
+        if (toyManager == null) return;
+        toyManager.Tap += OnTap;
+        toyManager.Load += LoadData;
+        toyManager.Save += OnSave;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (toyManager == null) return;
+        toyManager.Tap -= OnTap;
+        toyManager.Load -= LoadData;
+        toyManager.Save -= OnSave;
+    }
+
+    void OnSave() => SaveManager.saveContainer.progression.numberOfBillsInSuitcase = _billList.Count;
+
+    public void OnTap()
+    {
+        if (toyManager?.GridManager?.IsConnectedObjectOnGrid != true) return;
+        if (GameObject.ActiveInHierarchy) StartRoutine(TickRoutine());
+    }
+
+    IEnumerator TickRoutine()
+    {
+        if (pipeBulgeTemplate != null && pipeTransform != null
+            && TarvoPool.Spawn(pipeBulgeTemplate, pipeTransform.Position, Quaternion.Identity, stackTransform) is { } bulge)
+            bulge.GetComponent<PipeBulge>()?.Init(pipePath);
+        yield return Wait.Seconds(MoneyAnimationTime);
+        if (currentHeight >= Height) yield break;
+        if (SpawnBill() is not { } bill) yield break;
+        bill.MoveTo(GetNextPosition(bill), MoneyAnimationTime);
+    }
+
+    Bill? SpawnBill()
+    {
+        if (billTemplate == null) return null;
+        var at = billSpawnTransform?.Position ?? Transform.Position;
+        return TarvoPool.Spawn(billTemplate, at, Quaternion.Identity, stackTransform)?.GetComponent<Bill>();
+    }
+
+    public void LoadData()
+    {
+        int count = SaveManager.saveContainer.progression.numberOfBillsInSuitcase;
+        for (int i = 0; i < count; i++)
+        {
+            if (SpawnBill() is not { } bill) break;
+            bill.Transform.Position = GetNextPosition(bill);
+        }
+    }
+
+    public Vector3 GetNextPosition(Bill bill)
+    {
+        _billList.Add(bill);
+        int i = _billList.Count - 1;
+        int layer = i / (Width * Depth), cell = i % (Width * Depth);
+        int column = cell % Width, row = cell / Width;
+        currentHeight = layer;
+        var center = suitcaseMesh != null ? SuitcaseCenter(suitcaseMesh) : Transform.Position;
+        return center + new Vector3(
+            (column - 3.5f) * BillWidth + BillWidth / 2,
+            layer * BillHeight + BillHeight / 2,
+            (row - 1) * BillDepth + BillDepth / 2);
+    }
+
+    static Vector3 SuitcaseCenter(Shape mesh) => mesh.Transform.TransformPoint(mesh.Offset);
+}
