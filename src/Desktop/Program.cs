@@ -140,6 +140,7 @@ public static class Program
                 float pixelScale = CanvasFit.For(CanvasFit.DefaultReference, windowSize).Scale;
                 world.DrawLabels(text, windowSize, pixelScale);
                 ui.Draw(windowSize);
+                world.DrawOverlay();
                 if (smoke != null && smoke.IsCaptureFrame(frame)) smoke.Capture(frame);
                 smoke?.CaptureExtra();
                 Raylib.EndDrawing();
@@ -198,7 +199,7 @@ public static class Program
                     shotAt = at;
                     break;
                 case "--scenario" when i + 1 < args.Length && (args[i + 1] is VideoScenario.Name or EconomyScenario.Name or SmokeScenario.Menu or SmokeScenario.Result or EnemyScenario.Name
-                    or DailyScenario.Missions or DailyScenario.Vip or DailyScenario.DailyReward or DailyScenario.Expeditions or BattleScenario.Name or BoardScenario.Name
+                    or DailyScenario.Missions or DailyScenario.Vip or DailyScenario.DailyReward or DailyScenario.Expeditions or BattleScenario.Name or BoardScenario.Name or TutorialScenario.Name
                     || MetaTabsScenario.Known(args[i + 1]) || ChannelScenario.IsName(args[i + 1])):
                     scenario = args[++i];
                     break;

@@ -67,6 +67,11 @@ public sealed class Smoke
             _enemies = new EnemyScenario();
             (_clickFrame, _captureFrame) = _enemies.Frames(Frames);
         }
+        else if (scenario == TutorialScenario.Name)
+        {
+            Scenario = new TutorialScenario(screenshotPath);
+            Frames = Math.Max(Frames, TutorialScenario.FramesNeeded);
+        }
         else if (scenario == BoardScenario.Name)
         {
             Scenario = new BoardScenario();
@@ -166,6 +171,7 @@ public sealed class Smoke
     public void CaptureExtra()
     {
         if (_battle?.TakeExtraShot() is { } suffix) CaptureTo(ScenarioShotPath(suffix));
+        if (Scenario is TutorialScenario tutorial && tutorial.Player.TakeShot() is { } shot) CaptureTo(shot);
     }
 
     /// <summary>Reads the finished frame back before it is presented and writes it to <see cref="ScreenshotPath"/>.</summary>

@@ -77,6 +77,7 @@ public static class MainGameSceneBuilder
         ResultScreenBuilder.Build(references, states);
         DailyBuilder.Build(references, menu);
         ChannelWidgetsBuilder.Build(references, states);
+        OnboardingBuilder.Build(references, onboarding, menu);
 
         var gameManager = new GameObject(nameof(GameManager)).AddComponent<GameManager>();
         gameManager.newOnboardingManager = onboarding;

@@ -84,7 +84,11 @@ public partial class NewOnboardingManager
         void ReturnLast()
         {
             var group = buttonParentLayoutGroup;
-            if (group == null) return;
+            if (group == null)
+            {
+                ReturnToOrigins();
+                return;
+            }
             foreach (var button in buttonsToHighlight)
             {
                 if (button == null) continue;

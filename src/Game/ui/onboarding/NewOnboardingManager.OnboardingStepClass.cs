@@ -18,6 +18,8 @@ public partial class NewOnboardingManager
         public GameObject? backgroundOnboarding;
         public List<GameObject> buttonsToHighlight = new();
         public LayoutGroup? buttonParentLayoutGroup;
+        // Where buttons outside any layout group came from: without a group to return to they go back there.
+        readonly List<(Transform? parent, int index)> _origins = new();
 
         public virtual void StartStep()
         {
@@ -42,6 +44,8 @@ public partial class NewOnboardingManager
         /// <summary>The nearest layout group on the first button or above it, inactive ones included.</summary>
         protected void RememberLayoutGroup()
         {
+            _origins.Clear();
+            foreach (var button in buttonsToHighlight) _origins.Add((button?.Transform.Parent, button?.Transform.GetSiblingIndex() ?? 0));
             buttonParentLayoutGroup = null;
             for (var t = buttonsToHighlight[0]?.Transform; t != null; t = t.Parent)
             {
@@ -88,6 +92,18 @@ public partial class NewOnboardingManager
 
         protected virtual void AfterButtonLifted() { }
 
+        /// <summary>Buttons that no layout group arranged go back to their own parent and place.</summary>
+        protected void ReturnToOrigins()
+        {
+            for (int i = 0; i < buttonsToHighlight.Count && i < _origins.Count; i++)
+            {
+                var (parent, index) = _origins[i];
+                if (buttonsToHighlight[i] is not { } button || parent == null) continue;
+                Reparent(button, parent);
+                button.Transform.SetSiblingIndex(index);
+            }
+        }
+
         /// <summary>A UI object keeps its place on screen when it changes parent.</summary>
         protected static void Reparent(GameObject go, Transform parent)
         {
@@ -99,13 +115,18 @@ public partial class NewOnboardingManager
         protected void ReturnButtons(int childIndex)
         {
             var group = buttonParentLayoutGroup;
+            if (group == null)
+            {
+                ReturnToOrigins();
+                return;
+            }
             foreach (var button in buttonsToHighlight)
             {
-                if (button == null || group == null) continue;
+                if (button == null) continue;
                 Reparent(button, group.Transform);
                 button.Transform.SetSiblingIndex(childIndex);
             }
-            if (group != null) group.Enabled = true;
+            group.Enabled = true;
         }
     }
 }
