@@ -29,11 +29,13 @@ public sealed class Smoke
     readonly VideoScenario? _video;
     readonly EnemyScenario? _enemies;
     readonly EconomyScenario? _economy;
+    readonly RunExtrasScenario? _runExtras;
     readonly BattleScenario? _battle;
     readonly SmokeScenario? _scene;
     readonly MetaTabsScenario? _meta;
     readonly ChannelScenario? _channel;
     readonly DailyScenario? _daily;
+    readonly ShopScenario? _shop;
 
     public Smoke(int frames, string screenshotPath, string? scenario = null, int? captureFrame = null)
     {
@@ -42,6 +44,11 @@ public sealed class Smoke
             _economy = new EconomyScenario();
             frames = Math.Max(frames, EconomyScenario.FramesNeeded);
         }
+        if (scenario != null && RunExtrasScenario.Knows(scenario))
+        {
+            _runExtras = new RunExtrasScenario(scenario);
+            frames = Math.Max(frames, _runExtras.FramesNeeded);
+        }
         _scene = SmokeScenario.Create(scenario);
         _meta = MetaTabsScenario.Create(scenario);
         if (_meta != null) frames = Math.Max(frames, _meta.FramesNeeded);
@@ -49,6 +56,8 @@ public sealed class Smoke
         if (_channel != null) frames = Math.Max(frames, _channel.Frames);
         _daily = DailyScenario.Create(scenario);
         if (_daily != null) frames = Math.Max(frames, DailyScenario.FramesNeeded);
+        _shop = ShopScenario.Create(scenario);
+        if (_shop != null) frames = Math.Max(frames, ShopScenario.FramesNeeded);
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
         _captureFrame = Math.Min(Frames - 1, captureFrame ?? Frames / 2);
@@ -78,6 +87,7 @@ public sealed class Smoke
             Frames = Math.Max(Frames, BoardScenario.FramesNeeded);
         }
         if (_daily != null) _captureFrame = _daily.CaptureFrame;
+        if (_shop != null) _captureFrame = captureFrame ?? _shop.CaptureFrame;
     }
 
     public int Frames { get; }
@@ -106,6 +116,7 @@ public sealed class Smoke
         _scene?.PrepareSave(save);
         _meta?.PrepareSave(save);
         _daily?.PrepareSave(save);
+        _shop?.PrepareSave(save);
         Scenario?.PrepareSave(save);
         save.Save(Path.Combine(folder, SaveManager.filename));
     }
@@ -114,6 +125,7 @@ public sealed class Smoke
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
         if (_economy != null) { _economy.BeforeFrame(frame, input, windowSize); return; }
+        if (_runExtras != null) { _runExtras.BeforeFrame(frame, input, windowSize); return; }
         if (_meta != null)
         {
             _meta.BeforeFrame(frame);
@@ -128,6 +140,7 @@ public sealed class Smoke
         }
         if (_battle != null) { _battle.BeforeFrame(frame); return; }
         if (_daily != null) { _daily.BeforeFrame(frame, input, windowSize); return; }
+        if (_shop != null) { _shop.BeforeFrame(frame, input, windowSize); return; }
         if (Scenario != null) { Clicked |= Scenario.BeforeFrame(frame, input, windowSize); return; }
         if (_scene != null)
         {
@@ -164,7 +177,7 @@ public sealed class Smoke
     static bool TryFindButton(Vector2 windowSize, out Vector2 point) => TryFindButton(PlayButtonName, windowSize, out point);
 
     public bool IsCaptureFrame(int frame)
-        => _economy?.IsCaptureFrame(frame) ?? _battle?.IsCaptureFrame(frame, Frames) ?? Scenario?.IsCaptureFrame(frame, Frames)
+        => _economy?.IsCaptureFrame(frame) ?? _battle?.IsCaptureFrame(frame, Frames) ?? Scenario?.IsCaptureFrame(frame, Frames) ?? _runExtras?.IsCaptureFrame(frame)
            ?? (frame == _captureFrame || (_enemies?.IsExtraCapture(frame, _clickFrame) ?? false));
 
     /// <summary>Writes a scenario's extra shot beside the main one when the scenario asks for it now.</summary>
@@ -209,10 +222,12 @@ public sealed class Smoke
         if (_channel != null) _missedSteps.AddRange(_channel.Missed);
         int engineExceptions = EngineHost.ExceptionCount;
         _economy?.Report();
+        _runExtras?.Report();
         _daily?.Report();
+        _shop?.Report();
         bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten
             && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true) && (_meta?.Missed.Count ?? 0) == 0
-            && (_daily?.Passed ?? true) && (Scenario?.Passed ?? true);
+            && (_daily?.Passed ?? true) && (Scenario?.Passed ?? true) && (_runExtras?.Passed ?? true) && (_shop?.Passed ?? true);
         Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} {(_missedSteps.Count > 0 ? "missed=\"" + string.Join("; ", _missedSteps) + "\" " : "")}frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
             $"clicked={Clicked} state={state} exceptions={engineExceptions + escapedExceptions + handlerExceptions} " +
             $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}" + (_video != null ? " " + _video.Summary : ""));

@@ -42,7 +42,41 @@ public sealed class UiRenderer
             else if (c is Text text) DrawText(text, fit);
         }
         var children = go.Transform.Children;
+        var view = go.GetComponent<ScrollView>() is { ClipContent: true } ? go.GetComponent<RectTransform>() : null;
+        bool clip = view != null;
+        if (view != null) PushClip(ToWindow(view.WorldRect, fit));
         for (int i = 0; i < children.Count; i++) DrawTree(children[i].GameObject, fit);
+        if (clip) PopClip();
+    }
+
+    // Clipping rectangles of the scroll views being drawn, innermost last.
+    readonly List<Engine.Rect> _clips = new();
+
+    void PushClip(Engine.Rect r)
+    {
+        if (_clips.Count > 0) r = Intersect(_clips[^1], r);
+        _clips.Add(r);
+        Scissor(r);
+    }
+
+    void PopClip()
+    {
+        _clips.RemoveAt(_clips.Count - 1);
+        if (_clips.Count > 0) Scissor(_clips[^1]);
+        else Raylib.EndScissorMode();
+    }
+
+    static void Scissor(Engine.Rect r)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginScissorMode((int)r.X, (int)r.Y, Math.Max(0, (int)MathF.Ceiling(r.Width)), Math.Max(0, (int)MathF.Ceiling(r.Height)));
+    }
+
+    static Engine.Rect Intersect(Engine.Rect a, Engine.Rect b)
+    {
+        float x = Math.Max(a.X, b.X), y = Math.Max(a.Y, b.Y);
+        float xMax = Math.Min(a.X + a.Width, b.X + b.Width), yMax = Math.Min(a.Y + a.Height, b.Y + b.Height);
+        return new Engine.Rect(x, y, Math.Max(0, xMax - x), Math.Max(0, yMax - y));
     }
 
     static Engine.Rect ToWindow(Engine.Rect r, CanvasFit fit)

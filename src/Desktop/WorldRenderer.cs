@@ -93,6 +93,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         // Back to front, so see-through shapes blend over what lies behind them.
         _transparent.Sort((a, b) => Vector3.DistanceSquared(b.Transform.Position, position).CompareTo(Vector3.DistanceSquared(a.Transform.Position, position)));
         foreach (var shape in _transparent) DrawShape(shape);
+        ParticleBursts.Draw();
         Raylib.EndMode3D();
     }
 

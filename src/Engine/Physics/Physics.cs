@@ -85,6 +85,23 @@ public static class Physics
         return list.ToArray();
     }
 
+    /// <summary>
+    /// Like <see cref="OverlapSphere"/> but fills <paramref name="results"/> instead of allocating:
+    /// the first colliders in creation order up to its length; answers how many were written.
+    /// </summary>
+    public static int OverlapSphereNonAlloc(Vector3 center, float radius, Collider[] results, int layerMask = AllLayers, bool hitTriggers = true)
+    {
+        int count = 0;
+        float r2 = radius * radius;
+        foreach (var c in _colliders)
+        {
+            if (count >= results.Length) break;
+            if (!Participates(c) || !InMask(c, layerMask) || (c.IsTrigger && !hitTriggers)) continue;
+            if (Vector3.DistanceSquared(c.ClosestPoint(center), center) <= r2) results[count++] = c;
+        }
+        return count;
+    }
+
     static bool TryDirection(Ray ray, out Vector3 dir)
     {
         dir = default;

@@ -72,4 +72,24 @@ public sealed class Canvas : Component
     }
 
     internal static void ResetWorldCanvases() => _worldCanvases.Clear();
+
+    /// <summary>Fits every active size fitter and lays out every active layout group of the canvases now, parents before children.</summary>
+    public static void ForceUpdateCanvases()
+    {
+        foreach (var root in SceneManager.AllRootObjects())
+            if (root.ActiveInHierarchy && root.GetComponent<Canvas>() != null) UpdateTree(root);
+    }
+
+    static void UpdateTree(GameObject go)
+    {
+        if (!go.ActiveInHierarchy) return;
+        foreach (var c in go.Components)
+        {
+            if (!c.Enabled || c.IsDestroyed) continue;
+            if (c is ContentSizeFitter fitter) fitter.Fit();
+            else if (c is LayoutGroup group) group.Rebuild();
+        }
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++) UpdateTree(children[i].GameObject);
+    }
 }

@@ -61,6 +61,25 @@ public abstract class LayoutGroup : Component
     /// <summary>Lays the children out now.</summary>
     public abstract void Rebuild();
 
+    /// <summary>The size the active children need, padding included; the group's own size unless a layout says otherwise.</summary>
+    public virtual Vector2 PreferredSize => Self.Size;
+
+    /// <summary>Padding plus the children laid in a line: their lengths and spacing along, the largest across.</summary>
+    protected Vector2 LineExtent(bool horizontal, float spacing)
+    {
+        var children = LayoutChildren();
+        float along = 0, across = 0;
+        foreach (var c in children)
+        {
+            var size = c.Size;
+            along += horizontal ? size.X : size.Y;
+            across = Math.Max(across, horizontal ? size.Y : size.X);
+        }
+        if (children.Count > 1) along += spacing * (children.Count - 1);
+        var pad = new Vector2(Padding.Left + Padding.Right, Padding.Top + Padding.Bottom);
+        return horizontal ? new Vector2(along, across) + pad : new Vector2(across, along) + pad;
+    }
+
     /// <summary>Places the children one after another in a row or a column, spaced and aligned.</summary>
     protected void LayOutInLine(bool horizontal, float spacing)
     {

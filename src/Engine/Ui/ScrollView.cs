@@ -14,6 +14,8 @@ public sealed class ScrollView : Component, IPointerHandler
     public RectTransform? Content { get; set; }
     public bool Horizontal { get; set; } = true;
     public bool Vertical { get; set; } = true;
+    /// <summary>Content outside the view's rectangle is neither drawn nor hit.</summary>
+    public bool ClipContent { get; set; }
     public event Action<Vector2>? ValueChanged;
 
     RectTransform View => GetComponent<RectTransform>() ?? AddComponent<RectTransform>();

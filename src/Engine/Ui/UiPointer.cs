@@ -66,7 +66,8 @@ public static class UiPointer
         if (!go.ActiveInHierarchy) return null;
         if (go.GetComponent<CanvasGroup>() is { } g && (!g.BlocksRaycasts || g.Alpha <= 0)) return null;
         var children = go.Transform.Children;
-        for (int i = children.Count - 1; i >= 0; i--)
+        bool clipped = go.GetComponent<ScrollView>() is { ClipContent: true } && go.GetComponent<RectTransform>() is { } r && !r.WorldRect.Contains(p);
+        for (int i = clipped ? -1 : children.Count - 1; i >= 0; i--)
         {
             var hit = HitInTree(children[i].GameObject, p);
             if (hit != null) return hit;

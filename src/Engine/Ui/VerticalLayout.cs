@@ -6,4 +6,6 @@ public sealed class VerticalLayout : LayoutGroup
     public float Spacing { get; set; }
 
     public override void Rebuild() => LayOutInLine(horizontal: false, Spacing);
+
+    public override System.Numerics.Vector2 PreferredSize => LineExtent(horizontal: false, Spacing);
 }

@@ -64,6 +64,7 @@ public static class MainGameSceneBuilder
         onboarding.upgradeManager = upgrades;
         references.newOnboarding = onboarding;
 
+        RunExtrasBuilder.Build(references, managers, rig.targetCamera);
         var menu = MenuUiBuilder.Build(references);
         references.MenuUIManager = menu;
         onboarding.speedManager = references.speedManager;
@@ -77,6 +78,7 @@ public static class MainGameSceneBuilder
         ResultScreenBuilder.Build(references, states);
         DailyBuilder.Build(references, menu);
         ChannelWidgetsBuilder.Build(references, states);
+        ShopBuilder.BuildPopups(references, menu, ShopBuilder.BuildHub());
         OnboardingBuilder.Build(references, onboarding, menu);
 
         var gameManager = new GameObject(nameof(GameManager)).AddComponent<GameManager>();

@@ -28,7 +28,7 @@ internal static class MenuUiBuilder
         BuildStartScreen(canvasObject, menu, references);
         menu.BoosterScreen = BoosterBuilder.BuildScreen(canvasObject, references);
         menu.InventoryScreen = UpgradeTabBuilder.Build(canvasObject, references);
-        menu.ShopScreen = EmptyScreen(canvasObject, "ShopScreen", "商店");
+        menu.ShopScreen = ShopBuilder.BuildScreen(canvasObject, references, 150, TabBarHeight + 20);
         BuildTopBar(canvasObject, menu);
         BuildTabBar(canvasObject, menu);
         BuildNewWorldPopup(canvasObject, menu);
@@ -55,18 +55,6 @@ internal static class MenuUiBuilder
         menu.playButton = play;
         menu.playImage = play.GetComponent<Image>();
         menu.playImage!.Sprite = menu.playGreen;
-    }
-
-    /// <summary>A tab screen whose content is not built yet: a card with its title.</summary>
-    static GameObject EmptyScreen(GameObject canvas, string name, string title)
-    {
-        var screen = Widget(canvas, name);
-        screen.Stretch(0, 150, 0, TabBarHeight + 20);
-        Fill(screen.GameObject, "Card", new Color(Card.R, Card.G, Card.B, 0.94f), 24, 0.06f);
-        var ribbon = Panel(screen.GameObject, "TitleRibbon", new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(760, 130), Hex("#F2A93B"), 0.6f);
-        Label(ribbon.GameObject, "Title", title, 72, Hex("#7A4310"), 16, 6);
-        screen.GameObject.SetActive(false);
-        return screen.GameObject;
     }
 
     static void BuildTopBar(GameObject canvas, MenuUiManager menu)

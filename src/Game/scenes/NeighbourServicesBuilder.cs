@@ -13,7 +13,6 @@ internal static class NeighbourServicesBuilder
         if (StudioAnalytics.Instance == null) new GameObject(nameof(StudioAnalytics)).AddComponent<StudioAnalytics>();
         FindOrAdd<TokenManager>(root);
         FindOrAdd<PowerUpManager>(root);
-        FindOrAdd<PurchaseManager>(root);
         FindOrAdd<DailyMissionManager>(root);
         references.DailyMissionEventsManager ??= FindOrAdd<DailyMissionEventsManager>(root);
         references.speedManager ??= FindOrAdd<SpeedManager>(root);

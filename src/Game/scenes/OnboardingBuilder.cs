@@ -196,6 +196,9 @@ internal static class OnboardingBuilder
         equip.handConstraint = equipHand.GameObject.AddComponent<PositionConstraint>();
         if (menu.BoosterScreen?.GetComponentInChildren<BoosterInventorySlot>(true) is { } slot) equip.Slot1 = slot.Transform;
 
+        // The booster-shop popup after the last step lifts the shop tab above its dim.
+        if (menu.MenuTabLocked != null) onboarding.askToOpenUpgradeShop.buttonsToHighlight.Add(menu.MenuTabLocked.GameObject);
+
         var use = onboarding.askToUseBoosterClass;
         if (references.BoosterManager?.BoosterSlots[0] is { } inRun && inRun.Transform.Parent is { } hud)
         {

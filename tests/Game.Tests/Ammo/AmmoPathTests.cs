@@ -23,7 +23,7 @@ public sealed class AmmoPathTests : IDisposable
     {
         _w.Progression.boxesBoostUpgradeIndex = boxesBoost;
         _w.Start(new TurretType(Model.Classic, Rarity.Common));
-        new GameObject(nameof(PowerUpManager)).AddComponent<PowerUpManager>().RVComebackAmmoBoost = comeback;
+        PowerUpManager.Instance!.RVComebackAmmoBoost = comeback;
         _w.References.BoosterManager!.BoostAmmoProduction = booster;
         Conveyor.Enabled = false;
         int raised = -1;
@@ -58,7 +58,7 @@ public sealed class AmmoPathTests : IDisposable
     {
         _w.Start(new TurretType(Model.Classic, Rarity.Common));
         Conveyor.Enabled = false;
-        var powerUps = new GameObject(nameof(PowerUpManager)).AddComponent<PowerUpManager>();
+        var powerUps = PowerUpManager.Instance!;
         var generator = _w.Generator;
         generator.StopBulletGeneration();
 

@@ -107,7 +107,6 @@ public sealed class EnemyGeneratorTests
     public void The_power_up_window_follows_even_waves_and_the_bullets_are_restricted_after_odd_ones()
     {
         using var w = new BattleWorld();
-        w.PowerUps.upgrades.Add(new UpgradeElementSO { ChapterToUnlock = 1 });
         w.StartWave();
         w.AddLineKiller(reach: 40f);
         w.Host.RunUntil(() => w.Generator.WaveCount == 2, 10f);
@@ -118,11 +117,12 @@ public sealed class EnemyGeneratorTests
 
         w.Host.RunUntil(() => w.Generator.WaveCount == 3, 10f);
         Assert.True(w.Bullets.m_canGenerate);
-        w.Host.RunFor(CompletionSeconds);
+        // The window pauses the game: only real time goes on.
+        w.Host.RunForReal(CompletionSeconds);
         Assert.True(w.PowerUps.WindowActive);
         Assert.False(w.Generator.spawn);
 
-        w.PowerUps.ClosePowerUpWindow();
+        w.PowerUps.BackBtnClick();
         Assert.True(w.Generator.spawn);
         w.Host.RunUntil(() => w.Generator.WaveCount == 4, 10f);
         Assert.False(w.Bullets.m_canGenerate);
@@ -158,6 +158,7 @@ public sealed class EnemyGeneratorTests
             p.currentWave = 10;
             p.bestChapterWave = new ChapterWavePair(1, 9);
         });
+        w.References.turretManager!.TurretsDictionary[ChestManager.FirstChestTurret] = new TurretSO { type = ChestManager.FirstChestTurret, title = "Sniper" };
         w.StartWave();
         w.AddLineKiller(reach: 40f);
         w.Host.RunFor(1f);
@@ -172,8 +173,13 @@ public sealed class EnemyGeneratorTests
         Assert.False(w.Recap.GameObject.ActiveSelf);
 
         w.Host.RunFor(CompletionSeconds);
-        Assert.Equal(1, w.Chest.chestsSpawned);
+        var chest = w.Chest.Chest!;
+        Assert.True(chest.IsActive);
+        Assert.True(chest.DropTurret);
         Assert.Equal(ChestManager.FirstChestTurret, w.Result.turretToDrop!.type);
+        // The turrets' twenty hits open it; the recap follows.
+        for (int i = 0; i < chest.maxHP; i++) chest.TakeHit();
+        w.Host.RunFor(0.2f);
         Assert.True(w.Recap.GameObject.ActiveSelf);
         Assert.False(g.spawn);
         Assert.Empty(w.Pool.activeEnemies);

@@ -15,14 +15,29 @@ public sealed class WorldRunTests
         Assert.Equal("InGame", w.CurrentState);
     }
 
+    /// <summary>
+    /// What a player and the turrets do besides: the power-up window gets its free pick and is
+    /// closed, and a placed chest takes a hit per frame.
+    /// </summary>
+    static bool Serve(BattleWorld w, Func<bool> done)
+    {
+        if (w.PowerUps.WindowActive)
+        {
+            w.PowerUps.powerUpElements[0].selectButton!.Click();
+            w.PowerUps.BackBtnClick();
+        }
+        if (w.Chest.Chest is { IsActive: true } chest) chest.TakeHit();
+        return done();
+    }
+
     [Fact]
     public void With_every_enemy_killed_at_the_line_world_1_is_won_after_its_ten_waves()
     {
         using var w = new BattleWorld();
         var killer = w.AddLineKiller();
         PressPlay(w);
-        Assert.True(w.Host.RunUntil(() => w.Generator.ChapterCompleted, 600f, 1f / 30f));
-        w.Host.RunFor(5f, 1f / 30f);
+        Assert.True(w.Host.RunUntil(() => Serve(w, () => w.Generator.ChapterCompleted), 600f, 1f / 30f));
+        Assert.True(w.Host.RunUntil(() => Serve(w, () => w.Recap.GameObject.ActiveSelf), 20f, 1f / 30f));
 
         Assert.Equal(185, killer.kills);
         Assert.Equal(new ChapterWavePair(2, 1), w.Progression.bestChapterWave);
@@ -39,7 +54,7 @@ public sealed class WorldRunTests
     {
         using var w = new BattleWorld();
         PressPlay(w);
-        Assert.True(w.Host.RunUntil(() => w.CurrentState == "Fail", 600f, 1f / 30f));
+        Assert.True(w.Host.RunUntil(() => Serve(w, () => w.CurrentState == "Fail"), 600f, 1f / 30f));
 
         foreach (var t in w.References.turretManager!.turrets) Assert.True(t!.IsDead);
         var g = w.Generator;

@@ -104,7 +104,8 @@ public sealed class MenuShellTests : IDisposable
         _m.Start();
         _m.W.Progression.bestChapterWave = new ChapterWavePair(best, 1);
         var manager = PowerUpManager.Instance!;
-        for (int i = 0; i < powerUps; i++) manager.upgrades.Add(new UpgradeElementSO { upgradeIcon = "Icon" + i, ChapterToUnlock = best });
+        manager.powerUps.Clear();
+        for (int i = 0; i < powerUps; i++) manager.powerUps.Add(new UpgradeElementSO { upgradeIcon = "Icon" + i, ChapterToUnlock = best });
 
         _m.Menu.OpenWorldUnlockPopup();
 
@@ -119,7 +120,7 @@ public sealed class MenuShellTests : IDisposable
         _m.Menu.OnClick_CloseWorldUnlockPopup();
         Assert.False(_m.Menu.NewWorldPopup.ActiveSelf);
         Assert.True(_m.Menu.MenuTabs.ActiveSelf);
-        Assert.Equal(best == 2, Log.Contains("ShowStarterPackPopup: FinishFirstWorld"));
+        Assert.Equal(best == 2, PurchaseManager.Instance!.starterPackPopup!.GameObject.ActiveSelf);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class TurretFiringTests : IDisposable
 
     PowerUpManager PowerUps()
     {
-        var p = new GameObject(nameof(PowerUpManager)).AddComponent<PowerUpManager>();
+        var p = PowerUpManager.Instance!;
         p.upgradeChances = new float[] { 0, 100 };
         return p;
     }

@@ -123,7 +123,7 @@ public sealed class TurretHealthTests : IDisposable
     public void A_health_power_up_raises_the_maximum_and_the_current_health_by_the_same_amount()
     {
         _w.Start(Classic);
-        new GameObject(nameof(PowerUpManager)).AddComponent<PowerUpManager>();
+        Assert.NotNull(PowerUpManager.Instance);
         var turret = _w.Turrets[0];
         turret.TakeDamage(30);
         _w.Progression.healthBoostUpgradeIndex = 1;

@@ -72,8 +72,9 @@ public sealed class DesktopNativeSide : INativeSide
                 return null;
             default:
                 if (DesktopServiceAnswers.TryAnswer(method, Settings.answers)) return null;
-                // Every other call answers its default: nothing, "", false or 0.
-                Log.Info("Native side: " + method + " " + Describe(args));
+                // Every other call answers its default: nothing, "", false or 0. Their arguments can
+                // carry account ids, so only the name and the count reach the log.
+                Log.Info("Native side: " + method + " (" + (args?.Length ?? 0) + " arguments)");
                 return null;
         }
     }

@@ -1,18 +1,21 @@
 using System.Numerics;
 using Engine;
 
-/// <summary>
-/// The puff of an enemy vanishing without dying. Least form: it counts the requests; the effects
-/// side completes it with its fixed set of effects.
-/// </summary>
+/// <summary>The puff of an enemy vanishing without dying: one of 50 pre-made effects.</summary>
 public partial class EnemyDisablingFX : SceneSingleton<EnemyDisablingFX>
 {
-    public int played;
+    public GameObject? enemyDisappearFXTemplate;
+    public List<GameObject> m_enemyDisappearFX = new();
+    FixedEffectSet? _set;
 
     protected override void Awake() => InitializeSingleton();
 
-    public static void Play(Vector3 position)
+    protected override void Start()
     {
-        if (Instance != null) Instance.played++;
+        FixedEffectSet.Fill(m_enemyDisappearFX, enemyDisappearFXTemplate, Transform);
+        _set = new FixedEffectSet(m_enemyDisappearFX);
     }
+
+    /// <summary>An enemy left the field without dying; dropped when all 50 puffs are showing.</summary>
+    public static void Play(Vector3 position) => Instance?._set?.Play(position);
 }

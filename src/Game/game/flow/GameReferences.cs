@@ -36,6 +36,9 @@ public sealed class GameReferences : Component
     public IslandManager? IslandManager;
     public ChestRecap? ChestRecap;
     public BetterBoxRVPopup? BetterBoxRVPopup;
+    /// <summary>The 3D stage behind the offer popups.</summary>
+    public Pack3DPreview? WorldPack3DPreview;
+    public ShopScreen? ShopScreen;
 
     protected override void Awake()
     {

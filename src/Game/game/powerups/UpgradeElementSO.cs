@@ -1,7 +1,15 @@
-/// <summary>A run power-up definition. Least form: its icon and the world it unlocks at.</summary>
+using Engine;
+
+/// <summary>The definition of one power-up that the window can offer.</summary>
 public partial class UpgradeElementSO
 {
-    public string upgradeName = "";
+    /// <summary>The world from which it can be offered.</summary>
+    public int ChapterToUnlock = 1;
+    /// <summary>Picture name of the card's icon.</summary>
     public string upgradeIcon = "";
-    public int ChapterToUnlock;
+    /// <summary>Name shown on the card.</summary>
+    public string upgradeName = "";
+    public Color buttonColor = Color.White;
+    public int basePrice;
+    public PowerUpTypes upgradeType;
 }

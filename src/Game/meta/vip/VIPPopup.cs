@@ -36,11 +36,16 @@ public partial class VIPPopup : Component
 
     public void Open()
     {
+        GameReferences.Instance?.WorldPack3DPreview?.SetVIPSetup(true);
         GameObject.SetActive(true);
         StudioAnalytics.Instance?.TrackDesignEventWithPlaytime("MenuOpened:VIPPopup");
     }
 
-    public void Close() => GameObject.SetActive(false);
+    public void Close()
+    {
+        GameReferences.Instance?.WorldPack3DPreview?.SetVIPSetup(false);
+        GameObject.SetActive(false);
+    }
 
     public void OnClick_ClosePopup() => Close();
 

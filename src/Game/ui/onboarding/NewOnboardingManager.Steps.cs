@@ -230,6 +230,6 @@ public partial class NewOnboardingManager
         Track("BoosterUsed", step + 1);
         References?.enemyGenerator?.ResumeEnemyGeneration();
         References?.PauseUIManager?.ShowPauseButton();
-        References?.MenuUIManager?.ShopScreen?.GetComponent<ShopScreen>()?.ShowBoostersCategory();
+        References?.ShopScreen?.ShowBoostersCategory();
     }
 }

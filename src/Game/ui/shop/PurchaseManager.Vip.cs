@@ -1,7 +1,7 @@
 using Engine;
 
-/// <summary>The VIP binding of the shop's hub (the offers are completed elsewhere).</summary>
-public partial class PurchaseManager : Component
+/// <summary>The VIP binding of the shop's hub.</summary>
+public partial class PurchaseManager
 {
     /// <summary>Raised with the VIP flag when the VIP offer was granted.</summary>
     public static event Action<bool>? onVipSubscriptionsBinded;

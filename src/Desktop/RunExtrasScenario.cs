@@ -1,0 +1,108 @@
+using System.Numerics;
+using Engine;
+
+namespace Desktop;
+
+/// <summary>
+/// Smoke scenarios "powerups" and "chest". Power-ups: a run starts, the choice window opens as
+/// after wave 2, the first card is taken for free, and the screenshot shows the window with one
+/// card picked and the others offered for a video. Chest: a run starts, the chest is placed on the
+/// field and shot twenty times, each hit showing an impact; two death novas burst beside it and
+/// the screenshot catches the chest opening.
+/// </summary>
+public sealed class RunExtrasScenario
+{
+    public const string PowerUps = "powerups";
+    public const string Chest = "chest";
+    /// <summary>Frames the boot scene may take before the menu's play button shows.</summary>
+    const int BootAllowance = 300;
+    const int OpenFrame = 60, PickFrame = 90, PowerUpCapture = 130;
+    const int PlaceFrame = 60, FirstHitFrame = 110, HitEvery = 4, ChestCapture = FirstHitFrame + 19 * HitEvery + 24;
+    const int HoldFrames = 3;
+
+    readonly bool _chest;
+    /// <summary>The frame the play button was pressed at; the scenario's frames count from it.</summary>
+    int _start = -1;
+    readonly List<string> _failures = new();
+    Vector2 _point;
+    int _releaseFrame = -1;
+
+    public RunExtrasScenario(string name) => _chest = name == Chest;
+
+    public static bool Knows(string name) => name is PowerUps or Chest;
+    public int FramesNeeded => BootAllowance + (_chest ? ChestCapture : PowerUpCapture) + 10;
+    public bool Passed => _failures.Count == 0;
+
+    public bool IsCaptureFrame(int frame) => _start >= 0 && frame - _start == (_chest ? ChestCapture : PowerUpCapture);
+
+    public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
+    {
+        if (frame == _releaseFrame) input.Scripted = (_point, false);
+        else if (input.Scripted == null) input.Scripted = (Vector2.Zero, false);
+        if (_start < 0)
+        {
+            // The boot scene comes first: the run starts once the menu's play button shows.
+            if (GameObject.Find("PlayButton") is { ActiveInHierarchy: true } && Press(input, frame, "PlayButton", windowSize)) _start = frame;
+            else if (frame == BootAllowance) _failures.Add("no 'PlayButton' to press");
+            return;
+        }
+        int t = frame - _start;
+        if (_chest) ChestFrame(t);
+        else PowerUpFrame(t, input, windowSize, frame);
+    }
+
+    void PowerUpFrame(int frame, InputBridge input, Vector2 windowSize, int absoluteFrame)
+    {
+        var manager = PowerUpManager.Instance;
+        if (frame == OpenFrame) Expect(manager?.OpenPowerUpWindow(3) == true, "the power-up window opens after wave 2");
+        if (frame == PickFrame) Press(input, absoluteFrame, "FreePick", windowSize);
+        if (frame == PowerUpCapture - 1)
+            Expect(manager != null && manager.PowerUpChosenThisRun == 1 && Clock.TimeScale == 0f, "one free pick over the paused game");
+    }
+
+    void ChestFrame(int frame)
+    {
+        var chest = ChestManager.Instance?.Chest;
+        if (frame == PlaceFrame)
+        {
+            ChestManager.Instance?.GenerateTokens(4);
+            Expect(chest?.IsActive == true, "the chest is placed");
+        }
+        if (chest != null && frame == ChestCapture - 12) ShowNovas(chest.Transform.Position);
+        if (chest == null || frame < FirstHitFrame || (frame - FirstHitFrame) % HitEvery != 0 || !chest.IsActive) return;
+        BulletHitFX.Play(chest.Transform.Position + new Vector3(Rng.Range(-0.6f, 0.6f), 1.2f, -0.8f));
+        chest.TakeHit();
+        if (!chest.IsActive) Log.Info("smoke: the chest opened after " + chest.maxHP + " hits");
+    }
+
+    /// <summary>Two death novas beside the chest, as elemental kills would burst them.</summary>
+    static void ShowNovas(Vector3 chestPosition)
+    {
+        var sets = GameObject.FindObjectOfType<EnemyDeathEffectManager>()?.m_deathEffects;
+        if (sets == null || sets.Count < 2) return;
+        sets[0].Play(chestPosition + new Vector3(-4.5f, 0, 3f), DeathType.freezing);
+        sets[1].Play(chestPosition + new Vector3(4.5f, 0, 5f), DeathType.burning);
+    }
+
+    public void Report()
+    {
+        if (_start < 0 && _failures.Count == 0) _failures.Add("the run never started");
+        if (_chest && ChestManager.Instance?.Chest is { IsActive: true }) _failures.Add("the chest did not open");
+        foreach (var f in _failures) Console.Error.WriteLine("smoke run extras: " + f);
+    }
+
+    bool Press(InputBridge input, int frame, string widget, Vector2 windowSize)
+    {
+        if (GameObject.Find(widget)?.GetComponent<RectTransform>() is not { } rect) { _failures.Add("no '" + widget + "' to press"); return false; }
+        var p = CanvasFit.For(CanvasFit.DefaultReference, windowSize).ToWindow(rect.WorldRect.Center);
+        _point = p;
+        input.Scripted = (p, true);
+        _releaseFrame = frame + HoldFrames;
+        return true;
+    }
+
+    void Expect(bool condition, string what)
+    {
+        if (!condition) _failures.Add(what);
+    }
+}

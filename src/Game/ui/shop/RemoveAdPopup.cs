@@ -1,0 +1,31 @@
+using Engine;
+using Qv.Studio.Analytics;
+
+/// <summary>The remove-ads offer the publisher-side ad manager proposes; it pauses the game while it is open and only closes in this edition.</summary>
+public class RemoveAdPopup : Component
+{
+    public DateTime openedMenuDateTime;
+
+    public void Init() { }
+
+    public void OnClickOpenRemoveAdPopup(string placement)
+    {
+        GameReferences.Instance?.speedManager?.Pause();
+        StudioAnalytics.Instance?.TrackDesignEventWithPlaytime("MenuOpened:RemoveAdPopup");
+        openedMenuDateTime = DateTime.Now;
+        GameObject.SetActive(true);
+    }
+
+    public void OnClickCloseRemoveAdPopup()
+    {
+        StudioAnalytics.Instance?.TrackDesignEvent("MenuClosed:RemoveAdPopup", (float)(DateTime.Now - openedMenuDateTime).TotalSeconds);
+        if (PurchaseManager.Instance is { } purchases) purchases.CloseAllRemoveAdPopups();
+        else ClosePopup();
+    }
+
+    public void ClosePopup()
+    {
+        GameReferences.Instance?.speedManager?.UnPause();
+        GameObject.SetActive(false);
+    }
+}

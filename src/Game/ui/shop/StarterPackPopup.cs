@@ -1,0 +1,59 @@
+using Engine;
+using Qv.Studio.Analytics;
+
+/// <summary>The starter-pack offer in front of the 3D pack stage, unlocked by the same two videos as the shop's button.</summary>
+public class StarterPackPopup : Component
+{
+    public const string Placement = "dj_qzvm";
+    const Zr.GameCtrl.GiftType Gift = Zr.GameCtrl.GiftType.StarterPack;
+
+    public GameObject? RvBtn;
+    public Text? rvTxt;
+    public DateTime openedMenuDateTime;
+
+    public void OpenStarterPackPopup(string placement)
+    {
+        StudioAnalytics.Instance?.TrackDesignEventWithPlaytime("MenuOpened:StarterPackPopup");
+        openedMenuDateTime = DateTime.Now;
+        var references = GameReferences.Instance;
+        references?.WorldPack3DPreview?.SetStarterPackVisuals();
+        references?.MenuUIManager?.GameObject.SetActive(false);
+        GameObject.SetActive(true);
+        references?.CameraController?.SetBool("WorldPack", true);
+    }
+
+    protected override void OnEnable() => WatchToUnlock.Refresh(Gift, Placement, RvBtn, rvTxt);
+
+    public void WatchStarterPack() => Zr.AD.OpenVideo(Placement, WatchSucc, null, null, null);
+
+    /// <summary>One video; the second gives the pack (once per save) and closes the popup. The popup does not save.</summary>
+    public void WatchSucc()
+    {
+        if (WatchToUnlock.CountVideo(Gift))
+        {
+            AddStarterPackRessources();
+            ClosePopup();
+        }
+        if (rvTxt != null) rvTxt.Value = Zr.GameCtrl.inst.FormatWatchedByType(Gift);
+    }
+
+    public static bool AddStarterPackRessources() => OfferGrants.StarterPack();
+
+    public void OnClickCloseStarterPackPopup()
+    {
+        StudioAnalytics.Instance?.TrackDesignEvent("MenuClosed:StarterPackPopup", (float)(DateTime.Now - openedMenuDateTime).TotalSeconds);
+        ClosePopup();
+    }
+
+    public void ClosePopup()
+    {
+        if (!GameObject.ActiveInHierarchy) return;
+        var references = GameReferences.Instance;
+        references?.MenuUIManager?.GameObject.SetActive(true);
+        references?.CameraController?.SetBool("WorldPack", false);
+        references?.WorldPack3DPreview?.Close();
+        GameObject.SetActive(false);
+        var recap = references?.MenuUIManager?.BoosterRecapPopupOnboarding;
+        if (recap != null && recap.WaitingForClosingStarterPack) recap.StartAnimation();
+    }
+}
