@@ -17,6 +17,8 @@ public sealed class TutorialPlayer
     public static readonly int[] ShotSteps = { NewOnboardingManager.AskToBuyBox, NewOnboardingManager.AskToDragBoxToGrid, NewOnboardingManager.AskToMergeBox };
     /// <summary>Frames a step is left to settle (the validation pause, the hand's first sweep) before it is shot or worked.</summary>
     const int SettleFrames = 110;
+    /// <summary>Frames outside a run after which a step that has not moved on counts as stuck.</summary>
+    const int StuckFrames = 3600;
     const int TapFrames = 3, DragFrames = 24, HoldAtTargetFrames = 20;
     static readonly Vector3 FieldPoint = new(0, 0, 10f);
 
@@ -43,11 +45,12 @@ public sealed class TutorialPlayer
         int step = Step;
         if (step != _step)
         {
-            Console.WriteLine($"tutorial: step {_step} -> {step}");
+            Console.WriteLine($"tutorial: step {_step} -> {step} at {Clock.FrameCount} ({StateName})");
             _step = step;
             _stepFrames = 0;
         }
         _stepFrames++;
+        if (!InRun && _stepFrames == StuckFrames) Problem($"stuck at step {step} in state {StateName}");
         if (_gestures.Count == 0 && _stepFrames > SettleFrames) Decide(step, windowSize);
         Feed(input);
     }
@@ -68,6 +71,9 @@ public sealed class TutorialPlayer
             Wait(2);
             return;
         }
+        // Screens that stand in the way (the result screen, a recap, an offer) are answered first.
+        foreach (var name in Dismissals)
+            if (TryTapButton(name, windowSize)) return;
         switch (step)
         {
             case NewOnboardingManager.AskToBuyBox:
@@ -86,10 +92,124 @@ public sealed class TutorialPlayer
                 // Equal boxes merge in a slot: the box on the grid goes onto the new one, as the hand shows.
                 if (BoxInSlot() is { } inSlot && OtherBox(inSlot) is { } onGrid) DragWorld(onGrid.Transform.Position, inSlot.Transform.Position, windowSize);
                 break;
+            case NewOnboardingManager.AskToOpenUpgradeTab:
+                if (!InRun) TapLifted(Onboarding?.askToOpenUpgradeTabStepClass, windowSize);
+                else PlayOn(windowSize);
+                break;
+            case NewOnboardingManager.AskToBuyAnyUgrade:
+                TapUpgrade(windowSize);
+                break;
+            case NewOnboardingManager.AskToStartNewRun:
+                TapButton("PlayButton", windowSize);
+                break;
+            case NewOnboardingManager.WaitForOpenBoosterTab:
+                EquipNuke(windowSize);
+                break;
+            case NewOnboardingManager.AskToUseBooster:
+                if (InRun) UseBooster(windowSize);
+                else TapButton("PlayButton", windowSize);
+                break;
             default:
-                Wait(10);
+                // Steps 7, 11 and 15 ask the player to play the run to its end.
+                if (InRun) PlayOn(windowSize);
+                else if (step == NewOnboardingManager.SecondPartOnboardingComplete) TapButton("PlayButton", windowSize);
+                else Wait(10);
                 break;
         }
+    }
+
+    static readonly string[] Dismissals = { "ContinueButton", "RecapOnboardingOk", "StarterPackClose", "RemoveAdClose", "WorldPackClose", "Close" };
+
+    static NewOnboardingManager? Onboarding => GameReferences.Instance?.newOnboarding;
+    static string StateName => StateTransitionManager.Instance?.stateMachineManager?.Runner?.CurrentState?.Name ?? "";
+    static bool InRun => StateName is "InGame" or "Onboarding";
+
+    /// <summary>In a run the player keeps the game sped up with taps on the field.</summary>
+    void PlayOn(Vector2 windowSize)
+    {
+        TapWorld(FieldPoint, windowSize);
+        Wait(12);
+    }
+
+    /// <summary>The first button a step has lifted above its dim.</summary>
+    void TapLifted(NewOnboardingManager.OnboardingStepClass? step, Vector2 windowSize)
+    {
+        if (step == null || step.buttonsToHighlight.Count == 0 || step.buttonsToHighlight[0] is not { } button) { Wait(10); return; }
+        TapRect(button, windowSize);
+    }
+
+    /// <summary>Any upgrade row's buy button on the lifted upgrade card.</summary>
+    void TapUpgrade(Vector2 windowSize)
+    {
+        var card = Onboarding?.askToBuyAnyUgradeClass.buttonsToHighlight.FirstOrDefault();
+        foreach (var button in card?.GetComponentsInChildren<Button>() ?? new List<Button>())
+        {
+            if (button.GameObject.Name != "BuyButton" || !button.IsInteractable) continue;
+            if (TryReach(button.GameObject, windowSize, out var point)) { Tap(point); return; }
+        }
+        Wait(10);
+    }
+
+    /// <summary>The hand's walk: the nuke booster, its equip button, then the first slot.</summary>
+    void EquipNuke(Vector2 windowSize)
+    {
+        var step = Onboarding?.askToEquipBoosterClass;
+        if (step == null || step.buttonsToHighlight.Count == 0 || !(step.stepUiCanvas?.ActiveSelf ?? false))
+        {
+            if (!TryTapButton("Tab0", windowSize)) Wait(10);
+            return;
+        }
+        var target = step.subStep switch
+        {
+            0 => step.buttonsToHighlight[0].Transform.FindDeep("Face")?.GameObject,
+            1 => step.EquipButton?.GameObject,
+            _ => step.Slot1?.GameObject,
+        };
+        if (target != null) TapRect(target, windowSize);
+        else Wait(10);
+    }
+
+    void UseBooster(Vector2 windowSize)
+    {
+        var slot = GameReferences.Instance?.BoosterManager?.BoosterSlots[0];
+        var button = slot?.Transform.FindDeep("Button")?.GameObject;
+        if (button != null && (Onboarding?.askToUseBoosterClass.stepUiCanvas?.ActiveSelf ?? false)) TapRect(button, windowSize);
+        else PlayOn(windowSize);
+    }
+
+    void TapRect(GameObject target, Vector2 windowSize)
+    {
+        if (TryReach(target, windowSize, out var point)) Tap(point);
+        else Wait(10);
+    }
+
+    /// <summary>A named, interactable button that a press at its centre would reach.</summary>
+    bool TryTapButton(string name, Vector2 windowSize)
+    {
+        Buttons.Clear();
+        GameObject.FindObjectsOfType(Buttons);
+        foreach (var button in Buttons)
+        {
+            if (button.GameObject.Name != name || !button.IsInteractable) continue;
+            if (!TryReach(button.GameObject, windowSize, out var point)) continue;
+            Tap(point);
+            return true;
+        }
+        return false;
+    }
+
+    static readonly List<Button> Buttons = new();
+
+    static bool TryReach(GameObject target, Vector2 windowSize, out Vector2 point)
+    {
+        point = default;
+        if (!target.ActiveInHierarchy || target.GetComponent<RectTransform>() is not { } rect) return false;
+        var centre = rect.WorldRect.Center;
+        bool reached = false;
+        for (var t = UiPointer.HitTest(centre)?.GameObject.Transform; t != null && !reached; t = t.Parent) reached = t.GameObject == target;
+        if (!reached) return false;
+        point = CanvasFit.For(CanvasFit.DefaultReference, windowSize).ToWindow(centre);
+        return point.X >= 0 && point.Y >= 0 && point.X < windowSize.X && point.Y < windowSize.Y;
     }
 
     static ButtonObject? BoxInSlot()
@@ -111,8 +231,7 @@ public sealed class TutorialPlayer
 
     void TapButton(string name, Vector2 windowSize)
     {
-        if (!Smoke.TryFindButton(name, windowSize, out var point)) { Problem($"no '{name}' at step {_step}"); return; }
-        Tap(point);
+        if (!TryTapButton(name, windowSize)) Wait(10);
     }
 
     void TapWorld(Vector3 world, Vector2 windowSize) => Tap(ScreenPoint(world, windowSize));

@@ -114,4 +114,36 @@ public sealed class TutorialVisualsTests : IDisposable
         _m.Host.RunFor(0.35f);
         Assert.Equal(1.3f, cast.Boss.Transform.LocalScale.X, 3);
     }
+
+    [Fact]
+    public void The_hand_drags_from_the_box_to_the_conveyor_tile_and_stands_still_while_the_game_is_paused()
+    {
+        var box = new GameObject("Box");
+        box.Transform.Position = new Vector3(-4, 0, -15);
+        var holder = new GameObject("HandHolder", _m.R.newOnboarding!.GameObject);
+        holder.SetActive(false);
+        holder.AddComponent<RectTransform>().Stretch();
+        var hand = holder.AddComponent<OnboardingHand>();
+        var rect = new GameObject("Hand", holder).AddComponent<RectTransform>();
+        var image = rect.GameObject.AddComponent<Image>();
+        hand.handRect = rect;
+        hand._ammoBox = box.Transform;
+        holder.SetActive(true);
+        _m.Host.Step();
+        var canvas = _m.R.newOnboarding.GetComponent<Canvas>()!;
+        var start = canvas.WorldToCanvasPosition(box.Transform.Position);
+        var end = canvas.WorldToCanvasPosition(GameObject.Find(OnboardingHand.ExitTileName)!.Transform.GetChild(0).Position);
+
+        _m.Host.RunFor(0.6f);
+        Assert.Equal(hand.handSprites[1], image.Sprite);
+        var mid = rect.AnchoredPosition;
+        Assert.InRange(Vector2.Distance(mid, new Vector2(start.X, start.Y)), 1f, Vector2.Distance(new Vector2(start.X, start.Y), new Vector2(end.X, end.Y)) - 1f);
+        Clock.TimeScale = 0;
+        _m.Host.RunForReal(1f);
+        Assert.Equal(mid, rect.AnchoredPosition);
+        Clock.TimeScale = 1;
+        _m.Host.RunFor(0.6f);
+        Assert.Equal(end.X, rect.AnchoredPosition.X, 0);
+        Assert.Equal(hand.handSprites[0], image.Sprite);
+    }
 }
