@@ -32,6 +32,7 @@ public sealed class Smoke
     readonly RunExtrasScenario? _runExtras;
     readonly BattleScenario? _battle;
     readonly SmokeScenario? _scene;
+    readonly LoadoutHudScenario? _loadout;
     readonly MetaTabsScenario? _meta;
     readonly ChannelScenario? _channel;
     readonly DailyScenario? _daily;
@@ -50,6 +51,8 @@ public sealed class Smoke
             frames = Math.Max(frames, _runExtras.FramesNeeded);
         }
         _scene = SmokeScenario.Create(scenario);
+        _loadout = LoadoutHudScenario.Create(scenario);
+        if (_loadout != null) frames = Math.Max(frames, LoadoutHudScenario.FramesNeeded);
         _meta = MetaTabsScenario.Create(scenario);
         if (_meta != null) frames = Math.Max(frames, _meta.FramesNeeded);
         _channel = ChannelScenario.Create(scenario);
@@ -60,7 +63,7 @@ public sealed class Smoke
         if (_shop != null) frames = Math.Max(frames, ShopScenario.FramesNeeded);
         Frames = Math.Max(1, frames);
         ScreenshotPath = Path.GetFullPath(screenshotPath);
-        _captureFrame = Math.Min(Frames - 1, captureFrame ?? Frames / 2);
+        _captureFrame = Math.Min(Frames - 1, captureFrame ?? _loadout?.CaptureFrame ?? Frames / 2);
         _clickFrame = Math.Min(Frames - 1, Frames * 3 / 4);
         if (_meta != null && captureFrame == null) _captureFrame = Math.Min(Frames - 1, _meta.CaptureFrame);
         if (_channel != null) _captureFrame = Math.Min(Frames - 1, captureFrame ?? _channel.CaptureFrame);
@@ -114,6 +117,7 @@ public sealed class Smoke
         _economy?.PrepareSave(save);
         if (_battle != null) BattleScenario.PrepareSave(save);
         _scene?.PrepareSave(save);
+        _loadout?.PrepareSave(save);
         _meta?.PrepareSave(save);
         _daily?.PrepareSave(save);
         _shop?.PrepareSave(save);
@@ -142,9 +146,10 @@ public sealed class Smoke
         if (_daily != null) { _daily.BeforeFrame(frame, input, windowSize); return; }
         if (_shop != null) { _shop.BeforeFrame(frame, input, windowSize); return; }
         if (Scenario != null) { Clicked |= Scenario.BeforeFrame(frame, input, windowSize); return; }
-        if (_scene != null)
+        if (_scene != null || _loadout != null)
         {
-            _scene.BeforeFrame(frame);
+            _scene?.BeforeFrame(frame);
+            _loadout?.BeforeFrame(frame);
             input.Scripted ??= (Vector2.Zero, false);
             return;
         }
@@ -223,11 +228,12 @@ public sealed class Smoke
         int engineExceptions = EngineHost.ExceptionCount;
         _economy?.Report();
         _runExtras?.Report();
+        _loadout?.Report();
         _daily?.Report();
         _shop?.Report();
         bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten
             && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true) && (_meta?.Missed.Count ?? 0) == 0
-            && (_daily?.Passed ?? true) && (Scenario?.Passed ?? true) && (_runExtras?.Passed ?? true) && (_shop?.Passed ?? true);
+            && (_daily?.Passed ?? true) && (Scenario?.Passed ?? true) && (_runExtras?.Passed ?? true) && (_shop?.Passed ?? true) && (_loadout?.Passed ?? true);
         Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} {(_missedSteps.Count > 0 ? "missed=\"" + string.Join("; ", _missedSteps) + "\" " : "")}frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
             $"clicked={Clicked} state={state} exceptions={engineExceptions + escapedExceptions + handlerExceptions} " +
             $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}" + (_video != null ? " " + _video.Summary : ""));

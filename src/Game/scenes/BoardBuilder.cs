@@ -305,7 +305,6 @@ public static class BoardBuilder
         var video = Panel(holder.GameObject, "FreeBoxButton", new Vector2(1f, 1f), new Vector2(-40, -50), new Vector2(250, 190), new Color(0.35f, 0.62f, 0.95f));
         var rv = holder.GameObject.AddComponent<RewardedObjectButton>();
         rv.button = video.GameObject.AddComponent<Button>();
-        rv.content = video.GameObject;
         Label(video.GameObject, "FreeLabel", 40, "<sprite name=video> FREE", top: 12, bottom: 120);
         var pictures = new GameObject[Tiers.Length];
         for (int tier = 0; tier < Tiers.Length; tier++)
@@ -321,9 +320,9 @@ public static class BoardBuilder
         var fill = Panel(timer.GameObject, "TimerFill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 150), new Color(0.35f, 0.62f, 0.95f, 0.9f));
         fill.FillMethod = ImageFill.Radial;
         fill.RaycastTarget = false;
-        rv.timerFill = fill;
+        rv.fill = fill;
         rv.timerText = Label(timer.GameObject, "TimerText", 64, "120");
-        rv.timerRoot = timer.GameObject;
+        rv.timer = timer.GameObject;
         spawn.RVButton = rv;
         ui.spawnButton = spawn;
         return ui;

@@ -22,7 +22,7 @@ internal static class DailyBuilder
     {
         var canvas = menu.GameObject;
         var side = menu.StartScreen ?? canvas;
-        if (AnimatedCurrencyManager.Instance == null) new GameObject(nameof(AnimatedCurrencyManager)).AddComponent<AnimatedCurrencyManager>();
+        // The reward bursts are the economy canvas's (EconomyBuilder).
 
         var panel = BuildMissions(references, canvas, side);
         BuildDailyReward(canvas, side);

@@ -36,7 +36,7 @@ internal static class EconomyBuilder
         var speed = new GameObject(nameof(SpeedManager)).AddComponent<SpeedManager>();
         references.speedManager = speed;
         BuildPlayArea(speed);
-        BuildHud(speed);
+        BuildHud();
     }
 
     static void BuildTokenManager()
@@ -75,7 +75,7 @@ internal static class EconomyBuilder
         area.AddComponent<TapToSpeedArea>().speedManager = speed;
     }
 
-    static void BuildHud(SpeedManager speed)
+    static void BuildHud()
     {
         var canvasObject = new GameObject("EconomyCanvas");
         canvasObject.AddComponent<Canvas>().SortingOrder = 5;
@@ -90,14 +90,44 @@ internal static class EconomyBuilder
         display.ticketsText = Counter(root.GameObject, "TicketCounter", 4, TicketColor, "TKT");
         display.ticketCountDisplay = display.ticketsText.Transform.Parent!.GameObject;
 
-        var toggle = Panel(canvasObject, "SpeedToggle", new Vector2(1f, 0.5f), new Vector2(-60, 170), new Vector2(160, 110), 0.5f);
-        toggle.Color = new Color(0.12f, 0.14f, 0.22f, 0.85f);
-        var speedToggle = toggle.GameObject.AddComponent<ToggleSpeed>();
-        speedToggle.speedManager = speed;
-        speedToggle.speedText = Label(toggle.GameObject, "SpeedLabel", 64, Color.White);
-        var button = toggle.GameObject.AddComponent<Button>();
-        button.Clicked += speedToggle.OnClick;
-        button.Clicked += () => SfxSystem.PlaySound("click_btn", 0);
+        // Bursts fly above every screen and popup, so they get their own canvas on top.
+        var burstCanvas = new GameObject("RewardBurstCanvas");
+        burstCanvas.AddComponent<Canvas>().SortingOrder = 30;
+        BuildRewardBursts(burstCanvas, display);
+    }
+
+    /// <summary>The reward bursts fly over the counters to each kind's badge.</summary>
+    static void BuildRewardBursts(GameObject canvas, CoinDisplay display)
+    {
+        var layer = Widget(canvas, "RewardBursts");
+        layer.Stretch();
+        var bursts = layer.GameObject.AddComponent<AnimatedCurrencyManager>();
+        // Each counter's text sits on its chip beside the chip's badge.
+        static RectTransform? Badge(Text? counter) => counter?.Transform.Parent?.Find("Badge")?.GameObject.GetComponent<RectTransform>();
+        bursts.endPositionTokenDamage = Badge(display.tokenDamageText);
+        bursts.endPositionTokenFireRate = Badge(display.tokenFireRateText);
+        bursts.endPositionTokenHealth = Badge(display.tokenHealthText);
+        bursts.endPositionGems = Badge(display.gemsText);
+        bursts.endPositionTickets = Badge(display.ticketsText);
+        bursts.endPositionDailyXP = Badge(display.gemsText);
+        bursts.tokenDamageTemplate = BurstIcon(layer.GameObject, CurrencyType.TokenDamage, DamageColor);
+        bursts.tokenFireRateTemplate = BurstIcon(layer.GameObject, CurrencyType.TokenFireRate, FireRateColor);
+        bursts.tokenHealthTemplate = BurstIcon(layer.GameObject, CurrencyType.TokenHealth, HealthColor);
+        bursts.gemTemplate = BurstIcon(layer.GameObject, CurrencyType.Gem, GemColor);
+        bursts.ticketTemplate = BurstIcon(layer.GameObject, CurrencyType.Ticket, TicketColor);
+        bursts.dailyXPTemplate = BurstIcon(layer.GameObject, CurrencyType.DailyXP, new Color(1f, 0.9f, 0.4f));
+    }
+
+    static AnimatedCurrencyElement BurstIcon(GameObject parent, CurrencyType type, Color color)
+    {
+        var icon = Panel(parent, "BurstTemplate" + type, Vector2.Zero, Vector2.Zero, new Vector2(54, 54), 1f);
+        icon.Color = color;
+        icon.RaycastTarget = false;
+        var element = icon.GameObject.AddComponent<AnimatedCurrencyElement>();
+        element.currency = type;
+        element.CoinRect = icon.Rect;
+        icon.GameObject.SetActive(false);
+        return element;
     }
 
     /// <summary>One chip of the counter row along the top of the screen: a coloured badge and the count.</summary>

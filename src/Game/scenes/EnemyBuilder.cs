@@ -91,15 +91,7 @@ internal static class EnemyBuilder
         generator.waveCompletedWindow = completed.GameObject;
         completed.GameObject.SetActive(false);
 
-        var barWindow = Panel(canvasObject, "WaveBarWindow", new Vector2(0.5f, 0f), new Vector2(0, 140), new Vector2(640, 34), new Color(0.05f, 0.06f, 0.1f, 0.7f));
-        var fill = Panel(barWindow.GameObject, "WaveBarFill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(628, 24), new Color(0.36f, 0.84f, 1f));
-        fill.FillMethod = ImageFill.Horizontal;
-        fill.FillAmount = 0;
-        var bar = barWindow.GameObject.AddComponent<WaveBar>();
-        bar.fill = fill;
-        generator.waveBar = bar;
-        generator.waveBarWindow = barWindow.GameObject;
-        barWindow.GameObject.SetActive(false);
+        // The wave strip is the run HUD's.
 
         var confetti = new GameObject("Confetti");
         confetti.AddComponent<ParticleEffect>().Duration = 1.5f;

@@ -70,6 +70,7 @@ public static class MainGameSceneBuilder
         onboarding.speedManager = references.speedManager;
         WireMenuPlay(menu, transitions);
         WireStateReactions(states, references, rig);
+        HudBuilder.Build(references, states);
         BoosterBuilder.BuildInRunSlots(references, states);
         // The booster recap shows over every menu panel that grants boosters.
         menu.BoosterRecapPopup = BoosterBuilder.BuildRecapPopup();

@@ -27,7 +27,7 @@ internal static class MenuUiBuilder
 
         BuildStartScreen(canvasObject, menu, references);
         menu.BoosterScreen = BoosterBuilder.BuildScreen(canvasObject, references);
-        menu.InventoryScreen = UpgradeTabBuilder.Build(canvasObject, references);
+        menu.InventoryScreen = LoadoutBuilder.BuildInventoryScreen(canvasObject, references, 150, TabBarHeight + 20);
         menu.ShopScreen = ShopBuilder.BuildScreen(canvasObject, references, 150, TabBarHeight + 20);
         BuildTopBar(canvasObject, menu);
         BuildTabBar(canvasObject, menu);

@@ -63,10 +63,17 @@ internal static class UpgradeTabBuilder
         ribbon.Rect.Pivot = new Vector2(0.5f, 0f);
         Label(ribbon.GameObject, "Title", "炮塔升级", 64, Hex("#7A4310"), 16, 6);
 
-        for (int i = 0; i < Stats.Length; i++)
-            Row(card.GameObject, references, Stats[i].token, Stats[i].icon, new Vector2(0, 100 + i * (RowSize.Y + 14)));
+        BuildRows(card.GameObject, references, 100);
         root.GameObject.SetActive(false);
         return root.GameObject;
+    }
+
+    /// <summary>The three stat rows stacked under a parent from <paramref name="top"/> down.</summary>
+    public static void BuildRows(GameObject parent, GameReferences references, float top)
+    {
+        foreach (var s in Stats) SpriteGlyph.Looks[s.icon] = (s.glyph, Hex(s.color));
+        for (int i = 0; i < Stats.Length; i++)
+            Row(parent, references, Stats[i].token, Stats[i].icon, new Vector2(0, top + i * (RowSize.Y + 14)));
     }
 
     static void Row(GameObject parent, GameReferences references, Token token, string iconSprite, Vector2 position)

@@ -158,7 +158,7 @@ public sealed class EconomyTests : IDisposable
         Clock.TimeScale = 1;
         Assert.False(rv.IsCoolingDown);
         Assert.True(rv.button.Interactable);
-        Assert.False(rv.timerRoot!.ActiveSelf);
+        Assert.False(rv.timer!.ActiveSelf);
     }
 
     [Theory]
@@ -171,12 +171,12 @@ public sealed class EconomyTests : IDisposable
         _w = new BoardWorld(step, channel: native => native.SetReady(SpawnButton.FreeBoxPlacement, ready));
         _w.Progression.onboardingStep = step;
         var rv = _w.SpawnButton.RVButton!;
-        Assert.Equal(shown, rv.content!.ActiveSelf);
+        Assert.Equal(shown, rv.button!.GameObject.ActiveSelf);
         if (shown) return;
         _w.Native.SetReady(SpawnButton.FreeBoxPlacement, true);
         _w.Progression.onboardingStep = 16;
         _w.Host.RunFor(2.1f);
-        Assert.True(rv.content.ActiveSelf);
+        Assert.True(rv.button.GameObject.ActiveSelf);
     }
 
     [Fact]

@@ -116,6 +116,8 @@ public sealed class VipTests : IDisposable
     {
         var classic = new TurretType(Model.Classic, Rarity.Common);
         var sniper = new TurretType(Model.Sniper, Rarity.Common);
+        // Only these three are owned, whatever the turret manager granted at its start.
+        _w.Progression.turretsOwnedDic.Clear();
         foreach (var t in new[] { classic, VIPManager.VipTurret, sniper }) _w.Progression.turretsOwnedDic[t] = new TurretSaveData();
         _w.Progression.turretsEquiped = new[] { classic, VIPManager.VipTurret, sniper };
         var equipped = new List<(TurretType, int)>();

@@ -41,7 +41,8 @@ public sealed class EconomySceneTests : IDisposable
         Assert.Equal("7", CountOf("GemCounter"));
         // No tickets: the ticket counter stays hidden.
         Assert.Null(GameObject.Find("TicketCounter"));
-        Assert.Equal("x1", GameObject.Find("SpeedLabel")!.GetComponent<Text>()!.Value);
+        // The speed toggle belongs to the run's HUD, not to the menu.
+        Assert.Null(GameObject.Find("SpeedLabel"));
 
         int taps = 0;
         _w.References.speedManager!.onTapToSpeed += () => taps++;

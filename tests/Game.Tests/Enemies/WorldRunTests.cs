@@ -54,7 +54,10 @@ public sealed class WorldRunTests
     {
         using var w = new BattleWorld();
         PressPlay(w);
-        Assert.True(w.Host.RunUntil(() => Serve(w, () => w.CurrentState == "Fail"), 600f, 1f / 30f));
+        Assert.True(w.Host.RunUntil(() => Serve(w, () => w.CurrentState == "Fail" || ReviveRVPopup.IsOpen), 600f, 1f / 30f));
+        // The revive offer comes first; the player turns it down.
+        if (ReviveRVPopup.IsOpen) w.References.ReviveRVPopup!.OnClick_RefuseAndDie();
+        Assert.True(w.Host.RunUntil(() => w.CurrentState == "Fail", 5f, 1f / 30f));
 
         foreach (var t in w.References.turretManager!.turrets) Assert.True(t!.IsDead);
         var g = w.Generator;

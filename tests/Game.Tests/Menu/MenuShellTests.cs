@@ -185,7 +185,6 @@ public sealed class MenuShellTests : IDisposable
 
     [Theory]
     [InlineData(MenuUiManager.TabBoosters, "BoosterScreen", "增益道具")]
-    [InlineData(MenuUiManager.TabUpgrades, "InventoryScreen", "炮塔升级")]
     [InlineData(MenuUiManager.TabShop, "ShopScreen", "商店")]
     public void A_tab_opens_its_panel_with_its_title_and_closes_the_world_screen(int tab, string screen, string title)
     {

@@ -20,6 +20,8 @@ public sealed class UpgradeRowTests : IDisposable
             _turret.stats.FireRateUpgrade.Value[i] = 1 + 0.05f * i;
         }
         _m.Menu.OnClick_OpenMenuTab(MenuUiManager.TabUpgrades);
+        // The turret tab opens on its card list; the rows sit on its upgrade tab.
+        _m.R.InventoryManager!.OnClick_OpenUpgradeTab();
         _m.Host.Step();
     }
 

@@ -70,8 +70,9 @@ public sealed class TurretHealthTests : IDisposable
         Health.OnEnemyAttacked(AttackerOf(second), DamageType.standard);
         Health.OnEnemyAttacked(AttackerOf(second), DamageType.standard);
         Assert.Equal(new[] { first, second }, destroyed);
-        // Without a revive video the offer fails the run.
-        Assert.Equal("Fail", _w.CurrentState);
+        // The revive offer opens with the game paused; turned down, it fails the run.
+        Assert.True(ReviveRVPopup.IsOpen);
+        Assert.Equal("InGame", _w.CurrentState);
         Assert.Null(_w.Manager.RandomTarget());
         Assert.Equal(2, DesignEvents.Names().Count(e => e.StartsWith("Turret:Destroyed:")));
         Assert.Contains("Turret:Destroyed:Classic_Common:Wave_1:World_1", DesignEvents.Names());
@@ -79,6 +80,8 @@ public sealed class TurretHealthTests : IDisposable
         Assert.False(first.HealthGO!.ActiveSelf);
         Assert.True(first.Visual!.explosion!.ActiveSelf);
         Assert.True(first.Visual.playerAnimator!.GetBool("Dead"));
+        _w.References.ReviveRVPopup!.OnClick_RefuseAndDie();
+        Assert.Equal("Fail", _w.CurrentState);
     }
 
     [Fact]

@@ -87,7 +87,7 @@ public sealed class TurretHealth : SceneSingleton<TurretHealth>
             if (t != null && t.IsActiveAndEnabled && !t.IsDead) return false;
         foreach (var t in turrets)
             if (t != null && t.IsActiveAndEnabled) t.HideRV();
-        ReviveRVPopup.Open();
+        GameReferences.Instance?.ReviveRVPopup?.Open();
         return true;
     }
 

@@ -1,9 +1,10 @@
 using Engine;
 using Orvex;
+using Qv.Studio.Analytics;
 
 /// <summary>
-/// The loadout: which owned turret stands on which pedestal. Only the equip that the start-up
-/// and the trial end need is here; the inventory screen completes this class.
+/// The loadout: which owned turret stands on which pedestal, and the turret tab that equips
+/// them (see the Screen part).
 /// </summary>
 public partial class InventoryManager : Component
 {
@@ -11,37 +12,15 @@ public partial class InventoryManager : Component
     public void SetTurretToIndex(TurretType turretType, int index)
     {
         if (index < 0 || index > 2) return;
-        SaveManager.saveContainer.progression.turretsEquiped[index] = turretType;
-        OnTurretSetToIndex(turretType, index);
+        var p = SaveManager.saveContainer.progression;
+        p.turretsEquiped[index] = turretType;
+        StudioAnalytics.Instance?.TrackDesignEventWithPlaytime("Turret:Equipped:" + turretType.EventName + ":World_" + p.currentChapterNumber);
+        Pedestal(index)?.SetVisual();
     }
 
-    /// <summary>The drifting token offer's three amounts, computed by the inventory screen.</summary>
-    public int damageNum, fireRateNum, healthNum;
-
-    public int GetCalcuNum() => damageNum + fireRateNum + healthNum;
-
-    public const string FlyRewardPlacement = "level_win_qzvm";
-
-    /// <summary>The drifting token offer's window: its video pays the three amounts.</summary>
-    public void ClickFeiChuang() => Zr.AD.OpenVideo(FlyRewardPlacement, FeiChuangSucc, null, null, null);
-
-    /// <summary>Pays the offer's tokens, then saves the board, so the saved wallets hold them.</summary>
-    public void FeiChuangSucc()
+    static TurretPedestal? Pedestal(int index)
     {
-        if (TokenManager.Instance is { } tokens)
-        {
-            tokens.OnTokenChanged(damageNum, ResourceFlowType.Source, "gameplay", "CompletedRun", Token.Damage);
-            tokens.OnTokenChanged(fireRateNum, ResourceFlowType.Source, "gameplay", "CompletedRun", Token.FireRate);
-            tokens.OnTokenChanged(healthNum, ResourceFlowType.Source, "gameplay", "CompletedRun", Token.Health);
-        }
-        Gizmora.ToyManager.Instance?.SaveDataNow(true);
-        LuoMuFlyManager.Existing?.ReviceRewadAndInit();
-        OnFeiChuangPaid();
+        var pedestals = GameReferences.Instance?.Turret3DPreviewManager?.Pedestals;
+        return pedestals != null && index >= 0 && index < pedestals.Count ? pedestals[index] : null;
     }
-
-    /// <summary>The upgrade rows refresh and the amounts are computed again here.</summary>
-    partial void OnFeiChuangPaid();
-
-    /// <summary>Analytics and the pedestal refresh hang here.</summary>
-    partial void OnTurretSetToIndex(TurretType turretType, int index);
 }

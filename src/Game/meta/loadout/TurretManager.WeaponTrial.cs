@@ -1,38 +1,87 @@
 using Engine;
 using Orvex;
 
+/// <summary>
+/// The weapon trial: a turret not owned is owned at level 60 for one run, stands in the selected
+/// slot, and leaves again when the run ends or the game starts.
+/// </summary>
 public partial class TurretManager
 {
-    /// <summary>
-    /// Starts a trial: a turret not owned yet becomes owned at level 60 in all three stats, with the
-    /// health of <paramref name="initialHealthLevel"/>, and is recorded as the trial turret; with
-    /// <paramref name="equip"/> it goes into the first slot. An owned turret changes nothing.
-    /// Least form: the loadout completes the equip into the selected slot.
-    /// </summary>
+    public const int TrialLevel = 60;
+
+    /// <summary>Spare owned turrets, refilled by every trial end.</summary>
+    public List<TurretType> hasTyrret = new();
+
+    static SaveContainer.Progression TrialProgression => SaveManager.saveContainer.progression;
+
+    /// <summary>Starts a trial: the turret is owned at level 60 in every stat; with <paramref name="equip"/> it takes the selected slot.</summary>
     public void AddTurretByTryWeapon(TurretType newTurretType, bool equip, int initialDamageLevel, int initialFireRateLevel, int initialHealthLevel)
     {
-        var p = SaveManager.saveContainer.progression;
+        var p = TrialProgression;
         if (p.turretsOwnedDic.ContainsKey(newTurretType))
         {
             Log.Warning("Turret " + newTurretType + " is already owned.");
             return;
         }
-        float health = TurretsDictionary.TryGetValue(newTurretType, out var so) ? so.Health(initialHealthLevel) : 0;
-        p.turretsOwnedDic[newTurretType] = new TurretSaveData { damageLevel = 60, fireRateLevel = 60, healthLevel = 60, currentHealth = health };
+        float health = TurretsDictionary.TryGetValue(newTurretType, out var so) ? so.Health(initialHealthLevel) : -1f;
+        p.turretsOwnedDic[newTurretType] = new TurretSaveData
+        {
+            damageLevel = TrialLevel,
+            fireRateLevel = TrialLevel,
+            healthLevel = TrialLevel,
+            currentHealth = health,
+        };
         p.TryWeaponType = newTurretType;
-        if (equip) Equip(newTurretType, 0);
+        if (!equip) return;
+        if (GameReferences.Instance?.InventoryManager is { } inventory)
+        {
+            inventory.SetTurretToIndexSelected(newTurretType, true);
+            return;
+        }
+        // Without the turret tab the selection is slot 0.
+        SetBeforeTryWeapon(p.turretsEquiped[0], 0);
+        p.turretsEquiped[0] = newTurretType;
     }
 
-    /// <summary>Spare owned turrets, refilled by every trial end.</summary>
-    public List<TurretType> hasTyrret = new();
+    /// <summary>Remembers what a slot held before the trial turret took it; an empty slot records nothing.</summary>
+    public void SetBeforeTryWeapon(TurretType type, int idx)
+    {
+        if (type == TurretType.None) return;
+        var p = TrialProgression;
+        if (p.turretsOwnedDic.ContainsKey(type)) p.TryWeaponBefroreType = type;
+        p.TryWeaponIdx = idx;
+    }
+
+    /// <summary>Undoes a running trial before another one starts.</summary>
+    public void RemoveTurretByWeapon(bool needInit)
+    {
+        var p = TrialProgression;
+        var trial = p.TryWeaponType;
+        if (trial != TurretType.None)
+        {
+            p.turretsOwnedDic.Remove(trial);
+            Log.Error("移除试用武器===RemoveTurretByWeapon");
+        }
+        int idx = p.TryWeaponIdx;
+        // The replaced turret goes back only onto the trial turret's own slot, and only while it
+        // is owned and stands nowhere else: never one turret in two slots.
+        if (p.TryWeaponBefroreType != TurretType.None && idx >= 0 && idx <= 2
+            && trial != TurretType.None && p.turretsEquiped[idx] == trial
+            && CanStand(p.TryWeaponBefroreType))
+            Equip(p.TryWeaponBefroreType, idx);
+
+        if (!needInit) return;
+        ClearTrialFields(p);
+    }
 
     /// <summary>
     /// Ends a weapon trial: the trial turret leaves the owned turrets and the slots, slots holding
-    /// turrets no longer owned are emptied, and the emptied slots are refilled from spare owned turrets.
+    /// turrets no longer owned are emptied, the replaced turret goes back where the trial turret
+    /// stood, and the other emptied slots take spare owned turrets.
     /// </summary>
     public void RemoveTurretByWeaponEnd(bool needInit)
     {
-        var p = SaveManager.saveContainer.progression;
+        var p = TrialProgression;
         var trial = p.TryWeaponType;
         if (trial != TurretType.None)
         {
@@ -40,13 +89,14 @@ public partial class TurretManager
             Log.Error("移除试用武器===RemoveTurretByWeapon");
         }
 
-        int emptied = -1;
+        Span<bool> emptied = stackalloc bool[3];
+        bool anyEmptied = false;
         for (int i = 0; i < 3; i++)
         {
             if (trial == TurretType.None || p.turretsEquiped[i] != trial) continue;
             Log.Error("00===把正在试用武器，移除掉");
             p.turretsEquiped[i] = TurretType.None;
-            emptied = i;
+            emptied[i] = anyEmptied = true;
         }
         for (int i = 0; i < 3; i++)
         {
@@ -54,6 +104,15 @@ public partial class TurretManager
             if (type == TurretType.None || p.turretsOwnedDic.ContainsKey(type)) continue;
             Log.Error("11==把应该试用武器，移除掉");
             p.turretsEquiped[i] = TurretType.None;
+            emptied[i] = anyEmptied = true;
+        }
+
+        int idx = p.TryWeaponIdx;
+        if (idx >= 0 && idx <= 2 && emptied[idx] && CanStand(p.TryWeaponBefroreType))
+        {
+            Equip(p.TryWeaponBefroreType, idx);
+            emptied[idx] = false;
+            Log.Error("000===替换下标=>" + idx + ";  内容" + p.TryWeaponBefroreType);
         }
 
         hasTyrret.Clear();
@@ -64,10 +123,10 @@ public partial class TurretManager
             Log.Error("保存===" + type);
         }
 
-        if (emptied != -1 && hasTyrret.Count > 0)
+        if (anyEmptied)
         {
-            Equip(hasTyrret[0], emptied);
-            Log.Error("000===替换下标=>" + emptied + ";  内容" + hasTyrret[0]);
+            for (int i = 0; i < 3; i++)
+                if (emptied[i]) RefillSlot(i, true, "000");
         }
         else
         {
@@ -77,15 +136,27 @@ public partial class TurretManager
         }
 
         if (!needInit) return;
+        ClearTrialFields(p);
+        OnTrialEnded();
+    }
+
+    static void ClearTrialFields(SaveContainer.Progression p)
+    {
         p.TryWeaponType = TurretType.None;
         p.TryWeaponBefroreType = TurretType.None;
         p.TryWeaponIdx = -1;
-        OnTrialEnded();
+    }
+
+    /// <summary>An owned turret that stands in no slot.</summary>
+    static bool CanStand(TurretType type)
+    {
+        var p = TrialProgression;
+        return type != TurretType.None && p.turretsOwnedDic.ContainsKey(type) && Array.IndexOf(p.turretsEquiped, type) < 0;
     }
 
     void RefillSlot(int slot, bool unlocked, string trace)
     {
-        var p = SaveManager.saveContainer.progression;
+        var p = TrialProgression;
         if (!unlocked || p.turretsEquiped[slot] != TurretType.None) return;
         foreach (var spare in hasTyrret)
         {
@@ -101,7 +172,7 @@ public partial class TurretManager
     {
         var inventory = GameReferences.Instance?.InventoryManager;
         if (inventory != null) inventory.SetTurretToIndex(type, slot);
-        else SaveManager.saveContainer.progression.turretsEquiped[slot] = type;
+        else TrialProgression.turretsEquiped[slot] = type;
     }
 
     /// <summary>The battle turrets are set up again here.</summary>

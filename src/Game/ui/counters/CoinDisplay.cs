@@ -72,7 +72,12 @@ public sealed class CoinDisplay : Component
 
     public void UpdateGemsDisplay() => Changed(gemsText, Progression.gems);
 
-    public void UpdateTicketsDisplay() => Changed(ticketsText, Progression.tickets);
+    public void UpdateTicketsDisplay()
+    {
+        Changed(ticketsText, Progression.tickets);
+        // A player who gains tickets sees the counter at once, not only at the next scene start.
+        if (Progression.tickets > 0) ticketCountDisplay?.SetActive(true);
+    }
 
     public void OnTicketsRestored()
     {

@@ -1,26 +1,35 @@
 using Engine;
+using Orvex;
 
 /// <summary>
-/// The ticket-or-video button. Least form: its placement and reward, and the ticket face that
-/// spends one ticket for the reward; the video face and its states are completed elsewhere.
+/// The ticket-or-video button: while the player holds tickets it spends one for the reward;
+/// a publisher video granted for its placement gives the reward too.
 /// </summary>
 public partial class RVTicketButton : Component
 {
+    public bool waitForRVLoadingBehavior;
+    public bool InRunRV;
     public string RV_Placement_Name = "";
     public Action? onRewardGranted;
     public Func<bool>? conditionToTriggerRV;
     public Action? onRVNotWatchable;
+    public Animator? noAdPopupAnimator;
     public GameObject? ticketButtonVisuals, rvButtonVisuals;
     public Button? button;
 
-    /// <summary>Reads and writes the saved ticket count.</summary>
+    TicketsManager? _tickets;
+    bool _started;
+    bool _ticketFace;
+
     public int Tickets
     {
-        get => Orvex.SaveManager.saveContainer.progression.tickets;
-        set => Orvex.SaveManager.saveContainer.progression.tickets = value;
+        get => SaveManager.saveContainer.progression.tickets;
+        set => SaveManager.saveContainer.progression.tickets = value;
     }
 
-    /// <summary>Sets the placement and replaces the reward and refusal actions.</summary>
+    /// <summary>The face shown: true for the ticket face.</summary>
+    public bool ShowsTicketFace => _ticketFace;
+
     public void Initialize(string placementName, Action rewardMethod, Func<bool>? conditionToTriggerRV = null, Action? cantWatchRVMethod = null)
     {
         RV_Placement_Name = placementName;
@@ -29,20 +38,91 @@ public partial class RVTicketButton : Component
         onRVNotWatchable = cantWatchRVMethod;
     }
 
-    public void GetReward() => onRewardGranted?.Invoke();
+    protected override void Start()
+    {
+        _started = true;
+        _tickets = TicketsManager.Instance;
+        if (_tickets != null) _tickets.onTicketsChanged += OnTicketsChanged;
+        Kestrel.Events.onRewardedVideoAdRewardedEvent += Events_onRewardedVideoAdRewardedEvent;
+        if (waitForRVLoadingBehavior)
+        {
+            Kestrel.Events.onRewardedVideoAvailabilityChangedEvent += Events_onRewardedVideoAvailabilityChangedEvent;
+            if (!AdsManager.fastRewardedAdAvailable) noAdPopupAnimator?.SetTrigger("StartSpinLoop");
+        }
+        ChooseFace();
+    }
 
-    public bool CheckConditionToTriggerRV() => conditionToTriggerRV?.Invoke() ?? true;
+    protected override void OnDestroy()
+    {
+        if (!_started) return;
+        if (_tickets != null) _tickets.onTicketsChanged -= OnTicketsChanged;
+        Kestrel.Events.onRewardedVideoAdRewardedEvent -= Events_onRewardedVideoAdRewardedEvent;
+        Kestrel.Events.onRewardedVideoAvailabilityChangedEvent -= Events_onRewardedVideoAvailabilityChangedEvent;
+    }
 
-    /// <summary>One ticket for the reward at once.</summary>
+    protected override void OnEnable() => ChooseFace();
+
+    void OnTicketsChanged()
+    {
+        if (IsActiveAndEnabled) ChooseFace();
+    }
+
+    void Events_onRewardedVideoAvailabilityChangedEvent(bool available, Kestrel.AdInfo info)
+    {
+        if (!available || !waitForRVLoadingBehavior || info.PlacementId != DVR.ANDROID_FAST_REWARDED_VIDEO_AD_UNIT_ID) return;
+        noAdPopupAnimator?.SetTrigger("StopSpinLoop");
+        Kestrel.Events.onRewardedVideoAvailabilityChangedEvent -= Events_onRewardedVideoAvailabilityChangedEvent;
+    }
+
+    void Events_onRewardedVideoAdRewardedEvent(Kestrel.VideoAdReward reward, Kestrel.AdInfo info)
+    {
+        Log.Info("TEST: Events_onRewardedVideoAdRewardedEvent: " + AdsManager.adName + " / " + RV_Placement_Name);
+        if (AdsManager.adName == RV_Placement_Name) GetReward();
+    }
+
+    /// <summary>
+    /// Ticket face while tickets are held. The video face would start no video, so without
+    /// tickets the button is hidden rather than left dead.
+    /// </summary>
+    void ChooseFace()
+    {
+        _ticketFace = Tickets > 0;
+        ticketButtonVisuals?.SetActive(_ticketFace);
+        rvButtonVisuals?.SetActive(false);
+        if (button == null) return;
+        button.RemoveAllClickListeners();
+        if (_ticketFace) button.Clicked += OnClick_SpendTicket;
+        else button.Clicked += OnClick_WatchRV;
+        button.Interactable = _ticketFace;
+        if (button.GameObject != GameObject) button.GameObject.SetActive(_ticketFace);
+    }
+
     public void OnClick_SpendTicket()
     {
-        if (Tickets <= 0) return;
-        if (!CheckConditionToTriggerRV())
+        if (conditionToTriggerRV != null && !conditionToTriggerRV())
         {
             onRVNotWatchable?.Invoke();
             return;
         }
-        Tickets -= 1;
+        if (Tickets <= 0) return;
+        if (TicketsManager.Instance is { } wallet) wallet.SpendTickets(1, "upgrade", "RV_" + RV_Placement_Name);
+        else Tickets -= 1;
         GetReward();
+    }
+
+    /// <summary>No video path on this button: the screens open their own channel videos.</summary>
+    public void OnClick_WatchRV() { }
+
+    public bool CheckConditionToTriggerRV() => conditionToTriggerRV == null || conditionToTriggerRV();
+
+    public void FakeLoading()
+    {
+        if (!waitForRVLoadingBehavior) noAdPopupAnimator?.SetTrigger("appear");
+    }
+
+    public void GetReward()
+    {
+        Log.Info("TEST: GetReward: " + RV_Placement_Name);
+        onRewardGranted?.Invoke();
     }
 }

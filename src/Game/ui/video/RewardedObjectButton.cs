@@ -1,98 +1,144 @@
+using System.Globalization;
 using Engine;
 using Gizmora;
 using Orvex;
 
 /// <summary>
-/// The board's free-box video button: shown while the video is ready past the early tutorial,
-/// clickable while the board takes input, and resting for a cooldown after a reward. The HUD
-/// code completes this class.
+/// The board's free-box video button: shown once the channel video is ready past the early
+/// tutorial, clickable while the board takes input, resting for a real-time cooldown after a reward.
 /// </summary>
 public partial class RewardedObjectButton : Component
 {
+    public const string FreeBoxPlacement = "mission_qzvm";
+    const float ReadyCheckSeconds = 2f;
+
+    public event Action? onClick;
+    public SpawnManager? spawnManager;
     public Button? button;
-    public Image? timerFill;
+    public GameObject? timer;
+    public GameObject? rvIcon;
+    public Image? fill;
     public Text? timerText;
-    public GameObject? timerRoot;
-    public GameObject? content;
+    public CanvasGroup? group;
     public string PlacementName = "AmmoBox_RV";
     public bool interactableFillBoxAnimation = true;
-    public event Action? onClick;
-    bool _interactable = true;
-    float _remaining;
-    float _total;
-    int _shownSeconds = -1;
-    float _nextReadyCheck;
-    bool _shown;
+    public Animator? warning;
+    public float m_timer;
+    public bool m_interactable = true;
+    public bool m_canPlayRV = true;
+    public bool isReady;
+    public float mytime;
 
-    public bool IsCoolingDown => _remaining > 0;
-    public float RemainingSeconds => _remaining;
+    PauseUIManager? _pause;
+    RoutineHandle? _cooldown;
+
+    public float minTimeBetweenRewardedObject => (float)DVR.MIN_TIME_BETWEEN_REWARDED_BOX;
+    public bool IsCoolingDown => !m_canPlayRV;
 
     public bool interactable
     {
-        get => _interactable;
+        get => m_interactable;
         set
         {
-            _interactable = value;
-            if (button != null) button.Interactable = value && !IsCoolingDown;
+            m_interactable = value;
+            if (button != null) button.Interactable = value && m_canPlayRV;
         }
     }
 
-    protected override void Awake()
+    protected override void Start()
     {
+        // Wired here, not at creation: the scene sets the button after adding this component.
         if (button != null) button.Clicked += OnButtonClicked;
-        timerRoot?.SetActive(false);
+        if (_cooldown == null) timer?.SetActive(false);
+        _pause = GameReferences.Instance?.PauseUIManager;
+        if (_pause != null)
+        {
+            _pause.OnOpenPauseMenu += OnPauseOpened;
+            _pause.OnClosePauseMenu += OnPauseClosed;
+        }
+        CheckReady();
     }
 
     protected override void OnDestroy()
     {
         if (button != null) button.Clicked -= OnButtonClicked;
+        if (_pause == null) return;
+        _pause.OnOpenPauseMenu -= OnPauseOpened;
+        _pause.OnClosePauseMenu -= OnPauseClosed;
     }
 
-    void OnButtonClicked()
-    {
-        if (PlayAreaInterraction.Instance is { Interraction: false } || IsCoolingDown || !_interactable) return;
-        var handlers = onClick;
-        handlers?.Invoke();
-    }
+    void OnPauseOpened() => SetGroup(false);
+    void OnPauseClosed() => SetGroup(true);
 
-    public void StartTimer()
+    void SetGroup(bool on)
     {
-        _total = (float)DVR.MIN_TIME_BETWEEN_REWARDED_BOX;
-        _remaining = _total;
-        _shownSeconds = -1;
-        timerRoot?.SetActive(true);
-        ShowTimer();
-        interactable = _interactable;
+        if (group == null) return;
+        group.Interactable = on;
+        group.BlocksRaycasts = on;
     }
 
     protected override void Update()
     {
-        if (!_shown && Clock.Time >= _nextReadyCheck) CheckReady();
-        if (_remaining <= 0) return;
-        _remaining -= Clock.UnscaledDeltaTime;
-        if (_remaining > 0) { ShowTimer(); return; }
-        _remaining = 0;
-        timerRoot?.SetActive(false);
-        interactable = ToyManager.Instance?.SpawnManager?.HasAvailableSlot() == true;
-        DefaultAnalytics.SuggestedRewardedAd(PlacementName, AdPlacementType.Default);
+        if (isReady) return;
+        // Game time: the check waits while the game is paused.
+        mytime += Clock.DeltaTime;
+        if (mytime <= ReadyCheckSeconds) return;
+        mytime = 0;
+        CheckReady();
     }
 
-    void ShowTimer()
-    {
-        if (timerFill != null) timerFill.FillAmount = _total > 0 ? _remaining / _total : 0;
-        int seconds = (int)_remaining;
-        if (timerText == null || seconds == _shownSeconds) return;
-        _shownSeconds = seconds;
-        timerText.Value = seconds.ToString();
-    }
-
-    /// <summary>Shown once the video is ready past the early tutorial; asked again every 2 s until then.</summary>
     void CheckReady()
     {
-        _nextReadyCheck = Clock.Time + 2f;
-        _shown = SaveManager.saveContainer.progression.onboardingStep > 9 && Zr.AD.IsVideoReady(SpawnButton.FreeBoxPlacement, GameObject, true);
-        content?.SetActive(_shown);
+        isReady = Zr.AD.IsVideoReady(FreeBoxPlacement, null, true) && SaveManager.saveContainer.progression.onboardingStep > 9;
+        button?.GameObject.SetActive(isReady);
+        if (!isReady) return;
+        Zr.MyGameTj.VideoShow(FreeBoxPlacement);
+        rvIcon?.SetActive(Zr.GameTest.IsVideoIconShow());
     }
 
-    public void SlotsFullWarningMessage() => ToyManager.Instance?.SpawnManager?.FlashAllSlots();
+    void OnButtonClicked()
+    {
+        if (PlayAreaInterraction.Instance is { Interraction: false } || !m_canPlayRV || !m_interactable) return;
+        onClick?.Invoke();
+    }
+
+    /// <summary>Starts the cooldown after a granted free box; it counts real time, so it runs on while the game is paused.</summary>
+    public void StartTimer()
+    {
+        if (_cooldown != null) StopRoutine(_cooldown);
+        float total = minTimeBetweenRewardedObject;
+        m_canPlayRV = false;
+        interactable = false;
+        if (timerText != null) timerText.Value = ((int)total).ToString(CultureInfo.InvariantCulture);
+        if (fill != null) fill.FillAmount = 1;
+        m_timer = total;
+        timer?.SetActive(true);
+        _cooldown = StartRoutine(Cooldown(total));
+    }
+
+    System.Collections.IEnumerator Cooldown(float total)
+    {
+        int shown = (int)total;
+        while (m_timer > 0)
+        {
+            yield return null;
+            m_timer -= Clock.UnscaledDeltaTime;
+            if (fill != null) fill.FillAmount = total > 0 ? m_timer / total : 0;
+            int seconds = Math.Max(0, (int)m_timer);
+            if (seconds == shown || timerText == null) continue;
+            shown = seconds;
+            timerText.Value = seconds.ToString(CultureInfo.InvariantCulture);
+        }
+        m_canPlayRV = true;
+        interactable = (spawnManager ?? ToyManager.Instance?.spawnManager)?.HasAvailableSlot() ?? true;
+        DefaultAnalytics.SuggestedRewardedAd(PlacementName, AdPlacementType.Default);
+        timer?.SetActive(false);
+        _cooldown = null;
+    }
+
+    public void SlotsFullWarningMessage()
+    {
+        warning?.SetTrigger("Popup");
+        (spawnManager ?? ToyManager.Instance?.spawnManager)?.FlashAllSlots();
+    }
 }

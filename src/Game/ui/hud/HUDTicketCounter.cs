@@ -1,0 +1,46 @@
+using System.Globalization;
+using Engine;
+using Orvex;
+
+/// <summary>The run's ticket counter; hidden while the player has none.</summary>
+public sealed class HUDTicketCounter : Component
+{
+    public Text? ticketCount;
+    /// <summary>The counter's shown group; the counter's own object when none is set.</summary>
+    public GameObject? display;
+
+    TicketsManager? _tickets;
+
+    GameObject Display => display ?? GameObject;
+
+    protected override void Start()
+    {
+        _tickets = TicketsManager.Instance;
+        if (_tickets != null)
+        {
+            _tickets.onTicketsRestored += OnTicketsRestored;
+            _tickets.onTicketsChanged += UpdateTicketCount;
+        }
+        UpdateTicketCount();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_tickets == null) return;
+        _tickets.onTicketsRestored -= OnTicketsRestored;
+        _tickets.onTicketsChanged -= UpdateTicketCount;
+    }
+
+    public void UpdateTicketCount()
+    {
+        int tickets = SaveManager.saveContainer.progression.tickets;
+        if (ticketCount != null) ticketCount.Value = tickets.ToString(CultureInfo.InvariantCulture);
+        // Shown as soon as tickets arrive, not only at the next scene start.
+        Display.SetActive(tickets > 0);
+    }
+
+    public void OnTicketsRestored()
+    {
+        if (SaveManager.saveContainer.progression.tickets > 0) Display.SetActive(true);
+    }
+}

@@ -1,0 +1,16 @@
+using Engine;
+
+/// <summary>The app-rating hook: it only registers itself.</summary>
+public sealed class AppRating : Component
+{
+    public static AppRating? Instance { get; private set; }
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    public void RateAndReview() { }
+}
