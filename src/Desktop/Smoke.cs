@@ -79,10 +79,11 @@ public sealed class Smoke
             _enemies = new EnemyScenario();
             (_clickFrame, _captureFrame) = _enemies.Frames(Frames);
         }
-        else if (scenario == TutorialScenario.Name)
+        else if (scenario != null && TutorialScenario.Known(scenario))
         {
-            Scenario = new TutorialScenario(screenshotPath);
-            Frames = Math.Max(Frames, TutorialScenario.FramesNeeded);
+            var tutorial = new TutorialScenario(screenshotPath, scenario == TutorialScenario.MenuName);
+            Scenario = tutorial;
+            Frames = Math.Max(Frames, tutorial.FramesNeeded);
         }
         else if (scenario == BoardScenario.Name)
         {

@@ -13,8 +13,16 @@ namespace Desktop;
 /// </summary>
 public sealed class TutorialPlayer
 {
-    /// <summary>Steps shot once their panel has settled: the buy dim, the drag over the lit board, the merge hand.</summary>
-    public static readonly int[] ShotSteps = { NewOnboardingManager.AskToBuyBox, NewOnboardingManager.AskToDragBoxToGrid, NewOnboardingManager.AskToMergeBox };
+    /// <summary>
+    /// Steps shot once their panel has settled: the buy dim, the drag over the lit board, the merge
+    /// hand, the lifted upgrade tab, upgrade card and play button, the equip hand and the lifted booster.
+    /// </summary>
+    public static readonly int[] ShotSteps =
+    {
+        NewOnboardingManager.AskToBuyBox, NewOnboardingManager.AskToDragBoxToGrid, NewOnboardingManager.AskToMergeBox,
+        NewOnboardingManager.AskToOpenUpgradeTab, NewOnboardingManager.AskToBuyAnyUgrade, NewOnboardingManager.AskToStartNewRun,
+        NewOnboardingManager.WaitForOpenBoosterTab, NewOnboardingManager.AskToUseBooster,
+    };
     /// <summary>Frames a step is left to settle (the validation pause, the hand's first sweep) before it is shot or worked.</summary>
     const int SettleFrames = 110;
     /// <summary>Frames outside a run after which a step that has not moved on counts as stuck.</summary>
@@ -38,7 +46,17 @@ public sealed class TutorialPlayer
     public static int Step => SaveManager.saveContainer?.progression.onboardingStep ?? -1;
     public bool Finished => Step >= NewOnboardingManager.OnboardingComplete;
 
-    public static void PrepareSave(SaveContainer save) => save.progression.onboardingStep = NewOnboardingManager.AskToBuyBox;
+    /// <summary>The save at a step; a save past the first run holds what that run would have paid.</summary>
+    public static void PrepareSave(SaveContainer save, int step)
+    {
+        var p = save.progression;
+        p.onboardingStep = step;
+        if (step < NewOnboardingManager.AskToOpenUpgradeTab) return;
+        p.tokenDamage = p.tokenFireRate = p.tokenHealth = FirstRunTokens;
+        p.worldAttemptsDictionary.IncreaseAttempt(1);
+    }
+
+    const int FirstRunTokens = 60;
 
     public void BeforeFrame(InputBridge input, Vector2 windowSize)
     {
@@ -65,7 +83,8 @@ public sealed class TutorialPlayer
 
     void Decide(int step, Vector2 windowSize)
     {
-        if (Array.IndexOf(ShotSteps, step) >= 0 && _shot.Add(step))
+        // Menu steps are shot once their buttons are lifted, board steps once the hand has swept.
+        if (Array.IndexOf(ShotSteps, step) >= 0 && ReadyToShoot(step) && _shot.Add(step))
         {
             _pendingShot = Path.Combine(_shotFolder, $"tutorial-step{step}.png");
             Wait(2);
@@ -118,7 +137,14 @@ public sealed class TutorialPlayer
         }
     }
 
-    static readonly string[] Dismissals = { "ContinueButton", "RecapOnboardingOk", "StarterPackClose", "RemoveAdClose", "WorldPackClose", "Close" };
+    static bool ReadyToShoot(int step) => step switch
+    {
+        NewOnboardingManager.WaitForOpenBoosterTab => Onboarding?.askToEquipBoosterClass.stepUiCanvas?.ActiveSelf ?? false,
+        NewOnboardingManager.AskToUseBooster => Onboarding?.askToUseBoosterClass.stepUiCanvas?.ActiveSelf ?? false,
+        _ => true,
+    };
+
+    static readonly string[] Dismissals = { "FreePick", "ContinueButton", "LoseItButton", "RecapOnboardingOk", "StarterPackClose", "RemoveAdClose", "WorldPackClose", "Close" };
 
     static NewOnboardingManager? Onboarding => GameReferences.Instance?.newOnboarding;
     static string StateName => StateTransitionManager.Instance?.stateMachineManager?.Runner?.CurrentState?.Name ?? "";
@@ -144,7 +170,7 @@ public sealed class TutorialPlayer
         var card = Onboarding?.askToBuyAnyUgradeClass.buttonsToHighlight.FirstOrDefault();
         foreach (var button in card?.GetComponentsInChildren<Button>() ?? new List<Button>())
         {
-            if (button.GameObject.Name != "BuyButton" || !button.IsInteractable) continue;
+            if (button.Transform.Parent?.GameObject.Name != "BuyButton" || !button.IsInteractable) continue;
             if (TryReach(button.GameObject, windowSize, out var point)) { Tap(point); return; }
         }
         Wait(10);

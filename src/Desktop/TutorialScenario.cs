@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Linq;
 using Orvex;
 
 namespace Desktop;
@@ -9,22 +10,32 @@ namespace Desktop;
 /// </summary>
 public sealed class TutorialScenario : ISmokeScenario
 {
+    /// <summary>From a fresh save through the first run's steps.</summary>
     public const string Name = "tutorial";
-    public const int FramesNeeded = 3000;
+    /// <summary>From a save at the end of the first run through the menu steps to the second run.</summary>
+    public const string MenuName = "tutorialmenu";
     readonly TutorialPlayer _player;
-    /// <summary>The step the run must reach for the scenario to pass.</summary>
-    readonly int _targetStep;
+    readonly int _startStep, _targetStep;
 
-    public TutorialScenario(string screenshotPath, int targetStep = NewOnboardingManager.WaitForPlayerDeath)
+    public TutorialScenario(string screenshotPath, bool menu)
     {
         _player = new TutorialPlayer(Path.GetDirectoryName(Path.GetFullPath(screenshotPath)) ?? ".");
-        _targetStep = targetStep;
+        (_startStep, _targetStep) = menu
+            ? (NewOnboardingManager.AskToOpenUpgradeTab, NewOnboardingManager.SecondPartOnboardingComplete)
+            : (NewOnboardingManager.AskToBuyBox, NewOnboardingManager.WaitForPlayerDeath);
+        FramesNeeded = menu ? 900 : 1600;
     }
 
-    public TutorialPlayer Player => _player;
-    public bool Passed => _player.Problems.Count == 0 && TutorialPlayer.Step >= _targetStep && _player.StepsShot.Count == TutorialPlayer.ShotSteps.Length;
+    public static bool Known(string name) => name is Name or MenuName;
 
-    public void PrepareSave(SaveContainer save) => TutorialPlayer.PrepareSave(save);
+    public int FramesNeeded { get; }
+    public TutorialPlayer Player => _player;
+
+    /// <summary>The target step reached, nothing stuck, and every step worth a shot on the way shot.</summary>
+    public bool Passed => _player.Problems.Count == 0 && TutorialPlayer.Step >= _targetStep
+        && TutorialPlayer.ShotSteps.All(s => s < _startStep || s >= _targetStep || _player.StepsShot.Contains(s));
+
+    public void PrepareSave(SaveContainer save) => TutorialPlayer.PrepareSave(save, _startStep);
 
     public bool BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {

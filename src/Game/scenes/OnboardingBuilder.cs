@@ -178,9 +178,10 @@ internal static class OnboardingBuilder
         if (menu.MenuTabUpgrade != null) upgradeTab.buttonsToHighlight.Add(menu.MenuTabUpgrade.GameObject);
 
         var buyUpgrade = onboarding.askToBuyAnyUgradeClass;
-        buyUpgrade.stepUiCanvas = MenuText(root, "AskToBuyAnyUpgrade", "购买任意一项升级", 1280);
+        buyUpgrade.stepUiCanvas = MenuText(root, "AskToBuyAnyUpgrade", "购买任意一项升级", 120);
         buyUpgrade.backgroundOnboarding = MenuDim(menuRoot, "AskToBuyAnyUpgradeBackground");
-        if (menu.InventoryScreen?.Transform.Find("Card") is { } card) buyUpgrade.buttonsToHighlight.Add(card.GameObject);
+        // The three upgrade rows are lifted together.
+        if (references.InventoryManager?.UpgradesLayout is { } rows) buyUpgrade.buttonsToHighlight.Add(rows);
 
         var newRun = onboarding.AskToStartNewRunClass;
         newRun.stepUiCanvas = MenuText(root, "AskToStartNewRun", "开始新的一局", 1200);

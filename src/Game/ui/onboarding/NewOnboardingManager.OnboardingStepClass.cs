@@ -69,16 +69,30 @@ public partial class NewOnboardingManager
         /// <summary>Waits until the first button's layout has given it its height, then lifts.</summary>
         protected IEnumerator LiftOnceLaidOut()
         {
-            while (buttonsToHighlight.Count > 0 && HeightOf(buttonsToHighlight[0]) < LaidOutHeight) yield return null;
+            // Our layout groups place their children after the frame's updates: a button counts as laid
+            // out once it is shown, has its height and a layout pass has run since.
+            bool passed = false;
+            while (buttonsToHighlight.Count > 0 && (!passed || !Shown(buttonsToHighlight[0]) || HeightOf(buttonsToHighlight[0]) < LaidOutHeight))
+            {
+                passed = Shown(buttonsToHighlight[0]);
+                yield return null;
+            }
             LiftButtons();
         }
+
+        static bool Shown(GameObject? button) => button == null || button.ActiveInHierarchy;
 
         static float HeightOf(GameObject? button) => button?.GetComponent<RectTransform>()?.Size.Y ?? LaidOutHeight;
 
         /// <summary>The layout group lets go of the buttons, which become the menu root's last children.</summary>
         protected void LiftButtons()
         {
-            if (buttonParentLayoutGroup != null) buttonParentLayoutGroup.Enabled = false;
+            if (buttonParentLayoutGroup != null)
+            {
+                // Placed once more first, so a button lifted in its layout's first frame keeps the place it is given.
+                buttonParentLayoutGroup.Rebuild();
+                buttonParentLayoutGroup.Enabled = false;
+            }
             var root = MenuRoot;
             if (root == null) return;
             foreach (var button in buttonsToHighlight)
