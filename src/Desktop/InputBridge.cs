@@ -17,7 +17,8 @@ public sealed class InputBridge
         (KeyboardKey.KpEnter, Key.Enter), (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Tab, Key.Tab),
         (KeyboardKey.F1, Key.F1), (KeyboardKey.F2, Key.F2), (KeyboardKey.F3, Key.F3), (KeyboardKey.F12, Key.F12),
         (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down), (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right),
-        (KeyboardKey.M, Key.M),
+        (KeyboardKey.M, Key.M), (KeyboardKey.C, Key.C), (KeyboardKey.E, Key.E), (KeyboardKey.I, Key.I),
+        (KeyboardKey.P, Key.P), (KeyboardKey.S, Key.S), (KeyboardKey.W, Key.W),
     };
 
     static readonly Key[] AllKeys = Enum.GetValues<Key>();

@@ -13,7 +13,7 @@ public static class Program
 {
     const int DefaultWidth = 540, DefaultHeight = 960;
     const string WindowTitle = "Merge Turret Defense";
-    const string Usage = "usage: Desktop [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario video|economy|menu|result|enemies|missions|vip|dailyreward|expeditions|battle|board|boosters|recap|upgrades|inrun|drift|refill|trial|plaque|native|exit|powerups|chest|shop|starterpack|turrets|hud|pause|revive]]";
+    const string Usage = "usage: Desktop [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario video|economy|menu|result|enemies|missions|vip|dailyreward|expeditions|battle|board|boosters|recap|upgrades|inrun|drift|refill|trial|plaque|native|exit|powerups|chest|shop|starterpack|turrets|hud|pause|revive|settings|gauge|offers|timedboost]]";
 
     public static int Main(string[] args)
     {
@@ -143,6 +143,7 @@ public static class Program
                 world.DrawOverlay();
                 if (smoke != null && smoke.IsCaptureFrame(frame)) smoke.Capture(frame);
                 smoke?.CaptureExtra();
+                if (ScreenCapture.TakePending() is { } shotPath) Smoke.CaptureTo(Path.GetFullPath(shotPath));
                 Raylib.EndDrawing();
                 frame++;
             }
@@ -200,7 +201,8 @@ public static class Program
                     break;
                 case "--scenario" when i + 1 < args.Length && (args[i + 1] is VideoScenario.Name or EconomyScenario.Name or SmokeScenario.Menu or SmokeScenario.Result or EnemyScenario.Name
                     or DailyScenario.Missions or DailyScenario.Vip or DailyScenario.DailyReward or DailyScenario.Expeditions or BattleScenario.Name or BoardScenario.Name
-                    || MetaTabsScenario.Known(args[i + 1]) || ChannelScenario.IsName(args[i + 1]) || RunExtrasScenario.Knows(args[i + 1]) || ShopScenario.Known(args[i + 1]) || LoadoutHudScenario.Create(args[i + 1]) != null || TutorialScenario.Known(args[i + 1])):
+                    || MetaTabsScenario.Known(args[i + 1]) || ChannelScenario.IsName(args[i + 1]) || RunExtrasScenario.Knows(args[i + 1]) || ShopScenario.Known(args[i + 1]) || LoadoutHudScenario.Create(args[i + 1]) != null
+                    || AdsSettingsScenario.Create(args[i + 1]) != null || TutorialScenario.Known(args[i + 1])):
                     scenario = args[++i];
                     break;
                 default:

@@ -90,6 +90,11 @@ public sealed class Smoke
             Scenario = new BoardScenario();
             Frames = Math.Max(Frames, BoardScenario.FramesNeeded);
         }
+        else if (AdsSettingsScenario.Create(scenario) is { } ads)
+        {
+            Scenario = ads;
+            Frames = Math.Max(Frames, AdsSettingsScenario.FramesNeeded);
+        }
         if (_daily != null) _captureFrame = _daily.CaptureFrame;
         if (_shop != null) _captureFrame = captureFrame ?? _shop.CaptureFrame;
     }

@@ -80,6 +80,8 @@ public static class MainGameSceneBuilder
         DailyBuilder.Build(references, menu);
         ChannelWidgetsBuilder.Build(references, states);
         ShopBuilder.BuildPopups(references, menu, ShopBuilder.BuildHub());
+        SettingsAndGaugeBuilder.BuildAds(states);
+        OffersBuilder.Build(references, states);
         OnboardingBuilder.Build(references, onboarding, menu);
 
         var gameManager = new GameObject(nameof(GameManager)).AddComponent<GameManager>();

@@ -156,7 +156,8 @@ internal static class MenuUiBuilder
 
     static void BuildSettingsPopup(GameObject canvas, MenuUiManager menu)
     {
-        var (root, card) = Popup(canvas, "SettingsPopup", new Vector2(820, 620), Card);
+        var (root, card) = Popup(canvas, "SettingsPopup", new Vector2(820, 1180), Card);
+        SettingsAndGaugeBuilder.BuildSettings(card.GameObject);
         var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(600, 130), Hex("#F2A93B"), 0.6f);
         Label(ribbon.GameObject, "Title", "设置", 72, Hex("#7A4310"), 16, 6);
         var close = UiKit.Button(card.GameObject, "Close", "关闭", new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(400, 130), Hex("#E8483A"), 60);

@@ -80,7 +80,7 @@ internal static class ResultScreenBuilder
         icon.RaycastTarget = false;
         Label(icon.GameObject, "Play", "▶", 40, Hex("#7A1010"), 0, 0);
         fail.rvIcon = icon.GameObject;
-        fail.MultiplierRVButton = new GameObject("MultiplierRVButton", card.GameObject);
+        fail.EoLMult = SettingsAndGaugeBuilder.BuildGauge(card.GameObject, fail);
 
         var single = UiKit.Button(card.GameObject, "ContinueButton", "继续", new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(440, 130), Hex("#4CC25A"), 58);
         single.Clicked += fail.EarnCoin;

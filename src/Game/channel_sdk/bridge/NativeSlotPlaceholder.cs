@@ -10,7 +10,7 @@ namespace Qn;
 public sealed class NativeSlotPlaceholder : Component
 {
     const string Prefix = "NativeSlot_";
-    const float BannerHeight = 110f;
+    const float BannerHeight = 56f;
 
     public string Placement { get; private set; } = "";
 
@@ -57,14 +57,15 @@ public sealed class NativeSlotPlaceholder : Component
         var holder = new GameObject("Slot", go);
         holder.AddComponent<RectTransform>();
         var image = holder.AddComponent<Image>();
-        image.Color = new Color(0.93f, 0.93f, 0.88f, 0.8f);
+        // Faint, so the game's own controls under a slot stay readable (presses pass through).
+        image.Color = new Color(0.93f, 0.93f, 0.88f, 0.35f);
         image.Roundness = 0.1f;
         image.RaycastTarget = false;
         var label = new GameObject("Label", holder).AddComponent<Text>();
         label.Rect.Stretch();
         label.Value = "AD · " + placement;
-        label.FontSize = 40;
-        label.Color = new Color(0.35f, 0.35f, 0.35f);
+        label.FontSize = 26;
+        label.Color = new Color(0.3f, 0.3f, 0.3f, 0.6f);
         var slot = holder.AddComponent<NativeSlotPlaceholder>();
         slot.Placement = placement;
         _open[placement] = slot;

@@ -1,5 +1,5 @@
 /// <summary>One level: the scene it loads.</summary>
-public sealed class LevelInfo
+public class LevelInfo
 {
     public string m_sceneName = "";
 

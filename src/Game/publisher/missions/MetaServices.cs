@@ -29,6 +29,14 @@ public sealed class MetaServices
         _initialized = false;
     }
 
+    /// <summary>Adds a package to the registry once by its id.</summary>
+    public static void RegisterPackage(PackageInfo info)
+    {
+        if (_instance == null || _instance.Packages.ContainsKey(info.Id)) return;
+        _instance.Packages[info.Id] = info;
+        Log.Info(string.Format("Registered package {0}", info.Id));
+    }
+
     /// <summary>From now on sends go out at once; the queued ones go first.</summary>
     public static void MarkInitialized()
     {

@@ -238,5 +238,9 @@ public static class Config
         DynamicVariable<int>.Clear();
         DynamicVariable<double>.Clear();
         DynamicVariable<bool>.Clear();
+        DynamicVariable<string>.ClearTestOverrides();
+        DynamicVariable<int>.ClearTestOverrides();
+        DynamicVariable<double>.ClearTestOverrides();
+        DynamicVariable<bool>.ClearTestOverrides();
     }
 }

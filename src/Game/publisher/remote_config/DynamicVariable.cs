@@ -24,8 +24,15 @@ public static class DynamicVariable<T>
     public static T Get(string key, T defaultValue)
     {
         LastReadKey = key;
-        return defaultValue;
+        return testOverrides.TryGetValue(key, out var chosen) ? chosen : defaultValue;
     }
+
+    static readonly Dictionary<string, T> testOverrides = new();
+
+    /// <summary>A test configuration's value of a key, answered by <see cref="Get"/> in place of its default (tests and smoke scenarios only).</summary>
+    public static void SetTestOverride(string key, T value) => testOverrides[key] = value;
+
+    public static void ClearTestOverrides() => testOverrides.Clear();
 
     /// <summary>The stored value, once the configuration of this launch has been settled.</summary>
     public static bool TryGet(string key, out T value)

@@ -3,7 +3,7 @@ using Engine;
 namespace UIManager;
 
 /// <summary>The root layer: default sounds of buttons and windows, and their click and window analytics.</summary>
-public sealed class GameUI : UILayer
+public class GameUI : UILayer
 {
     static GameUI? instance;
 

@@ -3,7 +3,7 @@ using Engine;
 namespace UIManager;
 
 /// <summary>Opens windows by their node id.</summary>
-public sealed class WindowDirectory : Component
+public class WindowDirectory : Component
 {
     static WindowDirectory? m_instance;
     public readonly List<Window> m_windows = new();

@@ -1,0 +1,230 @@
+using System.Collections;
+using System.Globalization;
+using Engine;
+
+/// <summary>
+/// The packaged end-of-level multiplier wheel: a pointer runs over the multipliers; a claim by
+/// video pays base amount × the multiplier under it, a skip pays the base amount, both through
+/// the reward handler.
+/// </summary>
+public class UIEndOfLevelRewardMultiplier : Component
+{
+    /// <summary>One gauge variant, drawn for a number of multipliers.</summary>
+    public sealed class GaugeData
+    {
+        public int multiplierCount;
+        public GameObject? gauge;
+        public string? controller;
+        public Text[] multipliersTexts = Array.Empty<Text>();
+    }
+
+    float _timeOpened;
+    public int CurrentMultiplierIndex;
+    public string[]? AnalyticsMultipliers;
+    public CurrencyData? currency;
+    public IntData baseAmount = new("EOLM.BaseAmount"), multiplier = new("EOLM.Multiplier"), rewardAmount = new("EOLM.RewardAmount");
+    public ScriptableEvent? onMultiplierShow, onMultiplierHide;
+    public bool hideOnAwake = true;
+    public IEndOfLevelRewardMultiplierHandler handler = new SendToWallet();
+    public Animator? animator;
+    public GameObject? rvButton;
+    public CanvasGroup? rvCanvasGroup;
+    public Image? rvButtonCurrencyIcon, skipButtonCurrencyIcon;
+    public GameObject? skipButtonGo;
+    public GaugeData[] gauges = Array.Empty<GaugeData>();
+    float _speed = 1f;
+    bool _listeningToAds;
+
+    public int[]? Multipliers { get; set; }
+    public EndOfLevelRewardMultiplierRewardState RewardState { get; set; }
+    public int Multiplier => multiplier.Value;
+    public bool ArrowRunning { get; private set; }
+
+    public int BaseAmount
+    {
+        get => baseAmount.Value;
+        set => baseAmount.Value = value;
+    }
+
+    public CurrencyData? Currency
+    {
+        get => currency;
+        set { currency = value; RefreshCurrency(); }
+    }
+
+    public float Speed
+    {
+        get => animator?.Speed ?? _speed;
+        set { _speed = value; if (animator != null) animator.Speed = value; }
+    }
+
+    static int CurrentLevel => MetaServices.GameInfo?.CurrentLevel() ?? 0;
+
+    protected override void Awake()
+    {
+        MetaServices.PackageAnalyticsInstalled(PackageInfo_EOLM.Id);
+        MetaServices.PackageAnalyticsEnabled(PackageInfo_EOLM.Id, true);
+        if (hideOnAwake) Hide();
+        else Show();
+    }
+
+    protected override void OnEnable()
+    {
+        baseAmount.OnValueChange += OnBaseAmountChanged;
+        OnBaseAmountChanged(baseAmount.Value);
+        if (KestrelProxy.IsInjected)
+        {
+            StopListeningToAds();
+            KestrelProxy.Events.onRewardedVideoAdClosedEvent += OnRVNotRewarded;
+            KestrelProxy.Events.onRewardedVideoAdShowFailedEvent += OnRVNotRewarded;
+            _listeningToAds = true;
+        }
+        MetaServices.PackageAnalyticsSuggested(PackageInfo_EOLM.Id, true);
+        _timeOpened = 0;
+        if (KestrelProxy.IsInjected) KestrelProxy.Instance.TrackDesignEvent("EoLMultiplier:Opened", 0);
+    }
+
+    protected override void OnDisable()
+    {
+        baseAmount.OnValueChange -= OnBaseAmountChanged;
+        StopListeningToAds();
+        MetaServices.PackageAnalyticsSuggested(PackageInfo_EOLM.Id, false);
+        if (!KestrelProxy.IsInjected) return;
+        KestrelProxy.Instance.TrackDesignEvent("EoLMultiplier:Closed", 0);
+        KestrelProxy.Instance.TrackDesignEvent("EoLMultiplier:TimeSpent", _timeOpened);
+    }
+
+    void StopListeningToAds()
+    {
+        if (!_listeningToAds) return;
+        KestrelProxy.Events.onRewardedVideoAdClosedEvent -= OnRVNotRewarded;
+        KestrelProxy.Events.onRewardedVideoAdShowFailedEvent -= OnRVNotRewarded;
+        _listeningToAds = false;
+    }
+
+    protected override void Update() => _timeOpened += Clock.UnscaledDeltaTime;
+
+    public virtual void SetMultipliers(int[] multipliers, string[] analyticsMultipliers)
+    {
+        if (multipliers.Length != analyticsMultipliers.Length)
+        {
+            Log.Error(AmmoRewardMultiplier.SizeMismatch);
+            return;
+        }
+        foreach (var variant in gauges)
+        {
+            if (variant.multiplierCount != multipliers.Length)
+            {
+                variant.gauge?.SetActive(false);
+                continue;
+            }
+            if (animator != null && variant.controller != null) animator.Play(variant.controller);
+            variant.gauge?.SetActive(true);
+            AmmoRewardMultiplier.FillLabels(variant.multipliersTexts, multipliers);
+        }
+        Multipliers = multipliers;
+        AnalyticsMultipliers = analyticsMultipliers;
+    }
+
+    public virtual void Show()
+    {
+        RefreshCurrency();
+        GameObject.SetActive(true);
+        RewardState = EndOfLevelRewardMultiplierRewardState.Waiting;
+        rvButton?.SetActive(true);
+        skipButtonGo?.SetActive(true);
+        MoveArrow();
+        onMultiplierShow?.Invoke();
+    }
+
+    public virtual void Hide()
+    {
+        GameObject.SetActive(false);
+        onMultiplierHide?.Invoke();
+    }
+
+    public virtual void MoveArrow()
+    {
+        ArrowRunning = true;
+        if (animator != null) animator.Enabled = true;
+        if (rvCanvasGroup != null) rvCanvasGroup.Interactable = true;
+    }
+
+    public virtual void StopArrow()
+    {
+        ArrowRunning = false;
+        if (animator != null) animator.Enabled = false;
+        if (rvCanvasGroup != null) rvCanvasGroup.Interactable = false;
+    }
+
+    public virtual void SetMultiplier(int multiplierIndex)
+    {
+        if (Multipliers == null || multiplierIndex < 0 || multiplierIndex >= Multipliers.Length) return;
+        multiplier.Value = Multipliers[multiplierIndex];
+        rewardAmount.Value = multiplier.Value * baseAmount.Value;
+        CurrentMultiplierIndex = multiplierIndex;
+    }
+
+    public virtual void GetGemsMultiplierReward()
+    {
+        if (RewardState != EndOfLevelRewardMultiplierRewardState.Waiting) return;
+        StopArrow();
+        RewardState = EndOfLevelRewardMultiplierRewardState.Claimed;
+        skipButtonGo?.SetActive(false);
+        rvButton?.SetActive(false);
+        StartRoutine(GetReward(baseAmount.Value * multiplier.Value, rvButton));
+        MetaServices.PackageAnalyticsTriggered(PackageInfo_EOLM.Id);
+    }
+
+    public virtual void Skip()
+    {
+        StopArrow();
+        if (RewardState != EndOfLevelRewardMultiplierRewardState.Waiting) return;
+        RewardState = EndOfLevelRewardMultiplierRewardState.Skipped;
+        StartRoutine(GetReward(baseAmount.Value, skipButtonGo));
+    }
+
+    public virtual IEnumerator GetReward(int amount, object? source)
+    {
+        if (KestrelProxy.IsInjected)
+        {
+            string name = "";
+            if (source != null && ReferenceEquals(source, skipButtonGo)) name = "EoLMultiplierBaseAmount";
+            else if (source != null && ReferenceEquals(source, rvButton) && AnalyticsMultipliers != null
+                     && CurrentMultiplierIndex >= 0 && CurrentMultiplierIndex < AnalyticsMultipliers.Length)
+                name = "EOLMultiplier" + AnalyticsMultipliers[CurrentMultiplierIndex] + "Amount";
+            KestrelProxy.Instance.TrackDesignEvent(string.Format(CultureInfo.InvariantCulture, "{0}:{1}:{2}", name, amount, CurrentLevel), 0);
+        }
+        yield return handler.GetReward(this, amount, source);
+        Hide();
+    }
+
+    public virtual void RefreshCurrency()
+    {
+        if (currency == null) return;
+        if (rvButtonCurrencyIcon != null) rvButtonCurrencyIcon.Sprite = currency.icon;
+        if (skipButtonCurrencyIcon != null) skipButtonCurrencyIcon.Sprite = currency.icon;
+    }
+
+    public virtual void OnRVNotRewarded(KestrelProxy.AdInfo info)
+    {
+        if (RewardState == EndOfLevelRewardMultiplierRewardState.Waiting) MoveArrow();
+    }
+
+    public virtual void OnBaseAmountChanged(int amount) => rewardAmount.Value = multiplier.Value * amount;
+
+    public IEnumerator ShowAndWaitForClaim()
+    {
+        var hide = onMultiplierHide;
+        if (hide == null)
+        {
+            Log.Warning("On Multiplier Hide event is not set, nothing to wait for");
+            yield break;
+        }
+        bool over = false;
+        void Done() { over = true; hide.OnInvoked -= Done; }
+        hide.OnInvoked += Done;
+        Show();
+        while (!over) yield return null;
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Engine;
+using GameState;
+using static UiKit;
+
+/// <summary>The settings popup's rows, the result screen's multiplier gauge and the publisher-side ad manager.</summary>
+internal static class SettingsAndGaugeBuilder
+{
+    static readonly Color Row = Hex("#18345E");
+    static readonly Color On = Hex("#4CC25A");
+
+    /// <summary>The ad manager and the interstitial placements: after a run (leaving the result screen) and at the start of a run.</summary>
+    public static void BuildAds(StatesBank states)
+    {
+        _ = AdsManager.Instance;
+        var placements = new GameObject(nameof(ISManager)).AddComponent<ISManager>();
+        var afterRun = placements.GameObject.AddComponent<StateEventListener>();
+        afterRun.state = states.failState;
+        afterRun.onExitState += _ => placements.OnMenuScreen();
+        var runStart = placements.GameObject.AddComponent<StateEventListener>();
+        runStart.state = states.inGameState;
+        runStart.onEnterState += _ => placements.OnNewGameStart();
+    }
+
+    /// <summary>Fills the settings card (820 wide, rows from the top under the ribbon).</summary>
+    public static SettingsPopup BuildSettings(GameObject card)
+    {
+        var popup = card.AddComponent<SettingsPopup>();
+        Toggle<ButtonToggleMusic>(card, "Music", "音乐", 150);
+        Toggle<ButtonToggleSound>(card, "Sound", "音效", 270);
+        Toggle<ButtonToggleHaptic>(card, "Haptic", "震动", 556);
+
+        var densityRow = Panel(card, "DensityRow", new Vector2(0.5f, 0f), new Vector2(0, 390), new Vector2(720, 100), Row, 0.3f);
+        Caption(densityRow.GameObject, "Caption", "螺母掉落", 48, Color.White, new Vector2(0f, 0.5f), new Vector2(30, 0), new Vector2(320, 80), TextAlign.Left);
+        var densityButton = UiKit.Button(densityRow.GameObject, "DensityButton", "", new Vector2(1f, 0.5f), new Vector2(-20, 0), new Vector2(220, 80), Hex("#2E5FA8"), 46);
+        var density = densityButton.GameObject.AddComponent<ButtonTokenDensity>();
+        density.densityDisplayed = densityButton.GameObject.GetComponentInChildren<Text>(true);
+        density.popupText = Caption(card, "DensityTip", "", 40, Hex("#FFE7A3"), new Vector2(0.5f, 0f), new Vector2(0, 496), new Vector2(720, 50));
+        density.popupText.Color = density.popupText.Color.WithAlpha(0);
+        densityButton.Clicked += density.OnClick;
+
+        popup.contentUs = Caption(card, "ContactLine", "", 40, Color.White, new Vector2(0.5f, 0f), new Vector2(0, 672), new Vector2(720, 60));
+        var privacy = UiKit.Button(card, "PrivacyButton", "隐私政策", new Vector2(0.5f, 0f), new Vector2(-185, 760), new Vector2(340, 100), Hex("#2E5FA8"), 46);
+        privacy.Clicked += popup.OnClickYSZC;
+        popup.yzzc = privacy.GameObject;
+        var agreement = UiKit.Button(card, "AgreementButton", "用户协议", new Vector2(0.5f, 0f), new Vector2(185, 760), new Vector2(340, 100), Hex("#2E5FA8"), 46);
+        agreement.Clicked += popup.OnClickYHXY;
+        popup.yhxy = agreement.GameObject;
+        // The button and its lip sit in one holder, so hiding the row hides both.
+        var moreRow = Widget(card, "MoreGame");
+        moreRow.Stretch();
+        var more = UiKit.Button(moreRow.GameObject, "MoreGameButton", "更多精彩", new Vector2(0.5f, 0f), new Vector2(0, 880), new Vector2(440, 100), Hex("#B06CF0"), 46);
+        more.Clicked += popup.MoreGame;
+        popup.moreGame = moreRow.GameObject;
+        popup.tool = Caption(card, "TestTool", "测试模式", 36, Hex("#FF8A80"), new Vector2(1f, 0f), new Vector2(-30, 64), new Vector2(200, 44), TextAlign.Right).GameObject;
+        // The hidden test area: an invisible corner of the card.
+        var hidden = Panel(card, "HiddenTapArea", new Vector2(0f, 0f), new Vector2(0, 0), new Vector2(120, 120), new Color(0, 0, 0, 0), 0);
+        hidden.GameObject.AddComponent<Engine.Button>().Clicked += popup.SetDebugAD;
+        return popup;
+    }
+
+    static void Toggle<T>(GameObject card, string name, string caption, float y) where T : ButtonToggle, new()
+    {
+        var row = Panel(card, name + "Row", new Vector2(0.5f, 0f), new Vector2(0, y), new Vector2(720, 100), Row, 0.3f);
+        Caption(row.GameObject, "Caption", caption, 48, Color.White, new Vector2(0f, 0.5f), new Vector2(30, 0), new Vector2(320, 80), TextAlign.Left);
+        var icon = Panel(row.GameObject, "Toggle", new Vector2(1f, 0.5f), new Vector2(-20, 0), new Vector2(220, 80), On, 0.6f);
+        var toggle = row.GameObject.AddComponent<T>();
+        toggle.icon = icon;
+        toggle.stateLabel = Label(icon.GameObject, "State", "", 46, Hex("#124A1C"), 0, 0);
+        icon.GameObject.AddComponent<Engine.Button>().Clicked += () =>
+        {
+            toggle.OnClick();
+            icon.Color = toggle.Active ? On : Hex("#9AA3AD");
+        };
+        icon.GameObject.AddComponent<ToggleTint>().Bind(toggle, icon, On, Hex("#9AA3AD"));
+    }
+
+    /// <summary>The gauge band between the token rows and the claim button; hidden unless its switch is on.</summary>
+    public static AmmoRewardMultiplier BuildGauge(GameObject card, FailUIManager fail)
+    {
+        var band = Panel(card, "EoLMultiplier", new Vector2(0.5f, 0f), new Vector2(0, 748), new Vector2(780, 74), new Color(0, 0, 0, 0.35f), 0.3f);
+        var gaugeObject = new GameObject("Gauge7", band.GameObject);
+        gaugeObject.AddComponent<RectTransform>().Stretch();
+        var labels = new Text[7];
+        Color[] tints = { Hex("#4C8CD8"), Hex("#4CC25A"), Hex("#F2A93B"), Hex("#E8483A"), Hex("#F2A93B"), Hex("#4CC25A"), Hex("#4C8CD8") };
+        const float segment = 104f;
+        for (int i = 0; i < labels.Length; i++)
+        {
+            var cell = Panel(gaugeObject, "Segment" + i, new Vector2(0.5f, 0.5f), new Vector2((i - 3) * segment, 4), new Vector2(segment - 6, 56), tints[i], 0.3f);
+            labels[i] = Label(cell.GameObject, "Label", "", 40, Ink, 0, 0);
+        }
+        var arrow = Panel(band.GameObject, "Arrow", new Vector2(0.5f, 0f), new Vector2(0, -10), new Vector2(22, 34), Color.White, 0.5f);
+        arrow.RaycastTarget = false;
+
+        var gauge = band.GameObject.AddComponent<AmmoRewardMultiplier>();
+        gauge.onMultiplierShow = new ScriptableEvent("EoLMult.Show");
+        gauge.onMultiplierHide = new ScriptableEvent("EoLMult.Hide");
+        gauge.gauges = new[] { new AmmoRewardMultiplier.GaugeData { multiplierCount = 4, gauge = gaugeObject, multipliersTexts = labels } };
+        gauge.SetMultipliers(new[] { 2, 3, 4, 5 }, new[] { "Lowest", "Low", "Medium", "High" });
+        var sweep = band.GameObject.AddComponent<GaugeArrow>();
+        sweep.gauge = gauge;
+        sweep.arrow = arrow.Rect;
+        sweep.halfWidth = 3.5f * segment - 8;
+
+        // The claim by video stops the arrow, then plays the run's video; its reward pays the multiplier under the arrow.
+        var claim = UiKit.Button(card, "MultiplierRVButton", "  多倍领取", new Vector2(0.5f, 1f), new Vector2(0, -212), new Vector2(620, 140), Hex("#F2A93B"), 62);
+        var icon = Panel(claim.GameObject, "VideoIcon", new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(84, 64), Hex("#E8362A"), 0.35f);
+        icon.RaycastTarget = false;
+        Label(icon.GameObject, "Play", "▶", 40, Hex("#7A1010"), 0, 0);
+        claim.Clicked += () =>
+        {
+            gauge.GetGemsMultiplierReward();
+            fail.ShowRVForCoin();
+        };
+        gauge.rvButton = claim.GameObject;
+        fail.MultiplierRVButton = claim.GameObject;
+        return gauge;
+    }
+}

@@ -1,0 +1,13 @@
+using Engine;
+
+/// <summary>Scene-test aid: E switches the enemy generator on and off.</summary>
+public sealed class EnemySpawner : Component
+{
+    public EnemyGenerator? enemyGenerator;
+
+    protected override void Update()
+    {
+        if (!Zr.GameTest.isEnabled || !Input.GetKeyDown(Key.E) || enemyGenerator == null) return;
+        enemyGenerator.Enabled = !enemyGenerator.Enabled;
+    }
+}
