@@ -144,7 +144,7 @@ public sealed class TutorialPlayer
         _ => true,
     };
 
-    static readonly string[] Dismissals = { "FreePick", "ContinueButton", "LoseItButton", "RecapOnboardingOk", "StarterPackClose", "RemoveAdClose", "WorldPackClose", "Close" };
+    static readonly string[] Dismissals = { "FreePick", "ContinueButton", "LoseItButton", "RefuseButton", "RecapOnboardingOk", "StarterPackClose", "RemoveAdClose", "WorldPackClose", "Close" };
 
     static NewOnboardingManager? Onboarding => GameReferences.Instance?.newOnboarding;
     static string StateName => StateTransitionManager.Instance?.stateMachineManager?.Runner?.CurrentState?.Name ?? "";
