@@ -125,8 +125,9 @@ public sealed class TutorialPlayer
                 EquipNuke(windowSize);
                 break;
             case NewOnboardingManager.AskToUseBooster:
+                // The booster tab stays open after equipping: back to the world tab, whose play button starts the run.
                 if (InRun) UseBooster(windowSize);
-                else TapButton("PlayButton", windowSize);
+                else if (!TryTapButton("PlayButton", windowSize)) TapButton("Tab2", windowSize);
                 break;
             default:
                 // Steps 7, 11 and 15 ask the player to play the run to its end.
