@@ -13,14 +13,11 @@ public sealed class EconomyScenario
 {
     public const string Name = "economy";
     const int WalletFrame = 5, PlayFrame = 20, DropFrame = 70, TapFrame = 120, ToggleFrame = 150, CaptureFrame = 175, GatherFrame = 185;
-    const int HoldFrames = 3;
 
-    readonly List<string> _failures = new();
-    Vector2 _point;
-    int _releaseFrame = -1;
+    readonly ScenarioSteps _steps = new();
 
     public static int FramesNeeded => GatherFrame + 10;
-    public bool Passed => _failures.Count == 0;
+    public bool Passed => _steps.Passed;
 
     public void PrepareSave(SaveContainer save)
     {
@@ -32,34 +29,24 @@ public sealed class EconomyScenario
 
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
-        if (frame == _releaseFrame) input.Scripted = (_point, false);
-        else if (input.Scripted == null) input.Scripted = (Vector2.Zero, false);
+        _steps.BeginFrame(frame, input);
 
         switch (frame)
         {
             case WalletFrame: PayWallets(); break;
-            case PlayFrame: Press(input, frame, WidgetPoint("PlayButton", windowSize)); break;
+            case PlayFrame: _steps.PressWidget(input, frame, "PlayButton", windowSize); break;
             case DropFrame: DropTokens(); break;
-            case TapFrame: Press(input, frame, windowSize * new Vector2(0.22f, 0.36f)); break;
-            case TapFrame + 1: Expect(Clock.TimeScale == SpeedManager.DefaultSpeedMultiplier, "a tap on the play area speeds the game up to x3, got x" + Clock.TimeScale); break;
-            case ToggleFrame: Press(input, frame, WidgetPoint("SpeedToggle", windowSize)); break;
-            case ToggleFrame + HoldFrames + 2: ExpectLabel("SpeedLabel", "x3"); break;
+            case TapFrame: _steps.Press(input, frame, windowSize * new Vector2(0.22f, 0.36f)); break;
+            case TapFrame + 1: _steps.Expect(Clock.TimeScale == SpeedManager.DefaultSpeedMultiplier, "a tap on the play area speeds the game up to x3, got x" + Clock.TimeScale); break;
+            case ToggleFrame: _steps.PressWidget(input, frame, "SpeedToggle", windowSize); break;
+            case ToggleFrame + ScenarioSteps.HoldFrames + 2: ExpectLabel("SpeedLabel", "x3"); break;
             case GatherFrame: GatherTokens(); break;
         }
     }
 
     public void Report()
     {
-        foreach (var f in _failures) Console.Error.WriteLine("smoke economy: " + f);
-        if (Passed) Console.WriteLine("smoke economy: tokens dropped, tap speed-up and speed toggle seen");
-    }
-
-    void Press(InputBridge input, int frame, Vector2? point)
-    {
-        if (point is not { } p) return;
-        _point = p;
-        input.Scripted = (p, true);
-        _releaseFrame = frame + HoldFrames;
+        _steps.Report(Name, "tokens dropped, tap speed-up and speed toggle seen");
     }
 
     static void PayWallets()
@@ -75,7 +62,7 @@ public sealed class EconomyScenario
     void DropTokens()
     {
         var tokens = TokenManager.Instance;
-        if (tokens == null) { Expect(false, "no token manager"); return; }
+        if (tokens == null) { _steps.Expect(false, "no token manager"); return; }
         // The run's first wave would start after its countdown and reset the run's gains: the waves stay off here.
         GameReferences.Instance?.enemyGenerator?.StopWaves(false);
         for (int i = 0; i < 18; i++)
@@ -83,7 +70,7 @@ public sealed class EconomyScenario
             var kill = new Vector3(-5f + (i % 6) * 2f, 0, 9f + (i / 6) * 3f);
             tokens.AddTokenToWaveReward((Token)(i % 3), kill);
         }
-        Expect(tokens.tokensDamage3DList.Count == 6, "six damage tokens on the field");
+        _steps.Expect(tokens.tokensDamage3DList.Count == 6, "six damage tokens on the field");
     }
 
     void GatherTokens()
@@ -93,27 +80,12 @@ public sealed class EconomyScenario
         tokens.StartRoutine(tokens.GatherTokens());
         tokens.EndOfWaveEarnTokens();
         var p = SaveManager.saveContainer.progression;
-        Expect(p.tokenDamage_CurrentRun == 6 && p.tokenHealth_CurrentRun == 6, "the wave's tokens count for the run");
-    }
-
-    Vector2? WidgetPoint(string name, Vector2 windowSize)
-    {
-        if (GameObject.Find(name)?.GetComponent<RectTransform>() is not { } rect)
-        {
-            Expect(false, "no '" + name + "' to press");
-            return null;
-        }
-        return CanvasFit.For(CanvasFit.DefaultReference, windowSize).ToWindow(rect.WorldRect.Center);
+        _steps.Expect(p.tokenDamage_CurrentRun == 6 && p.tokenHealth_CurrentRun == 6, "the wave's tokens count for the run");
     }
 
     void ExpectLabel(string name, string value)
     {
         var label = GameObject.Find(name)?.GetComponent<Text>();
-        Expect(label?.Value == value, $"'{name}' reads '{label?.Value}', not '{value}'");
-    }
-
-    void Expect(bool condition, string what)
-    {
-        if (!condition) _failures.Add(what);
+        _steps.Expect(label?.Value == value, $"'{name}' reads '{label?.Value}', not '{value}'");
     }
 }

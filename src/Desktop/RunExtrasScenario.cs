@@ -18,32 +18,28 @@ public sealed class RunExtrasScenario
     const int BootAllowance = 300;
     const int OpenFrame = 60, PickFrame = 90, PowerUpCapture = 130;
     const int PlaceFrame = 60, FirstHitFrame = 110, HitEvery = 4, ChestCapture = FirstHitFrame + 19 * HitEvery + 24;
-    const int HoldFrames = 3;
 
     readonly bool _chest;
     /// <summary>The frame the play button was pressed at; the scenario's frames count from it.</summary>
     int _start = -1;
-    readonly List<string> _failures = new();
-    Vector2 _point;
-    int _releaseFrame = -1;
+    readonly ScenarioSteps _steps = new();
 
     public RunExtrasScenario(string name) => _chest = name == Chest;
 
     public static bool Knows(string name) => name is PowerUps or Chest;
     public int FramesNeeded => BootAllowance + (_chest ? ChestCapture : PowerUpCapture) + 10;
-    public bool Passed => _failures.Count == 0;
+    public bool Passed => _steps.Passed;
 
     public bool IsCaptureFrame(int frame) => _start >= 0 && frame - _start == (_chest ? ChestCapture : PowerUpCapture);
 
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
-        if (frame == _releaseFrame) input.Scripted = (_point, false);
-        else if (input.Scripted == null) input.Scripted = (Vector2.Zero, false);
+        _steps.BeginFrame(frame, input);
         if (_start < 0)
         {
             // The boot scene comes first: the run starts once the menu's play button shows.
-            if (GameObject.Find("PlayButton") is { ActiveInHierarchy: true } && Press(input, frame, "PlayButton", windowSize)) _start = frame;
-            else if (frame == BootAllowance) _failures.Add("no 'PlayButton' to press");
+            if (GameObject.Find("PlayButton") is { ActiveInHierarchy: true } && _steps.PressWidget(input, frame, "PlayButton", windowSize)) _start = frame;
+            else if (frame == BootAllowance) _steps.Fail("no 'PlayButton' to press");
             return;
         }
         int t = frame - _start;
@@ -54,10 +50,10 @@ public sealed class RunExtrasScenario
     void PowerUpFrame(int frame, InputBridge input, Vector2 windowSize, int absoluteFrame)
     {
         var manager = PowerUpManager.Instance;
-        if (frame == OpenFrame) Expect(manager?.OpenPowerUpWindow(3) == true, "the power-up window opens after wave 2");
-        if (frame == PickFrame) Press(input, absoluteFrame, "FreePick", windowSize);
+        if (frame == OpenFrame) _steps.Expect(manager?.OpenPowerUpWindow(3) == true, "the power-up window opens after wave 2");
+        if (frame == PickFrame) _steps.PressWidget(input, absoluteFrame, "FreePick", windowSize);
         if (frame == PowerUpCapture - 1)
-            Expect(manager != null && manager.PowerUpChosenThisRun == 1 && Clock.TimeScale == 0f, "one free pick over the paused game");
+            _steps.Expect(manager != null && manager.PowerUpChosenThisRun == 1 && Clock.TimeScale == 0f, "one free pick over the paused game");
     }
 
     void ChestFrame(int frame)
@@ -66,7 +62,7 @@ public sealed class RunExtrasScenario
         if (frame == PlaceFrame)
         {
             ChestManager.Instance?.GenerateTokens(4);
-            Expect(chest?.IsActive == true, "the chest is placed");
+            _steps.Expect(chest?.IsActive == true, "the chest is placed");
         }
         if (chest != null && frame == ChestCapture - 12) ShowNovas(chest.Transform.Position);
         if (chest == null || frame < FirstHitFrame || (frame - FirstHitFrame) % HitEvery != 0 || !chest.IsActive) return;
@@ -86,23 +82,8 @@ public sealed class RunExtrasScenario
 
     public void Report()
     {
-        if (_start < 0 && _failures.Count == 0) _failures.Add("the run never started");
-        if (_chest && ChestManager.Instance?.Chest is { IsActive: true }) _failures.Add("the chest did not open");
-        foreach (var f in _failures) Console.Error.WriteLine("smoke run extras: " + f);
-    }
-
-    bool Press(InputBridge input, int frame, string widget, Vector2 windowSize)
-    {
-        if (GameObject.Find(widget)?.GetComponent<RectTransform>() is not { } rect) { _failures.Add("no '" + widget + "' to press"); return false; }
-        var p = CanvasFit.For(CanvasFit.DefaultReference, windowSize).ToWindow(rect.WorldRect.Center);
-        _point = p;
-        input.Scripted = (p, true);
-        _releaseFrame = frame + HoldFrames;
-        return true;
-    }
-
-    void Expect(bool condition, string what)
-    {
-        if (!condition) _failures.Add(what);
+        if (_start < 0 && _steps.Passed) _steps.Fail("the run never started");
+        if (_chest && ChestManager.Instance?.Chest is { IsActive: true }) _steps.Fail("the chest did not open");
+        _steps.Report("run extras");
     }
 }

@@ -12,12 +12,10 @@ namespace Desktop;
 public sealed class ShopScenario
 {
     public const string Shop = "shop", StarterPack = "starterpack";
-    const int OpenFrame = 10, ActFrame = 30, CheckFrame = 60, CaptureAt = 100, HoldFrames = 3;
+    const int OpenFrame = 10, ActFrame = 30, CheckFrame = 60, CaptureAt = 100;
 
     readonly string _name;
-    readonly List<string> _failures = new();
-    Vector2 _point;
-    int _releaseFrame = -1;
+    readonly ScenarioSteps _steps = new();
 
     ShopScenario(string name) { _name = name; }
 
@@ -25,7 +23,7 @@ public sealed class ShopScenario
     public static bool Known(string? name) => name is Shop or StarterPack;
     public static int FramesNeeded => CaptureAt + 10;
     public int CaptureFrame => CaptureAt;
-    public bool Passed => _failures.Count == 0;
+    public bool Passed => _steps.Passed;
 
     public void PrepareSave(SaveContainer save)
     {
@@ -36,8 +34,7 @@ public sealed class ShopScenario
 
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
-        if (frame == _releaseFrame) input.Scripted = (_point, false);
-        else if (input.Scripted == null) input.Scripted = (Vector2.Zero, false);
+        _steps.BeginFrame(frame, input);
         if (_name == Shop) ShopStep(frame, input, windowSize);
         else StarterPackStep(frame);
     }
@@ -47,20 +44,20 @@ public sealed class ShopScenario
         var p = SaveManager.saveContainer.progression;
         switch (frame)
         {
-            case OpenFrame: Press(input, frame, WidgetPoint("Tab3", windowSize)); break;
+            case OpenFrame: _steps.PressWidget(input, frame, "Tab3", windowSize); break;
             case ActFrame:
-                Expect(GameObject.Find("ShopScreen")?.ActiveInHierarchy ?? false, "the shop tab opens the shop");
+                _steps.Expect(GameObject.Find("ShopScreen")?.ActiveInHierarchy ?? false, "the shop tab opens the shop");
                 GameObject.Find("GemPack1")?.GetComponent<ShopButtonBuyGems>()?.WatchSucc();
                 GameObject.Find("TokenPack0")?.GetComponent<ShopButtonBuyTokens>()?.OnClick_TryBuyTokens();
                 GameObject.Find("BoosterPack0")?.GetComponent<ShopButtonBuyBoosters>()?.OnClick_TryBuyBoosters();
                 break;
             case CheckFrame:
-                Expect(p.gems == 25, "the token pack costs 10 gems, got " + p.gems);
-                Expect(p.tokenDamage == 160, "the token pack gives 40 damage tokens, got " + p.tokenDamage);
+                _steps.Expect(p.gems == 25, "the token pack costs 10 gems, got " + p.gems);
+                _steps.Expect(p.tokenDamage == 160, "the token pack gives 40 damage tokens, got " + p.tokenDamage);
                 var counter = GameObject.Find("GemPack1")?.GetComponent<ShopButtonBuyGems>()?.rvText?.Value;
-                Expect(counter == "领取(1/3)", "one gem video of three counted, got " + counter);
-                Expect(Zr.MyTipManager.inst.tipGo?.ActiveSelf ?? false, "the toast shows");
-                Expect(Zr.MyTipManager.inst.tipText?.Value == "钻石不足", "the toast says the gems are short");
+                _steps.Expect(counter == "领取(1/3)", "one gem video of three counted, got " + counter);
+                _steps.Expect(Zr.MyTipManager.inst.tipGo?.ActiveSelf ?? false, "the toast shows");
+                _steps.Expect(Zr.MyTipManager.inst.tipText?.Value == "钻石不足", "the toast says the gems are short");
                 break;
         }
     }
@@ -71,43 +68,19 @@ public sealed class ShopScenario
         var popup = hub?.starterPackPopup;
         switch (frame)
         {
-            case OpenFrame: Expect(hub?.ShowStarterPackPopup("FirstDeath") ?? false, "the starter pack is proposed"); break;
+            case OpenFrame: _steps.Expect(hub?.ShowStarterPackPopup("FirstDeath") ?? false, "the starter pack is proposed"); break;
             case ActFrame: popup?.WatchSucc(); break;
             case CheckFrame:
-                Expect(popup?.GameObject.ActiveSelf ?? false, "the popup stays open after one video");
-                Expect(popup?.rvTxt?.Value == "领取(1/2)", "one video of two counted, got " + popup?.rvTxt?.Value);
-                Expect(!(GameReferences.Instance?.MenuUIManager?.GameObject.ActiveSelf ?? true), "the menu hides under the offer");
-                Expect(GameObject.Find("StarterPack")?.ActiveInHierarchy ?? false, "the starter chest stands on the stage");
+                _steps.Expect(popup?.GameObject.ActiveSelf ?? false, "the popup stays open after one video");
+                _steps.Expect(popup?.rvTxt?.Value == "领取(1/2)", "one video of two counted, got " + popup?.rvTxt?.Value);
+                _steps.Expect(!(GameReferences.Instance?.MenuUIManager?.GameObject.ActiveSelf ?? true), "the menu hides under the offer");
+                _steps.Expect(GameObject.Find("StarterPack")?.ActiveInHierarchy ?? false, "the starter chest stands on the stage");
                 break;
         }
     }
 
     public void Report()
     {
-        foreach (var f in _failures) Console.Error.WriteLine("smoke " + _name + ": " + f);
-        if (Passed) Console.WriteLine("smoke " + _name + ": every step seen");
-    }
-
-    void Press(InputBridge input, int frame, Vector2? point)
-    {
-        if (point is not { } p) return;
-        _point = p;
-        input.Scripted = (p, true);
-        _releaseFrame = frame + HoldFrames;
-    }
-
-    Vector2? WidgetPoint(string name, Vector2 windowSize)
-    {
-        if (GameObject.Find(name)?.GetComponent<RectTransform>() is not { } rect)
-        {
-            _failures.Add("no '" + name + "' to press");
-            return null;
-        }
-        return CanvasFit.For(CanvasFit.DefaultReference, windowSize).ToWindow(rect.WorldRect.Center);
-    }
-
-    void Expect(bool condition, string what)
-    {
-        if (!condition) _failures.Add(what);
+        _steps.Report(_name, "every step seen");
     }
 }

@@ -337,27 +337,13 @@ public static class BoardBuilder
     }
 
     static Image Panel(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color)
-    {
-        var rect = new GameObject(name, parent).AddComponent<RectTransform>();
-        rect.SetAnchor(anchor);
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Color = color;
-        image.Roundness = 0.35f;
-        return image;
-    }
+        => UiKit.Panel(parent, name, anchor, position, size, color, 0.35f);
 
     static Text Label(GameObject parent, string name, float fontSize, string value, float top = 0, float bottom = 0, float left = 0, float right = 0)
     {
-        var rect = new GameObject(name, parent).AddComponent<RectTransform>();
-        rect.Stretch(left, top, right, bottom);
-        var text = rect.GameObject.AddComponent<Text>();
-        text.FontSize = fontSize;
-        text.Value = value;
-        text.Color = Color.White;
-        text.Outline = true;
-        text.OutlineColor = new Color(0.1f, 0.1f, 0.15f);
+        var text = UiKit.Label(parent, name, value, fontSize, new Color(0.1f, 0.1f, 0.15f));
+        // The board's labels sit off-centre in their panels: each side has its own inset.
+        text.GameObject.GetComponent<RectTransform>()!.Stretch(left, top, right, bottom);
         return text;
     }
 }

@@ -79,7 +79,7 @@ internal static class EconomyBuilder
     {
         var canvasObject = new GameObject("EconomyCanvas");
         canvasObject.AddComponent<Canvas>().SortingOrder = 5;
-        var root = Widget(canvasObject, "Counters");
+        var root = UiKit.Widget(canvasObject, "Counters");
         root.Stretch();
 
         var display = root.GameObject.AddComponent<CoinDisplay>();
@@ -99,7 +99,7 @@ internal static class EconomyBuilder
     /// <summary>The reward bursts fly over the counters to each kind's badge.</summary>
     static void BuildRewardBursts(GameObject canvas, CoinDisplay display)
     {
-        var layer = Widget(canvas, "RewardBursts");
+        var layer = UiKit.Widget(canvas, "RewardBursts");
         layer.Stretch();
         var bursts = layer.GameObject.AddComponent<AnimatedCurrencyManager>();
         // Each counter's text sits on its chip beside the chip's badge.
@@ -146,7 +146,7 @@ internal static class EconomyBuilder
         badgeText.Outline = false;
         badgeText.Value = badge;
 
-        var countRect = Widget(chip.GameObject, "Count");
+        var countRect = UiKit.Widget(chip.GameObject, "Count");
         countRect.Stretch(84, 4, 8, 4);
         var count = countRect.GameObject.AddComponent<Text>();
         count.FontSize = 44;
@@ -156,28 +156,13 @@ internal static class EconomyBuilder
         return count;
     }
 
-    static RectTransform Widget(GameObject parent, string name) => new GameObject(name, parent).AddComponent<RectTransform>();
-
     static Image Panel(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float roundness)
-    {
-        var rect = Widget(parent, name);
-        rect.SetAnchor(anchor);
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Roundness = roundness;
-        return image;
-    }
+        => UiKit.Panel(parent, name, anchor, position, size, Color.White, roundness);
 
     static Text Label(GameObject parent, string name, float fontSize, Color color)
     {
-        var rect = Widget(parent, name);
-        rect.Stretch();
-        var text = rect.GameObject.AddComponent<Text>();
-        text.FontSize = fontSize;
+        var text = UiKit.Label(parent, name, "", fontSize, new Color(0.05f, 0.05f, 0.1f));
         text.Color = color;
-        text.Outline = true;
-        text.OutlineColor = new Color(0.05f, 0.05f, 0.1f);
         return text;
     }
 }

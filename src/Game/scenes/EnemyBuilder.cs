@@ -101,28 +101,13 @@ internal static class EnemyBuilder
 
     static Image Panel(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color)
     {
-        var rect = new GameObject(name, parent).AddComponent<RectTransform>();
-        rect.SetAnchor(anchor);
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Color = color;
-        image.Roundness = 0.5f;
+        var image = UiKit.Panel(parent, name, anchor, position, size, color, 0.5f);
         image.RaycastTarget = false;
         return image;
     }
 
     static Text Label(GameObject parent, string name, float fontSize)
-    {
-        var rect = new GameObject(name, parent).AddComponent<RectTransform>();
-        rect.Stretch(8, 4, 8, 4);
-        var text = rect.GameObject.AddComponent<Text>();
-        text.FontSize = fontSize;
-        text.Color = Color.White;
-        text.Outline = true;
-        text.OutlineColor = new Color(0.02f, 0.02f, 0.06f);
-        return text;
-    }
+        => UiKit.Label(parent, name, "", fontSize, new Color(0.02f, 0.02f, 0.06f), 8, 4);
 
     /// <summary>The kill price floating up over the field.</summary>
     static GameObject RevenuePopup()

@@ -47,7 +47,7 @@ public static class LoaderScenesBuilder
     {
         var canvasObject = new GameObject(name);
         canvasObject.AddComponent<Canvas>().SortingOrder = 0;
-        var back = Child(canvasObject, "Backdrop");
+        var back = UiKit.Widget(canvasObject, "Backdrop");
         back.Stretch();
         var image = back.GameObject.AddComponent<Image>();
         image.Color = BackdropColor;
@@ -64,7 +64,7 @@ public static class LoaderScenesBuilder
     {
         var canvasObject = new GameObject("LoadingScreenCanvas");
         canvasObject.AddComponent<Canvas>().SortingOrder = 1000;
-        var mask = Child(canvasObject, "Mask");
+        var mask = UiKit.Widget(canvasObject, "Mask");
         mask.Stretch();
         const float Far = 6000f;
         CoverPanel(mask.GameObject, "Top", new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(Far * 2, Far));
@@ -79,7 +79,7 @@ public static class LoaderScenesBuilder
 
     static void CoverPanel(GameObject mask, string name, Vector2 anchor, Vector2 pivot, Vector2 size)
     {
-        var rect = Child(mask, name);
+        var rect = UiKit.Widget(mask, name);
         rect.SetAnchor(anchor, pivot);
         rect.SizeDelta = size;
         var image = rect.GameObject.AddComponent<Image>();
@@ -90,7 +90,7 @@ public static class LoaderScenesBuilder
 
     static void Label(GameObject parent, string name, string value, float size, Vector2 position)
     {
-        var rect = Child(parent, name);
+        var rect = UiKit.Widget(parent, name);
         rect.SetAnchor(new Vector2(0.5f, 0.5f));
         rect.AnchoredPosition = position;
         rect.SizeDelta = new Vector2(1000, 160);
@@ -104,6 +104,4 @@ public static class LoaderScenesBuilder
         outline.EffectDistance = new Vector2(3, 3);
         outline.offset = new Vector2(0, -2);
     }
-
-    static RectTransform Child(GameObject parent, string name) => new GameObject(name, parent).AddComponent<RectTransform>();
 }

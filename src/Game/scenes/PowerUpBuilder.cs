@@ -64,7 +64,7 @@ public static class PowerUpBuilder
     {
         var canvasObject = new GameObject(MenuName);
         canvasObject.AddComponent<Canvas>().SortingOrder = 30;
-        var root = Rect(canvasObject, "Root");
+        var root = UiKit.Widget(canvasObject, "Root");
         root.Stretch();
         // The dim layer also swallows taps meant for the paused field.
         var dim = root.GameObject.AddComponent<Image>();
@@ -77,7 +77,7 @@ public static class PowerUpBuilder
         title.Value = PowerUpManager.ChooseTitle;
         manager.powerUpText = title;
 
-        var row = Rect(root.GameObject, "Cards");
+        var row = UiKit.Widget(root.GameObject, "Cards");
         row.SetAnchor(new Vector2(0.5f, 0f));
         row.AnchoredPosition = new Vector2(0, 560);
         row.SizeDelta = new Vector2(1020, 560);
@@ -119,7 +119,7 @@ public static class PowerUpBuilder
 
     static UpgradeElement Card(GameObject row, int index)
     {
-        var rect = Rect(row, "Card_" + index);
+        var rect = UiKit.Widget(row, "Card_" + index);
         rect.SizeDelta = new Vector2(310, 540);
         var bg = rect.GameObject.AddComponent<Image>();
         bg.Color = CardColor;
@@ -167,36 +167,19 @@ public static class PowerUpBuilder
 
     static RectTransform Anchor(GameObject parent, string name, float x)
     {
-        var rect = Rect(parent, name);
+        var rect = UiKit.Widget(parent, name);
         rect.SetAnchor(new Vector2(0.5f, 0f));
         rect.AnchoredPosition = new Vector2(x, 560);
         rect.SizeDelta = new Vector2(310, 540);
         return rect;
     }
 
-    static RectTransform Rect(GameObject parent, string name) => new GameObject(name, parent).AddComponent<RectTransform>();
-
     static Image Panel(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float roundness, Color color)
-    {
-        var rect = Rect(parent, name);
-        rect.SetAnchor(anchor);
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        var image = rect.GameObject.AddComponent<Image>();
-        image.Roundness = roundness;
-        image.Color = color;
-        return image;
-    }
+        => UiKit.Panel(parent, name, anchor, position, size, color, roundness);
 
     static Text Label(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float fontSize, Color outline)
     {
-        var rect = Rect(parent, name);
-        rect.SetAnchor(anchor);
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
-        var text = rect.GameObject.AddComponent<Text>();
-        text.FontSize = fontSize;
-        text.Color = Color.White;
+        var text = UiKit.Caption(parent, name, "", fontSize, Color.White, anchor, position, size);
         text.Outline = true;
         text.OutlineColor = outline;
         return text;

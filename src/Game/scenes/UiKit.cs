@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-/// <summary>Small builders of the menu's and result screen's widgets: panels, labels, buttons and pills.</summary>
+/// <summary>Small builders of the scenes' widgets: panels, labels, buttons and popups.</summary>
 internal static class UiKit
 {
     public static readonly Color Ink = new(0.06f, 0.08f, 0.16f);

@@ -66,23 +66,34 @@ public sealed class GameManager : SceneSingleton<GameManager>
     {
         bool vip = Zr.GameCtrl.inst.VipIng();
         SaveManager.saveContainer.iAP.VIPActive = vip;
-        int slot = TurretEquippedIndex(VipTurret);
-        if (slot < 0 || vip) return;
+        if (vip) return;
+        int slot = MoveVipTurretOut(out var replacement);
+        if (slot < 0) return;
 
+        onTurretInventoryStatusChanged?.Invoke(VipTurret);
+        onTurretInventoryStatusChanged?.Invoke(replacement);
+        onTurretEquippedChanged?.Invoke(replacement, slot);
+    }
+
+    /// <summary>
+    /// Puts the first owned turret standing in no slot where the VIP turret stands, or empties that
+    /// slot when there is no spare, so the VIP turret cannot fight on after VIP ended. Returns the
+    /// slot, or -1 when the VIP turret stands in none.
+    /// </summary>
+    internal static int MoveVipTurretOut(out TurretType replacement)
+    {
+        replacement = TurretType.None;
+        int slot = TurretEquippedIndex(VipTurret);
+        if (slot < 0) return -1;
         var equipped = Progression.turretsEquiped;
-        var replacement = TurretType.None;
         foreach (var type in Progression.turretsOwnedDic.Keys)
         {
             if (Array.IndexOf(equipped, type) >= 0) continue;
             replacement = type;
             break;
         }
-        // With no spare turret the slot is emptied, so the VIP turret cannot fight on after VIP ended.
         equipped[slot] = replacement;
-
-        onTurretInventoryStatusChanged?.Invoke(VipTurret);
-        onTurretInventoryStatusChanged?.Invoke(replacement);
-        onTurretEquippedChanged?.Invoke(replacement, slot);
+        return slot;
     }
 
     static void ClearUnownedSlots()

@@ -48,22 +48,5 @@ public class DailyChestReward
     }
 
     /// <summary>Shows the paid entry flying from its recap row (or the booster recap).</summary>
-    public void CollectAnimation(RectTransform? origin)
-    {
-        var bursts = AnimatedCurrencyManager.Instance;
-        switch (rewardType)
-        {
-            case RewardType.Token_Damage: bursts?.StartCollectCoinAnimation(origin, CurrencyType.TokenDamage); break;
-            case RewardType.Token_FireRate: bursts?.StartCollectCoinAnimation(origin, CurrencyType.TokenFireRate); break;
-            case RewardType.Token_Health: bursts?.StartCollectCoinAnimation(origin, CurrencyType.TokenHealth); break;
-            case RewardType.Token_All:
-                bursts?.StartCollectCoinAnimation(origin, CurrencyType.TokenDamage);
-                bursts?.StartCollectCoinAnimation(origin, CurrencyType.TokenFireRate);
-                bursts?.StartCollectCoinAnimation(origin, CurrencyType.TokenHealth);
-                break;
-            case RewardType.Gem: bursts?.StartCollectCoinAnimation(origin, CurrencyType.Gem); break;
-            case RewardType.RVTicket: bursts?.StartCollectCoinAnimation(origin, CurrencyType.Ticket); break;
-            case RewardType.Booster: GameReferences.Instance?.MenuUIManager?.BoosterRecapPopup?.Open(randomBoosters); break;
-        }
-    }
+    public void CollectAnimation(RectTransform? origin) => RewardCollect.Play(rewardType, origin, randomBoosters);
 }

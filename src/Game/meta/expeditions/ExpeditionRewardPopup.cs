@@ -40,25 +40,7 @@ public class ExpeditionRewardPopup : Component
 
     public void OnClick_ClaimRewardsAnimation()
     {
-        var bursts = AnimatedCurrencyManager.Instance;
-        foreach (var (type, row) in rewardTypes)
-        {
-            var origin = row.GetComponent<RectTransform>();
-            switch (type)
-            {
-                case RewardType.Token_Damage: bursts?.StartCollectCoinAnimation(origin, CurrencyType.TokenDamage); break;
-                case RewardType.Token_FireRate: bursts?.StartCollectCoinAnimation(origin, CurrencyType.TokenFireRate); break;
-                case RewardType.Token_Health: bursts?.StartCollectCoinAnimation(origin, CurrencyType.TokenHealth); break;
-                case RewardType.Gem: bursts?.StartCollectCoinAnimation(origin, CurrencyType.Gem); break;
-                case RewardType.Booster: GameReferences.Instance?.MenuUIManager?.BoosterRecapPopup?.Open(randomBoosters); break;
-                case RewardType.Token_All:
-                    bursts?.StartCollectCoinAnimation(origin, CurrencyType.TokenDamage);
-                    bursts?.StartCollectCoinAnimation(origin, CurrencyType.TokenFireRate);
-                    bursts?.StartCollectCoinAnimation(origin, CurrencyType.TokenHealth);
-                    break;
-                case RewardType.RVTicket: bursts?.StartCollectCoinAnimation(origin, CurrencyType.Ticket); break;
-            }
-        }
+        foreach (var (type, row) in rewardTypes) RewardCollect.Play(type, row.GetComponent<RectTransform>(), randomBoosters);
         popup?.SetActive(false);
     }
 

@@ -7,38 +7,16 @@ using Engine;
 /// video pays base amount × the multiplier under it, a skip pays the base amount, both through
 /// the reward handler.
 /// </summary>
-public class UIEndOfLevelRewardMultiplier : Component
+public class UIEndOfLevelRewardMultiplier : RewardMultiplierGauge
 {
-    /// <summary>One gauge variant, drawn for a number of multipliers.</summary>
-    public sealed class GaugeData
-    {
-        public int multiplierCount;
-        public GameObject? gauge;
-        public string? controller;
-        public Text[] multipliersTexts = Array.Empty<Text>();
-    }
-
     float _timeOpened;
-    public int CurrentMultiplierIndex;
-    public string[]? AnalyticsMultipliers;
     public CurrencyData? currency;
     public IntData baseAmount = new("EOLM.BaseAmount"), multiplier = new("EOLM.Multiplier"), rewardAmount = new("EOLM.RewardAmount");
-    public ScriptableEvent? onMultiplierShow, onMultiplierHide;
-    public bool hideOnAwake = true;
     public IEndOfLevelRewardMultiplierHandler handler = new SendToWallet();
-    public Animator? animator;
-    public GameObject? rvButton;
-    public CanvasGroup? rvCanvasGroup;
     public Image? rvButtonCurrencyIcon, skipButtonCurrencyIcon;
-    public GameObject? skipButtonGo;
-    public GaugeData[] gauges = Array.Empty<GaugeData>();
-    float _speed = 1f;
     bool _listeningToAds;
 
-    public int[]? Multipliers { get; set; }
-    public EndOfLevelRewardMultiplierRewardState RewardState { get; set; }
     public int Multiplier => multiplier.Value;
-    public bool ArrowRunning { get; private set; }
 
     public int BaseAmount
     {
@@ -50,12 +28,6 @@ public class UIEndOfLevelRewardMultiplier : Component
     {
         get => currency;
         set { currency = value; RefreshCurrency(); }
-    }
-
-    public float Speed
-    {
-        get => animator?.Speed ?? _speed;
-        set { _speed = value; if (animator != null) animator.Speed = value; }
     }
 
     static int CurrentLevel => MetaServices.GameInfo?.CurrentLevel() ?? 0;
@@ -104,59 +76,6 @@ public class UIEndOfLevelRewardMultiplier : Component
 
     protected override void Update() => _timeOpened += Clock.UnscaledDeltaTime;
 
-    public virtual void SetMultipliers(int[] multipliers, string[] analyticsMultipliers)
-    {
-        if (multipliers.Length != analyticsMultipliers.Length)
-        {
-            Log.Error(AmmoRewardMultiplier.SizeMismatch);
-            return;
-        }
-        foreach (var variant in gauges)
-        {
-            if (variant.multiplierCount != multipliers.Length)
-            {
-                variant.gauge?.SetActive(false);
-                continue;
-            }
-            if (animator != null && variant.controller != null) animator.Play(variant.controller);
-            variant.gauge?.SetActive(true);
-            AmmoRewardMultiplier.FillLabels(variant.multipliersTexts, multipliers);
-        }
-        Multipliers = multipliers;
-        AnalyticsMultipliers = analyticsMultipliers;
-    }
-
-    public virtual void Show()
-    {
-        RefreshCurrency();
-        GameObject.SetActive(true);
-        RewardState = EndOfLevelRewardMultiplierRewardState.Waiting;
-        rvButton?.SetActive(true);
-        skipButtonGo?.SetActive(true);
-        MoveArrow();
-        onMultiplierShow?.Invoke();
-    }
-
-    public virtual void Hide()
-    {
-        GameObject.SetActive(false);
-        onMultiplierHide?.Invoke();
-    }
-
-    public virtual void MoveArrow()
-    {
-        ArrowRunning = true;
-        if (animator != null) animator.Enabled = true;
-        if (rvCanvasGroup != null) rvCanvasGroup.Interactable = true;
-    }
-
-    public virtual void StopArrow()
-    {
-        ArrowRunning = false;
-        if (animator != null) animator.Enabled = false;
-        if (rvCanvasGroup != null) rvCanvasGroup.Interactable = false;
-    }
-
     public virtual void SetMultiplier(int multiplierIndex)
     {
         if (Multipliers == null || multiplierIndex < 0 || multiplierIndex >= Multipliers.Length) return;
@@ -199,7 +118,7 @@ public class UIEndOfLevelRewardMultiplier : Component
         Hide();
     }
 
-    public virtual void RefreshCurrency()
+    public override void RefreshCurrency()
     {
         if (currency == null) return;
         if (rvButtonCurrencyIcon != null) rvButtonCurrencyIcon.Sprite = currency.icon;
@@ -213,18 +132,4 @@ public class UIEndOfLevelRewardMultiplier : Component
 
     public virtual void OnBaseAmountChanged(int amount) => rewardAmount.Value = multiplier.Value * amount;
 
-    public IEnumerator ShowAndWaitForClaim()
-    {
-        var hide = onMultiplierHide;
-        if (hide == null)
-        {
-            Log.Warning("On Multiplier Hide event is not set, nothing to wait for");
-            yield break;
-        }
-        bool over = false;
-        void Done() { over = true; hide.OnInvoked -= Done; }
-        hide.OnInvoked += Done;
-        Show();
-        while (!over) yield return null;
-    }
 }

@@ -9,7 +9,7 @@ public class VIPManager : Component
 {
     public const int dailyGems = 15;
     public const int dailyBoosters = 2;
-    public static readonly TurretType VipTurret = new(Model.VIP, Rarity.Legendary);
+    public static readonly TurretType VipTurret = GameManager.VipTurret;
 
     public VIPDailyRecapPopup? VIPDailyRecapPopup;
     public VIPPopup? VIPPopup;
@@ -24,7 +24,7 @@ public class VIPManager : Component
 
     protected override void OnDestroy() => PurchaseManager.onVipSubscriptionsBinded -= OnVIPBinded;
 
-    public static int TurretEquippedIndex(TurretType type) => Array.IndexOf(Progression.turretsEquiped, type);
+    public static int TurretEquippedIndex(TurretType type) => GameManager.TurretEquippedIndex(type);
 
     public void OnVIPBinded(bool isSubscribed)
     {
@@ -66,17 +66,8 @@ public class VIPManager : Component
     /// <summary>The VIP turret stays owned but leaves its slot; with no spare turret the slot is emptied.</summary>
     void Lose()
     {
-        int slot = TurretEquippedIndex(VipTurret);
+        int slot = GameManager.MoveVipTurretOut(out var replacement);
         if (slot < 0) return;
-        var equipped = Progression.turretsEquiped;
-        var replacement = TurretType.None;
-        foreach (var type in Progression.turretsOwnedDic.Keys)
-        {
-            if (Array.IndexOf(equipped, type) >= 0) continue;
-            replacement = type;
-            break;
-        }
-        equipped[slot] = replacement;
         onTurretInventoryStatusChanged?.Invoke(VipTurret);
         onTurretInventoryStatusChanged?.Invoke(replacement);
         onTurretEquippedChanged?.Invoke(replacement, slot);
