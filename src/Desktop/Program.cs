@@ -14,6 +14,7 @@ public static class Program
     const int DefaultWidth = 540, DefaultHeight = 960;
     const string WindowTitle = "Merge Turret Defense";
     const string Usage = "usage: Desktop [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario video|economy|menu|result|enemies|missions|vip|dailyreward|expeditions|battle|board|boosters|recap|upgrades|inrun|drift|refill|trial|plaque|native|exit|powerups|chest|shop|starterpack|turrets|hud|pause|revive|settings|gauge|offers|timedboost]]";
+    const string AutoplayUsage = "       Desktop --autoplay [--screenshot-dir DIR]";
 
     public static int Main(string[] args)
     {
@@ -21,6 +22,7 @@ public static class Program
         {
             Console.Error.WriteLine(error);
             Console.Error.WriteLine(Usage);
+            Console.Error.WriteLine(AutoplayUsage);
             return 2;
         }
         if (smoke != null) EngineHost.RethrowExceptions = true;
@@ -122,7 +124,7 @@ public static class Program
         {
             while (!quit && !Raylib.WindowShouldClose())
             {
-                if (smoke != null && frame >= smoke.Frames) break;
+                if (smoke != null && (frame >= smoke.Frames || smoke.Done)) break;
                 SendWindowState(host, ref focused, ref minimized);
                 fonts.Refresh();
                 var windowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -134,7 +136,8 @@ public static class Program
                 host.Step(smoke != null ? Smoke.FrameSeconds : Raylib.GetFrameTime());
                 sounds.Update();
 
-                if (RenderSettings.TargetFrameRate != frameRate) Raylib.SetTargetFPS(frameRate = RenderSettings.TargetFrameRate);
+                int wanted = smoke is { Unthrottled: true } ? 0 : RenderSettings.TargetFrameRate;
+                if (wanted != frameRate) Raylib.SetTargetFPS(frameRate = wanted);
                 Raylib.BeginDrawing();
                 worldPass.Draw(world, windowSize);
                 float pixelScale = CanvasFit.For(CanvasFit.DefaultReference, windowSize).Scale;
@@ -178,7 +181,8 @@ public static class Program
     static bool TryParse(string[] args, out Smoke? smoke, out string startScene, out string error)
     {
         smoke = null; error = ""; startScene = BootSceneBuilder.SceneName;
-        int? frames = null, shotAt = null; string? shot = null, scenario = null;
+        int? frames = null, shotAt = null; string? shot = null, scenario = null, shotDir = null;
+        bool autoplay = false;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -190,6 +194,12 @@ public static class Program
                     break;
                 case "--screenshot" when i + 1 < args.Length:
                     shot = args[++i];
+                    break;
+                case "--autoplay":
+                    autoplay = true;
+                    break;
+                case "--screenshot-dir" when i + 1 < args.Length:
+                    shotDir = args[++i];
                     break;
                 case "--scene" when i + 1 < args.Length:
                     startScene = args[++i];
@@ -210,6 +220,13 @@ public static class Program
                     return false;
             }
         }
+        if (autoplay)
+        {
+            if (frames != null || scenario != null) { error = "--autoplay runs on its own, without --smoke or --scenario"; return false; }
+            smoke = new Smoke(Autoplay.FrameCap, Path.Combine(shotDir ?? "shots", "unused.png"), autoplay: new Autoplay(shotDir ?? "shots"));
+            return true;
+        }
+        if (shotDir != null) { error = "--screenshot-dir is only used with --autoplay"; return false; }
         if (shot != null && frames == null) { error = "--screenshot is only used with --smoke"; return false; }
         if (shotAt != null && frames == null) { error = "--shot-at is only used with --smoke"; return false; }
         if (scenario != null && frames == null) { error = "--scenario is only used with --smoke"; return false; }

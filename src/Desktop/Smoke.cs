@@ -36,10 +36,12 @@ public sealed class Smoke
     readonly MetaTabsScenario? _meta;
     readonly ChannelScenario? _channel;
     readonly DailyScenario? _daily;
+    readonly Autoplay? _autoplay;
     readonly ShopScenario? _shop;
 
-    public Smoke(int frames, string screenshotPath, string? scenario = null, int? captureFrame = null)
+    public Smoke(int frames, string screenshotPath, string? scenario = null, int? captureFrame = null, Autoplay? autoplay = null)
     {
+        _autoplay = autoplay;
         if (scenario == EconomyScenario.Name)
         {
             _economy = new EconomyScenario();
@@ -100,6 +102,10 @@ public sealed class Smoke
     }
 
     public int Frames { get; }
+    /// <summary>True once a scripted player has ended its run; the window then closes.</summary>
+    public bool Done => _autoplay?.Finished ?? false;
+    /// <summary>A scripted player steps the window as fast as it draws, not at the display's rate.</summary>
+    public bool Unthrottled => _autoplay != null;
     /// <summary>A scripted scene to show instead of the menu click; none for the default run.</summary>
     public ISmokeScenario? Scenario { get; }
     public string ScreenshotPath { get; }
@@ -134,6 +140,7 @@ public sealed class Smoke
     /// <summary>Sets the scripted pointer for this frame.</summary>
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
+        if (_autoplay != null) { _autoplay.BeforeFrame(frame, input, windowSize); return; }
         if (_economy != null) { _economy.BeforeFrame(frame, input, windowSize); return; }
         if (_runExtras != null) { _runExtras.BeforeFrame(frame, input, windowSize); return; }
         if (_meta != null)
@@ -188,14 +195,15 @@ public sealed class Smoke
     static bool TryFindButton(Vector2 windowSize, out Vector2 point) => TryFindButton(PlayButtonName, windowSize, out point);
 
     public bool IsCaptureFrame(int frame)
-        => _economy?.IsCaptureFrame(frame) ?? _battle?.IsCaptureFrame(frame, Frames) ?? Scenario?.IsCaptureFrame(frame, Frames) ?? _runExtras?.IsCaptureFrame(frame)
+        => _autoplay != null ? false : _economy?.IsCaptureFrame(frame) ?? _battle?.IsCaptureFrame(frame, Frames) ?? Scenario?.IsCaptureFrame(frame, Frames) ?? _runExtras?.IsCaptureFrame(frame)
            ?? (frame == _captureFrame || (_enemies?.IsExtraCapture(frame, _clickFrame) ?? false));
 
     /// <summary>Writes a scenario's extra shot beside the main one when the scenario asks for it now.</summary>
     public void CaptureExtra()
     {
         if (_battle?.TakeExtraShot() is { } suffix) CaptureTo(ScenarioShotPath(suffix));
-        if (Scenario is TutorialScenario tutorial && tutorial.Player.TakeShot() is { } shot) CaptureTo(shot);
+        if (Scenario is TutorialScenario tutorial && tutorial.Player.TakeShot() is { } tutorialShot) CaptureTo(tutorialShot);
+        if (_autoplay?.TakePendingShot() is { } shot && !CaptureTo(shot)) _missedSteps.Add("screenshot " + shot + " not written");
     }
 
     /// <summary>Reads the finished frame back before it is presented and writes it to <see cref="ScreenshotPath"/>.</summary>
@@ -237,12 +245,13 @@ public sealed class Smoke
         _loadout?.Report();
         _daily?.Report();
         _shop?.Report();
-        bool ok = framesRun >= Frames && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten
+        if (_autoplay != null) ScreenshotWritten = _autoplay.ShotsTaken.Count > 0;
+        bool ok = (_autoplay != null ? _autoplay.Passed : framesRun >= Frames) && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten
             && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true) && (_meta?.Missed.Count ?? 0) == 0
             && (_daily?.Passed ?? true) && (Scenario?.Passed ?? true) && (_runExtras?.Passed ?? true) && (_shop?.Passed ?? true) && (_loadout?.Passed ?? true);
         Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} {(_missedSteps.Count > 0 ? "missed=\"" + string.Join("; ", _missedSteps) + "\" " : "")}frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
             $"clicked={Clicked} state={state} exceptions={engineExceptions + escapedExceptions + handlerExceptions} " +
-            $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}" + (_video != null ? " " + _video.Summary : ""));
+            (_autoplay != null ? _autoplay.Summary() : $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}") + (_video != null ? " " + _video.Summary : ""));
         return ok ? 0 : 1;
     }
 

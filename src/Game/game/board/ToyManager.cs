@@ -157,7 +157,7 @@ public partial class ToyManager
 
     void ShowMoney()
     {
-        if (UIManager.Instance?.MoneyText is { } text) text.Value = ((int)Money).ToString();
+        if (UIManager.Instance?.MoneyText is { } text) text.Value = NumberStrings.Of((int)Money);
     }
 
     partial void StoreGrid() => gridManager?.SaveGrid();

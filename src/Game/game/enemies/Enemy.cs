@@ -198,7 +198,7 @@ public partial class Enemy : Component
     void ShowHealthText()
     {
         // Fractions are dropped, not rounded.
-        if (healthText != null) healthText.Value = ((int)m_currentHealth).ToString(CultureInfo.InvariantCulture);
+        if (healthText != null) healthText.Value = NumberStrings.Of((int)m_currentHealth);
     }
 
     void ShowHealthBar() => healthBar?.GameObject.SetActive(true);

@@ -554,6 +554,9 @@ public sealed class Turret : Component
 
     void SetHealthText(float value)
     {
-        if (healthText != null) healthText.Value = value.ToString("0", CultureInfo.InvariantCulture);
+        if (healthText == null) return;
+        // Shown many times a second under fire: whole values come from the shared number texts.
+        float rounded = MathF.Round(value, MidpointRounding.AwayFromZero);
+        healthText.Value = rounded >= 0 && rounded < NumberStrings.CachedBelow ? NumberStrings.Of((int)rounded) : value.ToString("0", CultureInfo.InvariantCulture);
     }
 }

@@ -1,0 +1,28 @@
+using System.Numerics;
+
+namespace Desktop;
+
+/// <summary>The power-up window as the scripted player takes it: the free pick on the first card offering one, then on.</summary>
+public sealed partial class Autoplay
+{
+    static readonly string[] WindowExits = { "ContinueButton", "LoseItButton" };
+
+    partial void PickPowerUpCard(Vector2 windowSize, ref bool picked)
+    {
+        if (SceneTargets.TryButton("FreePick", windowSize, out var free))
+        {
+            _pointer.Tap(free);
+            _pointer.Wait(SettleFrames / 2);
+            picked = true;
+            return;
+        }
+        foreach (var name in WindowExits)
+        {
+            if (!SceneTargets.TryButton(name, windowSize, out var exit)) continue;
+            _pointer.Tap(exit);
+            _pointer.Wait(SettleFrames / 2);
+            picked = true;
+            return;
+        }
+    }
+}
