@@ -143,6 +143,7 @@ public static class Program
                 float pixelScale = CanvasFit.For(CanvasFit.DefaultReference, windowSize).Scale;
                 world.DrawLabels(text, windowSize, pixelScale);
                 ui.Draw(windowSize);
+                world.DrawOverlay();
                 if (smoke != null && smoke.IsCaptureFrame(frame)) smoke.Capture(frame);
                 smoke?.CaptureExtra();
                 if (ScreenCapture.TakePending() is { } shotPath) Smoke.CaptureTo(Path.GetFullPath(shotPath));
@@ -211,7 +212,7 @@ public static class Program
                 case "--scenario" when i + 1 < args.Length && (args[i + 1] is VideoScenario.Name or EconomyScenario.Name or SmokeScenario.Menu or SmokeScenario.Result or EnemyScenario.Name
                     or DailyScenario.Missions or DailyScenario.Vip or DailyScenario.DailyReward or DailyScenario.Expeditions or BattleScenario.Name or BoardScenario.Name
                     || MetaTabsScenario.Known(args[i + 1]) || ChannelScenario.IsName(args[i + 1]) || RunExtrasScenario.Knows(args[i + 1]) || ShopScenario.Known(args[i + 1]) || LoadoutHudScenario.Create(args[i + 1]) != null
-                    || AdsSettingsScenario.Create(args[i + 1]) != null):
+                    || AdsSettingsScenario.Create(args[i + 1]) != null || TutorialScenario.Known(args[i + 1])):
                     scenario = args[++i];
                     break;
                 default:

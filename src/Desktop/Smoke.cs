@@ -81,6 +81,12 @@ public sealed class Smoke
             _enemies = new EnemyScenario();
             (_clickFrame, _captureFrame) = _enemies.Frames(Frames);
         }
+        else if (scenario != null && TutorialScenario.Known(scenario))
+        {
+            var tutorial = new TutorialScenario(screenshotPath, scenario == TutorialScenario.MenuName);
+            Scenario = tutorial;
+            Frames = Math.Max(Frames, tutorial.FramesNeeded);
+        }
         else if (scenario == BoardScenario.Name)
         {
             Scenario = new BoardScenario();
@@ -196,6 +202,7 @@ public sealed class Smoke
     public void CaptureExtra()
     {
         if (_battle?.TakeExtraShot() is { } suffix) CaptureTo(ScenarioShotPath(suffix));
+        if (Scenario is TutorialScenario tutorial && tutorial.Player.TakeShot() is { } tutorialShot) CaptureTo(tutorialShot);
         if (_autoplay?.TakePendingShot() is { } shot && !CaptureTo(shot)) _missedSteps.Add("screenshot " + shot + " not written");
     }
 

@@ -97,6 +97,36 @@ public sealed unsafe class WorldRenderer : IDisposable
         Raylib.EndMode3D();
     }
 
+    /// <summary>
+    /// The layers of the enabled overlay cameras drawn again through the main camera, above the UI:
+    /// a shape counts when its object or one of its parents lies on such a layer.
+    /// </summary>
+    public void DrawOverlay()
+    {
+        var cam = Camera.Main;
+        int mask = Camera.OverlayMask();
+        if (cam == null || mask == 0) return;
+        var t = cam.Transform;
+        var position = t.Position;
+        var view = new Camera3D(position, position + t.Forward, t.Up, cam.FieldOfView, CameraProjection.Perspective);
+        SetLight();
+        Rlgl.SetClipPlanes(Math.Max(0.001f, cam.Near), Math.Max(cam.Near + 0.01f, cam.Far));
+        Raylib.BeginMode3D(view);
+        foreach (var shape in _shapes)
+        {
+            if (shape.IsDestroyed || !shape.IsActiveAndEnabled || shape.Color.A <= 0 || !OnLayer(shape.GameObject, mask)) continue;
+            DrawShape(shape);
+        }
+        Raylib.EndMode3D();
+    }
+
+    static bool OnLayer(GameObject go, int mask)
+    {
+        for (var t = go.Transform; t != null; t = t.Parent)
+            if ((mask & (1 << t.GameObject.Layer)) != 0 && t.GameObject.Layer != 0) return true;
+        return false;
+    }
+
     void SetLight()
     {
         var light = GameObject.FindObjectOfType<DirectionalLight>();

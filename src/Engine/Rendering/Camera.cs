@@ -13,6 +13,19 @@ public sealed class Camera : Component
     public float Far { get; set; } = 500f;
     public Color Background { get; set; } = new(0.45f, 0.7f, 0.95f);
     public bool IsMain { get; set; } = true;
+    /// <summary>The layers this camera draws, one bit per layer; all by default.</summary>
+    public int CullingMask { get; set; } = ~0;
+    /// <summary>An overlay camera draws its layers again, from the main camera's view, above the UI.</summary>
+    public bool Overlay { get; set; }
+
+    /// <summary>The enabled overlay cameras' layers together: what is drawn above the UI.</summary>
+    public static int OverlayMask()
+    {
+        int mask = 0;
+        foreach (var camera in GameObject.FindObjectsOfType<Camera>())
+            if (camera.Overlay && camera.IsActiveAndEnabled) mask |= camera.CullingMask;
+        return mask;
+    }
 
     /// <summary>The enabled camera marked main, the first found.</summary>
     public static Camera? Main

@@ -30,6 +30,21 @@ public sealed class RectTransform : Component
         AnchoredPosition = new Vector2((left - right) / 2, (top - bottom) / 2);
     }
 
+    /// <summary>
+    /// Moves under a new parent and stays where it was drawn: anchored at the new parent's
+    /// top-left corner with its old size (a layout group later places it as its own children).
+    /// </summary>
+    public void SetParentKeepingRect(Transform parent)
+    {
+        var before = LayoutRect;
+        Transform.SetParent(parent, true);
+        var p = ParentRect?.WorldRect ?? default;
+        var size = new Vector2(before.Width, before.Height);
+        AnchorMin = AnchorMax = Vector2.Zero;
+        SizeDelta = size;
+        AnchoredPosition = new Vector2(before.X - p.X, before.Y - p.Y) + Pivot * size;
+    }
+
     public RectTransform? ParentRect => Transform.Parent?.GameObject.GetComponent<RectTransform>();
 
     /// <summary>The rectangle before scale, in canvas pixels.</summary>

@@ -82,6 +82,7 @@ public static class MainGameSceneBuilder
         ShopBuilder.BuildPopups(references, menu, ShopBuilder.BuildHub());
         SettingsAndGaugeBuilder.BuildAds(states);
         OffersBuilder.Build(references, states);
+        OnboardingBuilder.Build(references, onboarding, menu);
 
         var gameManager = new GameObject(nameof(GameManager)).AddComponent<GameManager>();
         gameManager.newOnboardingManager = onboarding;

@@ -93,6 +93,8 @@ public sealed class BoosterManagerTests : IDisposable
         Boosters.AddBooster(BoosterType.NukeAll, 1);
         _w.Host.Step();
         _w.Progression.onboardingStep = 14;
+        // Step 15's entry resumes the waves; without the generator it brings no enemy to nuke.
+        _w.References.enemyGenerator = null;
         Assert.False(Boosters.TriggerBooster(BoosterType.NukeAll, 0));
         Assert.Equal(15, _w.Progression.onboardingStep);
         Assert.Equal(1, Owned(BoosterType.NukeAll).quantity);

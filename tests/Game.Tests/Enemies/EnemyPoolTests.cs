@@ -107,8 +107,9 @@ public sealed class EnemyPoolTests
     public void The_onboarding_booster_wave_wakes_only_switched_off_enemies_slowed_and_stops_them_after_ten_seconds()
     {
         using var w = new BattleWorld();
-        var step = new GameObject("AskToUseBooster").AddComponent<AskToUseBooster>();
-        w.References.newOnboarding!.askToUseBoosterClass = step;
+        var canvas = new GameObject("AskToUseBoosterCanvas");
+        canvas.SetActive(false);
+        w.References.newOnboarding!.askToUseBoosterClass = new NewOnboardingManager.AskToUseBoosterClass { stepUiCanvas = canvas };
         w.StartWave();
         w.Pool.activeEnemies[0].Die(true);
         w.Host.RunFor(1.1f);
@@ -119,7 +120,7 @@ public sealed class EnemyPoolTests
         w.Progression.onboardingStep = NewOnboardingManager.AskToUseBooster;
         w.Generator.StartWave(false);
         Assert.False(w.Generator.spawn);
-        Assert.True(step.shown);
+        Assert.True(canvas.ActiveSelf);
         // Nothing is made for it: the two enemies of the pool come back, and nothing is counted.
         Assert.Equal(2, w.Pool.activeEnemies.Count);
         Assert.Equal(2, w.Pool.TierPool(1).Count);

@@ -27,7 +27,8 @@ public sealed class AddMoneyBtn : Component
         mytime += Clock.DeltaTime;
         if (mytime < PollSeconds) return;
         mytime = 0;
-        if (videoReady) return;
+        // A ready button held back by the tutorial shows once the tutorial allows it.
+        if (videoReady) { SetScale(true); return; }
         videoReady = Zr.AD.IsVideoReady(Placement, GameObject, true);
         if (!videoReady) return;
         SetScale(true);
@@ -42,6 +43,8 @@ public sealed class AddMoneyBtn : Component
 
     void SetScale(bool shown)
     {
+        // The board's video buttons wait until the tutorial has taught the board.
+        shown &= NewOnboardingManager.BoardVideoButtons(Orvex.SaveManager.saveContainer.progression.onboardingStep);
         if (addBtn != null) addBtn.Transform.LocalScale = shown ? Vector3.One : Vector3.Zero;
     }
 

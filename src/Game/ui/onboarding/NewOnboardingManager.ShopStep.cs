@@ -1,12 +1,28 @@
-/// <summary>The step the tutorial's booster-shop popup starts and completes.</summary>
 public partial class NewOnboardingManager
 {
     public AskToOpenUpgradeShop askToOpenUpgradeShop = new();
 
-    /// <summary>Step class of the booster-shop popup after step 16. Least form: the highlight it lifts is completed elsewhere.</summary>
-    public class AskToOpenUpgradeShop
+    /// <summary>
+    /// The booster-shop popup after the last step lifts the shop tab's button once laid out; the
+    /// popup has its own canvas, so this step leaves canvas and background alone.
+    /// </summary>
+    [Serializable]
+    public class AskToOpenUpgradeShop : OnboardingStepClass
     {
-        public virtual void StartStep() { }
-        public virtual void CompleteStep() { }
+        /// <summary>The shop tab's button is the tab bar's fourth child.</summary>
+        const int ShopTabIndex = 3;
+
+        public override void StartStep()
+        {
+            if (buttonsToHighlight.Count == 0) return;
+            RememberLayoutGroup();
+            RunOnRegistry(LiftOnceLaidOut());
+        }
+
+        public override void CompleteStep()
+        {
+            if (buttonsToHighlight.Count == 0) return;
+            ReturnButtons(ShopTabIndex);
+        }
     }
 }

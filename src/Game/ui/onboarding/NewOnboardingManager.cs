@@ -62,19 +62,21 @@ public partial class NewOnboardingManager : Component
     public void NextStep(bool skipToNextStep, bool calledOnStart)
     {
         Log.Info("NextStep: current step = " + onboardingStep);
+        int previous = onboardingStep;
         if (!calledOnStart)
         {
             onboardingStep += 1;
             if (skipToNextStep) onboardingStep += 1;
         }
         int step = onboardingStep;
+        stepBeforeAdvance = previous;
         spawnButtonBlocker?.SetActive(step >= AskToDragBoxToGrid && step <= AskToTapToSpeed);
         if (step < AskToBuyBox || step > OnboardingComplete)
         {
             Log.Info("DefaultNewOnboarding" + step);
             return;
         }
-        OnStepEntered(step);
+        OnStepEntered(step, calledOnStart);
     }
 
     public void EnemyDied(Enemy enemy, DamageType damageType, DeathType death)
@@ -118,6 +120,9 @@ public partial class NewOnboardingManager : Component
         if (missing > 0) wallets.AddTokens(missing, token);
     }
 
+    /// <summary>The step before the last advance, so step 3 knows whether step 2 was skipped.</summary>
+    int stepBeforeAdvance;
+
     /// <summary>The entry action of a step 0 to 16 (panels, highlights, board locks, tutorial events) runs here.</summary>
-    partial void OnStepEntered(int step);
+    partial void OnStepEntered(int step, bool reentry);
 }

@@ -1,0 +1,47 @@
+using System.Numerics;
+using System.Linq;
+using Orvex;
+
+namespace Desktop;
+
+/// <summary>
+/// The tutorial from a fresh save, played by <see cref="TutorialPlayer"/>: shots of its steps go
+/// beside the main screenshot, which is taken when the frames run out.
+/// </summary>
+public sealed class TutorialScenario : ISmokeScenario
+{
+    /// <summary>From a fresh save through the first run's steps.</summary>
+    public const string Name = "tutorial";
+    /// <summary>From a save at the end of the first run through the menu steps to the second run.</summary>
+    public const string MenuName = "tutorialmenu";
+    readonly TutorialPlayer _player;
+    readonly int _startStep, _targetStep;
+
+    public TutorialScenario(string screenshotPath, bool menu)
+    {
+        _player = new TutorialPlayer(Path.GetDirectoryName(Path.GetFullPath(screenshotPath)) ?? ".");
+        (_startStep, _targetStep) = menu
+            ? (NewOnboardingManager.AskToOpenUpgradeTab, NewOnboardingManager.SecondPartOnboardingComplete)
+            : (NewOnboardingManager.AskToBuyBox, NewOnboardingManager.WaitForPlayerDeath);
+        FramesNeeded = menu ? 900 : 1600;
+    }
+
+    public static bool Known(string name) => name is Name or MenuName;
+
+    public int FramesNeeded { get; }
+    public TutorialPlayer Player => _player;
+
+    /// <summary>The target step reached, nothing stuck, and every step worth a shot on the way shot.</summary>
+    public bool Passed => _player.Problems.Count == 0 && TutorialPlayer.Step >= _targetStep
+        && TutorialPlayer.ShotSteps.All(s => s < _startStep || s >= _targetStep || _player.StepsShot.Contains(s));
+
+    public void PrepareSave(SaveContainer save) => TutorialPlayer.PrepareSave(save, _startStep);
+
+    public bool BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
+    {
+        _player.BeforeFrame(input, windowSize);
+        return true;
+    }
+
+    public bool IsCaptureFrame(int frame, int frames) => frame == frames - 2;
+}

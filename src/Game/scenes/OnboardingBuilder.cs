@@ -1,0 +1,230 @@
+using System.Numerics;
+using Engine;
+using static UiKit;
+
+/// <summary>
+/// The tutorial's scene data: its canvas on the manager's object with the seven instruction panels,
+/// the hands, the dim that leaves the buy button lit and the buy button's cover; the overlay cameras
+/// that draw the board above the dim; the menu steps' dims under the menu root and the buttons they lift.
+/// </summary>
+internal static class OnboardingBuilder
+{
+    public const string BoardLayer = "OnboardingBoard";
+    public const int CanvasOrder = 20;
+    static readonly Color DimColor = new(0.02f, 0.03f, 0.08f, 0.66f);
+    static readonly Color PanelColor = Hex("#1E3B6E");
+    static readonly Color PanelRim = Hex("#FFE7A3");
+    /// <summary>The board's buy button on the reference canvas (bottom centre, 440 x 190, 50 above the edge).</summary>
+    static readonly Rect BuyButton = new(540 - 230, 1920 - 50 - 200, 460, 210);
+    /// <summary>Instruction panels of the board steps stand between the field and the board.</summary>
+    const float BoardPanelY = 760;
+
+    public static void Build(GameReferences references, NewOnboardingManager onboarding, MenuUiManager menu)
+    {
+        var canvas = onboarding.GameObject.AddComponent<Canvas>();
+        canvas.SortingOrder = CanvasOrder;
+        var root = onboarding.GameObject;
+        int boardMask = MarkBoardLayer();
+        BuildHighlighting(root);
+
+        onboarding.spawnButtonHighlightBackground = DimAroundBuyButton(root);
+        onboarding.buyFirstBox = BoardPanel(root, "BuyFirstBox", "点击购买子弹模块 0/1", pointAtBuy: true);
+        onboarding.putBoxOnGrid = BoardPanel(root, "PutBoxOnGrid", "模块移至装载区 0/1", highlight: boardMask, hand: true);
+        onboarding.putBoxOnTrueGrid = BoardPanel(root, "PutBoxOnTrueGrid", "移动模块，与右侧传动带连接激活 0/1", highlight: boardMask, hand: true);
+        onboarding.killFirstEnemy = BoardPanel(root, "KillFirstEnemy", "消灭敌人 0/1", y: 420);
+        onboarding.tapToSpeed = BoardPanel(root, "TapToSpeed", "点击加速 0/5", y: 420);
+        onboarding.tapCountText = onboarding.tapToSpeed.GetComponent<OnboardingStep>()!.textInstruction;
+        onboarding.buySecondBox = BoardPanel(root, "BuySecondBox", "购买新子弹模块 0/1", pointAtBuy: true);
+        onboarding.merge = BoardPanel(root, "Merge", "合并两个相同模块 0/1", highlight: boardMask, lastStep: true);
+        var mergeHand = Hand(onboarding.merge, "MergeHand");
+        mergeHand.isMerging = true;
+        onboarding.handAnimationForMergedBox = mergeHand.GameObject;
+        mergeHand.GameObject.SetActive(false);
+        onboarding.spawnButtonBlocker = BuyButtonCover(root);
+
+        BuildMenuSteps(references, onboarding, menu, root);
+    }
+
+    /// <summary>The board's objects go on their own layer, which the highlight draws above the dim.</summary>
+    static int MarkBoardLayer()
+    {
+        int layer = Layers.NameToLayer(BoardLayer);
+        if (GameObject.Find("Board") is { } board) board.Layer = layer;
+        return 1 << layer;
+    }
+
+    static void BuildHighlighting(GameObject root)
+    {
+        var go = new GameObject(nameof(Highlighting3D), root);
+        var highlight = go.AddComponent<Highlighting3D>();
+        highlight.cameraOverlay1 = OverlayCamera(go, "CameraOverlay1", 0);
+        highlight.cameraOverlay2 = OverlayCamera(go, "CameraOverlay2", 0);
+    }
+
+    static Camera OverlayCamera(GameObject parent, string name, int mask)
+    {
+        var camera = new GameObject(name, parent).AddComponent<Camera>();
+        camera.IsMain = false;
+        camera.Overlay = true;
+        camera.CullingMask = mask;
+        camera.Enabled = false;
+        return camera;
+    }
+
+    /// <summary>Four dim bands around the buy button: everything but the button is dimmed and takes no tap.</summary>
+    static GameObject DimAroundBuyButton(GameObject root)
+    {
+        var holder = Widget(root, "SpawnButtonHighlightBackground");
+        holder.Stretch();
+        var b = BuyButton;
+        Band(holder.GameObject, "Top", new Rect(0, 0, 1080, b.Y));
+        Band(holder.GameObject, "Bottom", new Rect(0, b.YMax, 1080, 1920 - b.YMax));
+        Band(holder.GameObject, "Left", new Rect(0, b.Y, b.X, b.Height));
+        Band(holder.GameObject, "Right", new Rect(b.XMax, b.Y, 1080 - b.XMax, b.Height));
+        holder.GameObject.SetActive(false);
+        return holder.GameObject;
+    }
+
+    static void Band(GameObject parent, string name, Rect r)
+    {
+        var rect = Anchored(parent, name, Vector2.Zero, new Vector2(r.X, r.Y), new Vector2(r.Width, r.Height));
+        rect.Pivot = Vector2.Zero;
+        rect.GameObject.AddComponent<Image>().Color = DimColor;
+    }
+
+    /// <summary>The cover of the buy button at steps 1 to 4: it takes the taps and greys the button.</summary>
+    static GameObject BuyButtonCover(GameObject root)
+    {
+        var b = BuyButton;
+        var rect = Anchored(root, "SpawnButtonBlocker", Vector2.Zero, new Vector2(b.X + 10, b.Y + 10), new Vector2(b.Width - 20, b.Height - 20));
+        rect.Pivot = Vector2.Zero;
+        var image = rect.GameObject.AddComponent<Image>();
+        image.Color = new Color(0.15f, 0.15f, 0.18f, 0.55f);
+        image.Roundness = 0.3f;
+        rect.GameObject.SetActive(false);
+        return rect.GameObject;
+    }
+
+    /// <summary>
+    /// A board step's panel: an instruction box, optionally a full dim under it (which lets taps
+    /// through to the board drawn above it), a hand pointing at the buy button or dragging on the board.
+    /// </summary>
+    static GameObject BoardPanel(GameObject root, string name, string text, int highlight = 0, bool hand = false,
+        bool pointAtBuy = false, float y = BoardPanelY, bool lastStep = false)
+    {
+        var panel = Widget(root, name);
+        panel.Stretch();
+        var step = panel.GameObject.AddComponent<OnboardingStep>();
+        if (highlight != 0)
+        {
+            var dim = Fill(panel.GameObject, "Dim", DimColor, 0, 0);
+            dim.RaycastTarget = false;
+            step.use3DHighlight = true;
+            step._lm = highlight;
+            step.disableHighlightAfterStep = lastStep;
+        }
+        var (box, label) = InstructionBox(panel.GameObject, text, y);
+        step.boxText = box;
+        step.textInstruction = label;
+        if (pointAtBuy) step.hand = PointingHand(panel.GameObject, new Vector2(BuyButton.XMax - 40, BuyButton.Y - 20));
+        if (hand) Hand(panel.GameObject, "DragHand");
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+
+    static (GameObject box, Text label) InstructionBox(GameObject parent, string text, float y)
+    {
+        var rim = Panel(parent, "BoxRim", new Vector2(0.5f, 0f), new Vector2(0, y - 8), new Vector2(936, 166), PanelRim, 0.4f);
+        rim.RaycastTarget = false;
+        var box = Panel(rim.GameObject, "BoxText", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(920, 150), PanelColor, 0.4f);
+        box.RaycastTarget = false;
+        var label = Label(box.GameObject, "Instruction", text, 54, Ink, 24, 12);
+        return (rim.GameObject, label);
+    }
+
+    /// <summary>A still hand over a point of the reference canvas, finger up.</summary>
+    static GameObject PointingHand(GameObject parent, Vector2 at)
+    {
+        var rect = Anchored(parent, "PointingHand", Vector2.Zero, at, new Vector2(160, 180));
+        var glyph = Label(rect.GameObject, "Glyph", "☝", 150, Ink);
+        glyph.RaycastTarget = false;
+        return rect.GameObject;
+    }
+
+    /// <summary>The dragging hand: a touch disc that fades in and out under a finger glyph.</summary>
+    static OnboardingHand Hand(GameObject panel, string name)
+    {
+        var holder = Widget(panel, name);
+        holder.Stretch();
+        var hand = holder.GameObject.AddComponent<OnboardingHand>();
+        var rect = Anchored(holder.GameObject, "Hand", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90, 90));
+        var disc = rect.GameObject.AddComponent<Image>();
+        disc.Color = new Color(1f, 1f, 1f, 0f);
+        disc.Roundness = 1f;
+        disc.RaycastTarget = false;
+        var finger = Anchored(rect.GameObject, "Finger", new Vector2(0.5f, 0.5f), new Vector2(20, 70), new Vector2(160, 180));
+        Label(finger.GameObject, "Glyph", "☝", 150, Ink).RaycastTarget = false;
+        hand.handRect = rect;
+        return hand;
+    }
+
+    /// <summary>The menu steps: a dim under the menu root (so lifted buttons stand above it) and a text on the tutorial canvas.</summary>
+    static void BuildMenuSteps(GameReferences references, NewOnboardingManager onboarding, MenuUiManager menu, GameObject root)
+    {
+        var menuRoot = menu.GameObject;
+        var upgradeTab = onboarding.askToOpenUpgradeTabStepClass;
+        upgradeTab.stepUiCanvas = MenuText(root, "AskToOpenUpgradeTab", "打开升级页面，强化你的炮塔", 1200);
+        upgradeTab.backgroundOnboarding = MenuDim(menuRoot, "AskToOpenUpgradeTabBackground");
+        if (menu.MenuTabUpgrade != null) upgradeTab.buttonsToHighlight.Add(menu.MenuTabUpgrade.GameObject);
+
+        var buyUpgrade = onboarding.askToBuyAnyUgradeClass;
+        buyUpgrade.stepUiCanvas = MenuText(root, "AskToBuyAnyUpgrade", "购买任意一项升级", 120);
+        buyUpgrade.backgroundOnboarding = MenuDim(menuRoot, "AskToBuyAnyUpgradeBackground");
+        // The three upgrade rows are lifted together.
+        if (references.InventoryManager?.UpgradesLayout is { } rows) buyUpgrade.buttonsToHighlight.Add(rows);
+
+        var newRun = onboarding.AskToStartNewRunClass;
+        newRun.stepUiCanvas = MenuText(root, "AskToStartNewRun", "开始新的一局", 1200);
+        newRun.backgroundOnboarding = MenuDim(menuRoot, "AskToStartNewRunBackground");
+        if (menu.playButton != null) newRun.buttonsToHighlight.Add(menu.playButton.GameObject);
+
+        var equip = onboarding.askToEquipBoosterClass;
+        equip.stepUiCanvas = MenuText(root, "AskToEquipBooster", "选择核弹增益并装备到槽位", 1150);
+        equip.backgroundOnboarding = MenuDim(menuRoot, "AskToEquipBoosterBackground");
+        var equipHand = Anchored(equip.stepUiCanvas, "EquipHand", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(160, 180));
+        Label(equipHand.GameObject, "Glyph", "☝", 150, Ink).RaycastTarget = false;
+        equip.Hand = equipHand.GameObject;
+        equip.handConstraint = equipHand.GameObject.AddComponent<PositionConstraint>();
+        if (menu.BoosterScreen?.GetComponentInChildren<BoosterInventorySlot>(true) is { } slot) equip.Slot1 = slot.Transform;
+
+        // The booster-shop popup after the last step lifts the shop tab above its dim.
+        if (menu.MenuTabLocked != null) onboarding.askToOpenUpgradeShop.buttonsToHighlight.Add(menu.MenuTabLocked.GameObject);
+
+        var use = onboarding.askToUseBoosterClass;
+        if (references.BoosterManager?.BoosterSlots[0] is { } inRun && inRun.Transform.Parent is { } hud)
+        {
+            use.HUD = hud.GameObject;
+            use.backgroundOnboarding = MenuDim(hud.GameObject, "AskToUseBoosterBackground");
+            use.buttonsToHighlight.Add(inRun.GameObject);
+        }
+        var usePanel = BoardPanel(root, "AskToUseBooster", "使用你的助推器 0/1", y: 1250);
+        use.stepUiCanvas = usePanel;
+        use.stepClass = usePanel.GetComponent<OnboardingStep>();
+    }
+
+    static GameObject MenuDim(GameObject parent, string name)
+    {
+        var dim = Fill(parent, name, DimColor, 0, 0);
+        dim.GameObject.SetActive(false);
+        return dim.GameObject;
+    }
+
+    static GameObject MenuText(GameObject root, string name, string text, float y)
+    {
+        var panel = Widget(root, name);
+        panel.Stretch();
+        InstructionBox(panel.GameObject, text, y);
+        panel.GameObject.SetActive(false);
+        return panel.GameObject;
+    }
+}

@@ -1,0 +1,4 @@
+public partial class MenuUiManager
+{
+    partial void StartBoosterEquipStep() => GameReferences.Instance?.newOnboarding?.askToEquipBoosterClass.StartStep();
+}
