@@ -154,9 +154,28 @@ public sealed class GameObject
         go._activeInHierarchy = now;
         // A callback may switch the object again (SetActive in Awake, OnEnable or OnDisable); that
         // inner change has already updated the tree, so this outer pass stops where it is.
-        foreach (var c in go._components.ToArray())
+        // Pooled copies: pooled objects switch on and off all the time, and a callback may change the lists.
+        var components = ListPool<Component>.Get();
+        components.AddRange(go._components);
+        bool stopped = PropagateToComponents(go, components, now);
+        ListPool<Component>.Release(components);
+        if (stopped) return;
+        var children = ListPool<Transform>.Get();
+        children.AddRange(go.Transform.Children);
+        foreach (var child in children)
         {
-            if (go._activeInHierarchy != now || go.IsDestroyed) return;
+            if (go._activeInHierarchy != now || go.IsDestroyed) break;
+            Propagate(child.GameObject, now);
+        }
+        ListPool<Transform>.Release(children);
+    }
+
+    /// <summary>Switches the components on or off; true when a callback switched the object again or destroyed it.</summary>
+    static bool PropagateToComponents(GameObject go, List<Component> components, bool now)
+    {
+        foreach (var c in components)
+        {
+            if (go._activeInHierarchy != now || go.IsDestroyed) return true;
             if (c.IsDestroyed) continue;
             if (!now)
             {
@@ -166,11 +185,7 @@ public sealed class GameObject
             else if (Lifecycle.Deferring) World.Defer(c);
             else World.Activate(c);
         }
-        foreach (var child in go.Transform.Children.ToArray())
-        {
-            if (go._activeInHierarchy != now || go.IsDestroyed) return;
-            Propagate(child.GameObject, now);
-        }
+        return false;
     }
 
     /// <summary>Brings a whole tree to life after a deferred build (scene load, copy).</summary>

@@ -345,7 +345,7 @@ public sealed class Turret : Component
     {
         var into = Visual?.loadingPosition;
         if (into == null) { item.SetActive(false); return; }
-        item.Transform.TweenPosition(into.Position, ItemLoadSeconds).OnComplete(() => item.SetActive(false));
+        AmmoItemMotion.Of(item).Load(into.Position, ItemLoadSeconds);
     }
 
     static float ItemDamage(GameObject item) => item.GetComponent<Bullet>()?.damage ?? 0f;
