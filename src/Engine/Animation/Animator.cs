@@ -45,6 +45,17 @@ public sealed class Animator : Component
     public IReadOnlyList<string> TriggerHistory => _triggerHistory;
     public const int HistoryLength = 256;
     bool _updatingStates;
+    /// <summary>Records of forgotten states, for the next Play (a list, so a copied animator gets copies of them).</summary>
+    readonly List<LayerState> _spareStates = new();
+
+    LayerState TakeSpareState()
+    {
+        int last = _spareStates.Count - 1;
+        if (last < 0) return new LayerState();
+        var state = _spareStates[last];
+        _spareStates.RemoveAt(last);
+        return state;
+    }
 
     public void SetTrigger(string name)
     {
@@ -96,7 +107,9 @@ public sealed class Animator : Component
     {
         // The layer's record is reused (states change on every hit), except while the frame walks
         // the records: the state being updated must stay the one that was playing.
-        if (_updatingStates || !_layers.TryGetValue(layer, out var state)) state = new LayerState();
+        LayerState? state;
+        if (_updatingStates) state = new LayerState();
+        else if (!_layers.TryGetValue(layer, out state)) state = TakeSpareState();
         state.Layer = layer;
         state.Name = stateName;
         state.Time = 0;
@@ -136,6 +149,8 @@ public sealed class Animator : Component
         _bools.Clear();
         _floats.Clear();
         _ints.Clear();
+        // Pooled enemies rebind on every spawn: their records wait to be reused by the defaults' Play.
+        _spareStates.AddRange(_layers.Values);
         _layers.Clear();
         foreach (var (layer, state) in _defaults) Play(state, layer);
     }

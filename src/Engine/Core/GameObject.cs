@@ -89,9 +89,11 @@ public sealed class GameObject
         if (!includeInactive && !_activeInHierarchy) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in Transform.Children)
+        // By index: a foreach over the read-only list would box its enumerator at every level.
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].GameObject.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
         }
         return null;
@@ -107,7 +109,8 @@ public sealed class GameObject
         {
             if (!includeInactive && !go._activeInHierarchy) return;
             list.AddRange(go.GetComponents<T>());
-            foreach (var child in go.Transform.Children) Collect(child.GameObject, list, includeInactive);
+            var children = go.Transform.Children;
+            for (int i = 0; i < children.Count; i++) Collect(children[i].GameObject, list, includeInactive);
         }
     }
 
@@ -154,20 +157,40 @@ public sealed class GameObject
         go._activeInHierarchy = now;
         // A callback may switch the object again (SetActive in Awake, OnEnable or OnDisable); that
         // inner change has already updated the tree, so this outer pass stops where it is.
-        // Pooled copies: pooled objects switch on and off all the time, and a callback may change the lists.
-        var components = ListPool<Component>.Get();
-        components.AddRange(go._components);
-        bool stopped = PropagateToComponents(go, components, now);
-        ListPool<Component>.Release(components);
-        if (stopped) return;
-        var children = ListPool<Transform>.Get();
-        children.AddRange(go.Transform.Children);
-        foreach (var child in children)
+        // Copies, since a callback may change the lists, into buffers kept per depth of the walk:
+        // pooled objects switch on and off all the time, and each depth soon holds its largest list.
+        var buffers = _propagateBuffers.Count > _propagateDepth ? _propagateBuffers[_propagateDepth] : AddPropagateBuffers();
+        _propagateDepth++;
+        try
         {
-            if (go._activeInHierarchy != now || go.IsDestroyed) break;
-            Propagate(child.GameObject, now);
+            var components = buffers.components;
+            components.AddRange(go._components);
+            bool stopped = PropagateToComponents(go, components, now);
+            components.Clear();
+            if (stopped) return;
+            var children = buffers.children;
+            children.AddRange(go.Transform.Children);
+            foreach (var child in children)
+            {
+                if (go._activeInHierarchy != now || go.IsDestroyed) break;
+                Propagate(child.GameObject, now);
+            }
+            children.Clear();
         }
-        ListPool<Transform>.Release(children);
+        finally
+        {
+            _propagateDepth--;
+        }
+    }
+
+    static readonly List<(List<Component> components, List<Transform> children)> _propagateBuffers = new();
+    static int _propagateDepth;
+
+    static (List<Component> components, List<Transform> children) AddPropagateBuffers()
+    {
+        var buffers = (new List<Component>(), new List<Transform>());
+        _propagateBuffers.Add(buffers);
+        return buffers;
     }
 
     /// <summary>Switches the components on or off; true when a callback switched the object again or destroyed it.</summary>

@@ -9,8 +9,9 @@ namespace Engine;
 /// </summary>
 public static class Tweens
 {
-    static readonly List<Tweener> _active = new();
-    static readonly List<Tweener> _buffer = new();
+    // Sized for a busy run (every box, item, token and enemy keeps its tweens), so they do not grow mid-run.
+    static readonly List<Tweener> _active = new(1024);
+    static readonly List<Tweener> _buffer = new(1024);
 
     /// <summary>Tweens running on their own (sequence children are counted by their sequence).</summary>
     public static int ActiveCount
@@ -76,25 +77,54 @@ public static class Tweens
     {
         if (target == null) return 0;
         int killed = 0;
-        // A pooled copy: completing a tween runs callbacks that may start or kill others.
-        var running = ListPool<Tweener>.Get();
-        running.AddRange(_active);
-        foreach (var tween in running)
+        // A copy, since completing a tween runs callbacks that may start or kill others; objects
+        // kill their tweens all the time, so the copy goes into a buffer kept for its depth.
+        var running = TakeKillBuffer();
+        try
         {
-            if (!tween.IsActive) continue;
-            if (tween.BelongsTo(target)) { tween.Kill(complete); killed++; continue; }
-            if (tween is Sequence s) killed += s.KillChildrenOf(target, complete);
+            foreach (var tween in running)
+            {
+                if (!tween.IsActive) continue;
+                if (tween.BelongsTo(target)) { tween.Kill(complete); killed++; continue; }
+                if (tween is Sequence s) killed += s.KillChildrenOf(target, complete);
+            }
         }
-        ListPool<Tweener>.Release(running);
+        finally
+        {
+            ReturnKillBuffer(running);
+        }
         return killed;
     }
 
     public static void KillAll(bool complete = false)
     {
-        var running = ListPool<Tweener>.Get();
-        running.AddRange(_active);
-        foreach (var tween in running) tween.Kill(complete);
-        ListPool<Tweener>.Release(running);
+        var running = TakeKillBuffer();
+        try
+        {
+            foreach (var tween in running) tween.Kill(complete);
+        }
+        finally
+        {
+            ReturnKillBuffer(running);
+        }
+    }
+
+    static readonly List<List<Tweener>> _killBuffers = new();
+    static int _killDepth;
+
+    /// <summary>A copy of the running list in the buffer of the current depth of killing.</summary>
+    static List<Tweener> TakeKillBuffer()
+    {
+        if (_killDepth == _killBuffers.Count) _killBuffers.Add(new List<Tweener>(_active.Capacity));
+        var buffer = _killBuffers[_killDepth++];
+        buffer.AddRange(_active);
+        return buffer;
+    }
+
+    static void ReturnKillBuffer(List<Tweener> buffer)
+    {
+        buffer.Clear();
+        _killDepth--;
     }
 
     internal static void Add(Tweener tween)
@@ -139,6 +169,8 @@ public static class Tweens
     {
         foreach (var tween in _active) tween.Listed = false;
         _active.Clear();
+        foreach (var buffer in _killBuffers) buffer.Clear();
+        _killDepth = 0;
         _buffer.Clear();
     }
 }

@@ -48,10 +48,14 @@ public sealed class AmmoItemMotion : Component
         _ride = Tweens.Sequence();
         _toPathStart = t.TweenPosition(start, toStartSeconds).SetEase(Ease.Linear);
         _ride.Append(_toPathStart);
-        _ride.Append(Tweens.Value(0f, _rideLength, pathSeconds, d => t.Position = path.GetPointAtDistance(d)).SetEase(Ease.Linear).SetTarget(t));
+        _ride.Append(PathTween(t, path, _rideLength, pathSeconds));
         _ride.SetTarget(t);
         _ride.OnComplete(RideEnded);
     }
+
+    /// <summary>Made apart from the replay, so the path is captured only when the ride is made.</summary>
+    static Tweener PathTween(Transform t, SplinePath path, float length, float seconds)
+        => Tweens.Value(0f, length, seconds, d => t.Position = path.GetPointAtDistance(d)).SetEase(Ease.Linear).SetTarget(t);
 
     void RideEnded() => _rideEnd?.Stack(GameObject);
 

@@ -533,11 +533,12 @@ public sealed class Turret : Component
     {
         if (IsVoid || healthBar == null) return;
         healthBarChangeTween?.Kill();
-        var bar = healthBar;
         // Hit after hit under attack: one tween per bar, replayed from where the bar stands.
-        if (!Tweens.Replay(healthBarChangeTween, bar, newValue))
-            healthBarChangeTween = Tweens.To(() => bar.Value, v => bar.Value = v, newValue, 0.3f).SetTarget(bar);
+        if (!Tweens.Replay(healthBarChangeTween, healthBar, newValue)) healthBarChangeTween = BarTween(healthBar, newValue);
     }
+
+    /// <summary>Made apart from the replay, so the bar is captured only when a tween is made.</summary>
+    static Tweener BarTween(Slider bar, float to) => Tweens.To(() => bar.Value, v => bar.Value = v, to, 0.3f).SetTarget(bar);
 
     /// <summary>Applies a changed maximum health: the current health rises by the same amount.</summary>
     public void UpdateHealthBar()
