@@ -22,33 +22,41 @@ public sealed unsafe class WorldRenderer : IDisposable
         uniform mat4 mvp;
         out vec3 fragNormal;
         out vec4 fragColor;
+        out vec3 fragPosition;
         void main()
         {
             fragNormal = vertexNormal;
+            fragPosition = vertexPosition;
             fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     // Wrapped diffuse and a hemisphere ambient: faces turned from the sun stay readable, and the
-    // tops of objects catch the sky. A zero normal marks an unlit vertex.
+    // tops of objects catch the sky. Far away everything melts into the sky colour, so the ground
+    // meets the horizon softly. A zero normal marks an unlit vertex.
     const string FragmentSource = """
         #version 330
         in vec3 fragNormal;
         in vec4 fragColor;
+        in vec3 fragPosition;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambient;
+        uniform vec3 fogColor;
+        uniform vec3 eye;
         out vec4 finalColor;
         void main()
         {
+            float haze = smoothstep(70.0, 320.0, distance(fragPosition, eye));
             float len = length(fragNormal);
-            if (len < 0.01) { finalColor = fragColor; return; }
+            if (len < 0.01) { finalColor = vec4(mix(fragColor.rgb, fogColor, haze), fragColor.a); return; }
             vec3 n = fragNormal / len;
             float wrapped = max((dot(n, -lightDir) + 0.35) / 1.35, 0.0);
             float sky = n.y * 0.5 + 0.5;
             vec3 amb = ambient * mix(0.7, 1.15, sky);
-            finalColor = vec4(fragColor.rgb * (amb + lightColor * wrapped * 0.85), fragColor.a);
+            vec3 lit = fragColor.rgb * (amb + lightColor * wrapped * 0.85);
+            finalColor = vec4(mix(lit, fogColor, haze), fragColor.a);
         }
         """;
 
@@ -57,7 +65,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     static readonly Raylib_cs.Color BlobColor = new(10, 14, 24, 255);
 
     readonly Shader _shader;
-    readonly int _lightDirLoc, _lightColorLoc, _ambientLoc, _mvpLoc;
+    readonly int _lightDirLoc, _lightColorLoc, _ambientLoc, _mvpLoc, _fogLoc, _eyeLoc;
     readonly UnitGeometry _cube, _plane, _blob;
     /// <summary>Round kinds at three levels of detail, finest first, picked by the size on screen.</summary>
     readonly UnitGeometry[] _sphere, _cylinder, _cone;
@@ -82,6 +90,8 @@ public sealed unsafe class WorldRenderer : IDisposable
         _lightColorLoc = Raylib.GetShaderLocation(_shader, "lightColor");
         _ambientLoc = Raylib.GetShaderLocation(_shader, "ambient");
         _mvpLoc = Raylib.GetShaderLocation(_shader, "mvp");
+        _fogLoc = Raylib.GetShaderLocation(_shader, "fogColor");
+        _eyeLoc = Raylib.GetShaderLocation(_shader, "eye");
         _cube = UnitMeshes.Cube();
         _sphere = new[] { UnitMeshes.Sphere(8, 14), UnitMeshes.Sphere(5, 9), UnitMeshes.Sphere(4, 6) };
         _cylinder = new[] { UnitMeshes.Cylinder(16), UnitMeshes.Cylinder(10), UnitMeshes.Cylinder(6) };
@@ -195,6 +205,9 @@ public sealed unsafe class WorldRenderer : IDisposable
     void SetDetail(Camera cam, Vector3 eye)
     {
         _eye = eye;
+        var sky = cam.Background;
+        Raylib.SetShaderValue(_shader, _fogLoc, new Vector3(sky.R, sky.G, sky.B), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _eyeLoc, eye, ShaderUniformDataType.Vec3);
         float fov = Math.Clamp(cam.FieldOfView, 1f, 179f) * MathF.PI / 180f;
         float height = Math.Max(1, Raylib.GetScreenHeight());
         _pixelsPerUnit = height / (2f * MathF.Tan(fov / 2f));

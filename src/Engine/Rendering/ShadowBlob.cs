@@ -13,7 +13,7 @@ public sealed class ShadowBlob : Component
     /// <summary>From the object's origin to the blob's centre, in local space (a little above the surface).</summary>
     public Vector3 Offset { get; set; } = new(0, 0.03f, 0);
     /// <summary>Darkness at the centre, 0 to 1.</summary>
-    public float Opacity { get; set; } = 0.38f;
+    public float Opacity { get; set; } = 0.5f;
 
     public static ShadowBlob Add(GameObject go, float width, float depth, Vector3? offset = null)
     {
