@@ -121,10 +121,20 @@ public sealed class TextDrawer
             Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dst, Vector2.Zero, 0, ToRaylib(Color.White.WithAlpha(c.A)));
             return;
         }
+        if (!isOutline && ProceduralIcons.TryDraw(it.Sprite, new Engine.Rect(dst.X, dst.Y, dst.Width, dst.Height), ToRaylib(IconColor(it.Sprite!, c.A)))) return;
+        if (isOutline && ProceduralIcons.Knows(it.Sprite)) return;
         // No picture yet: a coloured disc keeps the icon's place in the line.
         var fill = isOutline ? c : SpriteColor(it.Sprite!, c.A);
         Raylib.DrawCircleV(new Vector2(dst.X + box / 2, dst.Y + box / 2), box / 2, ToRaylib(fill));
     }
+
+    /// <summary>Inline currency icons in their usual colours: a gold coin, a blue gem, a pink ticket.</summary>
+    static Color IconColor(string name, float alpha) => name switch
+    {
+        IconSprites.Gem => new Color(0.3f, 0.75f, 1f, alpha),
+        IconSprites.Ticket => new Color(1f, 0.55f, 0.75f, alpha),
+        _ => new Color(1f, 0.8f, 0.2f, alpha),
+    };
 
     static Color SpriteColor(string name, float alpha)
     {
