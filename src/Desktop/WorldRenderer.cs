@@ -105,9 +105,6 @@ public sealed unsafe class WorldRenderer : IDisposable
     public static Raylib_cs.Color ClearColor()
         => Camera.Main is { } cam ? TextDrawer.ToRaylib(cam.Background with { A = 1 }) : new Raylib_cs.Color(24, 24, 28, 255);
 
-    /// <summary>Shapes drawn last frame (opaque and see-through), for the frame report.</summary>
-    public int ShapesDrawn { get; private set; }
-
     public void Draw()
     {
         var cam = Camera.Main;
@@ -116,21 +113,19 @@ public sealed unsafe class WorldRenderer : IDisposable
         var position = t.Position;
         var view = new Camera3D(position, position + t.Forward, t.Up, cam.FieldOfView, CameraProjection.Perspective);
 
+        Collect();
         SetLight();
         SetDetail(cam, position);
         Rlgl.SetClipPlanes(Math.Max(0.001f, cam.Near), Math.Max(cam.Near + 0.01f, cam.Far));
         Raylib.BeginMode3D(view);
-        Collect();
         _seeThrough.Clear();
         _batch.Begin();
-        int drawn = 0;
         for (int i = 0; i < _placed.Count; i++)
         {
             var (shape, world) = _placed[i];
             if (!shape.Enabled || shape.Color.A <= 0) continue;
             if (shape.Color.A < 1f) { _seeThrough.Add(_placed[i]); continue; }
             Add(_batch, shape, world);
-            drawn++;
         }
         _batch.Flush(_shader, _mvpLoc);
 
@@ -146,7 +141,6 @@ public sealed unsafe class WorldRenderer : IDisposable
         _order.Sort(_seeThrough);
         for (int i = 0; i < _seeThrough.Count; i++) Add(_batch, _seeThrough[i].shape, _seeThrough[i].world);
         _batch.Flush(_shader, _mvpLoc);
-        ShapesDrawn = drawn + _seeThrough.Count;
         ParticleBursts.Draw();
         Raylib.EndMode3D();
     }
@@ -185,9 +179,12 @@ public sealed unsafe class WorldRenderer : IDisposable
         return false;
     }
 
+    /// <summary>The scene's sun: the first light met in the walk, as a search of the scene would find it.</summary>
+    DirectionalLight? _light;
+
     void SetLight()
     {
-        var light = GameObject.FindObjectOfType<DirectionalLight>();
+        var light = _light;
         var direction = DefaultLightDirection;
         var color = new Vector3(1f);
         var ambient = new Vector3(0.35f, 0.35f, 0.4f);
@@ -262,6 +259,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         _placed.Clear();
         _blobs.Clear();
         _shapes.Clear();
+        _light = null;
         var roots = SceneManager.PersistentScene.RootObjects;
         for (int i = 0; i < roots.Count; i++) Walk(roots[i].Transform, Matrix4x4.Identity);
         roots = SceneManager.ActiveScene.RootObjects;
@@ -280,6 +278,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             if (c.IsDestroyed) continue;
             if (c is Shape shape) { _shapes.Add(shape); _placed.Add((shape, world)); }
             else if (c is ShadowBlob blob) _blobs.Add((blob, world));
+            else if (c is DirectionalLight light) _light ??= light;
         }
         var children = t.Children;
         for (int i = 0; i < children.Count; i++) Walk(children[i], world);
