@@ -243,15 +243,21 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// <summary>Pixels under which a round shape drops to the next coarser level.</summary>
     const float MediumBelowPixels = 64f, CoarseBelowPixels = 20f;
 
-    /// <summary>The level of a round mesh under a matrix: coarser the smaller it shows on screen.</summary>
-    UnitGeometry Detail(UnitGeometry[] levels, in Matrix4x4 m)
+    /// <summary>Pixels across the unit mesh under a matrix shows on screen, about.</summary>
+    float PixelsOnScreen(in Matrix4x4 m)
     {
         float extent = MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
             MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared()));
         float distance = Vector3.Distance(new Vector3(m.M41, m.M42, m.M43), _eye);
-        float pixels = MathF.Sqrt(extent) * _pixelsPerUnit / Math.Max(0.01f, distance);
-        return pixels >= MediumBelowPixels ? levels[0] : pixels >= CoarseBelowPixels ? levels[1] : levels[2];
+        return MathF.Sqrt(extent) * _pixelsPerUnit / Math.Max(0.01f, distance);
     }
+
+    /// <summary>Shapes smaller than this on screen (a far enemy's pupils) are not drawn at all.</summary>
+    const float NoneBelowPixels = 1.5f;
+
+    /// <summary>The level of a round mesh for its size on screen: coarser the smaller it shows.</summary>
+    static UnitGeometry Detail(UnitGeometry[] levels, float pixels)
+        => pixels >= MediumBelowPixels ? levels[0] : pixels >= CoarseBelowPixels ? levels[1] : levels[2];
 
     /// <summary>Walks the loaded scenes' active trees once, composing each object's matrix from its parent's.</summary>
     void Collect()
@@ -292,12 +298,14 @@ public sealed unsafe class WorldRenderer : IDisposable
         if (shape.Kind == ShapeKind.Capsule) { AddCapsule(batch, size, shape.Offset, world, color, unlit); return; }
         var m = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(shape.Offset) * world;
         if (!Visible(m)) return;
+        float pixels = PixelsOnScreen(m);
+        if (pixels < NoneBelowPixels) return;
         var mesh = shape.Kind switch
         {
-            ShapeKind.Sphere => Detail(_sphere, m),
+            ShapeKind.Sphere => Detail(_sphere, pixels),
             ShapeKind.Plane => _plane,
-            ShapeKind.Cylinder => Detail(_cylinder, m),
-            ShapeKind.Cone => Detail(_cone, m),
+            ShapeKind.Cylinder => Detail(_cylinder, pixels),
+            ShapeKind.Cone => Detail(_cone, pixels),
             _ => _cube,
         };
         batch.Add(mesh, m, color, unlit);
@@ -311,12 +319,12 @@ public sealed unsafe class WorldRenderer : IDisposable
         if (body > 1e-4f)
         {
             var m = Matrix4x4.CreateScale(size with { Y = body }) * Matrix4x4.CreateTranslation(offset) * world;
-            batch.Add(Detail(_cylinder, m), m, color, unlit);
+            batch.Add(Detail(_cylinder, PixelsOnScreen(m)), m, color, unlit);
         }
         var end = new Vector3(0, body / 2, 0);
         var capScale = Matrix4x4.CreateScale(size with { Y = cap });
         var top = capScale * Matrix4x4.CreateTranslation(offset + end) * world;
-        var sphere = Detail(_sphere, top);
+        var sphere = Detail(_sphere, PixelsOnScreen(top));
         batch.Add(sphere, top, color, unlit);
         batch.Add(sphere, capScale * Matrix4x4.CreateTranslation(offset - end) * world, color, unlit);
     }
