@@ -117,8 +117,9 @@ public sealed unsafe class ShapeBatch : IDisposable
         {
             var c = _chunks[i];
             if (c.IndexCount == c.DrawnIndices) continue;
-            Upload(c);
+            // Its own vertex array first: binding the index buffer to upload it ties it to whichever array is bound.
             Rlgl.EnableVertexArray(c.Vao);
+            Upload(c);
             Rlgl.DrawVertexArrayElements(c.DrawnIndices, c.IndexCount - c.DrawnIndices, null);
             c.DrawnIndices = c.IndexCount;
         }
