@@ -64,6 +64,7 @@ public sealed class MainSceneWorld : IDisposable
     // The save comes up first, as the boot scene would have it, and loads what the data folder holds.
     void Boot()
     {
+        GameProcessState.Reset();
         DataBank.Clear();
         Qn.ChannelState.Reset();
         SaveManager.saveContainer = new SaveContainer();
@@ -74,6 +75,7 @@ public sealed class MainSceneWorld : IDisposable
 
     public void Dispose()
     {
+        GameProcessState.Reset();
         Qn.ChannelState.Reset();
         DataBank.Clear();
         Gizmora.ToyManager.OnboardingManagerExists = null;
