@@ -113,6 +113,7 @@ public sealed class Smoke
 
     /// <summary>True when the window should close before this frame.</summary>
     public bool Ends(int frame) => Done || (_autoplay != null ? frame >= Frames : _clock.Ends(frame, Frames));
+
     /// <summary>True once a scripted player has ended its run; the window then closes.</summary>
     public bool Done => _autoplay?.Finished ?? false;
     /// <summary>A scripted player steps the window as fast as it draws, not at the display's rate.</summary>
