@@ -46,6 +46,15 @@ public sealed class TutorialPlayer
     public static int Step => SaveManager.saveContainer?.progression.onboardingStep ?? -1;
     public bool Finished => Step >= NewOnboardingManager.OnboardingComplete;
 
+    /// <summary>
+    /// The last step reached and its popup answered: back on the world tab with the booster-shop
+    /// popup opened and closed, so a player from here on meets the menu as any returning player does.
+    /// </summary>
+    public bool LeftInMenu => Finished && !InRun && Menu is { displayBoosterShopPopup: false } menu
+        && !(menu.BoosterShopPopupOnboarding?.IsOpen ?? false) && menu.CurrentlyOpenTab == MenuUiManager.TabWorld;
+
+    static MenuUiManager? Menu => GameReferences.Instance?.MenuUIManager;
+
     /// <summary>The save at a step; a save past the first run holds what that run would have paid.</summary>
     public static void PrepareSave(SaveContainer save, int step)
     {
@@ -133,17 +142,31 @@ public sealed class TutorialPlayer
                 // Steps 7, 11 and 15 ask the player to play the run to its end.
                 if (InRun) PlayOn(windowSize);
                 else if (step == NewOnboardingManager.SecondPartOnboardingComplete) TapButton("PlayButton", windowSize);
+                else if (step >= NewOnboardingManager.OnboardingComplete) AnswerShopPopup(windowSize);
                 else Wait(10);
                 break;
         }
     }
 
-    static bool ReadyToShoot(int step) => step switch
+    /// <summary>A step is worth its shot once nothing covers it (an ad playing) and a menu step's buttons stand above its dim.</summary>
+    static bool ReadyToShoot(int step)
     {
-        NewOnboardingManager.WaitForOpenBoosterTab => Onboarding?.askToEquipBoosterClass.stepUiCanvas?.ActiveSelf ?? false,
-        NewOnboardingManager.AskToUseBooster => Onboarding?.askToUseBoosterClass.stepUiCanvas?.ActiveSelf ?? false,
-        _ => true,
-    };
+        if (Qn.NativeAdOverlay.Current is { IsDestroyed: false }) return false;
+        return step switch
+        {
+            NewOnboardingManager.AskToOpenUpgradeTab => Lifted(Onboarding?.askToOpenUpgradeTabStepClass),
+            NewOnboardingManager.AskToBuyAnyUgrade => Lifted(Onboarding?.askToBuyAnyUgradeClass),
+            NewOnboardingManager.AskToStartNewRun => Lifted(Onboarding?.AskToStartNewRunClass),
+            NewOnboardingManager.WaitForOpenBoosterTab => Onboarding?.askToEquipBoosterClass.stepUiCanvas?.ActiveSelf ?? false,
+            NewOnboardingManager.AskToUseBooster => Onboarding?.askToUseBoosterClass.stepUiCanvas?.ActiveSelf ?? false,
+            _ => true,
+        };
+    }
+
+    /// <summary>The step's first button has been moved under the menu root, above the dim.</summary>
+    static bool Lifted(NewOnboardingManager.OnboardingStepClass? step)
+        => step is { buttonsToHighlight.Count: > 0 } && step.buttonsToHighlight[0] is { } button
+           && button.Transform.Parent == GameReferences.Instance?.MenuUIManager?.Transform;
 
     static readonly string[] Dismissals = { "FreePick", "ContinueButton", "LoseItButton", "RefuseButton", "RecapOnboardingOk", "StarterPackClose", "RemoveAdClose", "WorldPackClose", "Close" };
 
@@ -193,6 +216,15 @@ public sealed class TutorialPlayer
             _ => step.Slot1?.GameObject,
         };
         if (target != null) TapRect(target, windowSize);
+        else Wait(10);
+    }
+
+    /// <summary>The popup after the last step points at the shop tab: it is opened, then the world tab again.</summary>
+    void AnswerShopPopup(Vector2 windowSize)
+    {
+        if (Menu is not { } menu) { Wait(10); return; }
+        if (menu.BoosterShopPopupOnboarding is { IsOpen: true }) TapButton("Tab" + MenuUiManager.TabShop, windowSize);
+        else if (menu.CurrentlyOpenTab != MenuUiManager.TabWorld) TapButton("Tab" + MenuUiManager.TabWorld, windowSize);
         else Wait(10);
     }
 
