@@ -41,6 +41,9 @@ public sealed partial class Autoplay
         if (_tutorial == null) return true;
         foreach (var p in _tutorial.Problems) problems.Add("tutorial: " + p);
         if (!_tutorialOver) problems.Add($"tutorial not finished (step {TutorialPlayer.Step})");
+        // Step 12 hands over the booster and passes to 13 within its own entry: no frame ever shows it.
+        for (int step = NewOnboardingManager.AskToBuyBox; step <= NewOnboardingManager.OnboardingComplete; step++)
+            if (step != NewOnboardingManager.EndOfSecondRunOfferBooster && !_tutorial.StepsSeen.Contains(step)) problems.Add($"tutorial step {step} never reached");
         foreach (var step in TutorialPlayer.ShotSteps)
             if (!_tutorial.StepsShot.Contains(step)) problems.Add($"no shot of tutorial step {step}");
         return problems.Count == 0;

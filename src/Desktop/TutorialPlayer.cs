@@ -14,12 +14,12 @@ namespace Desktop;
 public sealed class TutorialPlayer
 {
     /// <summary>
-    /// Steps shot once their panel has settled: the buy dim, the drag over the lit board, the merge
-    /// hand, the lifted upgrade tab, upgrade card and play button, the equip hand and the lifted booster.
+    /// Steps shot once their panel has settled: the buy dim, the drag over the lit board (to the
+    /// grid, then to the conveyor's tile), the merge hand, the lifted upgrade tab, upgrade card and play button, the equip hand and the lifted booster.
     /// </summary>
     public static readonly int[] ShotSteps =
     {
-        NewOnboardingManager.AskToBuyBox, NewOnboardingManager.AskToDragBoxToGrid, NewOnboardingManager.AskToMergeBox,
+        NewOnboardingManager.AskToBuyBox, NewOnboardingManager.AskToDragBoxToGrid, NewOnboardingManager.AskToDragBoxToTrueGrid, NewOnboardingManager.AskToMergeBox,
         NewOnboardingManager.AskToOpenUpgradeTab, NewOnboardingManager.AskToBuyAnyUgrade, NewOnboardingManager.AskToStartNewRun,
         NewOnboardingManager.WaitForOpenBoosterTab, NewOnboardingManager.AskToUseBooster,
     };
@@ -33,6 +33,7 @@ public sealed class TutorialPlayer
     readonly Queue<(Vector2 position, bool held)> _gestures = new();
     readonly string _shotFolder;
     readonly HashSet<int> _shot = new();
+    readonly HashSet<int> _seen = new();
     readonly List<string> _problems = new();
     Vector2 _last;
     int _step = -1, _stepFrames;
@@ -42,6 +43,8 @@ public sealed class TutorialPlayer
 
     public IReadOnlyList<string> Problems => _problems;
     public IReadOnlyCollection<int> StepsShot => _shot;
+    /// <summary>Every step the save has held at the start of a frame.</summary>
+    public IReadOnlyCollection<int> StepsSeen => _seen;
     /// <summary>The step the save holds now.</summary>
     public static int Step => SaveManager.saveContainer?.progression.onboardingStep ?? -1;
     public bool Finished => Step >= NewOnboardingManager.OnboardingComplete;
@@ -75,6 +78,7 @@ public sealed class TutorialPlayer
             Console.WriteLine($"tutorial: step {_step} -> {step} at {Clock.FrameCount} ({StateName})");
             _step = step;
             _stepFrames = 0;
+            _seen.Add(step);
         }
         _stepFrames++;
         if (!InRun && _stepFrames == StuckFrames) Problem($"stuck at step {step} in state {StateName}");
@@ -109,6 +113,9 @@ public sealed class TutorialPlayer
                 TapButton("BuyButton", windowSize);
                 break;
             case NewOnboardingManager.AskToDragBoxToGrid:
+                // The first drop lands a tile short of the conveyor's, so the step that asks to connect it shows too.
+                if (BoxToMove() is { } first) DragWorld(first.Transform.Position, BoardBuilder.TileCenter(BoardBuilder.ExitTile.x - 1, BoardBuilder.ExitTile.y), windowSize);
+                break;
             case NewOnboardingManager.AskToDragBoxToTrueGrid:
                 if (BoxToMove() is { } box) DragWorld(box.Transform.Position, BoardBuilder.TileCenter(BoardBuilder.ExitTile.x, BoardBuilder.ExitTile.y), windowSize);
                 break;
