@@ -25,7 +25,8 @@ public abstract class Component
     internal long Seq;
     /// <summary>The per-frame callbacks the component's type overrides.</summary>
     internal Phases Callbacks;
-    internal bool InRunList;
+    /// <summary>The phase lists the component is in (see PhaseList).</summary>
+    internal Phases InLists;
     public bool IsDestroyed { get => _destroyed || (GameObject is { } go && go.IsStale); internal set => _destroyed = value; }
     bool _destroyed;
 
@@ -70,7 +71,8 @@ public abstract class Component
     {
         var copy = (Component)MemberwiseClone();
         copy.InstanceId = Interlocked.Increment(ref _nextId);
-        copy.Awoken = copy.Started = copy.EnabledCalled = copy.DestroyRequested = copy.Pending = copy.InRunList = false;
+        copy.Awoken = copy.Started = copy.EnabledCalled = copy.DestroyRequested = copy.Pending = false;
+        copy.InLists = Phases.None;
         copy.Seq = 0;
         copy.IsDestroyed = false;
         copy.GameObject = null!;

@@ -10,14 +10,13 @@ internal static class World
     static bool _dirty;
     static int _iterating;
 
-    // The components a frame phase may call, in registration order: those whose type has a
-    // per-frame callback and that may be active and enabled. A component joins when it could
-    // become active (added, enabled, its object switched on) and leaves when a phase finds it not
-    // active, so a phase walks the few live ones, not every component of every pooled object.
-    static readonly List<Component> _run = new();
-    static int _runVersion;
+    // Per phase, the components it may call (see PhaseList), so a phase walks the few live ones
+    // with that callback, not every component of every pooled object.
     static long _lastSeq;
-    static readonly Dictionary<Type, Component.Phases> _phasesByType = new();
+    static readonly PhaseList _start = new(Component.Phase.Start, Component.Phases.All);
+    static readonly PhaseList _fixedUpdate = new(Component.Phase.FixedUpdate, Component.Phases.FixedUpdate);
+    static readonly PhaseList _update = new(Component.Phase.Update, Component.Phases.Update);
+    static readonly PhaseList _lateUpdate = new(Component.Phase.LateUpdate, Component.Phases.LateUpdate);
 
     public static void Register(Component c)
     {
@@ -29,15 +28,12 @@ internal static class World
 
     static Component.Phases PhasesOf(Type type)
     {
-        lock (_phasesByType)
         {
-            if (_phasesByType.TryGetValue(type, out var known)) return known;
             var phases = Component.Phases.None;
             if (Overrides(type, nameof(Component.Start))) phases |= Component.Phases.Start;
             if (Overrides(type, nameof(Component.Update))) phases |= Component.Phases.Update;
             if (Overrides(type, nameof(Component.LateUpdate))) phases |= Component.Phases.LateUpdate;
             if (Overrides(type, nameof(Component.FixedUpdate))) phases |= Component.Phases.FixedUpdate;
-            _phasesByType[type] = phases;
             return phases;
         }
 
@@ -54,68 +50,27 @@ internal static class World
         }
     }
 
-    /// <summary>Puts a component that may have become active back in the phases' list, at its registration place.</summary>
+    /// <summary>Puts a component that may have become active back in the lists of its phases.</summary>
     public static void Track(Component c)
     {
-        if (c.InRunList || c.Callbacks == Component.Phases.None || c.Seq == 0) return;
-        c.InRunList = true;
-        _runVersion++;
-        int count = _run.Count;
-        if (count == 0 || _run[count - 1].Seq < c.Seq) { _run.Add(c); return; }
-        _run.Insert(IndexAfter(c.Seq - 1), c);
+        if (c.Seq == 0 || c.Callbacks == Component.Phases.None) return;
+        if (!c.Started) _start.Track(c);
+        _fixedUpdate.Track(c);
+        _update.Track(c);
+        _lateUpdate.Track(c);
     }
 
-    /// <summary>The index of the first component of the list registered after <paramref name="seq"/>.</summary>
-    static int IndexAfter(long seq)
-    {
-        int lo = 0, hi = _run.Count;
-        while (lo < hi)
-        {
-            int mid = (lo + hi) >> 1;
-            if (_run[mid].Seq <= seq) lo = mid + 1; else hi = mid;
-        }
-        return lo;
-    }
-
-    /// <summary>
-    /// Calls one phase on every started, active and enabled component, in registration order, as a
-    /// walk of every component would: components registered during the phase wait for the next one,
-    /// and one switched on during the phase is called when the walk has not passed it yet.
-    /// </summary>
+    /// <summary>Calls one phase on every started, active and enabled component, in registration order (Start: on those not started yet).</summary>
     public static void RunPhase(Component.Phase phase)
     {
-        var wanted = phase switch
+        var list = phase switch
         {
-            Component.Phase.Update => Component.Phases.Update,
-            Component.Phase.LateUpdate => Component.Phases.LateUpdate,
-            Component.Phase.FixedUpdate => Component.Phases.FixedUpdate,
-            _ => Component.Phases.All,
+            Component.Phase.Start => _start,
+            Component.Phase.FixedUpdate => _fixedUpdate,
+            Component.Phase.Update => _update,
+            _ => _lateUpdate,
         };
-        long limit = _lastSeq;
-        int i = 0;
-        while (i < _run.Count)
-        {
-            var c = _run[i];
-            if (c.Seq > limit) break;
-            if (!c.IsActiveAndEnabled)
-            {
-                c.InRunList = false;
-                _run.RemoveAt(i);
-                _runVersion++;
-                continue;
-            }
-            if ((c.Callbacks & wanted) == 0) { i++; continue; }
-            if (phase == Component.Phase.Start)
-            {
-                if (c.Started || !c.Awoken) { i++; continue; }
-                c.Started = true;
-            }
-            else if (!c.Started) { i++; continue; }
-            int version = _runVersion;
-            c.Run(phase);
-            // The callback changed the list: find the place after this component again.
-            i = version == _runVersion ? i + 1 : IndexAfter(c.Seq);
-        }
+        list.Run(_lastSeq);
     }
 
     /// <summary>Holds a component that came to life during a batch until the batch ends.</summary>
@@ -206,6 +161,12 @@ internal static class World
                 else if (item is Component c) DestroyComponent(c);
             }
         }
+        // The frame phases no longer walk this list, so drop the destroyed here.
+        if (_dirty && _iterating == 0)
+        {
+            _components.RemoveAll(c => c.IsDestroyed);
+            _dirty = false;
+        }
     }
 
     public static void DestroyNow(GameObject go)
@@ -240,9 +201,10 @@ internal static class World
         _pending.Clear();
         _destroyQueue.Clear();
         _delayed.Clear();
-        foreach (var c in _run) c.InRunList = false;
-        _run.Clear();
-        _runVersion++;
+        _start.Clear();
+        _fixedUpdate.Clear();
+        _update.Clear();
+        _lateUpdate.Clear();
         _dirty = false;
         _iterating = 0;
     }

@@ -17,7 +17,6 @@ public static class Physics
     static readonly List<Rigidbody> _bodies = new();
     static Dictionary<(long, long), (Collider a, Collider b)> _contacts = new();
     static Dictionary<(long, long), (Collider a, Collider b)> _next = new();
-    static readonly List<(Collider c, Aabb bounds)> _frame = new();
     static readonly List<Rigidbody> _stepBodies = new();
 
     public static Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
@@ -123,24 +122,63 @@ public static class Physics
         RaiseContactChanges();
     }
 
+    /// <summary>One participating collider of a step: its place in creation order and what the pair test reads.</summary>
+    struct Entry
+    {
+        public Collider Collider;
+        public GameObject Owner;
+        public Aabb Bounds;
+        public int Index;
+        public bool Trigger;
+    }
+
+    static Entry[] _entries = new Entry[64];
+    static int[] _byMinX = new int[64];
+    static readonly List<(int a, int b)> _pairs = new();
+    static readonly Comparison<(int a, int b)> _pairOrder = (x, y) => x.a != y.a ? x.a.CompareTo(y.a) : x.b.CompareTo(y.b);
+    static readonly IComparer<int> _minXOrder = Comparer<int>.Create((x, y) => _entries[x].Bounds.Min.X.CompareTo(_entries[y].Bounds.Min.X));
+
+    /// <summary>
+    /// Sweeps the boxes along x, so only pairs whose x spans meet are tested, then records the
+    /// touching pairs in creation order, the order their enter and exit calls follow.
+    /// </summary>
     static void FindContacts()
     {
         _next.Clear();
-        _frame.Clear();
+        int n = 0;
         foreach (var c in _colliders)
-            if (Participates(c)) _frame.Add((c, c.Bounds));
-        for (int i = 0; i < _frame.Count; i++)
         {
-            var (a, ba) = _frame[i];
-            for (int j = i + 1; j < _frame.Count; j++)
+            if (!Participates(c)) continue;
+            if (n == _entries.Length) { Array.Resize(ref _entries, n * 2); Array.Resize(ref _byMinX, n * 2); }
+            _entries[n] = new Entry { Collider = c, Owner = c.GameObject, Bounds = c.Bounds, Index = n, Trigger = c.IsTrigger };
+            _byMinX[n] = n;
+            n++;
+        }
+
+        Array.Sort(_byMinX, 0, n, _minXOrder);
+        _pairs.Clear();
+        for (int s = 0; s < n; s++)
+        {
+            ref var first = ref _entries[_byMinX[s]];
+            float maxX = first.Bounds.Max.X;
+            for (int t = s + 1; t < n; t++)
             {
-                var (b, bb) = _frame[j];
-                if (!a.IsTrigger && !b.IsTrigger) continue;
-                if (a.GameObject == b.GameObject) continue;
-                if (!ba.Intersects(bb) || !Overlap(a, b)) continue;
-                _next[(a.InstanceId, b.InstanceId)] = (a, b);
+                ref var second = ref _entries[_byMinX[t]];
+                if (!(second.Bounds.Min.X <= maxX)) break;
+                if (!first.Trigger && !second.Trigger) continue;
+                if (first.Owner == second.Owner) continue;
+                if (!first.Bounds.Intersects(second.Bounds)) continue;
+                _pairs.Add(first.Index < second.Index ? (first.Index, second.Index) : (second.Index, first.Index));
             }
         }
+        _pairs.Sort(_pairOrder);
+        foreach (var (i, j) in _pairs)
+        {
+            var a = _entries[i].Collider;
+            var b = _entries[j].Collider;
+            if (Overlap(a, b)) _next[(a.InstanceId, b.InstanceId)] = (a, b);
+        }
+        Array.Clear(_entries, 0, n);
     }
 
     static void RaiseContactChanges()
@@ -239,7 +277,7 @@ public static class Physics
         _bodies.Clear();
         _contacts.Clear();
         _next.Clear();
-        _frame.Clear();
+        _pairs.Clear();
         Gravity = new Vector3(0, -9.81f, 0);
     }
 }
