@@ -21,10 +21,14 @@ public sealed class Transform
 
     internal Transform(GameObject owner) { GameObject = owner; }
 
+    /// <summary>Bumped whenever world values kept here are dropped, so a reader can keep what it derived from them.</summary>
+    internal int Version { get; private set; }
+
     void Changed()
     {
         if (_cached == 0) return;
         _cached = 0;
+        Version++;
         for (int i = 0; i < _children.Count; i++) _children[i].Changed();
     }
 

@@ -133,38 +133,57 @@ public static class Physics
     }
 
     static Entry[] _entries = new Entry[64];
-    static int[] _byMinX = new int[64];
+    static int[] _byMin = new int[64];
+    static float[] _mins = new float[64];
     static readonly List<(int a, int b)> _pairs = new();
     static readonly Comparison<(int a, int b)> _pairOrder = (x, y) => x.a != y.a ? x.a.CompareTo(y.a) : x.b.CompareTo(y.b);
-    static readonly IComparer<int> _minXOrder = Comparer<int>.Create((x, y) => _entries[x].Bounds.Min.X.CompareTo(_entries[y].Bounds.Min.X));
 
     /// <summary>
-    /// Sweeps the boxes along x, so only pairs whose x spans meet are tested, then records the
-    /// touching pairs in creation order, the order their enter and exit calls follow.
+    /// Sweeps the boxes along the axis their centres spread most on, so only pairs whose spans on
+    /// it meet are tested, then records the touching pairs in creation order, the order their
+    /// enter and exit calls follow.
     /// </summary>
     static void FindContacts()
     {
         _next.Clear();
         int n = 0;
+        Vector3 sum = default, sumSquares = default;
         foreach (var c in _colliders)
         {
             if (!Participates(c)) continue;
-            if (n == _entries.Length) { Array.Resize(ref _entries, n * 2); Array.Resize(ref _byMinX, n * 2); }
-            _entries[n] = new Entry { Collider = c, Owner = c.GameObject, Bounds = c.Bounds, Index = n, Trigger = c.IsTrigger };
-            _byMinX[n] = n;
+            if (n == _entries.Length)
+            {
+                Array.Resize(ref _entries, n * 2);
+                Array.Resize(ref _byMin, n * 2);
+                Array.Resize(ref _mins, n * 2);
+            }
+            var bounds = c.StepBounds();
+            _entries[n] = new Entry { Collider = c, Owner = c.GameObject, Bounds = bounds, Index = n, Trigger = c.IsTrigger };
+            var centre = bounds.Min + bounds.Max;
+            if (float.IsFinite(centre.X) && float.IsFinite(centre.Y) && float.IsFinite(centre.Z))
+            {
+                sum += centre;
+                sumSquares += centre * centre;
+            }
             n++;
         }
-
-        Array.Sort(_byMinX, 0, n, _minXOrder);
+        var spread = sumSquares * n - sum * sum;
+        int axis = spread.Y > spread.X && spread.Y >= spread.Z ? 1 : spread.Z > spread.X ? 2 : 0;
+        for (int i = 0; i < n; i++)
+        {
+            _byMin[i] = i;
+            _mins[i] = Along(_entries[i].Bounds.Min, axis);
+        }
+        Array.Sort(_mins, _byMin, 0, n);
         _pairs.Clear();
         for (int s = 0; s < n; s++)
         {
-            ref var first = ref _entries[_byMinX[s]];
-            float maxX = first.Bounds.Max.X;
+            ref var first = ref _entries[_byMin[s]];
+            float max = Along(first.Bounds.Max, axis);
             for (int t = s + 1; t < n; t++)
             {
-                ref var second = ref _entries[_byMinX[t]];
-                if (!(second.Bounds.Min.X <= maxX)) break;
+                if (!(_mins[t] <= max)) break;
+                ref var second = ref _entries[_byMin[t]];
                 if (!first.Trigger && !second.Trigger) continue;
                 if (first.Owner == second.Owner) continue;
                 if (!first.Bounds.Intersects(second.Bounds)) continue;
@@ -180,6 +199,8 @@ public static class Physics
         }
         Array.Clear(_entries, 0, n);
     }
+
+    static float Along(Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
 
     static void RaiseContactChanges()
     {
