@@ -14,6 +14,9 @@ public abstract class Collider : Component
     Transform? _stepBoundsOf;
     int _stepBoundsVersion, _shapeVersion, _stepBoundsShape;
 
+    // The physics step's bookkeeping: place among this step's colliders, and marks of the step.
+    internal int StepIndex, StepMark, SweepMark;
+
     public bool IsTrigger { get; set; }
     /// <summary>Centre of the shape in the object's local space.</summary>
     public Vector3 Center { get => _center; set { _center = value; ShapeChanged(); } }
