@@ -8,7 +8,7 @@ internal static class World
     static readonly List<object> _destroyQueue = new();
     static readonly List<(GameObject go, double at)> _delayed = new();
     static bool _dirty;
-    static int _iterating;
+    static int _iterating, _destroyedSinceCompaction;
 
     // Per phase, the components it may call (see PhaseList), so a phase walks the few live ones
     // with that callback, not every component of every pooled object.
@@ -111,6 +111,7 @@ internal static class World
         {
             if (_iterating == 0 && _dirty)
             {
+                _destroyedSinceCompaction = 0;
                 _components.RemoveAll(c => c.IsDestroyed);
                 _dirty = false;
             }
@@ -161,9 +162,10 @@ internal static class World
                 else if (item is Component c) DestroyComponent(c);
             }
         }
-        // The frame phases no longer walk this list, so drop the destroyed here.
-        if (_dirty && _iterating == 0)
+        // The frame phases do not walk this list; drop the destroyed once they are a good share of it.
+        if (_dirty && _iterating == 0 && _destroyedSinceCompaction > 64 + _components.Count / 8)
         {
+            _destroyedSinceCompaction = 0;
             _components.RemoveAll(c => c.IsDestroyed);
             _dirty = false;
         }
@@ -188,6 +190,7 @@ internal static class World
         c.IsDestroyed = true;
         c.GameObject.RemoveComponent(c);
         _dirty = true;
+        _destroyedSinceCompaction++;
     }
 
     /// <summary>Bumped by every reset, so objects of an earlier world read as destroyed.</summary>
@@ -207,5 +210,6 @@ internal static class World
         _lateUpdate.Clear();
         _dirty = false;
         _iterating = 0;
+        _destroyedSinceCompaction = 0;
     }
 }
