@@ -13,9 +13,9 @@ public sealed class Transform
     // World values computed from the locals up the parent chain, kept until a local value or the
     // parent of this object or of an ancestor changes. A value cached here is cached on every
     // ancestor too (it was computed from theirs), so clearing stops at an object with nothing cached.
-    const byte CachedMatrix = 1, CachedRotation = 2, CachedScale = 4;
+    const byte CachedMatrix = 1, CachedRotation = 2, CachedScale = 4, CachedInverse = 8;
     byte _cached;
-    Matrix4x4 _localToWorld;
+    Matrix4x4 _localToWorld, _worldToLocal;
     Quaternion _rotation;
     Vector3 _lossyScale;
 
@@ -58,14 +58,25 @@ public sealed class Transform
         }
     }
 
+    /// <summary>The inverse of <see cref="LocalToWorld"/> (what setting a child's world pose goes through).</summary>
+    Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            if ((_cached & CachedInverse) != 0) return _worldToLocal;
+            Matrix4x4.Invert(LocalToWorld, out _worldToLocal);
+            _cached |= CachedInverse;
+            return _worldToLocal;
+        }
+    }
+
     public Vector3 Position
     {
         get => Parent == null ? _localPosition : Vector3.Transform(_localPosition, Parent.LocalToWorld);
         set
         {
             if (Parent == null) { LocalPosition = value; return; }
-            Matrix4x4.Invert(Parent.LocalToWorld, out var inv);
-            LocalPosition = Vector3.Transform(value, inv);
+            LocalPosition = Vector3.Transform(value, Parent.WorldToLocal);
         }
     }
 
@@ -97,11 +108,7 @@ public sealed class Transform
     public Vector3 Up => MathUtil.Up(Rotation);
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
-    public Vector3 InverseTransformPoint(Vector3 world)
-    {
-        Matrix4x4.Invert(LocalToWorld, out var inv);
-        return Vector3.Transform(world, inv);
-    }
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
     public void LookAt(Vector3 worldTarget) => Rotation = MathUtil.LookRotation(worldTarget - Position);

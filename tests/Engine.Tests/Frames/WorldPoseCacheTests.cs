@@ -31,6 +31,8 @@ public class WorldPoseCacheTests
         leaf.Transform.LocalPosition = new Vector3(1, 0, 0);
         leaf.Transform.LocalRotation = MathUtil.Euler(new Vector3(0, 0, 45));
         ReadAll(leaf);
+        ReadAll(middle);
+        ReadAll(root);
 
         switch (change)
         {
@@ -49,6 +51,13 @@ public class WorldPoseCacheTests
         Assert.Equal(expected.rotation, leaf.Transform.Rotation);
         Assert.Equal(expected.scale, leaf.Transform.LossyScale);
         Assert.Equal(Vector3.Transform(leaf.Transform.LocalPosition, expected.parent), leaf.Transform.Position);
+        Matrix4x4.Invert(expected.matrix, out var inverse);
+        Assert.Equal(Vector3.Transform(Vector3.One, inverse), leaf.Transform.InverseTransformPoint(Vector3.One));
+        // Setting the world position goes through the parent's inverse: it must be the fresh one too.
+        var target = new Vector3(3, -2, 5);
+        leaf.Transform.Position = target;
+        Matrix4x4.Invert(expected.parent, out var parentInverse);
+        Assert.Equal(Vector3.Transform(target, parentInverse), leaf.Transform.LocalPosition);
     }
 
     static void ReadAll(GameObject go)
@@ -57,6 +66,7 @@ public class WorldPoseCacheTests
         _ = go.Transform.Position;
         _ = go.Transform.Rotation;
         _ = go.Transform.LossyScale;
+        _ = go.Transform.InverseTransformPoint(Vector3.One);
     }
 
     /// <summary>The pose computed from the locals alone, walking the current chain.</summary>
