@@ -13,8 +13,8 @@ public static class Program
 {
     const int DefaultWidth = 540, DefaultHeight = 960;
     const string WindowTitle = "Merge Turret Defense";
-    const string Usage = "usage: Desktop [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario video|economy|menu|result|enemies|missions|vip|dailyreward|expeditions|battle|board|boosters|recap|upgrades|inrun|drift|refill|trial|plaque|native|exit|powerups|chest|shop|starterpack|turrets|hud|pause|revive|settings|gauge|offers|timedboost]]";
-    const string AutoplayUsage = "       Desktop --autoplay [--screenshot-dir DIR]";
+    const string Usage = "usage: Desktop [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario video|economy|menu|result|enemies|missions|vip|dailyreward|expeditions|battle|board|boosters|recap|upgrades|inrun|drift|refill|trial|plaque|native|exit|powerups|chest|shop|starterpack|turrets|hud|pause|revive|settings|gauge|offers|timedboost|tutorial|tutorialmenu]]";
+    const string AutoplayUsage = "       Desktop --autoplay [--tutorial] [--screenshot-dir DIR]";
 
     public static int Main(string[] args)
     {
@@ -124,7 +124,7 @@ public static class Program
         {
             while (!quit && !Raylib.WindowShouldClose())
             {
-                if (smoke != null && (frame >= smoke.Frames || smoke.Done)) break;
+                if (smoke != null && smoke.Ends(frame)) break;
                 SendWindowState(host, ref focused, ref minimized);
                 fonts.Refresh();
                 var windowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -182,7 +182,7 @@ public static class Program
     {
         smoke = null; error = ""; startScene = BootSceneBuilder.SceneName;
         int? frames = null, shotAt = null; string? shot = null, scenario = null, shotDir = null;
-        bool autoplay = false;
+        bool autoplay = false, tutorial = false;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -197,6 +197,9 @@ public static class Program
                     break;
                 case "--autoplay":
                     autoplay = true;
+                    break;
+                case "--tutorial":
+                    tutorial = true;
                     break;
                 case "--screenshot-dir" when i + 1 < args.Length:
                     shotDir = args[++i];
@@ -223,9 +226,12 @@ public static class Program
         if (autoplay)
         {
             if (frames != null || scenario != null) { error = "--autoplay runs on its own, without --smoke or --scenario"; return false; }
-            smoke = new Smoke(Autoplay.FrameCap, Path.Combine(shotDir ?? "shots", "unused.png"), autoplay: new Autoplay(shotDir ?? "shots"));
+            var folder = shotDir ?? "shots";
+            var player = tutorial ? Autoplay.WithTutorial(folder) : new Autoplay(folder);
+            smoke = new Smoke(Autoplay.FrameCap, Path.Combine(folder, "unused.png"), autoplay: player);
             return true;
         }
+        if (tutorial) { error = "--tutorial is only used with --autoplay"; return false; }
         if (shotDir != null) { error = "--screenshot-dir is only used with --autoplay"; return false; }
         if (shot != null && frames == null) { error = "--screenshot is only used with --smoke"; return false; }
         if (shotAt != null && frames == null) { error = "--shot-at is only used with --smoke"; return false; }
