@@ -13,8 +13,8 @@ public static class Program
 {
     const int DefaultWidth = 540, DefaultHeight = 960;
     const string WindowTitle = "Merge Turret Defense";
-    const string Usage = "usage: Desktop [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario video|economy|menu|result|enemies|missions|vip|dailyreward|expeditions|battle|board|boosters|recap|upgrades|inrun|drift|refill|trial|plaque|native|exit|powerups|chest|shop|starterpack|turrets|hud|pause|revive|settings|gauge|offers|timedboost]]";
-    const string AutoplayUsage = "       Desktop --autoplay [--screenshot-dir DIR]";
+    const string Usage = "usage: Desktop [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario video|economy|menu|result|enemies|missions|vip|dailyreward|expeditions|battle|board|boosters|recap|upgrades|inrun|drift|refill|trial|plaque|native|exit|powerups|chest|shop|starterpack|turrets|hud|pause|revive|settings|gauge|offers|timedboost|tutorial|tutorialmenu|busiest]]";
+    const string AutoplayUsage = "       Desktop --autoplay [--tutorial] [--screenshot-dir DIR]";
 
     public static int Main(string[] args)
     {
@@ -124,7 +124,7 @@ public static class Program
         {
             while (!quit && !Raylib.WindowShouldClose())
             {
-                if (smoke != null && (frame >= smoke.Frames || smoke.Done)) break;
+                if (smoke != null && smoke.Ends(frame)) break;
                 SendWindowState(host, ref focused, ref minimized);
                 fonts.Refresh();
                 var windowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -133,21 +133,28 @@ public static class Program
 
                 smoke?.BeforeFrame(frame, input, windowSize);
                 input.Feed(windowSize);
+                FrameProfile.Mark(0);
                 host.Step(smoke != null ? Smoke.FrameSeconds : Raylib.GetFrameTime());
+                FrameProfile.Mark(1);
                 sounds.Update();
 
                 int wanted = smoke is { Unthrottled: true } ? 0 : RenderSettings.TargetFrameRate;
                 if (wanted != frameRate) Raylib.SetTargetFPS(frameRate = wanted);
                 Raylib.BeginDrawing();
                 worldPass.Draw(world, windowSize);
+                FrameProfile.Mark(2);
                 float pixelScale = CanvasFit.For(CanvasFit.DefaultReference, windowSize).Scale;
                 world.DrawLabels(text, windowSize, pixelScale);
+                FrameProfile.Mark(3);
                 ui.Draw(windowSize);
+                FrameProfile.Mark(4);
                 world.DrawOverlay();
                 if (smoke != null && smoke.IsCaptureFrame(frame)) smoke.Capture(frame);
                 smoke?.CaptureExtra();
                 if (ScreenCapture.TakePending() is { } shotPath) Smoke.CaptureTo(Path.GetFullPath(shotPath));
                 Raylib.EndDrawing();
+                FrameProfile.Mark(5);
+                FrameProfile.End();
                 frame++;
             }
         }
@@ -182,7 +189,7 @@ public static class Program
     {
         smoke = null; error = ""; startScene = BootSceneBuilder.SceneName;
         int? frames = null, shotAt = null; string? shot = null, scenario = null, shotDir = null;
-        bool autoplay = false;
+        bool autoplay = false, tutorial = false;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -198,6 +205,9 @@ public static class Program
                 case "--autoplay":
                     autoplay = true;
                     break;
+                case "--tutorial":
+                    tutorial = true;
+                    break;
                 case "--screenshot-dir" when i + 1 < args.Length:
                     shotDir = args[++i];
                     break;
@@ -212,7 +222,7 @@ public static class Program
                 case "--scenario" when i + 1 < args.Length && (args[i + 1] is VideoScenario.Name or EconomyScenario.Name or SmokeScenario.Menu or SmokeScenario.Result or EnemyScenario.Name
                     or DailyScenario.Missions or DailyScenario.Vip or DailyScenario.DailyReward or DailyScenario.Expeditions or BattleScenario.Name or BoardScenario.Name
                     || MetaTabsScenario.Known(args[i + 1]) || ChannelScenario.IsName(args[i + 1]) || RunExtrasScenario.Knows(args[i + 1]) || ShopScenario.Known(args[i + 1]) || LoadoutHudScenario.Create(args[i + 1]) != null
-                    || AdsSettingsScenario.Create(args[i + 1]) != null || TutorialScenario.Known(args[i + 1])):
+                    || AdsSettingsScenario.Create(args[i + 1]) != null || TutorialScenario.Known(args[i + 1]) || args[i + 1] == BusiestScenario.Name):
                     scenario = args[++i];
                     break;
                 default:
@@ -223,9 +233,12 @@ public static class Program
         if (autoplay)
         {
             if (frames != null || scenario != null) { error = "--autoplay runs on its own, without --smoke or --scenario"; return false; }
-            smoke = new Smoke(Autoplay.FrameCap, Path.Combine(shotDir ?? "shots", "unused.png"), autoplay: new Autoplay(shotDir ?? "shots"));
+            var folder = shotDir ?? "shots";
+            var player = tutorial ? Autoplay.WithTutorial(folder) : new Autoplay(folder);
+            smoke = new Smoke(Autoplay.FrameCap, Path.Combine(folder, "unused.png"), autoplay: player);
             return true;
         }
+        if (tutorial) { error = "--tutorial is only used with --autoplay"; return false; }
         if (shotDir != null) { error = "--screenshot-dir is only used with --autoplay"; return false; }
         if (shot != null && frames == null) { error = "--screenshot is only used with --smoke"; return false; }
         if (shotAt != null && frames == null) { error = "--shot-at is only used with --smoke"; return false; }

@@ -77,6 +77,9 @@ public static class KeyValueStore
         }
     }
 
+    // One options object, so the serializer's metadata is built once, not on every save.
+    static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
     public static void Save()
     {
         BuildAll();
@@ -91,7 +94,7 @@ public static class KeyValueStore
             doc[k] = new Dictionary<string, string> { [e.Kind.ToString().ToLowerInvariant()] = e.Value };
         try
         {
-            Files.WriteAllTextAtomic(FilePath, JsonSerializer.Serialize(doc, new JsonSerializerOptions { WriteIndented = true }));
+            Files.WriteAllTextAtomic(FilePath, JsonSerializer.Serialize(doc, Indented));
             _dirty = false;
         }
         catch (IOException ex) { Log.Error("KeyValueStore: could not write " + FilePath + ": " + ex.Message); }
