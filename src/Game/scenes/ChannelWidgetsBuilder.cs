@@ -26,9 +26,9 @@ public static class ChannelWidgetsBuilder
         offers.AddComponent<RectTransform>();
         offers.AddComponent<Canvas>().SortingOrder = 8;
         BuildAddMoney(offers, states);
-        BuildFlyOffer<MoneyFlyManager>(offers, "MoneyFly", UiKit.Hex("#F5C542"), 451f, 709f, out var money);
+        BuildFlyOffer<MoneyFlyManager>(offers, "MoneyFly", UiKit.Hex("#F5C542"), LeftVerge, out var money);
         money.Clicked += () => MoneyFlyManager.Existing?.OnClickMoneyFlyBtn();
-        BuildFlyOffer<LuoMuFlyManager>(offers, "TokenFly", UiKit.Hex("#7FD1F0"), 352f, 709f, out var tokens);
+        BuildFlyOffer<LuoMuFlyManager>(offers, "TokenFly", UiKit.Hex("#7FD1F0"), RightVerge, out var tokens);
         tokens.Clicked += () => GameReferences.Instance?.InventoryManager?.ClickFeiChuang();
 
         var canvas = new GameObject(CanvasName);
@@ -54,7 +54,8 @@ public static class ChannelWidgetsBuilder
     {
         var popup = references.MenuUIManager?.settingsPopup;
         if (popup == null) return;
-        var anchor = UiKit.Anchored(popup, "AdLoadMsgH", new Vector2(0.5f, 1f), new Vector2(0, -250), new Vector2(900, 300));
+        // Under the card (which ends 370 above the bottom) and above the banner strip.
+        var anchor = UiKit.Anchored(popup, "AdLoadMsgH", new Vector2(0.5f, 1f), new Vector2(0, -66), new Vector2(900, 260));
         anchor.GameObject.AddComponent<AdLoadMsgH>();
         // The more-games button shows on the OPPO channel only.
         var card = popup.Transform.Find("Card")?.GameObject ?? popup;
@@ -112,10 +113,14 @@ public static class ChannelWidgetsBuilder
 
     static void BuildAddMoney(GameObject canvas, StatesBank states)
     {
-        var holder = UiKit.Anchored(canvas, "AddMoney", new Vector2(0f, 0.62f), new Vector2(130, 0), new Vector2(230, 120)).GameObject;
+        // Beside the board's money counter, in the free ground under the board.
+        var holder = UiKit.Anchored(canvas, "AddMoney", new Vector2(0f, 1f), new Vector2(370, -290), new Vector2(230, 120)).GameObject;
         var button = UiKit.Button(holder, "AddMoneyBtn", "+1000", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(230, 110), UiKit.Hex("#F2B33D"), 40);
         var rv = UiKit.Panel(button.GameObject, "RvImg", new Vector2(1f, 0f), new Vector2(-5, -5), new Vector2(50, 50), UiKit.Hex("#E8483A"), 0.5f);
         UiKit.Label(rv.GameObject, "Play", "▶", 30, UiKit.Hex("#7A1A10"));
+        // Hidden by scale: the lip and the video badge shrink with the face.
+        var lip = holder.Transform.Find("AddMoneyBtnLip")?.GameObject;
+        button.GameObject.AddComponent<FollowScale>().others = new[] { lip, rv.GameObject };
         var add = holder.AddComponent<AddMoneyBtn>();
         add.addBtn = button.GameObject;
         add.rvImg = rv.GameObject;
@@ -128,13 +133,19 @@ public static class ChannelWidgetsBuilder
         listener.onExitState += _ => holder.SetActive(false);
     }
 
-    static void BuildFlyOffer<T>(GameObject canvas, string name, Color color, float down, float up, out Button window) where T : FlyOffer<T>, new()
+    /// <summary>
+    /// Strips either side of the battle lane, between the top bar and the pedestals' row, inside
+    /// the menu's side buttons (canvas pixels): the offers drift there, one on each side, over
+    /// the scenery only.
+    /// </summary>
+    public static readonly Rect LeftVerge = new(180, 380, 200, 380), RightVerge = new(700, 380, 200, 380);
+
+    static void BuildFlyOffer<T>(GameObject canvas, string name, Color color, Rect verge, out Button window) where T : FlyOffer<T>, new()
     {
-        var root = UiKit.Widget(canvas, name);
-        root.Stretch();
-        // The drift area: the upper part of the screen, measured from the centre.
-        var area = UiKit.Anchored(root.GameObject, "Area", new Vector2(0.5f, 0.5f), new Vector2(0, -(down + up) / 2), new Vector2(1000, up - down + 160));
-        var face = UiKit.Panel(root.GameObject, "FeiChuang", new Vector2(0.5f, 0.5f), new Vector2(0, -(down + up) / 2), new Vector2(170, 150), color, 0.35f);
+        // The offer drifts over the whole of its root's area, measured from the root's centre.
+        var root = UiKit.Anchored(canvas, name, Vector2.Zero, new Vector2(verge.X, verge.Y), new Vector2(verge.Width, verge.Height));
+        var area = UiKit.Anchored(root.GameObject, "Area", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(verge.Width, verge.Height));
+        var face = UiKit.Panel(root.GameObject, "FeiChuang", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(170, 150), color, 0.35f);
         var amount = UiKit.Caption(face.GameObject, "Amount", "+0", 46, Color.White, new Vector2(0.5f, 0f), new Vector2(0, 14), new Vector2(160, 60));
         amount.Outline = true;
         amount.OutlineColor = UiKit.Darker(color, 0.4f);

@@ -139,7 +139,7 @@ internal static class LoadoutBuilder
         return list;
     }
 
-    static Color RarityColor(Rarity rarity) => rarity switch
+    internal static Color RarityColor(Rarity rarity) => rarity switch
     {
         Rarity.Rare => RareColor,
         Rarity.Epic => EpicColor,

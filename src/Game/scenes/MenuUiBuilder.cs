@@ -9,7 +9,8 @@ using static UiKit;
 /// </summary>
 internal static class MenuUiBuilder
 {
-    const float TabBarHeight = 200f;
+    /// <summary>The tab buttons' row, above the room the channel's banner strip takes at the bottom.</summary>
+    const float TabRowHeight = 200f, BannerRoom = 56f, TabBarHeight = TabRowHeight + BannerRoom;
     static readonly Color Night = Hex("#10203C");
     static readonly Color Card = Hex("#24457A");
 
@@ -83,7 +84,7 @@ internal static class MenuUiBuilder
         background.Roundness = 0;
         var layout = bar.GameObject.AddComponent<HorizontalLayout>();
         layout.Spacing = 8;
-        layout.Padding = new Padding(10, 12, 10, 14);
+        layout.Padding = new Padding(10, 12, 10, 14 + BannerRoom);
         layout.ChildAlignment = TextAlign.Center;
         menu.MenuTabs = bar.GameObject;
 
@@ -101,7 +102,7 @@ internal static class MenuUiBuilder
     static MenuTabButton Tab(GameObject bar, MenuUiManager menu, int index, string label, string glyph)
     {
         var rect = Widget(bar, "Tab" + index);
-        rect.SizeDelta = new Vector2(200, TabBarHeight - 26);
+        rect.SizeDelta = new Vector2(200, TabRowHeight - 26);
         var tab = rect.GameObject.AddComponent<MenuTabButton>();
         tab.layoutElement = rect.GameObject.AddComponent<LayoutElement>();
         tab.layoutElement.FlexibleWidth = 1;
