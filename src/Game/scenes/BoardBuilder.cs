@@ -316,9 +316,9 @@ public static class BoardBuilder
         }
         spawner.rewardedButtons = pictures;
         // The cooldown covers the reward pictures only: the "FREE" caption above stays readable.
-        var timer = Panel(video.GameObject, "Timer", new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(226, 116), new Color(0.08f, 0.1f, 0.15f, 0.8f));
+        var timer = Panel(video.GameObject, "Timer", new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(226, 104), new Color(0.08f, 0.1f, 0.15f, 0.8f));
         timer.RaycastTarget = false;
-        var fill = Panel(timer.GameObject, "TimerFill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(104, 104), new Color(0.35f, 0.62f, 0.95f, 0.9f));
+        var fill = Panel(timer.GameObject, "TimerFill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 96), new Color(0.35f, 0.62f, 0.95f, 0.9f));
         fill.FillMethod = ImageFill.Radial;
         fill.RaycastTarget = false;
         rv.fill = fill;

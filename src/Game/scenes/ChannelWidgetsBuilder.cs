@@ -138,7 +138,7 @@ public static class ChannelWidgetsBuilder
     /// the menu's side buttons (canvas pixels): the offers drift there, one on each side, over
     /// the scenery only.
     /// </summary>
-    public static readonly Rect LeftVerge = new(180, 380, 200, 380), RightVerge = new(700, 380, 200, 380);
+    public static readonly Rect LeftVerge = new(176, 380, 184, 380), RightVerge = new(720, 380, 184, 380);
 
     static void BuildFlyOffer<T>(GameObject canvas, string name, Color color, Rect verge, out Button window) where T : FlyOffer<T>, new()
     {
