@@ -72,14 +72,20 @@ public static class ChannelWidgetsBuilder
         var card = root?.Transform.Find("Card")?.GameObject;
         if (root == null || card == null) return;
         var trial = root.AddComponent<WeaponTryManager>();
-        var icon = UiKit.Panel(card, "WeaponImg", new Vector2(0.5f, 0.5f), new Vector2(0, -110), new Vector2(260, 260), UiKit.Hex("#3B4A78"), 0.2f);
+        // The turret's picture, its rarity and element badges on its corners, the offer under it,
+        // the try buttons, and the check row along the bottom.
+        var icon = UiKit.Panel(card, "WeaponImg", new Vector2(0.5f, 0.5f), new Vector2(0, -120), new Vector2(240, 240), UiKit.Hex("#3B4A78"), 0.2f);
+        ResultScreenBuilder.ShowsGlyph(icon, 150);
         trial.weaponImg = icon;
-        trial.rarityImg = UiKit.Panel(card, "RarityImg", new Vector2(0.5f, 0.5f), new Vector2(-170, -200), new Vector2(120, 60), UiKit.Hex("#9A6BE0"), 0.5f);
-        trial.elementImg = UiKit.Panel(card, "ElementImg", new Vector2(0.5f, 0.5f), new Vector2(170, -200), new Vector2(80, 80), UiKit.Hex("#E06B3B"), 0.5f);
-        (trial.commonBadge, trial.rareBadge, trial.epicBadge) = ("badge_common", "badge_rare", "badge_epic");
-        UiKit.Caption(card, "Offer", "观看视频，下一局免费试用", 44, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 70), new Vector2(760, 70));
+        trial.rarityImg = UiKit.Panel(card, "RarityImg", new Vector2(0.5f, 0.5f), new Vector2(-150, -210), new Vector2(80, 80), UiKit.Hex("#9A6BE0"), 0.5f);
+        ResultScreenBuilder.ShowsGlyph(trial.rarityImg, 48);
+        trial.elementImg = UiKit.Panel(card, "ElementImg", new Vector2(0.5f, 0.5f), new Vector2(150, -210), new Vector2(80, 80), UiKit.Hex("#E06B3B"), 0.5f);
+        // The same badges as the loadout's, so they take the rarity's colour.
+        if (references.turretManager is { } turrets)
+            (trial.commonBadge, trial.rareBadge, trial.epicBadge) = (turrets.GetRarityBadge(Rarity.Common), turrets.GetRarityBadge(Rarity.Rare), turrets.GetRarityBadge(Rarity.Epic));
+        UiKit.Caption(card, "Offer", "观看视频，下一局免费试用", 44, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 45), new Vector2(760, 70));
 
-        var check = UiKit.Anchored(card, "CheckRow", new Vector2(0.5f, 0.5f), new Vector2(0, 150), new Vector2(520, 70)).GameObject;
+        var check = UiKit.Anchored(card, "CheckRow", new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(520, 70)).GameObject;
         var box = UiKit.Panel(check, "Box", new Vector2(0f, 0.5f), new Vector2(35, 0), new Vector2(60, 60), Color.White, 0.2f);
         box.GameObject.AddComponent<Button>().Clicked += trial.OnClickCheck;
         trial.checkImg = UiKit.Panel(box.GameObject, "Tick", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(36, 36), UiKit.Hex("#3FA34D"), 0.2f).GameObject;
@@ -100,7 +106,7 @@ public static class ChannelWidgetsBuilder
         if (trial.clobtn?.GetComponent<RectTransform>() is { } close)
         {
             close.SetAnchor(new Vector2(1f, 0f));
-            close.AnchoredPosition = new Vector2(-90, 60);
+            close.AnchoredPosition = new Vector2(-24, 96);
             close.SizeDelta = new Vector2(140, 90);
             if (card.Transform.Find("CloseLip")?.GameObject.GetComponent<RectTransform>() is { } lip)
             {

@@ -131,7 +131,7 @@ internal static class ResultScreenBuilder
     }
 
     /// <summary>The image shows the glyph and colour its sprite stands for.</summary>
-    static void ShowsGlyph(Image image, float fontSize)
+    internal static void ShowsGlyph(Image image, float fontSize)
     {
         image.RaycastTarget = false;
         var glyph = Label(image.GameObject, "Glyph", "", fontSize, Ink, 0, 0);
