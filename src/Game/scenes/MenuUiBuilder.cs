@@ -46,9 +46,10 @@ internal static class MenuUiBuilder
 
         CarouselBuilder.Build(startScreen.GameObject, menu, references);
 
-        var rim = Panel(startScreen.GameObject, "TitleRim", new Vector2(0.5f, 0f), new Vector2(0, 196), new Vector2(896, 156), Hex("#FFE7A3"), 0.6f);
+        // Narrow enough to leave the settings button its corner.
+        var rim = Panel(startScreen.GameObject, "TitleRim", new Vector2(0.5f, 0f), new Vector2(0, 196), new Vector2(816, 156), Hex("#FFE7A3"), 0.6f);
         rim.RaycastTarget = false;
-        var banner = Panel(startScreen.GameObject, "TitleBanner", new Vector2(0.5f, 0f), new Vector2(0, 204), new Vector2(880, 140), Hex("#2E5FA8"), 0.6f);
+        var banner = Panel(startScreen.GameObject, "TitleBanner", new Vector2(0.5f, 0f), new Vector2(0, 204), new Vector2(800, 140), Hex("#2E5FA8"), 0.6f);
         banner.RaycastTarget = false;
         menu.title = Label(banner.GameObject, "Title", "", 70, Ink, 24, 8);
 

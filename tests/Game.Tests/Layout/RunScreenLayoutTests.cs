@@ -23,12 +23,19 @@ public sealed class RunScreenLayoutTests : IDisposable
         "BuyButton", "FreeBoxButton", "WaveBar", "PauseButton", "HudTicketCounter", "SpeedToggle",
     };
 
-    readonly BattleWorld _w = new();
+    BattleWorld? _w;
 
     public void Dispose()
     {
         Input.ScreenSize = Reference;
-        _w.Dispose();
+        _w?.Dispose();
+    }
+
+    BattleWorld Battle(params TurretType[] loadout)
+    {
+        _w = new BattleWorld();
+        _w.Start(loadout);
+        return _w;
     }
 
     [Theory]
@@ -36,10 +43,10 @@ public sealed class RunScreenLayoutTests : IDisposable
     [InlineData(1280, 720)]
     public void The_run_screen_widgets_keep_off_the_field_and_each_other(int width, int height)
     {
-        _w.Start(new TurretType(Model.Classic, Rarity.Common), new TurretType(Model.Sniper, Rarity.Common), new TurretType(Model.Riffle, Rarity.Common));
+        var w = Battle(new TurretType(Model.Classic, Rarity.Common), new TurretType(Model.Sniper, Rarity.Common), new TurretType(Model.Riffle, Rarity.Common));
         Input.ScreenSize = new Vector2(width, height);
         // The camera settles on the battle view.
-        _w.Host.RunForReal(3f);
+        w.Host.RunForReal(3f);
 
         var rects = new Dictionary<string, Rect>();
         var missing = RunScreen.Where(n => Named(n) == null).ToList();
@@ -65,9 +72,33 @@ public sealed class RunScreenLayoutTests : IDisposable
     }
 
     [Fact]
+    public void The_menu_start_screen_widgets_do_not_overlap()
+    {
+        string[] names =
+        {
+            "DailyMissionsButton", "DailyRewardButton", "ExpeditionsButton", "VIPButton", "ArrowLeft", "ArrowRight",
+            "TitleRim", "PlayButton", "SettingsButton", "MenuTabs", "MoneyFly", "TokenFly",
+        };
+        using var scene = new Flow.MainSceneWorld();
+        scene.Progression.onboardingStep = 16;
+        scene.LoadAndStart();
+        scene.Host.RunForReal(1f);
+        var rects = new Dictionary<string, Rect>();
+        foreach (var name in names)
+        {
+            var go = Named(name);
+            Assert.True(go != null, name + " is not built");
+            rects[name] = go!.GetComponent<RectTransform>()!.WorldRect;
+        }
+        for (int i = 0; i < names.Length; i++)
+            for (int j = i + 1; j < names.Length; j++)
+                Assert.False(Overlap(rects[names[i]], rects[names[j]]), $"{names[i]} {rects[names[i]]} overlaps {names[j]} {rects[names[j]]}");
+    }
+
+    [Fact]
     public void The_free_box_cooldown_leaves_its_caption_readable()
     {
-        _w.Start(new TurretType(Model.Classic, Rarity.Common));
+        Battle(new TurretType(Model.Classic, Rarity.Common));
         var button = Gizmora.UIManager.Instance!.spawnButton!.RVButton!;
         var timer = button.timer!.GetComponent<RectTransform>()!.WorldRect;
         var caption = button.button!.Transform.Find("FreeLabel")!.GameObject.GetComponent<RectTransform>()!.WorldRect;
@@ -107,7 +138,7 @@ public sealed class RunScreenLayoutTests : IDisposable
         for (float z = 0; z <= EnemyBuilder.SpawnZ; z += 0.5f)
             for (float x = -laneEdge; x <= laneEdge; x += 0.5f)
                 yield return ("lane", new Vector3(x, 0, z));
-        foreach (var turret in _w.Turrets)
+        foreach (var turret in _w!.Turrets)
             for (float dx = -0.8f; dx <= 0.8f; dx += 0.4f)
                 yield return ("turret", turret.Transform.Position + new Vector3(dx, 0.8f, 0));
     }
