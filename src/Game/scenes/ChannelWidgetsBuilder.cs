@@ -21,10 +21,11 @@ public static class ChannelWidgetsBuilder
         BuildWeaponTrial(references);
         if (Zr.MyTipManager.Existing != null) return;
 
-        // The offers sit with the game's screens, under the menu's and the result's popups.
+        // The offers sit under the game's screens: the wave warning crossing the field, the HUD,
+        // the menu and the popups all draw over them.
         var offers = new GameObject(OffersCanvasName);
         offers.AddComponent<RectTransform>();
-        offers.AddComponent<Canvas>().SortingOrder = 8;
+        offers.AddComponent<Canvas>().SortingOrder = 4;
         BuildAddMoney(offers, states);
         BuildFlyOffer<MoneyFlyManager>(offers, "MoneyFly", UiKit.Hex("#F5C542"), LeftVerge, out var money);
         money.Clicked += () => MoneyFlyManager.Existing?.OnClickMoneyFlyBtn();
