@@ -109,7 +109,8 @@ internal static class ResultScreenBuilder
         var plain = Caption(rv.GameObject, "PlainClaim", "领取", 62, Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 140));
         fail.lingquGo = plain.GameObject;
 
-        var adSlot = Panel(root, "FailLoadMsg", new Vector2(0.5f, 1f), new Vector2(0, -20), new Vector2(900, 120), new Color(0f, 0f, 0f, 0.35f), 0.2f);
+        // Under the card, above the banner strip along the bottom.
+        var adSlot = Panel(root, "FailLoadMsg", new Vector2(0.5f, 1f), new Vector2(0, -66), new Vector2(900, 120), new Color(0f, 0f, 0f, 0.35f), 0.2f);
         adSlot.RaycastTarget = false;
         fail.FailLoadMsg = adSlot.GameObject;
         adSlot.GameObject.SetActive(false);
