@@ -62,6 +62,7 @@ public sealed partial class Autoplay
         _phaseFrames++;
         TraceBoard();
         WatchCamera();
+        if (TutorialFrame(input, windowSize)) return;
         if (_pointer.Idle && _phase != Phase.Done) Decide(windowSize);
         _pointer.Feed(input);
     }
@@ -203,6 +204,7 @@ public sealed partial class Autoplay
     /// <summary>The shot to write after this frame is drawn, once.</summary>
     public string? TakePendingShot()
     {
+        if (TakeTutorialShot() is { } tutorialShot) return tutorialShot;
         if (_pendingShot == null) return null;
         var path = Path.Combine(_shotFolder, _pendingShot + ".png");
         _pendingShot = null;
@@ -220,9 +222,14 @@ public sealed partial class Autoplay
 
     /// <summary>The verdict line's details and whether every shot was written.</summary>
     public string Summary()
-        => $"won={Won} shots={string.Join(",", _shotsTaken)} fps={_frame / Math.Max(0.001, _clock.Elapsed.TotalSeconds):0} game-seconds={Engine.Clock.Time:0}" + (_problems.Count > 0 ? " problems=\"" + string.Join("; ", _problems) + "\"" : "");
+    {
+        var problems = new List<string>(_problems);
+        TutorialPassed(problems);
+        return $"won={Won} shots={string.Join(",", _shotsTaken)} fps={_frame / Math.Max(0.001, _clock.Elapsed.TotalSeconds):0} game-seconds={Engine.Clock.Time:0}" + TutorialSummary()
+               + (problems.Count > 0 ? " problems=\"" + string.Join("; ", problems) + "\"" : "");
+    }
 
-    public bool Passed => Won && _problems.Count == 0 && _shotsTaken.Count == 4;
+    public bool Passed => Won && _problems.Count == 0 && _shotsTaken.Count == 4 && TutorialPassed(new List<string>());
 
     partial void PickPowerUpCard(Vector2 windowSize, ref bool picked);
     partial void WorkBoardPieces(Vector2 windowSize, ref bool acted);

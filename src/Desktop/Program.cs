@@ -13,8 +13,8 @@ public static class Program
 {
     const int DefaultWidth = 540, DefaultHeight = 960;
     const string WindowTitle = "Merge Turret Defense";
-    const string Usage = "usage: Desktop [--size WxH] [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario video|economy|menu|result|enemies|missions|vip|dailyreward|expeditions|battle|board|boosters|recap|upgrades|inrun|drift|refill|trial|plaque|native|exit|powerups|chest|shop|starterpack|turrets|hud|pause|revive|settings|gauge|offers|timedboost]]";
-    const string AutoplayUsage = "       Desktop [--size WxH] --autoplay [--screenshot-dir DIR]\n" +
+    const string Usage = "usage: Desktop [--size WxH] [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario video|economy|menu|result|enemies|missions|vip|dailyreward|expeditions|battle|board|boosters|recap|upgrades|inrun|drift|refill|trial|plaque|native|exit|powerups|chest|shop|starterpack|turrets|hud|pause|revive|settings|gauge|offers|timedboost|tutorial|tutorialmenu]]";
+    const string AutoplayUsage = "       Desktop [--size WxH] --autoplay [--tutorial] [--screenshot-dir DIR]\n" +
         "       --size WxH opens the window at W by H pixels (default 540x960; the portrait canvas is fitted whole, with bars beside it in a wide window)";
 
     public static int Main(string[] args)
@@ -197,7 +197,7 @@ public static class Program
         smoke = null; error = ""; startScene = BootSceneBuilder.SceneName;
         size = (DefaultWidth, DefaultHeight);
         int? frames = null, shotAt = null; string? shot = null, scenario = null, shotDir = null;
-        bool autoplay = false;
+        bool autoplay = false, tutorial = false;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -212,6 +212,9 @@ public static class Program
                     break;
                 case "--autoplay":
                     autoplay = true;
+                    break;
+                case "--tutorial":
+                    tutorial = true;
                     break;
                 case "--screenshot-dir" when i + 1 < args.Length:
                     shotDir = args[++i];
@@ -242,9 +245,12 @@ public static class Program
         if (autoplay)
         {
             if (frames != null || scenario != null) { error = "--autoplay runs on its own, without --smoke or --scenario"; return false; }
-            smoke = new Smoke(Autoplay.FrameCap, Path.Combine(shotDir ?? "shots", "unused.png"), autoplay: new Autoplay(shotDir ?? "shots"));
+            var folder = shotDir ?? "shots";
+            var player = tutorial ? Autoplay.WithTutorial(folder) : new Autoplay(folder);
+            smoke = new Smoke(Autoplay.FrameCap, Path.Combine(folder, "unused.png"), autoplay: player);
             return true;
         }
+        if (tutorial) { error = "--tutorial is only used with --autoplay"; return false; }
         if (shotDir != null) { error = "--screenshot-dir is only used with --autoplay"; return false; }
         if (shot != null && frames == null) { error = "--screenshot is only used with --smoke"; return false; }
         if (shotAt != null && frames == null) { error = "--shot-at is only used with --smoke"; return false; }

@@ -123,6 +123,8 @@ public sealed class Smoke
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
         _ownFolder = folder;
         AppInfo.PersistentDataPath = folder;
+        // A first-time player finds no save at all, so the tutorial opens.
+        if (_autoplay is { PlaysTutorial: true }) return;
         var save = new SaveContainer { appVersion = AppInfo.Version };
         save.progression.onboardingStep = StepPastTutorial;
         _enemies?.PrepareSave(save);

@@ -14,12 +14,12 @@ namespace Desktop;
 public sealed class TutorialPlayer
 {
     /// <summary>
-    /// Steps shot once their panel has settled: the buy dim, the drag over the lit board, the merge
-    /// hand, the lifted upgrade tab, upgrade card and play button, the equip hand and the lifted booster.
+    /// Steps shot once their panel has settled: the buy dim, the drag over the lit board (to the
+    /// grid, then to the conveyor's tile), the merge hand, the lifted upgrade tab, upgrade card and play button, the equip hand and the lifted booster.
     /// </summary>
     public static readonly int[] ShotSteps =
     {
-        NewOnboardingManager.AskToBuyBox, NewOnboardingManager.AskToDragBoxToGrid, NewOnboardingManager.AskToMergeBox,
+        NewOnboardingManager.AskToBuyBox, NewOnboardingManager.AskToDragBoxToGrid, NewOnboardingManager.AskToDragBoxToTrueGrid, NewOnboardingManager.AskToMergeBox,
         NewOnboardingManager.AskToOpenUpgradeTab, NewOnboardingManager.AskToBuyAnyUgrade, NewOnboardingManager.AskToStartNewRun,
         NewOnboardingManager.WaitForOpenBoosterTab, NewOnboardingManager.AskToUseBooster,
     };
@@ -33,6 +33,7 @@ public sealed class TutorialPlayer
     readonly Queue<(Vector2 position, bool held)> _gestures = new();
     readonly string _shotFolder;
     readonly HashSet<int> _shot = new();
+    readonly HashSet<int> _seen = new();
     readonly List<string> _problems = new();
     Vector2 _last;
     int _step = -1, _stepFrames;
@@ -42,9 +43,20 @@ public sealed class TutorialPlayer
 
     public IReadOnlyList<string> Problems => _problems;
     public IReadOnlyCollection<int> StepsShot => _shot;
+    /// <summary>Every step the save has held at the start of a frame.</summary>
+    public IReadOnlyCollection<int> StepsSeen => _seen;
     /// <summary>The step the save holds now.</summary>
     public static int Step => SaveManager.saveContainer?.progression.onboardingStep ?? -1;
     public bool Finished => Step >= NewOnboardingManager.OnboardingComplete;
+
+    /// <summary>
+    /// The last step reached and its popup answered: back on the world tab with the booster-shop
+    /// popup opened and closed, so a player from here on meets the menu as any returning player does.
+    /// </summary>
+    public bool LeftInMenu => Finished && !InRun && Menu is { displayBoosterShopPopup: false } menu
+        && !(menu.BoosterShopPopupOnboarding?.IsOpen ?? false) && menu.CurrentlyOpenTab == MenuUiManager.TabWorld;
+
+    static MenuUiManager? Menu => GameReferences.Instance?.MenuUIManager;
 
     /// <summary>The save at a step; a save past the first run holds what that run would have paid.</summary>
     public static void PrepareSave(SaveContainer save, int step)
@@ -66,6 +78,7 @@ public sealed class TutorialPlayer
             Console.WriteLine($"tutorial: step {_step} -> {step} at {Clock.FrameCount} ({StateName})");
             _step = step;
             _stepFrames = 0;
+            _seen.Add(step);
         }
         _stepFrames++;
         if (!InRun && _stepFrames == StuckFrames) Problem($"stuck at step {step} in state {StateName}");
@@ -100,6 +113,9 @@ public sealed class TutorialPlayer
                 TapButton("BuyButton", windowSize);
                 break;
             case NewOnboardingManager.AskToDragBoxToGrid:
+                // The first drop lands a tile short of the conveyor's, so the step that asks to connect it shows too.
+                if (BoxToMove() is { } first) DragWorld(first.Transform.Position, BoardBuilder.TileCenter(BoardBuilder.ExitTile.x - 1, BoardBuilder.ExitTile.y), windowSize);
+                break;
             case NewOnboardingManager.AskToDragBoxToTrueGrid:
                 if (BoxToMove() is { } box) DragWorld(box.Transform.Position, BoardBuilder.TileCenter(BoardBuilder.ExitTile.x, BoardBuilder.ExitTile.y), windowSize);
                 break;
@@ -133,17 +149,31 @@ public sealed class TutorialPlayer
                 // Steps 7, 11 and 15 ask the player to play the run to its end.
                 if (InRun) PlayOn(windowSize);
                 else if (step == NewOnboardingManager.SecondPartOnboardingComplete) TapButton("PlayButton", windowSize);
+                else if (step >= NewOnboardingManager.OnboardingComplete) AnswerShopPopup(windowSize);
                 else Wait(10);
                 break;
         }
     }
 
-    static bool ReadyToShoot(int step) => step switch
+    /// <summary>A step is worth its shot once nothing covers it (an ad playing) and a menu step's buttons stand above its dim.</summary>
+    static bool ReadyToShoot(int step)
     {
-        NewOnboardingManager.WaitForOpenBoosterTab => Onboarding?.askToEquipBoosterClass.stepUiCanvas?.ActiveSelf ?? false,
-        NewOnboardingManager.AskToUseBooster => Onboarding?.askToUseBoosterClass.stepUiCanvas?.ActiveSelf ?? false,
-        _ => true,
-    };
+        if (Qn.NativeAdOverlay.Current is { IsDestroyed: false }) return false;
+        return step switch
+        {
+            NewOnboardingManager.AskToOpenUpgradeTab => Lifted(Onboarding?.askToOpenUpgradeTabStepClass),
+            NewOnboardingManager.AskToBuyAnyUgrade => Lifted(Onboarding?.askToBuyAnyUgradeClass),
+            NewOnboardingManager.AskToStartNewRun => Lifted(Onboarding?.AskToStartNewRunClass),
+            NewOnboardingManager.WaitForOpenBoosterTab => Onboarding?.askToEquipBoosterClass.stepUiCanvas?.ActiveSelf ?? false,
+            NewOnboardingManager.AskToUseBooster => Onboarding?.askToUseBoosterClass.stepUiCanvas?.ActiveSelf ?? false,
+            _ => true,
+        };
+    }
+
+    /// <summary>The step's first button has been moved under the menu root, above the dim.</summary>
+    static bool Lifted(NewOnboardingManager.OnboardingStepClass? step)
+        => step is { buttonsToHighlight.Count: > 0 } && step.buttonsToHighlight[0] is { } button
+           && button.Transform.Parent == GameReferences.Instance?.MenuUIManager?.Transform;
 
     static readonly string[] Dismissals = { "FreePick", "ContinueButton", "LoseItButton", "RefuseButton", "RecapOnboardingOk", "StarterPackClose", "RemoveAdClose", "WorldPackClose", "Close" };
 
@@ -193,6 +223,15 @@ public sealed class TutorialPlayer
             _ => step.Slot1?.GameObject,
         };
         if (target != null) TapRect(target, windowSize);
+        else Wait(10);
+    }
+
+    /// <summary>The popup after the last step points at the shop tab: it is opened, then the world tab again.</summary>
+    void AnswerShopPopup(Vector2 windowSize)
+    {
+        if (Menu is not { } menu) { Wait(10); return; }
+        if (menu.BoosterShopPopupOnboarding is { IsOpen: true }) TapButton("Tab" + MenuUiManager.TabShop, windowSize);
+        else if (menu.CurrentlyOpenTab != MenuUiManager.TabWorld) TapButton("Tab" + MenuUiManager.TabWorld, windowSize);
         else Wait(10);
     }
 

@@ -200,13 +200,12 @@ internal static class OnboardingBuilder
         // The booster-shop popup after the last step lifts the shop tab above its dim.
         if (menu.MenuTabLocked != null) onboarding.askToOpenUpgradeShop.buttonsToHighlight.Add(menu.MenuTabLocked.GameObject);
 
+        // The run's HUD, board and offers each have a canvas of their own: the in-run booster is lifted
+        // onto the tutorial's canvas, drawn above all of them, over a dim that keeps them out of reach.
         var use = onboarding.askToUseBoosterClass;
-        if (references.BoosterManager?.BoosterSlots[0] is { } inRun && inRun.Transform.Parent is { } hud)
-        {
-            use.HUD = hud.GameObject;
-            use.backgroundOnboarding = MenuDim(hud.GameObject, "AskToUseBoosterBackground");
-            use.buttonsToHighlight.Add(inRun.GameObject);
-        }
+        use.HUD = root;
+        use.backgroundOnboarding = MenuDim(root, "AskToUseBoosterBackground");
+        if (references.BoosterManager?.BoosterSlots[0] is { } inRun) use.buttonsToHighlight.Add(inRun.GameObject);
         var usePanel = BoardPanel(root, "AskToUseBooster", "使用你的助推器 0/1", y: 1250);
         use.stepUiCanvas = usePanel;
         use.stepClass = usePanel.GetComponent<OnboardingStep>();
