@@ -18,6 +18,8 @@ public sealed class BattleScenario
         new(Model.Classic, Rarity.Common), new(Model.Sniper, Rarity.Rare), new(Model.MultiTarget, Rarity.Epic),
     };
 
+    /// <summary>Frames the scenario takes at the least: the countdown, then half a run of firing.</summary>
+    public const int FramesNeeded = 900;
     /// <summary>Frames before the end at which the first turret is worn down and hit, for the death shot.</summary>
     const int WearFrames = 90;
     readonly int _frames;
@@ -62,8 +64,6 @@ public sealed class BattleScenario
         }
     }
 
-    int _mainFrames;
-
     public BattleScenario(int frames) => _frames = frames;
 
     /// <summary>Near the end the first turret is left with one attack's health and an enemy on the field reaches it at once.</summary>
@@ -92,9 +92,8 @@ public sealed class BattleScenario
         if (_deathSeen < 0 && GameReferences.Instance?.turretManager?.Turrets[0] is { IsDead: true }) _deathSeen = Clock.Time;
         if (!_started)
         {
-            // The window boots first: the run starts five frames into the main scene.
-            if (SceneManager.ActiveScene.Name == MainGameSceneBuilder.SceneName) _mainFrames++;
-            if (_mainFrames < 5 || StateTransitionManager.Instance is not { } transitions) return;
+            // The run starts five frames into the main scene.
+            if (frame < 5 || StateTransitionManager.Instance is not { } transitions) return;
             Rng.Seed(9);
             transitions.SetState(StateTransitionManager.States.InGame);
             _started = true;

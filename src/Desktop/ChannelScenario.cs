@@ -31,11 +31,6 @@ public sealed class ChannelScenario
     public void BeforeFrame(int frame)
     {
         if (frame != ReadyFrame && !(Name == Drift && frame == 150)) return;
-        if (SceneManager.ActiveScene.Name != MainGameSceneBuilder.SceneName)
-        {
-            _missed.Add("the boot did not reach the main scene by frame " + frame);
-            return;
-        }
         if (frame == 150) { Zr.MyTipManager.inst.ShowTip("剩余17秒冷却，请稍后尝试"); return; }
         switch (Name)
         {

@@ -11,6 +11,8 @@ namespace Desktop;
 public sealed class EnemyScenario
 {
     public const string Name = "enemies";
+    /// <summary>Frames the scenario takes at the least: the countdown, then the ninth wave walking in.</summary>
+    public const int FramesNeeded = 1000;
     const int ClickFrame = 20;
     const int CountdownShotDelay = 60;
     const int HitFramesBeforeShot = 14;

@@ -56,7 +56,13 @@ public sealed class MetaTabsScenario
         {
             if (menu == null) { Miss("no menu"); return; }
             menu.OnClick_OpenMenuTab(Name == Boosters ? MenuUiManager.TabBoosters : MenuUiManager.TabUpgrades);
-            if (Name == Upgrades) foreach (var row in menu.upgradeElements) row.Init();
+            // The upgrade rows sit on the turret tab's second tab, for the selected pedestal's turret.
+            if (Name == Upgrades)
+            {
+                if (references!.InventoryManager is not { } inventory) { Miss("no turret tab"); return; }
+                inventory.OnClick_OpenUpgradeTab();
+                if (inventory.UpgradesLayout is not { ActiveInHierarchy: true }) Miss("the upgrade rows did not open");
+            }
         }
         if (frame == 12 && Name == Boosters)
         {

@@ -125,7 +125,7 @@ public static class Program
         {
             while (!quit && !Raylib.WindowShouldClose())
             {
-                if (smoke != null && (frame >= smoke.Frames || smoke.Done)) break;
+                if (smoke != null && smoke.Ends(frame)) break;
                 SendWindowState(host, ref focused, ref minimized);
                 fonts.Refresh();
                 var windowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

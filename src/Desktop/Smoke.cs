@@ -20,6 +20,8 @@ public sealed class Smoke
     const int StepPastTutorial = 16;
 
     readonly int _captureFrame, _clickFrame;
+    /// <summary>The shot's window frame when one was asked for, counted from the first frame of the boot.</summary>
+    readonly int? _shotAt;
     Vector2 _clickPoint;
     /// <summary>The throwaway data folder this run made, removed when it ends.</summary>
     string? _ownFolder;
@@ -38,6 +40,8 @@ public sealed class Smoke
     readonly DailyScenario? _daily;
     readonly Autoplay? _autoplay;
     readonly ShopScenario? _shop;
+    /// <summary>Every scenario's frames count from the main scene's first, after the boot.</summary>
+    readonly ScenarioClock _clock = new();
 
     public Smoke(int frames, string screenshotPath, string? scenario = null, int? captureFrame = null, Autoplay? autoplay = null)
     {
@@ -63,12 +67,15 @@ public sealed class Smoke
         if (_daily != null) frames = Math.Max(frames, DailyScenario.FramesNeeded);
         _shop = ShopScenario.Create(scenario);
         if (_shop != null) frames = Math.Max(frames, ShopScenario.FramesNeeded);
+        if (scenario == BattleScenario.Name) frames = Math.Max(frames, BattleScenario.FramesNeeded);
+        if (scenario == EnemyScenario.Name) frames = Math.Max(frames, EnemyScenario.FramesNeeded);
         Frames = Math.Max(1, frames);
+        _shotAt = captureFrame;
         ScreenshotPath = Path.GetFullPath(screenshotPath);
-        _captureFrame = Math.Min(Frames - 1, captureFrame ?? _loadout?.CaptureFrame ?? Frames / 2);
+        _captureFrame = Math.Min(Frames - 1, _loadout?.CaptureFrame ?? Frames / 2);
         _clickFrame = Math.Min(Frames - 1, Frames * 3 / 4);
-        if (_meta != null && captureFrame == null) _captureFrame = Math.Min(Frames - 1, _meta.CaptureFrame);
-        if (_channel != null) _captureFrame = Math.Min(Frames - 1, captureFrame ?? _channel.CaptureFrame);
+        if (_meta != null) _captureFrame = Math.Min(Frames - 1, _meta.CaptureFrame);
+        if (_channel != null) _captureFrame = Math.Min(Frames - 1, _channel.CaptureFrame);
         if (scenario == BattleScenario.Name) _battle = new BattleScenario(Frames);
         if (scenario == VideoScenario.Name)
         {
@@ -98,10 +105,15 @@ public sealed class Smoke
             Frames = Math.Max(Frames, AdsSettingsScenario.FramesNeeded);
         }
         if (_daily != null) _captureFrame = _daily.CaptureFrame;
-        if (_shop != null) _captureFrame = captureFrame ?? _shop.CaptureFrame;
+        if (_shop != null) _captureFrame = _shop.CaptureFrame;
     }
 
+    /// <summary>Frames the run plays in the main scene (a scripted player's: window frames at most).</summary>
     public int Frames { get; }
+
+    /// <summary>True when the window should close before this frame.</summary>
+    public bool Ends(int frame) => Done || (_autoplay != null ? frame >= Frames : _clock.Ends(frame, Frames));
+
     /// <summary>True once a scripted player has ended its run; the window then closes.</summary>
     public bool Done => _autoplay?.Finished ?? false;
     /// <summary>A scripted player steps the window as fast as it draws, not at the display's rate.</summary>
@@ -143,6 +155,12 @@ public sealed class Smoke
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
         if (_autoplay != null) { _autoplay.BeforeFrame(frame, input, windowSize); return; }
+        if (!_clock.Advance(frame))
+        {
+            input.Scripted ??= (Vector2.Zero, false);
+            return;
+        }
+        frame = _clock.Frame;
         if (_economy != null) { _economy.BeforeFrame(frame, input, windowSize); return; }
         if (_runExtras != null) { _runExtras.BeforeFrame(frame, input, windowSize); return; }
         if (_meta != null)
@@ -197,7 +215,10 @@ public sealed class Smoke
     static bool TryFindButton(Vector2 windowSize, out Vector2 point) => TryFindButton(PlayButtonName, windowSize, out point);
 
     public bool IsCaptureFrame(int frame)
-        => _autoplay != null ? false : _economy?.IsCaptureFrame(frame) ?? _battle?.IsCaptureFrame(frame, Frames) ?? Scenario?.IsCaptureFrame(frame, Frames) ?? _runExtras?.IsCaptureFrame(frame)
+        => _autoplay == null && (_shotAt is { } at ? frame == at : _clock.Running && IsSceneCaptureFrame(_clock.Frame));
+
+    bool IsSceneCaptureFrame(int frame)
+        => _economy?.IsCaptureFrame(frame) ?? _battle?.IsCaptureFrame(frame, Frames) ?? Scenario?.IsCaptureFrame(frame, Frames) ?? _runExtras?.IsCaptureFrame(frame)
            ?? (frame == _captureFrame || (_enemies?.IsExtraCapture(frame, _clickFrame) ?? false));
 
     /// <summary>Writes a scenario's extra shot beside the main one when the scenario asks for it now.</summary>
@@ -211,7 +232,8 @@ public sealed class Smoke
     /// <summary>Reads the finished frame back before it is presented and writes it to <see cref="ScreenshotPath"/>.</summary>
     public void Capture(int frame)
     {
-        if (_battle == null && frame != _captureFrame && _enemies != null)
+        frame = _clock.Frame;
+        if (_shotAt == null && _battle == null && frame != _captureFrame && _enemies != null)
         {
             CaptureTo(EnemyScenario.ExtraPath(ScreenshotPath));
             return;
@@ -248,6 +270,8 @@ public sealed class Smoke
         _daily?.Report();
         _shop?.Report();
         if (_autoplay != null) ScreenshotWritten = _autoplay.ShotsTaken.Count > 0;
+        else if (!_clock.Running) _missedSteps.Add($"the boot did not reach the main scene in {framesRun} frames");
+        else framesRun -= _clock.BootFrames;
         bool ok = (_autoplay != null ? _autoplay.Passed : framesRun >= Frames) && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten
             && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true) && (_meta?.Missed.Count ?? 0) == 0
             && (_daily?.Passed ?? true) && (Scenario?.Passed ?? true) && (_runExtras?.Passed ?? true) && (_shop?.Passed ?? true) && (_loadout?.Passed ?? true);

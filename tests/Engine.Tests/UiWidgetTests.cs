@@ -24,6 +24,26 @@ public class UiWidgetTests
         return r;
     }
 
+    [Theory]
+    [InlineData(0f, 300f, 150f, 0f, 0f)]    // a popup scaled to nothing hides its fixed-size children too
+    [InlineData(0.5f, 250f, 125f, 50f, 25f)] // half-way through a pop: children shrink toward the parent's pivot
+    [InlineData(1f, 200f, 100f, 100f, 50f)]
+    public void A_parents_scale_reaches_fixed_size_children(float scale, float x, float y, float width, float height)
+    {
+        using var w = new TestWorld();
+        var (canvas, _) = Canvas();
+        var popup = Widget("popup", canvas.Transform, new(100, 50), new(400, 200));
+        popup.Pivot = new(0.5f, 0.5f);
+        popup.AnchoredPosition = new(300, 150); // pivot at the canvas point (300, 150)
+        var badge = Widget("badge", popup.Transform, new(100, 50), new(100, 50));
+        popup.Transform.LocalScale = new Vector3(scale, scale, 1);
+        var r = badge.WorldRect;
+        Assert.Equal(x, r.X, 3);
+        Assert.Equal(y, r.Y, 3);
+        Assert.Equal(width, r.Width, 3);
+        Assert.Equal(height, r.Height, 3);
+    }
+
     [Fact]
     public void Toggles_flip_on_click_and_a_group_keeps_one_on()
     {

@@ -47,25 +47,13 @@ public sealed class RectTransform : Component
 
     public RectTransform? ParentRect => Transform.Parent?.GameObject.GetComponent<RectTransform>();
 
-    /// <summary>The rectangle before scale, in canvas pixels.</summary>
+    /// <summary>The rectangle on the canvas before this object's own scale (every parent's scale applied).</summary>
     public Rect LayoutRect
     {
         get
         {
-            var parent = ParentRect;
-            Rect p;
-            if (parent != null) p = parent.WorldRect;
-            else
-            {
-                var canvas = GetComponent<Canvas>();
-                return canvas?.RootRect() ?? new Rect(0, 0, 1080, 1920);
-            }
-            var aMin = new Vector2(p.X + AnchorMin.X * p.Width, p.Y + AnchorMin.Y * p.Height);
-            var aMax = new Vector2(p.X + AnchorMax.X * p.Width, p.Y + AnchorMax.Y * p.Height);
-            var size2 = aMax - aMin + SizeDelta;
-            var pivotPoint = aMin + (aMax - aMin) * Pivot + AnchoredPosition;
-            var min = pivotPoint - Pivot * size2;
-            return new Rect(min.X, min.Y, size2.X, size2.Y);
+            Resolve(out var local, out var k, out var b, includeOwnScale: false);
+            return Map(local, k, b);
         }
     }
 
@@ -74,15 +62,45 @@ public sealed class RectTransform : Component
     {
         get
         {
-            var r = LayoutRect;
-            var s = Transform.LocalScale;
-            if (s.X != 1 || s.Y != 1)
-            {
-                var pivotPoint = new Vector2(r.X + Pivot.X * r.Width, r.Y + Pivot.Y * r.Height);
-                r = new Rect(pivotPoint.X - Pivot.X * r.Width * s.X, pivotPoint.Y - Pivot.Y * r.Height * s.Y, r.Width * s.X, r.Height * s.Y);
-            }
-            return r;
+            Resolve(out var local, out var k, out var b, includeOwnScale: true);
+            return Map(local, k, b);
         }
+    }
+
+    static Rect Map(Rect r, Vector2 k, Vector2 b) => new(k.X * r.X + b.X, k.Y * r.Y + b.Y, k.X * r.Width, k.Y * r.Height);
+
+    /// <summary>
+    /// This rectangle laid out in its parent's unscaled space, and the axis-aligned map
+    /// (canvas = k * local + b) that carries it onto the canvas. A parent's scale therefore reaches
+    /// every child, fixed-size ones included, as it does the glyphs of a text.
+    /// </summary>
+    void Resolve(out Rect local, out Vector2 k, out Vector2 b, bool includeOwnScale)
+    {
+        var parent = ParentRect;
+        if (parent == null)
+        {
+            local = GetComponent<Canvas>()?.RootRect() ?? new Rect(0, 0, 1080, 1920);
+            k = Vector2.One;
+            b = Vector2.Zero;
+        }
+        else
+        {
+            parent.Resolve(out var p, out k, out b, includeOwnScale: true);
+            var aMin = new Vector2(p.X + AnchorMin.X * p.Width, p.Y + AnchorMin.Y * p.Height);
+            var aMax = new Vector2(p.X + AnchorMax.X * p.Width, p.Y + AnchorMax.Y * p.Height);
+            var size2 = aMax - aMin + SizeDelta;
+            var pivotPoint = aMin + (aMax - aMin) * Pivot + AnchoredPosition;
+            var min = pivotPoint - Pivot * size2;
+            local = new Rect(min.X, min.Y, size2.X, size2.Y);
+        }
+        if (!includeOwnScale) return;
+        var s = Transform.LocalScale;
+        if (s.X == 1 && s.Y == 1) return;
+        // Scaling around the pivot (x -> s * x + pivot * (1 - s)), then the parents' map.
+        var scale = new Vector2(s.X, s.Y);
+        var pivot = new Vector2(local.X + Pivot.X * local.Width, local.Y + Pivot.Y * local.Height);
+        b += k * (pivot * (Vector2.One - scale));
+        k *= scale;
     }
 
     public Vector2 Size

@@ -5,48 +5,23 @@ using Xunit;
 
 namespace Game.Tests.Board;
 
-public sealed class BoardSceneTests : IDisposable
+public sealed class BoardSceneTests
 {
-    readonly TestWorld _world = new();
-
-    public void Dispose()
-    {
-        DataBank.Clear();
-        ToyManager.OnboardingManagerExists = null;
-        _world.Dispose();
-    }
-
-    /// <summary>A start of the main scene on whatever save the data folder holds, brought to the battle view.</summary>
-    static void StartScene(EngineHost host)
-    {
-        DataBank.Clear();
-        SaveManager.saveContainer = new SaveContainer();
-        SaveManager.lastTimeSaved = 0;
-        new GameObject(nameof(SaveManager)).AddComponent<SaveManager>();
-        MainGameSceneBuilder.Register();
-        SceneManager.LoadScene(MainGameSceneBuilder.SceneName);
-        host.RunFrames(10);
-        StateTransitionManager.Instance.SetState(StateTransitionManager.States.InGame);
-        host.RunForReal(1.2f);
-    }
-
     [Fact]
     public void A_bought_and_placed_box_is_in_the_file_after_quitting_and_back_at_the_next_start()
     {
-        var past = new SaveContainer { appVersion = AppInfo.Version };
-        past.progression.onboardingStep = 16;
-        past.Save(SaveManager.SavePath);
-        StartScene(_world.Host);
+        using var world = new Flow.MainSceneWorld(Flow.MainSceneWorld.PastTutorial());
+        world.StartInBattle();
 
         var ui = Gizmora.UIManager.Instance!;
         ui.SpawnButton!.button!.Click();
         var slots = ToyManager.Instance!.SpawnManager!.Slots;
         var box = slots[0].CurrentObject!;
         var exit = ToyManager.Instance.GridManager!.GetTile(5, 0)!;
-        var board = new BoardDriver(_world.Host);
+        var board = new BoardDriver(world.Host);
         board.Drag(box, BoardWorld.AimAt(exit.WorldCenter));
         Assert.Same(exit, box.CurrentTile);
-        _world.Host.SendQuit();
+        world.Host.SendQuit();
 
         var file = SaveContainer.Load(SaveManager.SavePath);
         var saved = Assert.Single(file.progression.gridData.GridObjectDatas);
@@ -55,8 +30,8 @@ public sealed class BoardSceneTests : IDisposable
         Assert.Equal(1, file.progression.currentSpawnIndex);
         Assert.All(file.progression.slotDatas, s => Assert.Equal(-1, s.Tier));
 
-        var second = new EngineHost();
-        StartScene(second);
+        world.Relaunch();
+        world.StartInBattle();
         var grid = ToyManager.Instance!.GridManager!;
         Assert.True(grid.GridLoaded);
         var restored = Assert.Single(grid.PlacedObjects);
@@ -67,15 +42,12 @@ public sealed class BoardSceneTests : IDisposable
     [Fact]
     public void Bought_boxes_merged_to_tier_three_and_connected_produce_on_every_tick()
     {
-        var past = new SaveContainer { appVersion = AppInfo.Version };
-        past.progression.onboardingStep = 16;
-        past.progression.money = 1000;
-        past.Save(SaveManager.SavePath);
-        StartScene(_world.Host);
+        using var world = new Flow.MainSceneWorld(Flow.MainSceneWorld.PastTutorial(money: 1000));
+        world.StartInBattle();
         var toy = ToyManager.Instance!;
         var slots = toy.SpawnManager!.Slots;
         var buy = Gizmora.UIManager.Instance!.SpawnButton!.button!;
-        var board = new BoardDriver(_world.Host);
+        var board = new BoardDriver(world.Host);
 
         // Four tier-1 boxes make two tier-2 boxes, which make one tier-3 box.
         for (int i = 0; i < 4; i++) buy.Click();
@@ -98,7 +70,7 @@ public sealed class BoardSceneTests : IDisposable
         for (int frame = 0; frame < 200; frame++)
         {
             int before = ticks;
-            _world.Host.Step();
+            world.Host.Step();
             if (ticks == before) continue;
             // Each tick shows the box's output over it.
             foreach (var popup in GameObject.FindObjectsOfType<UIRevenue>())

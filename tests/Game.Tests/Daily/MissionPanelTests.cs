@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.Publisher.Sdk;
 using Xunit;
 
 namespace Game.Tests.Daily;
@@ -6,7 +7,7 @@ namespace Game.Tests.Daily;
 public sealed class MissionPanelTests : IDisposable
 {
     readonly DailyWorld _w = new(new DateTime(2026, 3, 10, 9, 0, 0));
-    readonly RecordingBridge _bridge = new();
+    readonly RecordingKestrelBridge _bridge = new();
 
     public MissionPanelTests()
     {
@@ -19,20 +20,6 @@ public sealed class MissionPanelTests : IDisposable
         Zr.GameTest.isSkipVideoAd = false;
         Zr.AD.lastPlaque = null;
         _w.Dispose();
-    }
-
-    sealed class RecordingBridge : KestrelProxy.IKestrelBridge
-    {
-        public readonly List<string> Designs = new();
-        public bool IsInitialized => true;
-        public void ShowRewardedVideoAd(string placementName, string placementId) { }
-        public bool IsRewardedVideoAdAvailable(string placementId) => false;
-        public void ShowInterstitial(string placementName, string placementId) { }
-        public bool IsInterstitialAvailable(string placementId) => false;
-        public void TrackDesignEvent(string eventName, float eventValue) => Designs.Add(eventName);
-        public void TrackResourceEvent(ResourceFlowType flowType, string currency, float amount, string itemType, string itemId) { }
-        public void TrackProgressionEvent(ProgressionStatus status, string progression01) { }
-        public void TrackErrorEvent(ErrorSeverity severity, string message) { }
     }
 
     static UIDailyMission RowTemplate()

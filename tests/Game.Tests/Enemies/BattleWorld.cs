@@ -19,7 +19,6 @@ public sealed class BattleWorld : IDisposable
         Rng.Seed(8);
         AnalyticsSink.Clear();
         StudioAnalytics.eventsBacklog.Clear();
-        EnemyGenerator.UnlockNewChapter = false;
         Progression.onboardingStep = onboardingStep;
         save?.Invoke(Progression);
         _scene.Load();

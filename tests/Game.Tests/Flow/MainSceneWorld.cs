@@ -4,23 +4,32 @@ using Orvex;
 
 namespace Game.Tests.Flow;
 
-/// <summary>A test world with a fresh save and the data bank emptied, ready to load "MainGameScene".</summary>
+/// <summary>
+/// A test world with a fresh save and the data bank emptied, ready to load "MainGameScene". Given a
+/// save, it is written to the data folder first, so the start reads it as a launch would.
+/// </summary>
 public sealed class MainSceneWorld : IDisposable
 {
     readonly TestWorld _world = new();
+    EngineHost _host;
 
-    public MainSceneWorld()
+    public MainSceneWorld(SaveContainer? saved = null)
     {
-        DataBank.Clear();
-        Qn.ChannelState.Reset();
-        SaveManager.saveContainer = new SaveContainer();
-        SaveManager.lastTimeSaved = 0;
-        // The save comes up first, as the boot scene would have it, and loads a fresh container.
-        new GameObject(nameof(SaveManager)).AddComponent<SaveManager>();
-        MainGameSceneBuilder.Register();
+        _host = _world.Host;
+        saved?.Save(SaveManager.SavePath);
+        Boot();
     }
 
-    public EngineHost Host => _world.Host;
+    /// <summary>A save whose tutorial is done, so the main scene opens on the menu.</summary>
+    public static SaveContainer PastTutorial(int? money = null)
+    {
+        var save = new SaveContainer { appVersion = AppInfo.Version };
+        save.progression.onboardingStep = 16;
+        if (money is { } m) save.progression.money = m;
+        return save;
+    }
+
+    public EngineHost Host => _host;
     public SaveContainer.Progression Progression => SaveManager.saveContainer.progression;
     public GameReferences References => GameReferences.Instance!;
     public StateMachineRunner Runner => GameObject.FindObjectOfType<StateMachineManager>()!.Runner!;
@@ -36,8 +45,37 @@ public sealed class MainSceneWorld : IDisposable
         Host.Step();
     }
 
+    /// <summary>Builds the scene, lets its menu come up, enters the battle and lets its view settle.</summary>
+    public void StartInBattle()
+    {
+        Load();
+        Host.RunFrames(10);
+        StateTransitionManager.Instance.SetState(StateTransitionManager.States.InGame);
+        Host.RunForReal(1.2f);
+    }
+
+    /// <summary>The next launch: a new engine world over the same data folder, whose save it reads.</summary>
+    public void Relaunch()
+    {
+        _host = new EngineHost();
+        Boot();
+    }
+
+    // The save comes up first, as the boot scene would have it, and loads what the data folder holds.
+    void Boot()
+    {
+        GameProcessState.Reset();
+        DataBank.Clear();
+        Qn.ChannelState.Reset();
+        SaveManager.saveContainer = new SaveContainer();
+        SaveManager.lastTimeSaved = 0;
+        new GameObject(nameof(SaveManager)).AddComponent<SaveManager>();
+        MainGameSceneBuilder.Register();
+    }
+
     public void Dispose()
     {
+        GameProcessState.Reset();
         Qn.ChannelState.Reset();
         DataBank.Clear();
         Gizmora.ToyManager.OnboardingManagerExists = null;

@@ -68,7 +68,6 @@ public sealed class MenuWorld : IDisposable
         Clock.TimeScale = 1;
         Zr.GameCtrl.FailCount = 0;
         Zr.GameCtrl.CanPopUp = true;
-        EnemyGenerator.UnlockNewChapter = false;
         Ostrum.Config.ExternalToken0 = null;
         Ostrum.Config.ExternalToken2 = null;
     }

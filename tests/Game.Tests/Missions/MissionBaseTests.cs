@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.Publisher.Sdk;
 using Xunit;
 
 namespace Game.Tests.Missions;
@@ -137,27 +138,13 @@ public sealed class MissionBaseTests : IDisposable
         Assert.Equal(new[] { true }, changes);
     }
 
-    sealed class RecordingBridge : KestrelProxy.IKestrelBridge
-    {
-        public readonly List<string> Designs = new();
-        public bool IsInitialized => true;
-        public void ShowRewardedVideoAd(string placementName, string placementId) { }
-        public bool IsRewardedVideoAdAvailable(string placementId) => false;
-        public void ShowInterstitial(string placementName, string placementId) { }
-        public bool IsInterstitialAvailable(string placementId) => false;
-        public void TrackDesignEvent(string eventName, float eventValue) => Designs.Add(eventName);
-        public void TrackResourceEvent(ResourceFlowType flowType, string currency, float amount, string itemType, string itemId) { }
-        public void TrackProgressionEvent(ProgressionStatus status, string progression01) { }
-        public void TrackErrorEvent(ErrorSeverity severity, string message) { }
-    }
-
     [Fact]
     public void Package_analytics_send_once_queue_until_initialised_and_resend_enabled_after_a_disable()
     {
         var services = new MetaServices();
         services.Packages["daily"] = new PackageInfo { Id = "daily", AnalyticsName = "Daily Missions", Version = "1.2" };
         MetaServices.SetInstance(services);
-        var bridge = new RecordingBridge();
+        var bridge = new RecordingKestrelBridge();
         KestrelProxy.InjectImplementation(bridge);
         try
         {
