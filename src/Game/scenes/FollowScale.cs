@@ -1,8 +1,8 @@
 using Engine;
 
 /// <summary>
-/// Keeps other widgets at this one's scale: a button hidden by shrinking it to nothing takes its
-/// lip and its corner badge with it, since a widget's own size does not follow its parent's scale.
+/// Keeps sibling widgets at this one's scale: a button hidden by shrinking it to nothing takes its
+/// lip, which is not its child, with it.
 /// </summary>
 public sealed class FollowScale : Component
 {
