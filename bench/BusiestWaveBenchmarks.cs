@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Engines;
 using Engine;
 
 namespace Bench;
@@ -7,17 +8,23 @@ namespace Bench;
 /// One logic frame of the busiest wave of world 10 (its last, the largest the balancing holds):
 /// the board full of top boxes, three turrets firing, and the field kept at the number of enemies
 /// that wave puts on it when nothing dies (its spawn rate times the walk down the lane).
+/// The wave runs out of enemies about half a minute after the warm-up and the world is then won,
+/// so each iteration measures a short stretch of a freshly built scene, while the field is full.
 /// </summary>
 [MemoryDiagnoser]
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 3, iterationCount: 10, invocationCount: MeasuredFrames)]
 public class BusiestWaveBenchmarks
 {
+    /// <summary>Frames measured per built scene: four seconds of the wave at its busiest.</summary>
+    public const int MeasuredFrames = 240;
+
     const int World = 10;
     /// <summary>Enemies kept on the field.</summary>
     public const int FieldEnemies = 80;
 
     RunScene _scene = null!;
 
-    [GlobalSetup]
+    [IterationSetup]
     public void Setup()
     {
         int lastWave = 25;
@@ -34,7 +41,7 @@ public class BusiestWaveBenchmarks
         Console.WriteLine($"// field: {EnemyPool.Instance?.activeEnemies.Count} enemies, {firing} of {slots} turrets standing, {bullets} bullets in flight, wave {RunScene.Progression.currentWave} of world {RunScene.Progression.currentChapterNumber}");
     }
 
-    [GlobalCleanup]
+    [IterationCleanup]
     public void Cleanup() => _scene.Dispose();
 
     [Benchmark]

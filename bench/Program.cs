@@ -11,6 +11,11 @@ public static class Program
             AllocationProbe.Run(args.Length > 1 && int.TryParse(args[1], out var n) ? n : 20_000);
             return;
         }
+        if (args.Length > 0 && args[0] == "world1")
+        {
+            WorldRunLoop.Run(args.Length > 1 && int.TryParse(args[1], out var runs) ? runs : 3);
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

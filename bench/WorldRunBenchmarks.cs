@@ -7,9 +7,10 @@ namespace Bench;
 /// World 1 from its first wave to its win, headless at the window's fixed step, as fast as the
 /// host steps: a board of boxes fed to three turrets, every power-up window closed at once.
 /// The game seconds of one run are printed, so the speed over real time is their ratio to the mean.
+/// Warm-up runs let the runtime finish compiling the frame code (that takes several runs), so the figure is the steady one.
 /// </summary>
 [MemoryDiagnoser]
-[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 1, iterationCount: 5)]
+[SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 8, iterationCount: 5)]
 public class WorldRunBenchmarks
 {
     /// <summary>Game seconds after which a run that has not been won counts as lost.</summary>

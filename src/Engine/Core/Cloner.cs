@@ -58,12 +58,17 @@ internal static class Cloner
 
     static readonly Dictionary<Type, FieldInfo[]> _fieldCache = new();
 
+    /// <summary>
+    /// The fields of a component type that can point at something to copy or remap: a field of a
+    /// value type is copied whole by the shallow copy and never remapped, so it is left out.
+    /// </summary>
     static FieldInfo[] FieldsOf(Type t)
     {
         if (_fieldCache.TryGetValue(t, out var f)) return f;
         var list = new List<FieldInfo>();
         for (var type = t; type != null && type != typeof(Component); type = type.BaseType)
-            list.AddRange(type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+            foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                if (!field.FieldType.IsValueType) list.Add(field);
         return _fieldCache[t] = list.ToArray();
     }
 
@@ -71,7 +76,6 @@ internal static class Cloner
     {
         foreach (var field in FieldsOf(from.GetType()))
         {
-            if (field.IsInitOnly && field.FieldType.IsValueType) continue;
             var value = field.GetValue(from);
             if (value == null) continue;
             var mapped = Remap(value, field.FieldType, map);

@@ -21,6 +21,12 @@ public abstract class Component
     public string Tag => GameObject.Tag;
 
     internal bool Awoken, Started, EnabledCalled, DestroyRequested, Pending;
+    /// <summary>Registration order, the order of every frame phase; 0 until added to an object.</summary>
+    internal long Seq;
+    /// <summary>The per-frame callbacks the component's type overrides.</summary>
+    internal Phases Callbacks;
+    /// <summary>The phase lists the component is in (see PhaseList).</summary>
+    internal Phases InLists;
     public bool IsDestroyed { get => _destroyed || (GameObject is { } go && go.IsStale); internal set => _destroyed = value; }
     bool _destroyed;
 
@@ -34,6 +40,7 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            if (value) World.Track(this);
             if (!Awoken || IsDestroyed || !GameObject.ActiveInHierarchy) return;
             if (value) CallEnable(); else CallDisable();
         }
@@ -65,6 +72,8 @@ public abstract class Component
         var copy = (Component)MemberwiseClone();
         copy.InstanceId = Interlocked.Increment(ref _nextId);
         copy.Awoken = copy.Started = copy.EnabledCalled = copy.DestroyRequested = copy.Pending = false;
+        copy.InLists = Phases.None;
+        copy.Seq = 0;
         copy.IsDestroyed = false;
         copy.GameObject = null!;
         return copy;
@@ -98,6 +107,13 @@ public abstract class Component
     }
 
     internal enum Phase { Start, Update, LateUpdate, FixedUpdate }
+
+    [Flags]
+    internal enum Phases : byte
+    {
+        None = 0, Start = 1, Update = 2, LateUpdate = 4, FixedUpdate = 8,
+        All = Start | Update | LateUpdate | FixedUpdate,
+    }
 
     /// <summary>One per-frame callback, guarded like <see cref="Safe"/> but without a delegate per call.</summary>
     internal void Run(Phase phase)

@@ -71,10 +71,10 @@ public sealed class EngineHost
             FixedSteps();
             Clock.InFixedStep = false;
             Clock.DeltaTime = Clock.UnscaledDeltaTime * Clock.TimeScale;
-            foreach (var c in World.Live()) if (c.Started && c.IsActiveAndEnabled) c.Run(Component.Phase.Update);
+            World.RunPhase(Component.Phase.Update);
             Routines.Tick(null);
             Tweens.Tick();
-            foreach (var c in World.Live()) if (c.Started && c.IsActiveAndEnabled) c.Run(Component.Phase.LateUpdate);
+            World.RunPhase(Component.Phase.LateUpdate);
             Routines.Tick(Wait.Kind.EndOfFrame);
             World.ProcessDestroyQueue();
         }
@@ -97,15 +97,7 @@ public sealed class EngineHost
         Clock.TimeD += Clock.DeltaTime;
     }
 
-    static void StartPending()
-    {
-        foreach (var c in World.Live())
-        {
-            if (c.Started || !c.IsActiveAndEnabled || !c.Awoken) continue;
-            c.Started = true;
-            c.Run(Component.Phase.Start);
-        }
-    }
+    static void StartPending() => World.RunPhase(Component.Phase.Start);
 
     void FixedSteps()
     {
@@ -120,7 +112,7 @@ public sealed class EngineHost
             Clock.InFixedStep = true;
             Clock.DeltaTime = step;
             Clock.FixedTime = (float)fixedTime;
-            foreach (var c in World.Live()) if (c.Started && c.IsActiveAndEnabled) c.Run(Component.Phase.FixedUpdate);
+            World.RunPhase(Component.Phase.FixedUpdate);
             Physics.Step(step);
             Routines.Tick(Wait.Kind.FixedStep);
         }

@@ -136,7 +136,12 @@ public sealed class GameObject
     internal void ActiveStateMaybeChanged(bool wasActive)
     {
         bool now = ComputeActive();
-        if (now == wasActive) { _activeInHierarchy = now; return; }
+        if (now == wasActive)
+        {
+            _activeInHierarchy = now;
+            if (now) TrackComponents(this);
+            return;
+        }
         Propagate(this, now);
     }
 
@@ -152,6 +157,7 @@ public sealed class GameObject
         bool now = parentActive && go._activeSelf && go.Scene != null && go.Scene.IsLive;
         if (now == go._activeInHierarchy) return;
         go._activeInHierarchy = now;
+        if (now) TrackComponents(go);
         // A callback may switch the object again (SetActive in Awake, OnEnable or OnDisable); that
         // inner change has already updated the tree, so this outer pass stops where it is.
         foreach (var c in go._components.ToArray())
@@ -171,6 +177,12 @@ public sealed class GameObject
             if (go._activeInHierarchy != now || go.IsDestroyed) return;
             Propagate(child.GameObject, now);
         }
+    }
+
+    static void TrackComponents(GameObject go)
+    {
+        var components = go._components;
+        for (int i = 0; i < components.Count; i++) World.Track(components[i]);
     }
 
     /// <summary>Brings a whole tree to life after a deferred build (scene load, copy).</summary>

@@ -4,6 +4,8 @@ namespace Engine;
 public sealed class Scene
 {
     readonly List<GameObject> _roots = new();
+    // The same objects, to answer "is it a root here" without a walk of the list (pools make many roots).
+    readonly HashSet<GameObject> _rootSet = new();
 
     internal Scene(string name, bool live) { Name = name; IsLive = live; }
 
@@ -13,13 +15,20 @@ public sealed class Scene
     public bool IsLoaded { get; internal set; }
     public IReadOnlyList<GameObject> RootObjects => _roots;
 
-    internal void AddRoot(GameObject go) { if (!_roots.Contains(go)) _roots.Add(go); }
-    internal void RemoveRoot(GameObject go) => _roots.Remove(go);
+    internal void AddRoot(GameObject go) { if (_rootSet.Add(go)) _roots.Add(go); }
+
+    internal void RemoveRoot(GameObject go)
+    {
+        if (!_rootSet.Remove(go)) return;
+        // Most often the object was made a moment ago (a copy being built): look from the end.
+        _roots.RemoveAt(_roots.LastIndexOf(go));
+    }
     internal int RootIndex(GameObject go) => _roots.IndexOf(go);
     internal void SetRootIndex(GameObject go, int index)
     {
         _roots.Remove(go);
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), go);
+        _rootSet.Add(go);
     }
 
     /// <summary>Appends every object of the scene to <paramref name="into"/>, parents before children, in sibling order.</summary>

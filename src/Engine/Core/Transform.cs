@@ -10,7 +10,27 @@ public sealed class Transform
     Quaternion _localRotation = Quaternion.Identity;
     Vector3 _localScale = Vector3.One;
 
+    // World values computed from the locals up the parent chain, kept until a local value or the
+    // parent of this object or of an ancestor changes. A value cached here is cached on every
+    // ancestor too (it was computed from theirs), so clearing stops at an object with nothing cached.
+    const byte CachedMatrix = 1, CachedRotation = 2, CachedScale = 4, CachedInverse = 8;
+    byte _cached;
+    Matrix4x4 _localToWorld, _worldToLocal;
+    Quaternion _rotation;
+    Vector3 _lossyScale;
+
     internal Transform(GameObject owner) { GameObject = owner; }
+
+    /// <summary>Bumped whenever world values kept here are dropped, so a reader can keep what it derived from them.</summary>
+    internal int Version { get; private set; }
+
+    void Changed()
+    {
+        if (_cached == 0) return;
+        _cached = 0;
+        Version++;
+        for (int i = 0; i < _children.Count; i++) _children[i].Changed();
+    }
 
     public GameObject GameObject { get; }
     public Transform? Parent { get; private set; }
@@ -19,9 +39,9 @@ public sealed class Transform
     public Transform GetChild(int index) => _children[index];
     public Transform Root => Parent == null ? this : Parent.Root;
 
-    public Vector3 LocalPosition { get => _localPosition; set => _localPosition = value; }
-    public Quaternion LocalRotation { get => _localRotation; set => _localRotation = Quaternion.Normalize(value); }
-    public Vector3 LocalScale { get => _localScale; set => _localScale = value; }
+    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; Changed(); } }
+    public Quaternion LocalRotation { get => _localRotation; set { _localRotation = Quaternion.Normalize(value); Changed(); } }
+    public Vector3 LocalScale { get => _localScale; set { _localScale = value; Changed(); } }
 
     public Vector3 LocalEulerAngles { get => MathUtil.ToEuler(_localRotation); set => LocalRotation = MathUtil.Euler(value); }
     public Vector3 EulerAngles { get => MathUtil.ToEuler(Rotation); set => Rotation = MathUtil.Euler(value); }
@@ -30,8 +50,23 @@ public sealed class Transform
     {
         get
         {
+            if ((_cached & CachedMatrix) != 0) return _localToWorld;
             var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
-            return Parent == null ? local : local * Parent.LocalToWorld;
+            _localToWorld = Parent == null ? local : local * Parent.LocalToWorld;
+            _cached |= CachedMatrix;
+            return _localToWorld;
+        }
+    }
+
+    /// <summary>The inverse of <see cref="LocalToWorld"/> (what setting a child's world pose goes through).</summary>
+    Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            if ((_cached & CachedInverse) != 0) return _worldToLocal;
+            Matrix4x4.Invert(LocalToWorld, out _worldToLocal);
+            _cached |= CachedInverse;
+            return _worldToLocal;
         }
     }
 
@@ -40,30 +75,40 @@ public sealed class Transform
         get => Parent == null ? _localPosition : Vector3.Transform(_localPosition, Parent.LocalToWorld);
         set
         {
-            if (Parent == null) { _localPosition = value; return; }
-            Matrix4x4.Invert(Parent.LocalToWorld, out var inv);
-            _localPosition = Vector3.Transform(value, inv);
+            if (Parent == null) { LocalPosition = value; return; }
+            LocalPosition = Vector3.Transform(value, Parent.WorldToLocal);
         }
     }
 
     public Quaternion Rotation
     {
-        get => Parent == null ? _localRotation : Quaternion.Normalize(_localRotation * Parent.Rotation);
+        get
+        {
+            if ((_cached & CachedRotation) != 0) return _rotation;
+            _rotation = Parent == null ? _localRotation : Quaternion.Normalize(_localRotation * Parent.Rotation);
+            _cached |= CachedRotation;
+            return _rotation;
+        }
         set => LocalRotation = Parent == null ? value : value * Quaternion.Inverse(Parent.Rotation);
     }
 
-    public Vector3 LossyScale => Parent == null ? _localScale : _localScale * Parent.LossyScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if ((_cached & CachedScale) != 0) return _lossyScale;
+            _lossyScale = Parent == null ? _localScale : _localScale * Parent.LossyScale;
+            _cached |= CachedScale;
+            return _lossyScale;
+        }
+    }
 
     public Vector3 Forward { get => MathUtil.Forward(Rotation); set => Rotation = MathUtil.LookRotation(value); }
     public Vector3 Right => MathUtil.Right(Rotation);
     public Vector3 Up => MathUtil.Up(Rotation);
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
-    public Vector3 InverseTransformPoint(Vector3 world)
-    {
-        Matrix4x4.Invert(LocalToWorld, out var inv);
-        return Vector3.Transform(world, inv);
-    }
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
     public void LookAt(Vector3 worldTarget) => Rotation = MathUtil.LookRotation(worldTarget - Position);
@@ -87,6 +132,7 @@ public sealed class Transform
         // Only parentless objects are scene roots; keep the root list in step.
         if (wasRoot && parent != null) GameObject.Scene?.RemoveRoot(GameObject);
         Parent = parent;
+        Changed();
         parent?._children.Add(this);
         if (!wasRoot && parent == null) GameObject.Scene?.AddRoot(GameObject);
         if (parent != null && parent.GameObject.Scene != GameObject.Scene) GameObject.MoveToScene(parent.GameObject.Scene);
@@ -94,7 +140,7 @@ public sealed class Transform
         {
             Position = pos; Rotation = rot;
             var ps = parent?.LossyScale ?? Vector3.One;
-            _localScale = new Vector3(ps.X == 0 ? scale.X : scale.X / ps.X, ps.Y == 0 ? scale.Y : scale.Y / ps.Y, ps.Z == 0 ? scale.Z : scale.Z / ps.Z);
+            LocalScale = new Vector3(ps.X == 0 ? scale.X : scale.X / ps.X, ps.Y == 0 ? scale.Y : scale.Y / ps.Y, ps.Z == 0 ? scale.Z : scale.Z / ps.Z);
         }
         GameObject.ActiveStateMaybeChanged(wasActive);
     }
@@ -134,5 +180,5 @@ public sealed class Transform
         return null;
     }
 
-    internal void DetachForDestroy() { Parent?._children.Remove(this); Parent = null; }
+    internal void DetachForDestroy() { Parent?._children.Remove(this); Parent = null; Changed(); }
 }

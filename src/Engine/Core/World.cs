@@ -8,9 +8,70 @@ internal static class World
     static readonly List<object> _destroyQueue = new();
     static readonly List<(GameObject go, double at)> _delayed = new();
     static bool _dirty;
-    static int _iterating;
+    static int _iterating, _destroyedSinceCompaction;
 
-    public static void Register(Component c) => _components.Add(c);
+    // Per phase, the components it may call (see PhaseList), so a phase walks the few live ones
+    // with that callback, not every component of every pooled object.
+    static long _lastSeq;
+    static readonly PhaseList _start = new(Component.Phase.Start, Component.Phases.All);
+    static readonly PhaseList _fixedUpdate = new(Component.Phase.FixedUpdate, Component.Phases.FixedUpdate);
+    static readonly PhaseList _update = new(Component.Phase.Update, Component.Phases.Update);
+    static readonly PhaseList _lateUpdate = new(Component.Phase.LateUpdate, Component.Phases.LateUpdate);
+
+    public static void Register(Component c)
+    {
+        c.Seq = ++_lastSeq;
+        c.Callbacks = PhasesOf(c.GetType());
+        _components.Add(c);
+        Track(c);
+    }
+
+    static Component.Phases PhasesOf(Type type)
+    {
+        {
+            var phases = Component.Phases.None;
+            if (Overrides(type, nameof(Component.Start))) phases |= Component.Phases.Start;
+            if (Overrides(type, nameof(Component.Update))) phases |= Component.Phases.Update;
+            if (Overrides(type, nameof(Component.LateUpdate))) phases |= Component.Phases.LateUpdate;
+            if (Overrides(type, nameof(Component.FixedUpdate))) phases |= Component.Phases.FixedUpdate;
+            return phases;
+        }
+
+        static bool Overrides(Type type, string name)
+        {
+            const System.Reflection.BindingFlags flags = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public
+                | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly;
+            for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
+            {
+                var m = t.GetMethod(name, flags, null, Type.EmptyTypes, null);
+                if (m != null && m.IsVirtual && m.GetBaseDefinition().DeclaringType == typeof(Component)) return true;
+            }
+            return false;
+        }
+    }
+
+    /// <summary>Puts a component that may have become active back in the lists of its phases.</summary>
+    public static void Track(Component c)
+    {
+        if (c.Seq == 0 || c.Callbacks == Component.Phases.None) return;
+        if (!c.Started) _start.Track(c);
+        _fixedUpdate.Track(c);
+        _update.Track(c);
+        _lateUpdate.Track(c);
+    }
+
+    /// <summary>Calls one phase on every started, active and enabled component, in registration order (Start: on those not started yet).</summary>
+    public static void RunPhase(Component.Phase phase)
+    {
+        var list = phase switch
+        {
+            Component.Phase.Start => _start,
+            Component.Phase.FixedUpdate => _fixedUpdate,
+            Component.Phase.Update => _update,
+            _ => _lateUpdate,
+        };
+        list.Run(_lastSeq);
+    }
 
     /// <summary>Holds a component that came to life during a batch until the batch ends.</summary>
     public static void Defer(Component c)
@@ -50,6 +111,7 @@ internal static class World
         {
             if (_iterating == 0 && _dirty)
             {
+                _destroyedSinceCompaction = 0;
                 _components.RemoveAll(c => c.IsDestroyed);
                 _dirty = false;
             }
@@ -100,6 +162,13 @@ internal static class World
                 else if (item is Component c) DestroyComponent(c);
             }
         }
+        // The frame phases do not walk this list; drop the destroyed once they are a good share of it.
+        if (_dirty && _iterating == 0 && _destroyedSinceCompaction > 64 + _components.Count / 8)
+        {
+            _destroyedSinceCompaction = 0;
+            _components.RemoveAll(c => c.IsDestroyed);
+            _dirty = false;
+        }
     }
 
     public static void DestroyNow(GameObject go)
@@ -121,6 +190,7 @@ internal static class World
         c.IsDestroyed = true;
         c.GameObject.RemoveComponent(c);
         _dirty = true;
+        _destroyedSinceCompaction++;
     }
 
     /// <summary>Bumped by every reset, so objects of an earlier world read as destroyed.</summary>
@@ -134,7 +204,12 @@ internal static class World
         _pending.Clear();
         _destroyQueue.Clear();
         _delayed.Clear();
+        _start.Clear();
+        _fixedUpdate.Clear();
+        _update.Clear();
+        _lateUpdate.Clear();
         _dirty = false;
         _iterating = 0;
+        _destroyedSinceCompaction = 0;
     }
 }

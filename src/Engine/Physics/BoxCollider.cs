@@ -5,7 +5,9 @@ namespace Engine;
 /// <summary>A box, oriented by the object's rotation and sized by its scale.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Size { get; set; } = Vector3.One;
+    Vector3 _size = Vector3.One;
+
+    public Vector3 Size { get => _size; set { _size = value; ShapeChanged(); } }
 
     /// <summary>Half the box's size along its own axes, in world units.</summary>
     public Vector3 HalfExtents => Vector3.Abs(Size * Transform.LossyScale) / 2;

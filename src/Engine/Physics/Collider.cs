@@ -8,9 +8,34 @@ namespace Engine;
 /// </summary>
 public abstract class Collider : Component
 {
+    Vector3 _center;
+    // The world box of the last physics step, kept while neither the shape nor the pose changed.
+    Aabb _stepBounds;
+    Transform? _stepBoundsOf;
+    int _stepBoundsVersion, _shapeVersion, _stepBoundsShape;
+
+    // The physics step's bookkeeping: place among this step's colliders, and marks of the step.
+    internal int StepIndex, StepMark, SweepMark;
+
     public bool IsTrigger { get; set; }
     /// <summary>Centre of the shape in the object's local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center { get => _center; set { _center = value; ShapeChanged(); } }
+
+    /// <summary>Called by a setter of the shape's size.</summary>
+    protected void ShapeChanged() => _shapeVersion++;
+
+    /// <summary><see cref="Bounds"/>, computed again only after the shape or the pose (of the object or an ancestor) changed.</summary>
+    internal Aabb StepBounds()
+    {
+        var t = Transform;
+        if (_stepBoundsOf == t && _stepBoundsVersion == t.Version && _stepBoundsShape == _shapeVersion) return _stepBounds;
+        _stepBounds = Bounds;
+        // Read after computing: the reads above are what the version now stands for.
+        _stepBoundsOf = t;
+        _stepBoundsVersion = t.Version;
+        _stepBoundsShape = _shapeVersion;
+        return _stepBounds;
+    }
 
     public int Layer => GameObject.Layer;
     public Rigidbody? AttachedRigidbody => GetComponentInParent<Rigidbody>();

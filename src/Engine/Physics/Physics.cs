@@ -17,7 +17,6 @@ public static class Physics
     static readonly List<Rigidbody> _bodies = new();
     static Dictionary<(long, long), (Collider a, Collider b)> _contacts = new();
     static Dictionary<(long, long), (Collider a, Collider b)> _next = new();
-    static readonly List<(Collider c, Aabb bounds)> _frame = new();
     static readonly List<Rigidbody> _stepBodies = new();
 
     public static Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
@@ -123,25 +122,153 @@ public static class Physics
         RaiseContactChanges();
     }
 
+    /// <summary>One participating collider of a step: its place in creation order and what the pair test reads.</summary>
+    struct Entry
+    {
+        public Collider Collider;
+        public GameObject Owner;
+        public Aabb Bounds;
+        public int Index;
+        public bool Trigger;
+    }
+
+    static Entry[] _entries = new Entry[64];
+    static int[] _byMin = new int[64];
+    static float[] _mins = new float[64];
+    static int[] _triggerAt = new int[64];
+    // The colliders of the last step in sweep order: the next step starts from it, so sorting
+    // the mostly still field is a short insertion sort.
+    static Collider?[] _order = new Collider?[64];
+    static int _orderCount, _step, _axis;
+    static readonly List<(int a, int b)> _pairs = new();
+    static readonly Comparison<(int a, int b)> _pairOrder = (x, y) => x.a != y.a ? x.a.CompareTo(y.a) : x.b.CompareTo(y.b);
+
+    /// <summary>
+    /// Sweeps the boxes along the axis their centres spread most on, so only pairs whose spans on
+    /// it meet are tested (and only those with a trigger), then records the touching pairs in
+    /// creation order, the order their enter and exit calls follow.
+    /// </summary>
     static void FindContacts()
     {
         _next.Clear();
-        _frame.Clear();
+        _step++;
+        int n = 0;
+        Vector3 sum = default, sumSquares = default;
         foreach (var c in _colliders)
-            if (Participates(c)) _frame.Add((c, c.Bounds));
-        for (int i = 0; i < _frame.Count; i++)
         {
-            var (a, ba) = _frame[i];
-            for (int j = i + 1; j < _frame.Count; j++)
+            if (!Participates(c)) continue;
+            if (n == _entries.Length) Grow();
+            var bounds = c.StepBounds();
+            _entries[n] = new Entry { Collider = c, Owner = c.GameObject, Bounds = bounds, Index = n, Trigger = c.IsTrigger };
+            c.StepIndex = n;
+            c.StepMark = _step;
+            var centre = bounds.Min + bounds.Max;
+            if (float.IsFinite(centre.X) && float.IsFinite(centre.Y) && float.IsFinite(centre.Z))
             {
-                var (b, bb) = _frame[j];
-                if (!a.IsTrigger && !b.IsTrigger) continue;
-                if (a.GameObject == b.GameObject) continue;
-                if (!ba.Intersects(bb) || !Overlap(a, b)) continue;
-                _next[(a.InstanceId, b.InstanceId)] = (a, b);
+                sum += centre;
+                sumSquares += centre * centre;
+            }
+            n++;
+        }
+        ChooseAxis(sumSquares * n - sum * sum);
+
+        // Last step's order, less the colliders gone, then the new ones; then sorted in place.
+        int m = 0;
+        for (int k = 0; k < _orderCount; k++)
+        {
+            var c = _order[k]!;
+            if (c.StepMark != _step || c.SweepMark == _step) continue;
+            c.SweepMark = _step;
+            _order[m++] = c;
+        }
+        for (int i = 0; i < n; i++)
+        {
+            var c = _entries[i].Collider;
+            if (c.SweepMark == _step) continue;
+            c.SweepMark = _step;
+            _order[m++] = c;
+        }
+        Array.Clear(_order, m, Math.Max(0, _orderCount - m));
+        _orderCount = m;
+        for (int k = 0; k < m; k++) _mins[k] = Along(_entries[_order[k]!.StepIndex].Bounds.Min, _axis);
+        for (int k = 1; k < m; k++)
+        {
+            var key = _mins[k];
+            var c = _order[k];
+            int j = k - 1;
+            for (; j >= 0 && Before(key, _mins[j]); j--)
+            {
+                _mins[j + 1] = _mins[j];
+                _order[j + 1] = _order[j];
+            }
+            _mins[j + 1] = key;
+            _order[j + 1] = c;
+        }
+        int triggers = 0;
+        for (int k = 0; k < m; k++)
+        {
+            _byMin[k] = _order[k]!.StepIndex;
+            if (_entries[_byMin[k]].Trigger) _triggerAt[triggers++] = k;
+        }
+
+        _pairs.Clear();
+        int nextTrigger = 0;
+        for (int s = 0; s < m; s++)
+        {
+            ref var first = ref _entries[_byMin[s]];
+            float max = Along(first.Bounds.Max, _axis);
+            if (first.Trigger)
+            {
+                for (int t = s + 1; t < m && _mins[t] <= max; t++) Test(ref first, ref _entries[_byMin[t]]);
+                continue;
+            }
+            // Two colliders that are not triggers never touch: walk only the triggers after this one.
+            while (nextTrigger < triggers && _triggerAt[nextTrigger] <= s) nextTrigger++;
+            for (int q = nextTrigger; q < triggers; q++)
+            {
+                int t = _triggerAt[q];
+                if (!(_mins[t] <= max)) break;
+                Test(ref first, ref _entries[_byMin[t]]);
             }
         }
+        _pairs.Sort(_pairOrder);
+        foreach (var (i, j) in _pairs)
+        {
+            var a = _entries[i].Collider;
+            var b = _entries[j].Collider;
+            if (Overlap(a, b)) _next[(a.InstanceId, b.InstanceId)] = (a, b);
+        }
+        Array.Clear(_entries, 0, n);
     }
+
+    static void Test(ref Entry first, ref Entry second)
+    {
+        if (first.Owner == second.Owner || !first.Bounds.Intersects(second.Bounds)) return;
+        _pairs.Add(first.Index < second.Index ? (first.Index, second.Index) : (second.Index, first.Index));
+    }
+
+    /// <summary>Sort order of the sweep keys; a key that is not a number goes first, as it touches nothing.</summary>
+    static bool Before(float a, float b) => a < b || (float.IsNaN(a) && !float.IsNaN(b));
+
+    /// <summary>Keeps the axis unless another spreads clearly more, so the kept order stays nearly sorted.</summary>
+    static void ChooseAxis(Vector3 spread)
+    {
+        float current = Along(spread, _axis);
+        int best = spread.Y > spread.X && spread.Y >= spread.Z ? 1 : spread.Z > spread.X ? 2 : 0;
+        if (!(current * 1.25f >= Along(spread, best))) _axis = best;
+    }
+
+    static void Grow()
+    {
+        int size = _entries.Length * 2;
+        Array.Resize(ref _entries, size);
+        Array.Resize(ref _byMin, size);
+        Array.Resize(ref _mins, size);
+        Array.Resize(ref _triggerAt, size);
+        Array.Resize(ref _order, size);
+    }
+
+    static float Along(Vector3 v, int axis) => axis == 0 ? v.X : axis == 1 ? v.Y : v.Z;
 
     static void RaiseContactChanges()
     {
@@ -239,7 +366,9 @@ public static class Physics
         _bodies.Clear();
         _contacts.Clear();
         _next.Clear();
-        _frame.Clear();
+        _pairs.Clear();
+        Array.Clear(_order);
+        _orderCount = 0;
         Gravity = new Vector3(0, -9.81f, 0);
     }
 }

@@ -46,6 +46,9 @@ public static class KeyValueStore
 
     static void Set(string key, Entry entry) { Data[key] = entry; _dirty = true; }
 
+    // One options object, so the serializer's metadata is built once, not on every save.
+    static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
+
     public static void Save()
     {
         if (_data == null || !_dirty) return;
@@ -59,7 +62,7 @@ public static class KeyValueStore
             doc[k] = new Dictionary<string, string> { [e.Kind.ToString().ToLowerInvariant()] = e.Value };
         try
         {
-            Files.WriteAllTextAtomic(FilePath, JsonSerializer.Serialize(doc, new JsonSerializerOptions { WriteIndented = true }));
+            Files.WriteAllTextAtomic(FilePath, JsonSerializer.Serialize(doc, Indented));
             _dirty = false;
         }
         catch (IOException ex) { Log.Error("KeyValueStore: could not write " + FilePath + ": " + ex.Message); }

@@ -11,6 +11,8 @@ public sealed class ShellFX : Component
     public float force = 1f;
     public List<Rigidbody> m_shells = new();
     float[] _offAt = Array.Empty<float>();
+    /// <summary>Indexes of the shells in the air, in pool order, so a frame looks at those only.</summary>
+    readonly List<int> _flying = new();
 
     protected override void Start()
     {
@@ -39,18 +41,23 @@ public sealed class ShellFX : Component
         float c = Rng.Range(-1f, -0.5f), d = Rng.Range(0.5f, 1f);
         shell.AddTorque(new Vector3(c * force * 3f, d * force * 3f, 0), ForceMode.Impulse);
         _offAt[index] = Clock.Time + ShellLifetime;
+        int at = _flying.BinarySearch(index);
+        if (at < 0) _flying.Insert(~at, index);
     }
 
     protected override void Update()
     {
         float now = Clock.Time;
-        for (int i = 0; i < m_shells.Count; i++)
+        for (int k = 0; k < _flying.Count; k++)
         {
+            int i = _flying[k];
             var shell = m_shells[i];
-            if (!shell.GameObject.ActiveSelf || now < _offAt[i]) continue;
+            if (!shell.GameObject.ActiveSelf) { _flying.RemoveAt(k--); continue; }
+            if (now < _offAt[i]) continue;
             shell.GameObject.SetActive(false);
             shell.Velocity = Vector3.Zero;
             shell.AngularVelocity = Vector3.Zero;
+            _flying.RemoveAt(k--);
         }
     }
 }
