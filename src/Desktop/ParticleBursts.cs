@@ -13,6 +13,7 @@ public static class ParticleBursts
 {
     const int Balls = 16;
     static readonly Vector3[] Directions = MakeDirections();
+    static readonly List<ParticleEffect> Effects = new();
 
     static Vector3[] MakeDirections()
     {
@@ -31,7 +32,8 @@ public static class ParticleBursts
     /// <summary>Call between BeginMode3D and EndMode3D.</summary>
     public static void Draw()
     {
-        foreach (var effect in GameObject.FindObjectsOfType<ParticleEffect>())
+        GameObject.FindObjectsOfType(Effects);
+        foreach (var effect in Effects)
         {
             if (!effect.IsPlaying || !effect.IsActiveAndEnabled) continue;
             float duration = Math.Max(0.01f, effect.Duration);

@@ -13,7 +13,7 @@ public static class Program
 {
     const int DefaultWidth = 540, DefaultHeight = 960;
     const string WindowTitle = "Merge Turret Defense";
-    const string Usage = "usage: Desktop [--size WxH] [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario video|economy|menu|result|enemies|missions|vip|dailyreward|expeditions|battle|board|boosters|recap|upgrades|inrun|drift|refill|trial|plaque|native|exit|powerups|chest|shop|starterpack|turrets|hud|pause|revive|settings|gauge|offers|timedboost|tutorial|tutorialmenu]]";
+    const string Usage = "usage: Desktop [--size WxH] [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario video|economy|menu|result|enemies|missions|vip|dailyreward|expeditions|battle|board|boosters|recap|upgrades|inrun|drift|refill|trial|plaque|native|exit|powerups|chest|shop|starterpack|turrets|hud|pause|revive|settings|gauge|offers|timedboost|tutorial|tutorialmenu|busiest]]";
     const string AutoplayUsage = "       Desktop [--size WxH] --autoplay [--tutorial] [--screenshot-dir DIR]\n" +
         "       --size WxH opens the window at W by H pixels (default 540x960; the portrait canvas is fitted whole, with bars beside it in a wide window)";
 
@@ -134,21 +134,28 @@ public static class Program
 
                 smoke?.BeforeFrame(frame, input, windowSize);
                 input.Feed(windowSize);
+                FrameProfile.Mark(0);
                 host.Step(smoke != null ? Smoke.FrameSeconds : Raylib.GetFrameTime());
+                FrameProfile.Mark(1);
                 sounds.Update();
 
                 int wanted = smoke is { Unthrottled: true } ? 0 : RenderSettings.TargetFrameRate;
                 if (wanted != frameRate) Raylib.SetTargetFPS(frameRate = wanted);
                 Raylib.BeginDrawing();
                 worldPass.Draw(world, windowSize);
+                FrameProfile.Mark(2);
                 float pixelScale = CanvasFit.For(CanvasFit.DefaultReference, windowSize).Scale;
                 world.DrawLabels(text, windowSize, pixelScale);
+                FrameProfile.Mark(3);
                 ui.Draw(windowSize);
+                FrameProfile.Mark(4);
                 world.DrawOverlay();
                 if (smoke != null && smoke.IsCaptureFrame(frame)) smoke.Capture(frame);
                 smoke?.CaptureExtra();
                 if (ScreenCapture.TakePending() is { } shotPath) Smoke.CaptureTo(Path.GetFullPath(shotPath));
                 Raylib.EndDrawing();
+                FrameProfile.Mark(5);
+                FrameProfile.End();
                 frame++;
             }
         }
@@ -234,7 +241,7 @@ public static class Program
                 case "--scenario" when i + 1 < args.Length && (args[i + 1] is VideoScenario.Name or EconomyScenario.Name or SmokeScenario.Menu or SmokeScenario.Result or EnemyScenario.Name
                     or DailyScenario.Missions or DailyScenario.Vip or DailyScenario.DailyReward or DailyScenario.Expeditions or BattleScenario.Name or BoardScenario.Name
                     || MetaTabsScenario.Known(args[i + 1]) || ChannelScenario.IsName(args[i + 1]) || RunExtrasScenario.Knows(args[i + 1]) || ShopScenario.Known(args[i + 1]) || LoadoutHudScenario.Create(args[i + 1]) != null
-                    || AdsSettingsScenario.Create(args[i + 1]) != null || TutorialScenario.Known(args[i + 1])):
+                    || AdsSettingsScenario.Create(args[i + 1]) != null || TutorialScenario.Known(args[i + 1]) || args[i + 1] == BusiestScenario.Name):
                     scenario = args[++i];
                     break;
                 default:

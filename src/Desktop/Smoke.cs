@@ -99,6 +99,11 @@ public sealed class Smoke
             Scenario = new BoardScenario();
             Frames = Math.Max(Frames, BoardScenario.FramesNeeded);
         }
+        else if (scenario == BusiestScenario.Name)
+        {
+            Scenario = new BusiestScenario();
+            Frames = Math.Max(Frames, BusiestScenario.FramesNeeded);
+        }
         else if (AdsSettingsScenario.Create(scenario) is { } ads)
         {
             Scenario = ads;
@@ -117,7 +122,7 @@ public sealed class Smoke
     /// <summary>True once a scripted player has ended its run; the window then closes.</summary>
     public bool Done => _autoplay?.Finished ?? false;
     /// <summary>A scripted player steps the window as fast as it draws, not at the display's rate.</summary>
-    public bool Unthrottled => _autoplay != null;
+    public bool Unthrottled => _autoplay != null || Scenario is BusiestScenario;
     /// <summary>A scripted scene to show instead of the menu click; none for the default run.</summary>
     public ISmokeScenario? Scenario { get; }
     public string ScreenshotPath { get; }

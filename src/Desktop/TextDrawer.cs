@@ -26,7 +26,33 @@ public sealed class TextDrawer
     readonly List<Item> _items = new();
     readonly List<(int start, int end)> _lines = new();
 
+    /// <summary>Parsed rich text by string instance: labels keep their string between changes, so a frame parses nothing new.</summary>
+    readonly Dictionary<string, List<RichTextRun>> _parsed = new(ReferenceEqualityComparer.Instance);
+    const int ParsedLimit = 1024;
+    readonly List<RichTextRun> _plain = new(1);
+    string? _plainValue;
+
     public TextDrawer(FontAtlas fonts, SpriteCache sprites) { _fonts = fonts; _sprites = sprites; }
+
+    List<RichTextRun> Runs(string value, bool rich)
+    {
+        if (!rich)
+        {
+            if (!ReferenceEquals(value, _plainValue))
+            {
+                _plain.Clear();
+                _plain.Add(new RichTextRun(value, null, false, null));
+                _plainValue = value;
+            }
+            return _plain;
+        }
+        if (_parsed.TryGetValue(value, out var runs)) return runs;
+        // Counters that change every frame make new strings; the cache starts over rather than grow.
+        if (_parsed.Count >= ParsedLimit) _parsed.Clear();
+        runs = RichText.Parse(value);
+        _parsed[value] = runs;
+        return runs;
+    }
 
     /// <param name="pixelScale">Window pixels per reference pixel, for sizes given in rich-text tags.</param>
     public void Draw(string value, bool rich, Engine.Rect rect, float size, Color color, TextAlign align,
@@ -95,10 +121,20 @@ public sealed class TextDrawer
             Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dst, Vector2.Zero, 0, ToRaylib(Color.White.WithAlpha(c.A)));
             return;
         }
+        if (!isOutline && ProceduralIcons.TryDraw(it.Sprite, new Engine.Rect(dst.X, dst.Y, dst.Width, dst.Height), ToRaylib(IconColor(it.Sprite!, c.A)))) return;
+        if (isOutline && ProceduralIcons.Knows(it.Sprite)) return;
         // No picture yet: a coloured disc keeps the icon's place in the line.
         var fill = isOutline ? c : SpriteColor(it.Sprite!, c.A);
         Raylib.DrawCircleV(new Vector2(dst.X + box / 2, dst.Y + box / 2), box / 2, ToRaylib(fill));
     }
+
+    /// <summary>Inline currency icons in their usual colours: a gold coin, a blue gem, a pink ticket.</summary>
+    static Color IconColor(string name, float alpha) => name switch
+    {
+        IconSprites.Gem => new Color(0.3f, 0.75f, 1f, alpha),
+        IconSprites.Ticket => new Color(1f, 0.55f, 0.75f, alpha),
+        _ => new Color(1f, 0.8f, 0.2f, alpha),
+    };
 
     static Color SpriteColor(string name, float alpha)
     {
@@ -113,9 +149,10 @@ public sealed class TextDrawer
     void BuildItems(string value, bool rich, float size, Color color, float pixelScale)
     {
         _items.Clear();
-        var spans = rich ? RichText.Parse(value) : new List<RichTextRun> { new(value, null, false, null) };
-        foreach (var span in spans)
+        var spans = Runs(value, rich);
+        for (int si = 0; si < spans.Count; si++)
         {
+            var span = spans[si];
             float spanSize = span.Size is { } s ? s * pixelScale : span.Scale is { } f ? size * f : size;
             var spanColor = span.Color is { } sc ? sc with { A = sc.A * color.A } : color;
             if (span.IsSpace)

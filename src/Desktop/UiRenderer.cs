@@ -102,6 +102,7 @@ public sealed class UiRenderer
             DrawTexture(texture, r, image, fill, tint);
             return;
         }
+        if (ProceduralIcons.TryDraw(image.Sprite, r, tint)) return;
         switch (image.FillMethod)
         {
             case ImageFill.Radial when fill < 1f:

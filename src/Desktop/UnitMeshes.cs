@@ -1,16 +1,72 @@
 using System.Numerics;
-using Raylib_cs;
 
 namespace Desktop;
 
 /// <summary>
-/// Indexed unit meshes (1 across, centred) for the round kinds. The stock generators emit three
-/// vertices per triangle and several stacks on cylinders; the software renderer shades vertices
-/// on one thread, so shared vertices keep a few hundred round shapes within the frame.
+/// Indexed unit geometry (1 across, centred) of every shape kind, kept on the CPU: the world pass
+/// copies it under each shape's matrix into one shared buffer. Shared vertices keep the vertex
+/// count, which the software renderer shades on one thread, small.
 /// </summary>
 public static class UnitMeshes
 {
-    public static Mesh Sphere(int rings, int slices)
+    /// <summary>Six faces, four vertices each, so every face keeps its own flat normal.</summary>
+    public static UnitGeometry Cube()
+    {
+        var b = new Builder();
+        Face(b, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
+        Face(b, -Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY);
+        Face(b, Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX);
+        Face(b, -Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ);
+        Face(b, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY);
+        Face(b, -Vector3.UnitZ, Vector3.UnitY, Vector3.UnitX);
+        return b.Build();
+    }
+
+    /// <summary>A flat square facing up, on y = 0.</summary>
+    public static UnitGeometry Plane()
+    {
+        var b = new Builder();
+        Face(b, Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX, 0f);
+        return b.Build();
+    }
+
+    /// <summary>
+    /// A flat disc facing up (1 across, on y = 0), its centre opaque and its rim see-through: a
+    /// soft shadow blob whose falloff the vertex colours carry.
+    /// </summary>
+    public static UnitGeometry Blob(int slices)
+    {
+        var b = new Builder();
+        int centre = b.Vertex(Vector3.Zero, Vector3.Zero, 1f);
+        // A middle ring keeps most of the darkness near the centre, so the falloff reads as soft.
+        for (int s = 0; s <= slices; s++)
+        {
+            var (x, z) = Circle(s, slices);
+            b.Vertex(new Vector3(x * 0.3f, 0, z * 0.3f), Vector3.Zero, 0.8f);
+            b.Vertex(new Vector3(x * 0.5f, 0, z * 0.5f), Vector3.Zero, 0f);
+        }
+        for (int s = 0; s < slices; s++)
+        {
+            int inner = centre + 1 + 2 * s, outer = inner + 1;
+            b.Triangle(centre, inner + 2, inner);
+            b.Quad(inner, inner + 2, outer, outer + 2);
+        }
+        return b.Build();
+    }
+
+    static void Face(Builder b, Vector3 n, Vector3 u, Vector3 v, float depth = 0.5f)
+    {
+        // u x v = n, so the corners run counter-clockwise seen from outside.
+        var c = n * depth;
+        int a = b.Vertex(c - 0.5f * u - 0.5f * v, n);
+        b.Vertex(c + 0.5f * u - 0.5f * v, n);
+        b.Vertex(c + 0.5f * u + 0.5f * v, n);
+        b.Vertex(c - 0.5f * u + 0.5f * v, n);
+        b.Triangle(a, a + 1, a + 2);
+        b.Triangle(a, a + 2, a + 3);
+    }
+
+    public static UnitGeometry Sphere(int rings, int slices)
     {
         var b = new Builder();
         for (int r = 0; r <= rings; r++)
@@ -29,10 +85,10 @@ public static class UnitMeshes
                 int a = r * (slices + 1) + s, below = a + slices + 1;
                 b.Quad(a, a + 1, below, below + 1);
             }
-        return b.Upload();
+        return b.Build();
     }
 
-    public static Mesh Cylinder(int slices)
+    public static UnitGeometry Cylinder(int slices)
     {
         var b = new Builder();
         for (int s = 0; s <= slices; s++)
@@ -45,10 +101,10 @@ public static class UnitMeshes
         for (int s = 0; s < slices; s++) b.Quad(2 * s, 2 * s + 2, 2 * s + 1, 2 * s + 3);
         Cap(b, slices, 0.5f, true);
         Cap(b, slices, -0.5f, false);
-        return b.Upload();
+        return b.Build();
     }
 
-    public static Mesh Cone(int slices)
+    public static UnitGeometry Cone(int slices)
     {
         var b = new Builder();
         // Each slice has its own apex vertex so the side normals stay smooth around the cone.
@@ -61,7 +117,7 @@ public static class UnitMeshes
         }
         for (int s = 0; s < slices; s++) b.Triangle(2 * s, 2 * s + 3, 2 * s + 1);
         Cap(b, slices, -0.5f, false);
-        return b.Upload();
+        return b.Build();
     }
 
     static (float x, float z) Circle(float s, int slices)
@@ -87,16 +143,18 @@ public static class UnitMeshes
         }
     }
 
-    /// <summary>Collects vertices and counter-clockwise triangles, then hands them to the GPU.</summary>
+    /// <summary>Collects vertices and counter-clockwise triangles.</summary>
     sealed class Builder
     {
         readonly List<Vector3> _positions = new(), _normals = new();
+        readonly List<float> _alphas = new();
         readonly List<ushort> _indices = new();
 
-        public int Vertex(Vector3 position, Vector3 normal)
+        public int Vertex(Vector3 position, Vector3 normal, float alpha = 1f)
         {
             _positions.Add(position);
             _normals.Add(normal);
+            _alphas.Add(alpha);
             return _positions.Count - 1;
         }
 
@@ -105,20 +163,6 @@ public static class UnitMeshes
         /// <summary>A quad from an upper edge (a, c) and the lower edge under it (b, d), with c and d one step round from a and b.</summary>
         public void Quad(int a, int c, int b, int d) { Triangle(a, c, b); Triangle(c, d, b); }
 
-        public Mesh Upload()
-        {
-            var mesh = new Mesh(_positions.Count, _indices.Count / 3);
-            mesh.AllocVertices();
-            mesh.AllocNormals();
-            mesh.AllocTexCoords();
-            mesh.AllocIndices();
-            var v = mesh.VerticesAs<Vector3>();
-            var n = mesh.NormalsAs<Vector3>();
-            var idx = mesh.IndicesAs<ushort>();
-            for (int i = 0; i < _positions.Count; i++) { v[i] = _positions[i]; n[i] = _normals[i]; }
-            for (int i = 0; i < _indices.Count; i++) idx[i] = _indices[i];
-            Raylib.UploadMesh(ref mesh, false);
-            return mesh;
-        }
+        public UnitGeometry Build() => new(_positions.ToArray(), _normals.ToArray(), _alphas.ToArray(), _indices.ToArray());
     }
 }

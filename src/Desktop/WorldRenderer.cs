@@ -7,8 +7,10 @@ using Color = Engine.Color;
 namespace Desktop;
 
 /// <summary>
-/// Draws every active <see cref="Shape"/> through the main camera with one directional light.
-/// One unit mesh per kind is made at start (1 across, centred); each shape is that mesh under its own matrix.
+/// Draws every active <see cref="Shape"/> through the main camera, lit by the scene's sun with a
+/// sky-to-ground ambient so primitives read as solid, and a soft blob under each
+/// <see cref="ShadowBlob"/>. Shapes are copied into world space into one shared batch (opaque,
+/// then blobs, then see-through shapes back to front), drawn in a few calls.
 /// </summary>
 public sealed unsafe class WorldRenderer : IDisposable
 {
@@ -16,40 +18,70 @@ public sealed unsafe class WorldRenderer : IDisposable
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         uniform mat4 mvp;
-        uniform mat4 matNormal;
         out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec3 fragPosition;
         void main()
         {
-            fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
+            fragNormal = vertexNormal;
+            fragPosition = vertexPosition;
+            fragColor = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
+    // Wrapped diffuse and a hemisphere ambient: faces turned from the sun stay readable, and the
+    // tops of objects catch the sky. Far away everything melts into the sky colour, so the ground
+    // meets the horizon softly. A zero normal marks an unlit vertex.
     const string FragmentSource = """
         #version 330
         in vec3 fragNormal;
-        uniform vec4 colDiffuse;
+        in vec4 fragColor;
+        in vec3 fragPosition;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambient;
+        uniform vec3 fogColor;
+        uniform vec3 eye;
         out vec4 finalColor;
         void main()
         {
-            float diffuse = max(dot(normalize(fragNormal), -lightDir), 0.0);
-            finalColor = vec4(colDiffuse.rgb * (ambient + lightColor * diffuse), colDiffuse.a);
+            float haze = smoothstep(70.0, 320.0, distance(fragPosition, eye));
+            float len = length(fragNormal);
+            if (len < 0.01) { finalColor = vec4(mix(fragColor.rgb, fogColor, haze), fragColor.a); return; }
+            vec3 n = fragNormal / len;
+            float wrapped = max((dot(n, -lightDir) + 0.35) / 1.35, 0.0);
+            float sky = n.y * 0.5 + 0.5;
+            vec3 amb = ambient * mix(0.7, 1.15, sky);
+            vec3 lit = fragColor.rgb * (amb + lightColor * wrapped * 0.85);
+            finalColor = vec4(mix(lit, fogColor, haze), fragColor.a);
         }
         """;
 
     static readonly Vector3 DefaultLightDirection = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.5f));
     const float LabelSize = 30f;
+    static readonly Raylib_cs.Color BlobColor = new(10, 14, 24, 255);
 
     readonly Shader _shader;
-    readonly int _lightDirLoc, _lightColorLoc, _ambientLoc;
-    Material _lit, _unlit;
-    readonly Mesh _cube, _sphere, _cylinder, _cone, _plane;
-    readonly List<Shape> _transparent = new();
-    List<Shape> _shapes = new();
+    readonly int _lightDirLoc, _lightColorLoc, _ambientLoc, _mvpLoc, _fogLoc, _eyeLoc;
+    readonly UnitGeometry _cube, _plane, _blob;
+    /// <summary>Round kinds at three levels of detail, finest first, picked by the size on screen.</summary>
+    readonly UnitGeometry[] _sphere, _cylinder, _cone;
+    /// <summary>Window pixels one world unit covers at distance 1, for the level of detail.</summary>
+    float _pixelsPerUnit;
+    Vector3 _eye;
+    /// <summary>The view volume's six planes (normal inward, distance), for skipping shapes off screen.</summary>
+    readonly Vector4[] _frustum = new Vector4[6];
+    readonly ShapeBatch _batch = new(), _overlayBatch = new();
+    readonly List<float> _transparentDistance = new();
+    readonly List<Shape> _shapes = new();
+    /// <summary>This frame's shapes and blobs with their world matrices, from one walk of the scene tree.</summary>
+    readonly List<(Shape shape, Matrix4x4 world)> _placed = new();
+    readonly List<(ShadowBlob blob, Matrix4x4 world)> _blobs = new();
+    readonly List<(Shape shape, Matrix4x4 world)> _seeThrough = new();
+    readonly TransparentOrder _order;
 
     public WorldRenderer()
     {
@@ -57,14 +89,16 @@ public sealed unsafe class WorldRenderer : IDisposable
         _lightDirLoc = Raylib.GetShaderLocation(_shader, "lightDir");
         _lightColorLoc = Raylib.GetShaderLocation(_shader, "lightColor");
         _ambientLoc = Raylib.GetShaderLocation(_shader, "ambient");
-        _lit = Raylib.LoadMaterialDefault();
-        _lit.Shader = _shader;
-        _unlit = Raylib.LoadMaterialDefault();
-        _cube = Raylib.GenMeshCube(1, 1, 1);
-        _sphere = UnitMeshes.Sphere(10, 16);
-        _cylinder = UnitMeshes.Cylinder(20);
-        _cone = UnitMeshes.Cone(20);
-        _plane = Raylib.GenMeshPlane(1, 1, 1, 1);
+        _mvpLoc = Raylib.GetShaderLocation(_shader, "mvp");
+        _fogLoc = Raylib.GetShaderLocation(_shader, "fogColor");
+        _eyeLoc = Raylib.GetShaderLocation(_shader, "eye");
+        _cube = UnitMeshes.Cube();
+        _sphere = new[] { UnitMeshes.Sphere(8, 14), UnitMeshes.Sphere(5, 9), UnitMeshes.Sphere(4, 6) };
+        _cylinder = new[] { UnitMeshes.Cylinder(16), UnitMeshes.Cylinder(10), UnitMeshes.Cylinder(6) };
+        _cone = new[] { UnitMeshes.Cone(16), UnitMeshes.Cone(10), UnitMeshes.Cone(6) };
+        _plane = UnitMeshes.Plane();
+        _blob = UnitMeshes.Blob(16);
+        _order = new TransparentOrder(_transparentDistance);
     }
 
     /// <summary>The main camera's background, or a dark grey when there is no camera.</summary>
@@ -79,20 +113,34 @@ public sealed unsafe class WorldRenderer : IDisposable
         var position = t.Position;
         var view = new Camera3D(position, position + t.Forward, t.Up, cam.FieldOfView, CameraProjection.Perspective);
 
+        Collect();
         SetLight();
+        SetDetail(cam, position);
         Rlgl.SetClipPlanes(Math.Max(0.001f, cam.Near), Math.Max(cam.Near + 0.01f, cam.Far));
         Raylib.BeginMode3D(view);
-        _shapes = GameObject.FindObjectsOfType<Shape>();
-        _transparent.Clear();
-        foreach (var shape in _shapes)
+        _seeThrough.Clear();
+        _batch.Begin();
+        for (int i = 0; i < _placed.Count; i++)
         {
+            var (shape, world) = _placed[i];
             if (!shape.Enabled || shape.Color.A <= 0) continue;
-            if (shape.Color.A < 1f) { _transparent.Add(shape); continue; }
-            DrawShape(shape);
+            if (shape.Color.A < 1f) { _seeThrough.Add(_placed[i]); continue; }
+            Add(_batch, shape, world);
         }
+        _batch.Flush(_shader, _mvpLoc);
+
+        // Blobs lie on the ground: blended over it, without hiding what stands on them.
+        for (int i = 0; i < _blobs.Count; i++) AddBlob(_blobs[i].blob, _blobs[i].world);
+        Rlgl.DisableDepthMask();
+        _batch.Flush(_shader, _mvpLoc);
+        Rlgl.EnableDepthMask();
+
         // Back to front, so see-through shapes blend over what lies behind them.
-        _transparent.Sort((a, b) => Vector3.DistanceSquared(b.Transform.Position, position).CompareTo(Vector3.DistanceSquared(a.Transform.Position, position)));
-        foreach (var shape in _transparent) DrawShape(shape);
+        _transparentDistance.Clear();
+        for (int i = 0; i < _seeThrough.Count; i++) _transparentDistance.Add(Vector3.DistanceSquared(_seeThrough[i].world.Translation, position));
+        _order.Sort(_seeThrough);
+        for (int i = 0; i < _seeThrough.Count; i++) Add(_batch, _seeThrough[i].shape, _seeThrough[i].world);
+        _batch.Flush(_shader, _mvpLoc);
         ParticleBursts.Draw();
         Raylib.EndMode3D();
     }
@@ -110,13 +158,17 @@ public sealed unsafe class WorldRenderer : IDisposable
         var position = t.Position;
         var view = new Camera3D(position, position + t.Forward, t.Up, cam.FieldOfView, CameraProjection.Perspective);
         SetLight();
+        SetDetail(cam, position);
         Rlgl.SetClipPlanes(Math.Max(0.001f, cam.Near), Math.Max(cam.Near + 0.01f, cam.Far));
         Raylib.BeginMode3D(view);
-        foreach (var shape in _shapes)
+        _overlayBatch.Begin();
+        for (int i = 0; i < _placed.Count; i++)
         {
+            var (shape, world) = _placed[i];
             if (shape.IsDestroyed || !shape.IsActiveAndEnabled || shape.Color.A <= 0 || !OnLayer(shape.GameObject, mask)) continue;
-            DrawShape(shape);
+            Add(_overlayBatch, shape, world);
         }
+        _overlayBatch.Flush(_shader, _mvpLoc);
         Raylib.EndMode3D();
     }
 
@@ -127,9 +179,12 @@ public sealed unsafe class WorldRenderer : IDisposable
         return false;
     }
 
+    /// <summary>The scene's sun: the first light met in the walk, as a search of the scene would find it.</summary>
+    DirectionalLight? _light;
+
     void SetLight()
     {
-        var light = GameObject.FindObjectOfType<DirectionalLight>();
+        var light = _light;
         var direction = DefaultLightDirection;
         var color = new Vector3(1f);
         var ambient = new Vector3(0.35f, 0.35f, 0.4f);
@@ -144,42 +199,171 @@ public sealed unsafe class WorldRenderer : IDisposable
         Raylib.SetShaderValue(_shader, _ambientLoc, ambient, ShaderUniformDataType.Vec3);
     }
 
-    void DrawShape(Shape shape)
+    void SetDetail(Camera cam, Vector3 eye)
     {
-        var world = shape.Transform.LocalToWorld;
+        _eye = eye;
+        var sky = cam.Background;
+        Raylib.SetShaderValue(_shader, _fogLoc, new Vector3(sky.R, sky.G, sky.B), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _eyeLoc, eye, ShaderUniformDataType.Vec3);
+        float fov = Math.Clamp(cam.FieldOfView, 1f, 179f) * MathF.PI / 180f;
+        float height = Math.Max(1, Raylib.GetScreenHeight());
+        _pixelsPerUnit = height / (2f * MathF.Tan(fov / 2f));
+        var t = cam.Transform;
+        float near = Math.Max(0.001f, cam.Near), far = Math.Max(near + 0.01f, cam.Far);
+        var vp = Matrix4x4.CreateLookAt(eye, eye + t.Forward, t.Up)
+            * Matrix4x4.CreatePerspectiveFieldOfView(fov, Math.Max(1, Raylib.GetScreenWidth()) / height, near, far);
+        // Planes of the view volume from the combined matrix's columns (row vectors, so columns).
+        var c1 = new Vector4(vp.M11, vp.M21, vp.M31, vp.M41);
+        var c2 = new Vector4(vp.M12, vp.M22, vp.M32, vp.M42);
+        var c3 = new Vector4(vp.M13, vp.M23, vp.M33, vp.M43);
+        var c4 = new Vector4(vp.M14, vp.M24, vp.M34, vp.M44);
+        _frustum[0] = c4 + c1; _frustum[1] = c4 - c1;
+        _frustum[2] = c4 + c2; _frustum[3] = c4 - c2;
+        _frustum[4] = c3; _frustum[5] = c4 - c3;
+        for (int i = 0; i < 6; i++)
+        {
+            float len = new Vector3(_frustum[i].X, _frustum[i].Y, _frustum[i].Z).Length();
+            if (len > 1e-6f) _frustum[i] /= len;
+        }
+    }
+
+    /// <summary>False when a ball round the unit mesh under the matrix lies wholly outside the view.</summary>
+    bool Visible(in Matrix4x4 m)
+    {
+        float radius = 0.87f * MathF.Sqrt(MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+            MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
+        for (int i = 0; i < 6; i++)
+        {
+            var p = _frustum[i];
+            if (p.X * m.M41 + p.Y * m.M42 + p.Z * m.M43 + p.W < -radius) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Pixels under which a round shape drops to the next coarser level.</summary>
+    const float MediumBelowPixels = 64f, CoarseBelowPixels = 20f;
+
+    /// <summary>Pixels across the unit mesh under a matrix shows on screen, about.</summary>
+    float PixelsOnScreen(in Matrix4x4 m)
+    {
+        float extent = MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+            MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared()));
+        float distance = Vector3.Distance(new Vector3(m.M41, m.M42, m.M43), _eye);
+        return MathF.Sqrt(extent) * _pixelsPerUnit / Math.Max(0.01f, distance);
+    }
+
+    /// <summary>Shapes smaller than this on screen (a far enemy's pupils) are not drawn at all.</summary>
+    const float NoneBelowPixels = 1.5f;
+
+    /// <summary>The level of a round mesh for its size on screen: coarser the smaller it shows.</summary>
+    static UnitGeometry Detail(UnitGeometry[] levels, float pixels)
+        => pixels >= MediumBelowPixels ? levels[0] : pixels >= CoarseBelowPixels ? levels[1] : levels[2];
+
+    /// <summary>Walks the loaded scenes' active trees once, composing each object's matrix from its parent's.</summary>
+    void Collect()
+    {
+        _placed.Clear();
+        _blobs.Clear();
+        _shapes.Clear();
+        _light = null;
+        var roots = SceneManager.PersistentScene.RootObjects;
+        for (int i = 0; i < roots.Count; i++) Walk(roots[i].Transform, Matrix4x4.Identity);
+        roots = SceneManager.ActiveScene.RootObjects;
+        for (int i = 0; i < roots.Count; i++) Walk(roots[i].Transform, Matrix4x4.Identity);
+    }
+
+    void Walk(Engine.Transform t, in Matrix4x4 parent)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveInHierarchy) return;
+        var world = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition) * parent;
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            if (c is Shape shape) { _shapes.Add(shape); _placed.Add((shape, world)); }
+            else if (c is ShadowBlob blob) _blobs.Add((blob, world));
+            else if (c is DirectionalLight light) _light ??= light;
+        }
+        var children = t.Children;
+        for (int i = 0; i < children.Count; i++) Walk(children[i], world);
+    }
+
+    void Add(ShapeBatch batch, Shape shape, in Matrix4x4 world)
+    {
         var size = shape.Size;
         var color = TextDrawer.ToRaylib(shape.Color);
-        if (shape.Kind == ShapeKind.Capsule) { DrawCapsule(size, shape.Offset, world, color, shape.Unlit); return; }
+        bool unlit = shape.Unlit;
+        if (shape.Kind == ShapeKind.Capsule) { AddCapsule(batch, size, shape.Offset, world, color, unlit); return; }
+        var m = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(shape.Offset) * world;
+        if (!Visible(m)) return;
+        float pixels = PixelsOnScreen(m);
+        if (pixels < NoneBelowPixels) return;
         var mesh = shape.Kind switch
         {
-            ShapeKind.Sphere => _sphere,
+            ShapeKind.Sphere => Detail(_sphere, pixels),
             ShapeKind.Plane => _plane,
-            ShapeKind.Cylinder => _cylinder,
-            ShapeKind.Cone => _cone,
+            ShapeKind.Cylinder => Detail(_cylinder, pixels),
+            ShapeKind.Cone => Detail(_cone, pixels),
             _ => _cube,
         };
-        Draw(mesh, size, shape.Offset, world, color, shape.Unlit);
+        batch.Add(mesh, m, color, unlit);
     }
 
     /// <summary>A body cylinder with a half-sphere at each end, together as tall as the size.</summary>
-    void DrawCapsule(Vector3 size, Vector3 offset, Matrix4x4 world, Raylib_cs.Color color, bool unlit)
+    void AddCapsule(ShapeBatch batch, Vector3 size, Vector3 offset, Matrix4x4 world, Raylib_cs.Color color, bool unlit)
     {
         float cap = Math.Min(Math.Min(size.X, size.Z), size.Y);
         float body = size.Y - cap;
         if (body > 1e-4f)
-            Draw(_cylinder, size with { Y = body }, offset, world, color, unlit);
+        {
+            var m = Matrix4x4.CreateScale(size with { Y = body }) * Matrix4x4.CreateTranslation(offset) * world;
+            batch.Add(Detail(_cylinder, PixelsOnScreen(m)), m, color, unlit);
+        }
         var end = new Vector3(0, body / 2, 0);
-        Draw(_sphere, size with { Y = cap }, offset + end, world, color, unlit);
-        Draw(_sphere, size with { Y = cap }, offset - end, world, color, unlit);
+        var capScale = Matrix4x4.CreateScale(size with { Y = cap });
+        var top = capScale * Matrix4x4.CreateTranslation(offset + end) * world;
+        var sphere = Detail(_sphere, PixelsOnScreen(top));
+        batch.Add(sphere, top, color, unlit);
+        batch.Add(sphere, capScale * Matrix4x4.CreateTranslation(offset - end) * world, color, unlit);
     }
 
-    void Draw(Mesh mesh, Vector3 size, Vector3 offset, Matrix4x4 world, Raylib_cs.Color color, bool unlit)
+    /// <summary>The blob flat on the ground plane under its object, turned with its heading.</summary>
+    void AddBlob(ShadowBlob blob, in Matrix4x4 world)
     {
-        var m = Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(offset) * world;
-        var material = unlit ? _unlit : _lit;
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = color;
-        // Raylib reads matrices column-major; System.Numerics composes row vectors.
-        Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(m));
+        if (!blob.Enabled || blob.Opacity <= 0) return;
+        var centre = Vector3.Transform(blob.Offset, world);
+        var x = Vector3.TransformNormal(Vector3.UnitX, world) with { Y = 0 };
+        var z = Vector3.TransformNormal(Vector3.UnitZ, world) with { Y = 0 };
+        var flat = new Matrix4x4(
+            x.X * blob.Size.X, 0, x.Z * blob.Size.X, 0,
+            0, 1, 0, 0,
+            z.X * blob.Size.Y, 0, z.Z * blob.Size.Y, 0,
+            centre.X, centre.Y, centre.Z, 1);
+        var color = BlobColor with { A = (byte)(Math.Clamp(blob.Opacity, 0f, 1f) * 255) };
+        _batch.Add(_blob, flat, color, unlit: true);
+    }
+
+    /// <summary>Sorts see-through shapes farthest first by their precomputed distances, without allocating.</summary>
+    sealed class TransparentOrder : IComparer<int>
+    {
+        readonly List<float> _distance;
+        readonly List<int> _index = new();
+        readonly List<(Shape, Matrix4x4)> _copy = new();
+
+        public TransparentOrder(List<float> distance) => _distance = distance;
+
+        public int Compare(int a, int b) => _distance[b].CompareTo(_distance[a]);
+
+        public void Sort(List<(Shape, Matrix4x4)> shapes)
+        {
+            _index.Clear();
+            _copy.Clear();
+            for (int i = 0; i < shapes.Count; i++) { _index.Add(i); _copy.Add(shapes[i]); }
+            _index.Sort(this);
+            for (int i = 0; i < _index.Count; i++) shapes[i] = _copy[_index[i]];
+        }
     }
 
     /// <summary>Floating labels above labelled shapes, in window pixels.</summary>
@@ -201,12 +385,8 @@ public sealed unsafe class WorldRenderer : IDisposable
 
     public void Dispose()
     {
-        Raylib.UnloadMesh(_cube);
-        Raylib.UnloadMesh(_sphere);
-        Raylib.UnloadMesh(_cylinder);
-        Raylib.UnloadMesh(_cone);
-        Raylib.UnloadMesh(_plane);
-        Raylib.UnloadMaterial(_lit);
-        Raylib.UnloadMaterial(_unlit);
+        _batch.Dispose();
+        _overlayBatch.Dispose();
+        Raylib.UnloadShader(_shader);
     }
 }

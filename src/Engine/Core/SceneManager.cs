@@ -16,7 +16,8 @@ public static class SceneManager
     static int _loading;
 
     public static Scene ActiveScene { get; private set; } = new("Empty", true) { IsLoaded = true };
-    internal static Scene PersistentScene { get; private set; } = new("DontDestroyOnLoad", true) { IsLoaded = true };
+    /// <summary>The scene of objects kept across scene loads.</summary>
+    public static Scene PersistentScene { get; private set; } = new("DontDestroyOnLoad", true) { IsLoaded = true };
     internal static Scene Templates { get; private set; } = new("Templates", false);
 
     /// <summary>Raised after a scene became active, with its name.</summary>

@@ -186,6 +186,7 @@ public static class BoardBuilder
         box.centerUnit = unitComponent;
 
         var meshes = new GameObject("Meshes", t);
+        ShadowBlob.Add(meshes, size.X * 1.35f, size.Z * 1.35f, new Vector3(0, 0.03f, 0));
         var mesh = Shape.Add(meshes, kind, size, color, new Vector3(0, size.Y / 2 + 0.02f, 0));
         mesh.Label = (tier + 1).ToString();
         mesh.LabelColor = Color.White;

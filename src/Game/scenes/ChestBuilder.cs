@@ -23,6 +23,7 @@ public static class ChestBuilder
         root.Tag = "Chest";
         root.Transform.LocalScale = new Vector3(1.5f);
         var pivot = new GameObject("ScalePivot", root);
+        ShadowBlob.Add(root, 2.9f, 2.2f, new Vector3(0, 0.02f, 0));
         var body = new GameObject("Body", pivot);
         Shape.Add(body, ShapeKind.Cube, new Vector3(2.2f, 1.3f, 1.5f), Wood, new Vector3(0, 0.65f, 0));
         Shape.Add(new GameObject("Band", body), ShapeKind.Cube, new Vector3(2.26f, 0.22f, 1.56f), Gold, new Vector3(0, 1.0f, 0));

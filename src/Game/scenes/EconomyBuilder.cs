@@ -83,11 +83,11 @@ internal static class EconomyBuilder
         root.Stretch();
 
         var display = root.GameObject.AddComponent<CoinDisplay>();
-        display.tokenDamageText = Counter(root.GameObject, "TokenDamageCounter", 0, DamageColor, "ATK");
-        display.tokenFireRateText = Counter(root.GameObject, "TokenFireRateCounter", 1, FireRateColor, "SPD");
-        display.tokenHealthText = Counter(root.GameObject, "TokenHealthCounter", 2, HealthColor, "HP");
-        display.gemsText = Counter(root.GameObject, "GemCounter", 3, GemColor, "GEM");
-        display.ticketsText = Counter(root.GameObject, "TicketCounter", 4, TicketColor, "TKT");
+        display.tokenDamageText = Counter(root.GameObject, "TokenDamageCounter", 0, DamageColor, "ATK", IconSprites.Coin);
+        display.tokenFireRateText = Counter(root.GameObject, "TokenFireRateCounter", 1, FireRateColor, "SPD", IconSprites.Coin);
+        display.tokenHealthText = Counter(root.GameObject, "TokenHealthCounter", 2, HealthColor, "HP", IconSprites.Coin);
+        display.gemsText = Counter(root.GameObject, "GemCounter", 3, GemColor, "", IconSprites.Gem);
+        display.ticketsText = Counter(root.GameObject, "TicketCounter", 4, TicketColor, "", IconSprites.Ticket);
         display.ticketCountDisplay = display.ticketsText.Transform.Parent!.GameObject;
 
         // Bursts fly above every screen and popup, so they get their own canvas on top.
@@ -110,18 +110,19 @@ internal static class EconomyBuilder
         bursts.endPositionGems = Badge(display.gemsText);
         bursts.endPositionTickets = Badge(display.ticketsText);
         bursts.endPositionDailyXP = Badge(display.gemsText);
-        bursts.tokenDamageTemplate = BurstIcon(layer.GameObject, CurrencyType.TokenDamage, DamageColor);
-        bursts.tokenFireRateTemplate = BurstIcon(layer.GameObject, CurrencyType.TokenFireRate, FireRateColor);
-        bursts.tokenHealthTemplate = BurstIcon(layer.GameObject, CurrencyType.TokenHealth, HealthColor);
-        bursts.gemTemplate = BurstIcon(layer.GameObject, CurrencyType.Gem, GemColor);
-        bursts.ticketTemplate = BurstIcon(layer.GameObject, CurrencyType.Ticket, TicketColor);
+        bursts.tokenDamageTemplate = BurstIcon(layer.GameObject, CurrencyType.TokenDamage, DamageColor, IconSprites.Coin);
+        bursts.tokenFireRateTemplate = BurstIcon(layer.GameObject, CurrencyType.TokenFireRate, FireRateColor, IconSprites.Coin);
+        bursts.tokenHealthTemplate = BurstIcon(layer.GameObject, CurrencyType.TokenHealth, HealthColor, IconSprites.Coin);
+        bursts.gemTemplate = BurstIcon(layer.GameObject, CurrencyType.Gem, GemColor, IconSprites.Gem);
+        bursts.ticketTemplate = BurstIcon(layer.GameObject, CurrencyType.Ticket, TicketColor, IconSprites.Ticket);
         bursts.dailyXPTemplate = BurstIcon(layer.GameObject, CurrencyType.DailyXP, new Color(1f, 0.9f, 0.4f));
     }
 
-    static AnimatedCurrencyElement BurstIcon(GameObject parent, CurrencyType type, Color color)
+    static AnimatedCurrencyElement BurstIcon(GameObject parent, CurrencyType type, Color color, string? sprite = null)
     {
         var icon = Panel(parent, "BurstTemplate" + type, Vector2.Zero, Vector2.Zero, new Vector2(54, 54), 1f);
         icon.Color = color;
+        icon.Sprite = sprite;
         icon.RaycastTarget = false;
         var element = icon.GameObject.AddComponent<AnimatedCurrencyElement>();
         element.currency = type;
@@ -131,7 +132,7 @@ internal static class EconomyBuilder
     }
 
     /// <summary>One chip of the counter row along the top of the screen: a coloured badge and the count.</summary>
-    static Text Counter(GameObject parent, string name, int slot, Color color, string badge)
+    static Text Counter(GameObject parent, string name, int slot, Color color, string badge, string icon)
     {
         const float width = 196, gap = 10;
         float x = (slot - 2) * (width + gap);
@@ -141,6 +142,7 @@ internal static class EconomyBuilder
 
         var dot = Panel(chip.GameObject, "Badge", new Vector2(0f, 0.5f), new Vector2(8, 0), new Vector2(66, 58), 1f);
         dot.Color = color;
+        dot.Sprite = icon;
         dot.RaycastTarget = false;
         var badgeText = Label(dot.GameObject, "BadgeLabel", 17, new Color(0.1f, 0.1f, 0.12f));
         badgeText.Outline = false;

@@ -165,6 +165,7 @@ internal static class EnemyBuilder
         look.lineZ = LineZ;
         var visual = new GameObject("Visual", root);
         look.visual = visual.Transform;
+        ShadowBlob.Add(root, 1.3f + 0.3f * tier, 1.1f + 0.25f * tier, new Vector3(0, 0.07f, 0));
         switch (tier)
         {
             case 1: Critter(enemy, look, visual); break;

@@ -109,7 +109,8 @@ internal static class HudBuilder
         var badge = Panel(chip.GameObject, "Badge", new Vector2(0f, 0.5f), new Vector2(8, 0), new Vector2(66, 60), EconomyBuilder.TicketColor, 1f);
         badge.Rect.Pivot = new Vector2(0f, 0.5f);
         badge.RaycastTarget = false;
-        var mark = Label(badge.GameObject, "Mark", "TKT", 17, Ink, 0, 0);
+        badge.Sprite = IconSprites.Ticket;
+        var mark = Label(badge.GameObject, "Mark", "", 17, Ink, 0, 0);
         mark.Outline = false;
         mark.Color = Hex("#1A1D24");
         var counter = chip.GameObject.AddComponent<HUDTicketCounter>();
@@ -188,6 +189,7 @@ internal static class HudBuilder
         chip.Rect.Pivot = new Vector2(0.5f, 0f);
         var dot = Panel(chip.GameObject, "Badge", new Vector2(0f, 0.5f), new Vector2(8, 0), new Vector2(66, 62), color, 1f);
         dot.Rect.Pivot = new Vector2(0f, 0.5f);
+        dot.Sprite = IconSprites.Coin;
         var mark = Label(dot.GameObject, "Mark", badge, 17, Ink, 0, 0);
         mark.Outline = false;
         mark.Color = Hex("#1A1D24");

@@ -143,8 +143,9 @@ public static class MainGameSceneBuilder
         rig.targetCamera = camera;
         rig.stateDriver = rigObject.AddComponent<Animator>();
         rig.views.Add(new CameraView { name = MenuView, position = new Vector3(0, 12f, -15f), lookAt = new Vector3(0, 0f, 10f), fieldOfView = 55f });
-        // The battle view frames the field and the merge board below it.
-        rig.views.Add(new CameraView { name = InGameView, position = new Vector3(0, 28f, -29f), lookAt = new Vector3(0, 0, -5f), fieldOfView = 60f });
+        // The battle view frames the field, from the spawn row clear of the wave bar down to the
+        // defend line, above the merge board, whose slots stay clear of the buy button.
+        rig.views.Add(new CameraView { name = InGameView, position = new Vector3(0, 30f, -36f), lookAt = new Vector3(0, 0, -3f), fieldOfView = 54f });
         blends = new CameraBlendSettings { blendSeconds = 1f };
         cut = new CameraBlendSettings { blendSeconds = 0f };
         rig.CustomBlends = blends;

@@ -86,6 +86,7 @@ internal static class OffersBuilder
         {
             var row = Panel(card.GameObject, name + "Row", new Vector2(0.5f, 0f), new Vector2(0, y), new Vector2(640, 96), Hex("#18345E"), 0.4f);
             var coin = Panel(row.GameObject, "Coin", new Vector2(0f, 0.5f), new Vector2(20, 0), new Vector2(70, 70), color, 1f);
+            coin.Sprite = IconSprites.Coin;
             Label(coin.GameObject, "Glyph", caption, 36, Ink, 0, 0);
             return Caption(row.GameObject, "Amount", "", 50, Color.White, new Vector2(1f, 0.5f), new Vector2(-30, 0), new Vector2(400, 80), TextAlign.Right);
         }

@@ -86,6 +86,10 @@ public static class PowerUpBuilder
         layout.ChildAlignment = TextAlign.Center;
         manager.powerUpLayout = layout;
         for (int i = 0; i < 3; i++) manager.powerUpElements.Add(Card(row.GameObject, i));
+        var pop = canvasObject.AddComponent<PopIn>();
+        pop.dimmer = dim;
+        pop.cards.Add(title.Transform);
+        pop.cards.Add(row.Transform);
 
         manager.Anchor_0 = Anchor(root.GameObject, "Anchor_0", 0);
         manager.Anchor_1 = Anchor(root.GameObject, "Anchor_1", -170);

@@ -150,6 +150,7 @@ internal static class ResultScreenBuilder
         row.RaycastTarget = false;
         var coin = Panel(row.GameObject, "Coin", new Vector2(0f, 0.5f), new Vector2(10, 0), new Vector2(80, 80), Hex(color), 1f);
         coin.RaycastTarget = false;
+        coin.Sprite = IconSprites.Coin;
         Label(coin.GameObject, "Glyph", glyph, 44, Darker(Hex(color), 0.5f), 0, 0);
         var plain = Caption(row.GameObject, "Gain", "+0", 54, Color.White, new Vector2(0f, 0.5f), new Vector2(120, 0), new Vector2(240, 80), TextAlign.Left);
         var arrow = Caption(row.GameObject, "Arrow", "▶", 40, Hex("#FFE7A3"), new Vector2(0.5f, 0.5f), new Vector2(40, 0), new Vector2(60, 80));

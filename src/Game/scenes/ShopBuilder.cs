@@ -155,6 +155,7 @@ internal static class ShopBuilder
             chip.RaycastTarget = false;
             var dot = Panel(chip.GameObject, "Icon", new Vector2(0.5f, 0f), new Vector2(0, 12), new Vector2(62, 62), contents[i].color, 1f);
             dot.RaycastTarget = false;
+            dot.Sprite = i == 0 ? IconSprites.Gem : IconSprites.Coin;
             Caption(chip.GameObject, "Amount", contents[i].label, 32, Color.White, new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(144, 50));
             origins[i] = chip.Rect;
         }
@@ -211,6 +212,7 @@ internal static class ShopBuilder
             button.animationOrigin = tile.Rect;
             var gem = Panel(tile.GameObject, "Icon", new Vector2(0.5f, 0f), new Vector2(0, 18), new Vector2(70, 70), GemBlue, 1f);
             gem.RaycastTarget = false;
+            gem.Sprite = IconSprites.Gem;
             button.textQuantity = TileText(tile.GameObject, "Quantity", "", 50, 90, null, 300, 58);
             TileText(tile.GameObject, "Unit", "钻石", 30, 146, Muted, 300, 44);
             var (watch, counter) = VideoButton(tile.GameObject, "GemWatch" + i, new Vector2(0.5f, 1f), new Vector2(0, -20), new Vector2(250, 100));
@@ -265,6 +267,7 @@ internal static class ShopBuilder
                 index++;
                 var coin = Panel(tile.GameObject, "Icon", new Vector2(0.5f, 0f), new Vector2(0, 20), new Vector2(80, 80), kind.color, 1f);
                 coin.RaycastTarget = false;
+                coin.Sprite = IconSprites.Coin;
                 var quantity = TileText(tile.GameObject, "Quantity", "", 48, 104);
                 TileText(tile.GameObject, "Unit", kind.name + "代币", 30, 156, Muted);
                 var buy = PriceButton(tile.GameObject, "TokenBuy" + index, new Vector2(0, -24), out var price);
@@ -338,7 +341,9 @@ internal static class ShopBuilder
         {
             var chip = Panel(card.GameObject, "Content" + i, new Vector2(0.5f, 0f), new Vector2((i - 1.5f) * 220, 130), new Vector2(200, 200), Darker(contents[i].color, 0.55f), 0.2f);
             chip.RaycastTarget = false;
-            Panel(chip.GameObject, "Icon", new Vector2(0.5f, 0f), new Vector2(0, 18), new Vector2(90, 90), contents[i].color, 1f).RaycastTarget = false;
+            var icon = Panel(chip.GameObject, "Icon", new Vector2(0.5f, 0f), new Vector2(0, 18), new Vector2(90, 90), contents[i].color, 1f);
+            icon.RaycastTarget = false;
+            icon.Sprite = i == 0 ? IconSprites.Gem : IconSprites.Coin;
             Caption(chip.GameObject, "Amount", contents[i].label, 38, Color.White, new Vector2(0.5f, 1f), new Vector2(0, -14), new Vector2(196, 56));
         }
         var (watch, counter) = VideoButton(card.GameObject, "StarterPackPopupWatch", new Vector2(0.5f, 1f), new Vector2(0, -160), new Vector2(560, 180), 56);

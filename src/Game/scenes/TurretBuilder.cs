@@ -43,6 +43,7 @@ internal static class TurretBuilder
         go.Transform.Position = SlotPositions[index] with { Y = 0.3f };
         Shape.Add(go, ShapeKind.Cylinder, new Vector3(1.9f, 0.5f, 1.9f), new Color(0.42f, 0.44f, 0.5f), new Vector3(0, 0.25f, 0));
         Shape.Add(new GameObject("Rim", go), ShapeKind.Cylinder, new Vector3(2.1f, 0.12f, 2.1f), new Color(0.25f, 0.27f, 0.32f), new Vector3(0, 0.06f, 0));
+        ShadowBlob.Add(go, 3.4f, 3.4f);
     }
 
     static Turret BattleTurret(GameObject parent, int index, List<TypeVisual> visuals, Stacker lastStacker)

@@ -95,10 +95,14 @@ internal static class UiKit
     {
         var root = Widget(parent, name);
         root.Stretch();
-        Dimmer(root.GameObject);
+        var dim = Dimmer(root.GameObject);
         var rim = Panel(root.GameObject, "CardRim", new Vector2(0.5f, 0.5f), new Vector2(0, yOffset), size + new Vector2(16, 16), Hex("#FFE7A3"), 0.12f);
         rim.RaycastTarget = false;
         var face = Panel(root.GameObject, "Card", new Vector2(0.5f, 0.5f), new Vector2(0, yOffset), size, card, 0.1f);
+        var pop = root.GameObject.AddComponent<PopIn>();
+        pop.dimmer = dim;
+        pop.cards.Add(rim.Transform);
+        pop.cards.Add(face.Transform);
         return (root.GameObject, face);
     }
 }

@@ -10,7 +10,10 @@ public class UIRevenue : PoolableObject
     /// <summary>World units of rise per second.</summary>
     public float textSpeed = 2f;
     public bool revenue = true;
+    /// <summary>Seconds of the pop at the start (grows past its size and settles) and of the fade at the end.</summary>
+    public const float PopSeconds = 0.16f, FadeSeconds = 0.18f;
     float _timer;
+    float _alpha = -1;
     Vector3 _spawnStart;
     static readonly Dictionary<float, string> _texts = new();
 
@@ -32,6 +35,7 @@ public class UIRevenue : PoolableObject
         _spawnStart = position;
         _timer = WaitUntilUnspawn;
         GameObject.SetActive(true);
+        Animate();
     }
 
     protected override void Update()
@@ -39,6 +43,22 @@ public class UIRevenue : PoolableObject
         if (_timer <= 0) return;
         Transform.Position += new Vector3(0, textSpeed * Clock.DeltaTime, 0);
         _timer -= Clock.DeltaTime;
+        Animate();
         if (_timer <= 0) TarvoPool.Release(GameObject);
+    }
+
+    /// <summary>
+    /// The pop's scale and fade for the time left, computed in place each frame: pops come by the
+    /// dozen in a busy wave, so they keep no tween of their own.
+    /// </summary>
+    void Animate()
+    {
+        if (damageText == null) return;
+        if (_alpha < 0) _alpha = damageText.Color.A;
+        float age = WaitUntilUnspawn - _timer;
+        float scale = age < PopSeconds ? Math.Max(0f, Eases.Evaluate(Ease.OutBack, age / PopSeconds)) : 1f;
+        damageText.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        float fade = _timer < FadeSeconds ? Math.Max(0f, _timer / FadeSeconds) : 1f;
+        damageText.Color = damageText.Color.WithAlpha(_alpha * fade);
     }
 }

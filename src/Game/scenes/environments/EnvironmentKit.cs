@@ -55,8 +55,10 @@ internal static class EnvironmentKit
     public static void Tree(GameObject parent, string name, float x, float z, float height, Color trunk, Color crown, ShapeKind crownKind = ShapeKind.Sphere)
     {
         float trunkHeight = height * 0.45f;
-        Standing(parent, name + "Trunk", ShapeKind.Cylinder, new Vector3(0.35f, trunkHeight, 0.35f), trunk, x, z);
+        var trunkObject = Standing(parent, name + "Trunk", ShapeKind.Cylinder, new Vector3(0.35f, trunkHeight, 0.35f), trunk, x, z);
         float crownSize = height * 0.55f;
+        // The crown's shadow on the ground, under the trunk's base.
+        ShadowBlob.Add(trunkObject, crownSize * 1.3f, crownSize * 1.1f, new Vector3(0, -trunkHeight / 2 + 0.03f, 0)).Opacity = 0.4f;
         var crownShape = crownKind == ShapeKind.Cone
             ? new Vector3(crownSize * 0.9f, crownSize * 1.3f, crownSize * 0.9f)
             : new Vector3(crownSize, crownSize, crownSize);

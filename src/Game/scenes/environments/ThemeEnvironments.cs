@@ -31,7 +31,13 @@ public static class ThemeEnvironments
         {
             var name = Resources[i].resourceName;
             var build = _builders[i];
-            Templates.Register(name, () => build(name));
+            var theme = Enum.Parse<Theme>(Resources[i].theme);
+            Templates.Register(name, () =>
+            {
+                var root = build(name);
+                root.AddComponent<ThemePalette>().theme = theme;
+                return root;
+            });
         }
     }
 }

@@ -1,0 +1,11 @@
+/// <summary>
+/// Sprite names of the currency icons the window draws itself (no picture file ships for them):
+/// a coin for tokens and money, a cut gem, a ticket stub. An image or an inline sprite under one
+/// of these names is drawn in its colour.
+/// </summary>
+public static class IconSprites
+{
+    public const string Coin = "icon_coin";
+    public const string Gem = "icon_gem";
+    public const string Ticket = "icon_ticket";
+}
