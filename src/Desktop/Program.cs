@@ -13,12 +13,13 @@ public static class Program
 {
     const int DefaultWidth = 540, DefaultHeight = 960;
     const string WindowTitle = "Merge Turret Defense";
-    const string Usage = "usage: Desktop [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario video|economy|menu|result|enemies|missions|vip|dailyreward|expeditions|battle|board|boosters|recap|upgrades|inrun|drift|refill|trial|plaque|native|exit|powerups|chest|shop|starterpack|turrets|hud|pause|revive|settings|gauge|offers|timedboost|tutorial|tutorialmenu|busiest]]";
-    const string AutoplayUsage = "       Desktop --autoplay [--tutorial] [--screenshot-dir DIR]";
+    const string Usage = "usage: Desktop [--size WxH] [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario video|economy|menu|result|enemies|missions|vip|dailyreward|expeditions|battle|board|boosters|recap|upgrades|inrun|drift|refill|trial|plaque|native|exit|powerups|chest|shop|starterpack|turrets|hud|pause|revive|settings|gauge|offers|timedboost|tutorial|tutorialmenu|busiest]]";
+    const string AutoplayUsage = "       Desktop [--size WxH] --autoplay [--tutorial] [--screenshot-dir DIR]\n" +
+        "       --size WxH opens the window at W by H pixels (default 540x960; the portrait canvas is fitted whole, with bars beside it in a wide window)";
 
     public static int Main(string[] args)
     {
-        if (!TryParse(args, out var smoke, out var startScene, out var error))
+        if (!TryParse(args, out var smoke, out var startScene, out var size, out var error))
         {
             Console.Error.WriteLine(error);
             Console.Error.WriteLine(Usage);
@@ -27,11 +28,11 @@ public static class Program
         }
         if (smoke != null) EngineHost.RethrowExceptions = true;
         Log.Written += Echo;
-        try { return RunWindow(smoke, startScene); }
+        try { return RunWindow(smoke, startScene, size); }
         finally { smoke?.RemoveDataFolder(); }
     }
 
-    static int RunWindow(Smoke? smoke, string startScene)
+    static int RunWindow(Smoke? smoke, string startScene, (int width, int height) size)
     {
         // A folder that cannot hold the save would lose every bit of progress silently: say so and stop.
         string? folderProblem;
@@ -52,7 +53,7 @@ public static class Program
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(DefaultWidth, DefaultHeight, WindowTitle);
+        Raylib.InitWindow(size.width, size.height, WindowTitle);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("The window could not be opened (is there a display and an OpenGL driver?)");
@@ -185,9 +186,23 @@ public static class Program
         else Console.Error.WriteLine(line);
     }
 
-    static bool TryParse(string[] args, out Smoke? smoke, out string startScene, out string error)
+    /// <summary>Reads "WxH" (e.g. 1280x720): both sides whole pixels from 100 to 8192.</summary>
+    static bool TryParseSize(string text, out (int width, int height) size)
+    {
+        size = default;
+        int x = text.IndexOfAny(new[] { 'x', 'X' });
+        if (x <= 0 || x == text.Length - 1) return false;
+        if (!int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out var w)) return false;
+        if (!int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out var h)) return false;
+        if (w < 100 || h < 100 || w > 8192 || h > 8192) return false;
+        size = (w, h);
+        return true;
+    }
+
+    static bool TryParse(string[] args, out Smoke? smoke, out string startScene, out (int width, int height) size, out string error)
     {
         smoke = null; error = ""; startScene = BootSceneBuilder.SceneName;
+        size = (DefaultWidth, DefaultHeight);
         int? frames = null, shotAt = null; string? shot = null, scenario = null, shotDir = null;
         bool autoplay = false, tutorial = false;
         for (int i = 0; i < args.Length; i++)
@@ -210,6 +225,10 @@ public static class Program
                     break;
                 case "--screenshot-dir" when i + 1 < args.Length:
                     shotDir = args[++i];
+                    break;
+                case "--size" when i + 1 < args.Length:
+                    if (!TryParseSize(args[++i], out size))
+                    { error = $"--size needs WIDTHxHEIGHT in pixels (100 to 8192 each), got '{args[i]}'"; return false; }
                     break;
                 case "--scene" when i + 1 < args.Length:
                     startScene = args[++i];

@@ -316,13 +316,14 @@ public static class BoardBuilder
             pictures[tier] = picture.GameObject;
         }
         spawner.rewardedButtons = pictures;
-        var timer = Panel(video.GameObject, "Timer", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(250, 190), new Color(0.08f, 0.1f, 0.15f, 0.8f));
+        // The cooldown covers the reward pictures only: the "FREE" caption above stays readable.
+        var timer = Panel(video.GameObject, "Timer", new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(226, 104), new Color(0.08f, 0.1f, 0.15f, 0.8f));
         timer.RaycastTarget = false;
-        var fill = Panel(timer.GameObject, "TimerFill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 150), new Color(0.35f, 0.62f, 0.95f, 0.9f));
+        var fill = Panel(timer.GameObject, "TimerFill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 96), new Color(0.35f, 0.62f, 0.95f, 0.9f));
         fill.FillMethod = ImageFill.Radial;
         fill.RaycastTarget = false;
         rv.fill = fill;
-        rv.timerText = Label(timer.GameObject, "TimerText", 64, "120");
+        rv.timerText = Label(timer.GameObject, "TimerText", 56, "120");
         rv.timer = timer.GameObject;
         spawn.RVButton = rv;
         ui.spawnButton = spawn;

@@ -49,7 +49,8 @@ internal static class BoosterBuilder
         manager.boosterSOList = Definitions();
 
         var root = Widget(canvas, "BoosterScreen");
-        root.Stretch(0, 250, 0, 220);
+        // Above the menu's tab bar and the banner under it.
+        root.Stretch(0, 250, 0, 276);
         Fill(root.GameObject, "Card", new Color(Card.R, Card.G, Card.B, 0.94f), 24, 0.06f);
         var ribbon = Panel(root.GameObject, "TitleRibbon", new Vector2(0.5f, 0f), new Vector2(0, -10), new Vector2(640, 110), Hex("#F2A93B"), 0.6f);
         Label(ribbon.GameObject, "Title", "增益道具", 64, Hex("#7A4310"), 16, 6);
@@ -266,8 +267,10 @@ internal static class BoosterBuilder
 
     static BoosterInGameSlot InRunSlot(GameObject parent, int index)
     {
-        // Down the left edge of the field: the speed toggle holds the right one.
-        var rect = Anchored(parent, "BoosterInGameSlot" + index, new Vector2(0f, 0.5f), new Vector2(30, -40 + index * 210), new Vector2(180, 180));
+        // Either side of the pedestals' row, over the field's verges: clear of the lane and of the board below.
+        var rect = index == 0
+            ? Anchored(parent, "BoosterInGameSlot" + index, new Vector2(0f, 0.5f), new Vector2(30, -40), new Vector2(180, 180))
+            : Anchored(parent, "BoosterInGameSlot" + index, new Vector2(1f, 0.5f), new Vector2(-50, -40), new Vector2(180, 180));
         var slot = rect.GameObject.AddComponent<BoosterInGameSlot>();
         slot.slotIndex = index;
         slot.group = rect.GameObject.AddComponent<CanvasGroup>();

@@ -77,7 +77,8 @@ internal static class CarouselBuilder
 
     static GameObject Arrow(GameObject parent, string name, int side, Action onClick, out Image image)
     {
-        var x = side * 450f;
+        // Inside the menu's side buttons, clear of the column on the left.
+        var x = side * 300f;
         image = Panel(parent, name, new Vector2(0.5f, 0f), new Vector2(x, 900), new Vector2(110, 110), Hex("#FFFFFF"), 1f);
         image.Color = new Color(1f, 1f, 1f, 0.9f);
         image.GameObject.Tag = SwipeMenu.ArrowTag;

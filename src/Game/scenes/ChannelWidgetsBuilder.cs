@@ -21,14 +21,15 @@ public static class ChannelWidgetsBuilder
         BuildWeaponTrial(references);
         if (Zr.MyTipManager.Existing != null) return;
 
-        // The offers sit with the game's screens, under the menu's and the result's popups.
+        // The offers sit under the game's screens: the wave warning crossing the field, the HUD,
+        // the menu and the popups all draw over them.
         var offers = new GameObject(OffersCanvasName);
         offers.AddComponent<RectTransform>();
-        offers.AddComponent<Canvas>().SortingOrder = 8;
+        offers.AddComponent<Canvas>().SortingOrder = 4;
         BuildAddMoney(offers, states);
-        BuildFlyOffer<MoneyFlyManager>(offers, "MoneyFly", UiKit.Hex("#F5C542"), 451f, 709f, out var money);
+        BuildFlyOffer<MoneyFlyManager>(offers, "MoneyFly", UiKit.Hex("#F5C542"), LeftVerge, out var money);
         money.Clicked += () => MoneyFlyManager.Existing?.OnClickMoneyFlyBtn();
-        BuildFlyOffer<LuoMuFlyManager>(offers, "TokenFly", UiKit.Hex("#7FD1F0"), 352f, 709f, out var tokens);
+        BuildFlyOffer<LuoMuFlyManager>(offers, "TokenFly", UiKit.Hex("#7FD1F0"), RightVerge, out var tokens);
         tokens.Clicked += () => GameReferences.Instance?.InventoryManager?.ClickFeiChuang();
 
         var canvas = new GameObject(CanvasName);
@@ -54,7 +55,8 @@ public static class ChannelWidgetsBuilder
     {
         var popup = references.MenuUIManager?.settingsPopup;
         if (popup == null) return;
-        var anchor = UiKit.Anchored(popup, "AdLoadMsgH", new Vector2(0.5f, 1f), new Vector2(0, -250), new Vector2(900, 300));
+        // Under the card (which ends 370 above the bottom) and above the banner strip.
+        var anchor = UiKit.Anchored(popup, "AdLoadMsgH", new Vector2(0.5f, 1f), new Vector2(0, -66), new Vector2(900, 260));
         anchor.GameObject.AddComponent<AdLoadMsgH>();
         // The more-games button shows on the OPPO channel only.
         var card = popup.Transform.Find("Card")?.GameObject ?? popup;
@@ -71,14 +73,20 @@ public static class ChannelWidgetsBuilder
         var card = root?.Transform.Find("Card")?.GameObject;
         if (root == null || card == null) return;
         var trial = root.AddComponent<WeaponTryManager>();
-        var icon = UiKit.Panel(card, "WeaponImg", new Vector2(0.5f, 0.5f), new Vector2(0, -110), new Vector2(260, 260), UiKit.Hex("#3B4A78"), 0.2f);
+        // The turret's picture, its rarity and element badges on its corners, the offer under it,
+        // the try buttons, and the check row along the bottom.
+        var icon = UiKit.Panel(card, "WeaponImg", new Vector2(0.5f, 0.5f), new Vector2(0, -120), new Vector2(240, 240), UiKit.Hex("#3B4A78"), 0.2f);
+        ResultScreenBuilder.ShowsGlyph(icon, 150);
         trial.weaponImg = icon;
-        trial.rarityImg = UiKit.Panel(card, "RarityImg", new Vector2(0.5f, 0.5f), new Vector2(-170, -200), new Vector2(120, 60), UiKit.Hex("#9A6BE0"), 0.5f);
-        trial.elementImg = UiKit.Panel(card, "ElementImg", new Vector2(0.5f, 0.5f), new Vector2(170, -200), new Vector2(80, 80), UiKit.Hex("#E06B3B"), 0.5f);
-        (trial.commonBadge, trial.rareBadge, trial.epicBadge) = ("badge_common", "badge_rare", "badge_epic");
-        UiKit.Caption(card, "Offer", "观看视频，下一局免费试用", 44, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 70), new Vector2(760, 70));
+        trial.rarityImg = UiKit.Panel(card, "RarityImg", new Vector2(0.5f, 0.5f), new Vector2(-150, -210), new Vector2(80, 80), UiKit.Hex("#9A6BE0"), 0.5f);
+        ResultScreenBuilder.ShowsGlyph(trial.rarityImg, 48);
+        trial.elementImg = UiKit.Panel(card, "ElementImg", new Vector2(0.5f, 0.5f), new Vector2(150, -210), new Vector2(80, 80), UiKit.Hex("#E06B3B"), 0.5f);
+        // The same badges as the loadout's, so they take the rarity's colour.
+        if (references.turretManager is { } turrets)
+            (trial.commonBadge, trial.rareBadge, trial.epicBadge) = (turrets.GetRarityBadge(Rarity.Common), turrets.GetRarityBadge(Rarity.Rare), turrets.GetRarityBadge(Rarity.Epic));
+        UiKit.Caption(card, "Offer", "观看视频，下一局免费试用", 44, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 45), new Vector2(760, 70));
 
-        var check = UiKit.Anchored(card, "CheckRow", new Vector2(0.5f, 0.5f), new Vector2(0, 150), new Vector2(520, 70)).GameObject;
+        var check = UiKit.Anchored(card, "CheckRow", new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(520, 70)).GameObject;
         var box = UiKit.Panel(check, "Box", new Vector2(0f, 0.5f), new Vector2(35, 0), new Vector2(60, 60), Color.White, 0.2f);
         box.GameObject.AddComponent<Button>().Clicked += trial.OnClickCheck;
         trial.checkImg = UiKit.Panel(box.GameObject, "Tick", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(36, 36), UiKit.Hex("#3FA34D"), 0.2f).GameObject;
@@ -99,7 +107,7 @@ public static class ChannelWidgetsBuilder
         if (trial.clobtn?.GetComponent<RectTransform>() is { } close)
         {
             close.SetAnchor(new Vector2(1f, 0f));
-            close.AnchoredPosition = new Vector2(-90, 60);
+            close.AnchoredPosition = new Vector2(-24, 96);
             close.SizeDelta = new Vector2(140, 90);
             if (card.Transform.Find("CloseLip")?.GameObject.GetComponent<RectTransform>() is { } lip)
             {
@@ -112,10 +120,14 @@ public static class ChannelWidgetsBuilder
 
     static void BuildAddMoney(GameObject canvas, StatesBank states)
     {
-        var holder = UiKit.Anchored(canvas, "AddMoney", new Vector2(0f, 0.62f), new Vector2(130, 0), new Vector2(230, 120)).GameObject;
+        // Beside the board's money counter, in the free ground under the board.
+        var holder = UiKit.Anchored(canvas, "AddMoney", new Vector2(0f, 1f), new Vector2(370, -290), new Vector2(230, 120)).GameObject;
         var button = UiKit.Button(holder, "AddMoneyBtn", "+1000", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(230, 110), UiKit.Hex("#F2B33D"), 40);
         var rv = UiKit.Panel(button.GameObject, "RvImg", new Vector2(1f, 0f), new Vector2(-5, -5), new Vector2(50, 50), UiKit.Hex("#E8483A"), 0.5f);
         UiKit.Label(rv.GameObject, "Play", "▶", 30, UiKit.Hex("#7A1A10"));
+        // Hidden by scale: the lip beside the face shrinks with it (the video badge, a child, does anyway).
+        var lip = holder.Transform.Find("AddMoneyBtnLip")?.GameObject;
+        button.GameObject.AddComponent<FollowScale>().others = new[] { lip };
         var add = holder.AddComponent<AddMoneyBtn>();
         add.addBtn = button.GameObject;
         add.rvImg = rv.GameObject;
@@ -128,13 +140,19 @@ public static class ChannelWidgetsBuilder
         listener.onExitState += _ => holder.SetActive(false);
     }
 
-    static void BuildFlyOffer<T>(GameObject canvas, string name, Color color, float down, float up, out Button window) where T : FlyOffer<T>, new()
+    /// <summary>
+    /// Strips either side of the battle lane, between the top bar and the pedestals' row, inside
+    /// the menu's side buttons (canvas pixels): the offers drift there, one on each side, over
+    /// the scenery only.
+    /// </summary>
+    public static readonly Rect LeftVerge = new(176, 380, 184, 380), RightVerge = new(720, 380, 184, 380);
+
+    static void BuildFlyOffer<T>(GameObject canvas, string name, Color color, Rect verge, out Button window) where T : FlyOffer<T>, new()
     {
-        var root = UiKit.Widget(canvas, name);
-        root.Stretch();
-        // The drift area: the upper part of the screen, measured from the centre.
-        var area = UiKit.Anchored(root.GameObject, "Area", new Vector2(0.5f, 0.5f), new Vector2(0, -(down + up) / 2), new Vector2(1000, up - down + 160));
-        var face = UiKit.Panel(root.GameObject, "FeiChuang", new Vector2(0.5f, 0.5f), new Vector2(0, -(down + up) / 2), new Vector2(170, 150), color, 0.35f);
+        // The offer drifts over the whole of its root's area, measured from the root's centre.
+        var root = UiKit.Anchored(canvas, name, Vector2.Zero, new Vector2(verge.X, verge.Y), new Vector2(verge.Width, verge.Height));
+        var area = UiKit.Anchored(root.GameObject, "Area", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(verge.Width, verge.Height));
+        var face = UiKit.Panel(root.GameObject, "FeiChuang", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(170, 150), color, 0.35f);
         var amount = UiKit.Caption(face.GameObject, "Amount", "+0", 46, Color.White, new Vector2(0.5f, 0f), new Vector2(0, 14), new Vector2(160, 60));
         amount.Outline = true;
         amount.OutlineColor = UiKit.Darker(color, 0.4f);

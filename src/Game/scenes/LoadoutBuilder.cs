@@ -28,7 +28,7 @@ internal static class LoadoutBuilder
 
         for (int i = 0; i < 3; i++) BuildLockPanel(screen.GameObject, preview.Pedestals[i], i);
 
-        var card = Panel(screen.GameObject, "Card", new Vector2(0.5f, 1f), new Vector2(0, 0), new Vector2(1040, 1000), new Color(0.14f, 0.27f, 0.48f, 0.96f), 0.06f);
+        var card = Panel(screen.GameObject, "Card", new Vector2(0.5f, 1f), new Vector2(0, 0), new Vector2(1040, 944), new Color(0.14f, 0.27f, 0.48f, 0.96f), 0.06f);
         card.Rect.Pivot = new Vector2(0.5f, 1f);
         var invButton = TabButton(card.GameObject, "InventoryTabButton", "武器", -250);
         var upButton = TabButton(card.GameObject, "UpgradeTabButton", "升级", 250);
@@ -139,7 +139,7 @@ internal static class LoadoutBuilder
         return list;
     }
 
-    static Color RarityColor(Rarity rarity) => rarity switch
+    internal static Color RarityColor(Rarity rarity) => rarity switch
     {
         Rarity.Rare => RareColor,
         Rarity.Epic => EpicColor,

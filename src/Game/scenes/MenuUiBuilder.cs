@@ -9,7 +9,8 @@ using static UiKit;
 /// </summary>
 internal static class MenuUiBuilder
 {
-    const float TabBarHeight = 200f;
+    /// <summary>The tab buttons' row, above the room the channel's banner strip takes at the bottom.</summary>
+    const float TabRowHeight = 200f, BannerRoom = 56f, TabBarHeight = TabRowHeight + BannerRoom;
     static readonly Color Night = Hex("#10203C");
     static readonly Color Card = Hex("#24457A");
 
@@ -45,9 +46,10 @@ internal static class MenuUiBuilder
 
         CarouselBuilder.Build(startScreen.GameObject, menu, references);
 
-        var rim = Panel(startScreen.GameObject, "TitleRim", new Vector2(0.5f, 0f), new Vector2(0, 196), new Vector2(896, 156), Hex("#FFE7A3"), 0.6f);
+        // Narrow enough to leave the settings button its corner.
+        var rim = Panel(startScreen.GameObject, "TitleRim", new Vector2(0.5f, 0f), new Vector2(0, 196), new Vector2(816, 156), Hex("#FFE7A3"), 0.6f);
         rim.RaycastTarget = false;
-        var banner = Panel(startScreen.GameObject, "TitleBanner", new Vector2(0.5f, 0f), new Vector2(0, 204), new Vector2(880, 140), Hex("#2E5FA8"), 0.6f);
+        var banner = Panel(startScreen.GameObject, "TitleBanner", new Vector2(0.5f, 0f), new Vector2(0, 204), new Vector2(800, 140), Hex("#2E5FA8"), 0.6f);
         banner.RaycastTarget = false;
         menu.title = Label(banner.GameObject, "Title", "", 70, Ink, 24, 8);
 
@@ -83,7 +85,7 @@ internal static class MenuUiBuilder
         background.Roundness = 0;
         var layout = bar.GameObject.AddComponent<HorizontalLayout>();
         layout.Spacing = 8;
-        layout.Padding = new Padding(10, 12, 10, 14);
+        layout.Padding = new Padding(10, 12, 10, 14 + BannerRoom);
         layout.ChildAlignment = TextAlign.Center;
         menu.MenuTabs = bar.GameObject;
 
@@ -101,7 +103,7 @@ internal static class MenuUiBuilder
     static MenuTabButton Tab(GameObject bar, MenuUiManager menu, int index, string label, string glyph)
     {
         var rect = Widget(bar, "Tab" + index);
-        rect.SizeDelta = new Vector2(200, TabBarHeight - 26);
+        rect.SizeDelta = new Vector2(200, TabRowHeight - 26);
         var tab = rect.GameObject.AddComponent<MenuTabButton>();
         tab.layoutElement = rect.GameObject.AddComponent<LayoutElement>();
         tab.layoutElement.FlexibleWidth = 1;

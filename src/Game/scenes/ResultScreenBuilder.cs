@@ -16,8 +16,18 @@ internal static class ResultScreenBuilder
         ("Damage", "#E8483A", "✦"), ("FireRate", "#F2C230", "✦"), ("Health", "#4CC25A", "✚"),
     };
 
+    /// <summary>Each turret model's picture until it has an image: a glyph on the model's own colour.</summary>
+    static readonly (Model model, string glyph, string color)[] TurretLooks =
+    {
+        (Model.Classic, "◉", "#9FB6D8"), (Model.Sniper, "⊕", "#7C8FA8"), (Model.Riffle, "⁂", "#C9A66B"),
+        (Model.MultiTarget, "◈", "#8FB07A"), (Model.Freeze, "❄", "#7FD6FF"), (Model.Fire, "♨", "#FF7A3D"),
+        (Model.Electric, "⚡", "#F5E04A"), (Model.Poison, "☠", "#79D65A"), (Model.Piercing, "➤", "#D4D8EE"),
+        (Model.RiffleFreeze, "❅", "#9FE3FF"), (Model.RiffleFire, "✹", "#FF9A4D"), (Model.VIP, "♛", "#FFD45A"),
+    };
+
     public static FailUIManager Build(GameReferences references, StatesBank states)
     {
+        RegisterTurretLooks(references.turretManager);
         var canvasObject = new GameObject("ResultCanvas");
         canvasObject.AddComponent<Canvas>().SortingOrder = 30;
 
@@ -59,7 +69,9 @@ internal static class ResultScreenBuilder
         var preview = Panel(card.GameObject, "TurretPreview", new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(760, 170), Hex("#18345E"), 0.3f);
         fail.TurretPreview = preview.GameObject;
         fail.turretImage = Panel(preview.GameObject, "TurretIcon", new Vector2(0f, 0.5f), new Vector2(20, 0), new Vector2(130, 130), Hex("#9FB6D8"), 0.3f);
+        ShowsGlyph(fail.turretImage, 84);
         fail.rarityBadge = Panel(preview.GameObject, "RarityBadge", new Vector2(0f, 0.5f), new Vector2(120, 40), new Vector2(50, 50), Hex("#B06CF0"), 1f);
+        ShowsGlyph(fail.rarityBadge, 32);
         fail.turretName = Caption(preview.GameObject, "TurretName", "", 52, Color.White, new Vector2(0f, 0.5f), new Vector2(190, 0), new Vector2(540, 80), TextAlign.Left);
 
         var rows = Anchored(card.GameObject, "TokenRewardsLayout", new Vector2(0.5f, 0f), new Vector2(0, 330), new Vector2(760, 420));
@@ -97,7 +109,8 @@ internal static class ResultScreenBuilder
         var plain = Caption(rv.GameObject, "PlainClaim", "领取", 62, Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 140));
         fail.lingquGo = plain.GameObject;
 
-        var adSlot = Panel(root, "FailLoadMsg", new Vector2(0.5f, 1f), new Vector2(0, -20), new Vector2(900, 120), new Color(0f, 0f, 0f, 0.35f), 0.2f);
+        // Under the card, above the banner strip along the bottom.
+        var adSlot = Panel(root, "FailLoadMsg", new Vector2(0.5f, 1f), new Vector2(0, -66), new Vector2(900, 120), new Color(0f, 0f, 0f, 0.35f), 0.2f);
         adSlot.RaycastTarget = false;
         fail.FailLoadMsg = adSlot.GameObject;
         adSlot.GameObject.SetActive(false);
@@ -105,6 +118,28 @@ internal static class ResultScreenBuilder
         fail.shareWindow = new GameObject("ShareWindow", holder);
         fail.shareWindow.SetActive(false);
         return fail;
+    }
+
+    /// <summary>Every turret's picture by its model, and the rarity badges in their rarity's colour.</summary>
+    static void RegisterTurretLooks(TurretManager? turrets)
+    {
+        foreach (var so in TurretDefinitions.All())
+            foreach (var (model, glyph, color) in TurretLooks)
+                if (model == so.type.model) SpriteGlyph.Looks[so.icon] = (glyph, Hex(color));
+        if (turrets != null)
+            foreach (var rarity in Enum.GetValues<Rarity>())
+                SpriteGlyph.Looks[turrets.GetRarityBadge(rarity)] = ("★", LoadoutBuilder.RarityColor(rarity));
+    }
+
+    /// <summary>The image shows the glyph and colour its sprite stands for.</summary>
+    internal static void ShowsGlyph(Image image, float fontSize)
+    {
+        image.RaycastTarget = false;
+        var glyph = Label(image.GameObject, "Glyph", "", fontSize, Ink, 0, 0);
+        glyph.RaycastTarget = false;
+        var follower = image.GameObject.AddComponent<SpriteGlyph>();
+        follower.image = image;
+        follower.label = glyph;
     }
 
     /// <summary>One token row: coin, plain gain, and the gain with the video in gold.</summary>
@@ -141,11 +176,14 @@ internal static class ResultScreenBuilder
         var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(700, 130), Hex("#F2A93B"), 0.6f);
         Label(ribbon.GameObject, "Title", "宝箱奖励", 70, Hex("#7A4310"), 16, 6);
         recap.turretImage = Panel(card.GameObject, "Picture", new Vector2(0.5f, 0f), new Vector2(0, 140), new Vector2(320, 320), Hex("#FFD45A"), 0.3f);
+        ShowsGlyph(recap.turretImage, 190);
+        SpriteGlyph.Looks[recap.tokenTresor] = ("✪", Hex("#FFD45A"));
         recap.turretTitle = Caption(card.GameObject, "TurretTitle", "", 64, Color.White, new Vector2(0.5f, 0f), new Vector2(0, 490), new Vector2(760, 90));
         recap.turretTitle.Outline = true;
         var turretGroup = Anchored(card.GameObject, "TurretSpecific", new Vector2(0.5f, 0f), new Vector2(0, 590), new Vector2(760, 160));
         recap.turretSpecific = turretGroup.GameObject;
         recap.rarityBadge = Panel(turretGroup.GameObject, "RarityBadge", new Vector2(0.5f, 0f), new Vector2(0, 0), new Vector2(70, 70), Hex("#B06CF0"), 1f);
+        ShowsGlyph(recap.rarityBadge, 44);
         recap.turretDescription = Caption(turretGroup.GameObject, "Description", "", 40, Hex("#DDE6F5"), new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(760, 70));
         var tokenGroup = Anchored(card.GameObject, "TokenSpecific", new Vector2(0.5f, 0f), new Vector2(0, 590), new Vector2(760, 100));
         Caption(tokenGroup.GameObject, "Caption", "代币宝藏", 44, Hex("#FFE7A3"), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(760, 70));
