@@ -22,13 +22,17 @@ public class BusiestWaveBenchmarks
     /// <summary>Enemies kept on the field.</summary>
     public const int FieldEnemies = 80;
 
+    /// <summary>Notes in a full suitcase: the stack stops after the first note of its last layer.</summary>
+    const int FullSuitcase = Gizmora.EndAnimator.Width * Gizmora.EndAnimator.Depth * Gizmora.EndAnimator.Height + 1;
+
     RunScene _scene = null!;
 
     [IterationSetup]
     public void Setup()
     {
         int lastWave = 25;
-        _scene = new RunScene(World, lastWave, boxTier: 5);
+        // A save played long enough to have filled the suitcase: notes stack up once per save, not per frame.
+        _scene = new RunScene(World, lastWave, boxTier: 5, p => p.numberOfBillsInSuitcase = FullSuitcase);
         // Warm the pools: enemies, bullets, shells and effects reach their working size.
         for (int i = 0; i < 60 * 20; i++) Frame();
         int bullets = GameObject.FindObjectsOfType<Bullet>().Count + GameObject.FindObjectsOfType<BulletToFire>().Count;

@@ -20,7 +20,8 @@ public sealed class RunScene : IDisposable
 
     public EngineHost Host { get; }
 
-    public RunScene(int world, int wave, int boxTier)
+    /// <param name="prepare">Changes the save before the scene loads.</param>
+    public RunScene(int world, int wave, int boxTier, Action<SaveContainer.Progression>? prepare = null)
     {
         _folder = Path.Combine(Path.GetTempPath(), "mtd-bench-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_folder);
@@ -41,6 +42,7 @@ public sealed class RunScene : IDisposable
             p.turretsOwnedDic[Loadout[i]] = new TurretSaveData { currentHealth = -1 };
             p.turretsEquiped[i] = Loadout[i];
         }
+        prepare?.Invoke(p);
         SaveManager.saveContainer.Save(Path.Combine(_folder, SaveManager.filename));
         SaveManager.saveContainer = new SaveContainer();
         new GameObject(nameof(SaveManager)).AddComponent<SaveManager>();

@@ -41,12 +41,27 @@ public sealed class Animator : Component
     public void SetLayerSpeed(int layer, float speed) => _layerSpeeds[layer] = speed;
     /// <summary>Length in seconds of states that have one; others play for ever.</summary>
     public Dictionary<string, float> StateLengths { get; } = new();
-    /// <summary>Every trigger set, in order (for tests).</summary>
+    /// <summary>The triggers set, in order, the latest <see cref="HistoryLength"/> at least (for tests).</summary>
     public IReadOnlyList<string> TriggerHistory => _triggerHistory;
+    public const int HistoryLength = 256;
+    bool _updatingStates;
+    /// <summary>Records of forgotten states, for the next Play (a list, so a copied animator gets copies of them).</summary>
+    readonly List<LayerState> _spareStates = new();
+
+    LayerState TakeSpareState()
+    {
+        int last = _spareStates.Count - 1;
+        if (last < 0) return new LayerState();
+        var state = _spareStates[last];
+        _spareStates.RemoveAt(last);
+        return state;
+    }
 
     public void SetTrigger(string name)
     {
         _triggers.Add(name);
+        // An enemy is hit all run long: the history keeps its latest part, not every trigger ever set.
+        if (_triggerHistory.Count >= 2 * HistoryLength) _triggerHistory.RemoveRange(0, HistoryLength);
         _triggerHistory.Add(name);
     }
 
@@ -90,7 +105,15 @@ public sealed class Animator : Component
     /// <summary>Starts a state from a point of its length (0..1); its events can fire again.</summary>
     public void Play(string stateName, int layer = 0, float normalizedTime = 0f)
     {
-        var state = new LayerState { Layer = layer, Name = stateName };
+        // The layer's record is reused (states change on every hit), except while the frame walks
+        // the records: the state being updated must stay the one that was playing.
+        LayerState? state;
+        if (_updatingStates) state = new LayerState();
+        else if (!_layers.TryGetValue(layer, out state)) state = TakeSpareState();
+        state.Layer = layer;
+        state.Name = stateName;
+        state.Time = 0;
+        state.FiredEvents.Clear();
         if (StateLengths.TryGetValue(stateName, out var length)) state.Time = MathUtil.Clamp01(normalizedTime) * length;
         // Events before the starting point belong to a part of the state that is skipped.
         for (int i = 0; i < _events.Count; i++)
@@ -126,6 +149,8 @@ public sealed class Animator : Component
         _bools.Clear();
         _floats.Clear();
         _ints.Clear();
+        // Pooled enemies rebind on every spawn: their records wait to be reused by the defaults' Play.
+        _spareStates.AddRange(_layers.Values);
         _layers.Clear();
         foreach (var (layer, state) in _defaults) Play(state, layer);
     }
@@ -138,6 +163,20 @@ public sealed class Animator : Component
         // Events may play other states, so walk a copy kept from frame to frame.
         _updating.Clear();
         _updating.AddRange(_layers.Values);
+        _updatingStates = true;
+        try
+        {
+            UpdateStates(dt);
+        }
+        finally
+        {
+            _updatingStates = false;
+        }
+        _updating.Clear();
+    }
+
+    void UpdateStates(float dt)
+    {
         foreach (var state in _updating)
         {
             state.Time += _layerSpeeds.TryGetValue(state.Layer, out var layerSpeed) ? dt * layerSpeed : dt;
@@ -148,7 +187,6 @@ public sealed class Animator : Component
                 state.FiredEvents.Clear();
             }
         }
-        _updating.Clear();
     }
 
     void TakeTransitions()

@@ -83,21 +83,21 @@ public abstract class Component
     {
         if (Awoken) return;
         Awoken = true;
-        Safe(Awake);
+        Run(Phase.Awake);
     }
 
     internal void CallEnable()
     {
         if (EnabledCalled) return;
         EnabledCalled = true;
-        Safe(OnEnable);
+        Run(Phase.Enable);
     }
 
     internal void CallDisable()
     {
         if (!EnabledCalled) return;
         EnabledCalled = false;
-        Safe(OnDisable);
+        Run(Phase.Disable);
     }
 
     internal void Safe(Action a)
@@ -106,7 +106,7 @@ public abstract class Component
         catch (Exception ex) when (Report(ex)) { }
     }
 
-    internal enum Phase { Start, Update, LateUpdate, FixedUpdate }
+    internal enum Phase { Start, Update, LateUpdate, FixedUpdate, Awake, Enable, Disable, Destroy }
 
     [Flags]
     internal enum Phases : byte
@@ -115,7 +115,7 @@ public abstract class Component
         All = Start | Update | LateUpdate | FixedUpdate,
     }
 
-    /// <summary>One per-frame callback, guarded like <see cref="Safe"/> but without a delegate per call.</summary>
+    /// <summary>One lifecycle callback, guarded like <see cref="Safe"/> but without a delegate per call (pooled objects switch on and off all the time).</summary>
     internal void Run(Phase phase)
     {
         try
@@ -126,7 +126,22 @@ public abstract class Component
                 case Phase.Update: Update(); break;
                 case Phase.LateUpdate: LateUpdate(); break;
                 case Phase.FixedUpdate: FixedUpdate(); break;
+                case Phase.Awake: Awake(); break;
+                case Phase.Enable: OnEnable(); break;
+                case Phase.Disable: OnDisable(); break;
+                case Phase.Destroy: OnDestroy(); break;
             }
+        }
+        catch (Exception ex) when (Report(ex)) { }
+    }
+
+    /// <summary>A trigger callback, guarded like <see cref="Safe"/> without a delegate per contact.</summary>
+    internal void RunTrigger(Collider other, bool enter)
+    {
+        try
+        {
+            if (enter) OnTriggerEnter(other);
+            else OnTriggerExit(other);
         }
         catch (Exception ex) when (Report(ex)) { }
     }

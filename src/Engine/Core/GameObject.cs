@@ -89,9 +89,11 @@ public sealed class GameObject
         if (!includeInactive && !_activeInHierarchy) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
-        foreach (var child in Transform.Children)
+        // By index: a foreach over the read-only list would box its enumerator at every level.
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            var found = children[i].GameObject.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
         }
         return null;
@@ -107,7 +109,8 @@ public sealed class GameObject
         {
             if (!includeInactive && !go._activeInHierarchy) return;
             list.AddRange(go.GetComponents<T>());
-            foreach (var child in go.Transform.Children) Collect(child.GameObject, list, includeInactive);
+            var children = go.Transform.Children;
+            for (int i = 0; i < children.Count; i++) Collect(children[i].GameObject, list, includeInactive);
         }
     }
 
@@ -160,9 +163,48 @@ public sealed class GameObject
         if (now) TrackComponents(go);
         // A callback may switch the object again (SetActive in Awake, OnEnable or OnDisable); that
         // inner change has already updated the tree, so this outer pass stops where it is.
-        foreach (var c in go._components.ToArray())
+        // Copies, since a callback may change the lists, into buffers kept per depth of the walk:
+        // pooled objects switch on and off all the time, and each depth soon holds its largest list.
+        var buffers = _propagateBuffers.Count > _propagateDepth ? _propagateBuffers[_propagateDepth] : AddPropagateBuffers();
+        _propagateDepth++;
+        try
         {
-            if (go._activeInHierarchy != now || go.IsDestroyed) return;
+            var components = buffers.components;
+            components.AddRange(go._components);
+            bool stopped = PropagateToComponents(go, components, now);
+            components.Clear();
+            if (stopped) return;
+            var children = buffers.children;
+            children.AddRange(go.Transform.Children);
+            foreach (var child in children)
+            {
+                if (go._activeInHierarchy != now || go.IsDestroyed) break;
+                Propagate(child.GameObject, now);
+            }
+            children.Clear();
+        }
+        finally
+        {
+            _propagateDepth--;
+        }
+    }
+
+    static readonly List<(List<Component> components, List<Transform> children)> _propagateBuffers = new();
+    static int _propagateDepth;
+
+    static (List<Component> components, List<Transform> children) AddPropagateBuffers()
+    {
+        var buffers = (new List<Component>(), new List<Transform>());
+        _propagateBuffers.Add(buffers);
+        return buffers;
+    }
+
+    /// <summary>Switches the components on or off; true when a callback switched the object again or destroyed it.</summary>
+    static bool PropagateToComponents(GameObject go, List<Component> components, bool now)
+    {
+        foreach (var c in components)
+        {
+            if (go._activeInHierarchy != now || go.IsDestroyed) return true;
             if (c.IsDestroyed) continue;
             if (!now)
             {
@@ -172,11 +214,7 @@ public sealed class GameObject
             else if (Lifecycle.Deferring) World.Defer(c);
             else World.Activate(c);
         }
-        foreach (var child in go.Transform.Children.ToArray())
-        {
-            if (go._activeInHierarchy != now || go.IsDestroyed) return;
-            Propagate(child.GameObject, now);
-        }
+        return false;
     }
 
     static void TrackComponents(GameObject go)

@@ -186,7 +186,7 @@ internal static class World
         if (c.IsDestroyed) return;
         if (c.EnabledCalled) c.CallDisable();
         Routines.StopAll(c);
-        if (c.Awoken) c.Safe(c.OnDestroy);
+        if (c.Awoken) c.Run(Component.Phase.Destroy);
         c.IsDestroyed = true;
         c.GameObject.RemoveComponent(c);
         _dirty = true;

@@ -8,7 +8,8 @@ namespace Engine;
 public static class Audio
 {
     const int MaxKept = 200;
-    static readonly List<SoundRequest> _recent = new();
+    // Sized for the kept requests plus the one being added: a sound plays with every shot.
+    static readonly List<SoundRequest> _recent = new(MaxKept + 1);
     static float _master = 1f;
 
     public static bool Paused { get; set; }

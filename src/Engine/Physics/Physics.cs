@@ -290,12 +290,15 @@ public static class Physics
     static void Send(GameObject go, Collider other, bool enter)
     {
         if (go.IsDestroyed || !go.ActiveInHierarchy) return;
-        foreach (var c in go.Components.ToArray())
+        // A callback may add or remove components, so walk a pooled copy.
+        var components = ListPool<Component>.Get();
+        components.AddRange(go.Components);
+        foreach (var c in components)
         {
             if (!c.IsActiveAndEnabled) continue;
-            if (enter) c.Safe(() => c.OnTriggerEnter(other));
-            else c.Safe(() => c.OnTriggerExit(other));
+            c.RunTrigger(other, enter);
         }
+        ListPool<Component>.Release(components);
     }
 
     // Shape tests -----------------------------------------------------------------

@@ -28,29 +28,61 @@ public static class KeyValueStore
     static string FilePath => Path.Combine(AppInfo.PersistentDataPath, FileName);
 
     public static int GetInt(string key, int defaultValue = 0)
-        => Data.TryGetValue(key, out var e) && e.Kind == Kind.Int && int.TryParse(e.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : defaultValue;
+        => Build(key) && Data.TryGetValue(key, out var e) && e.Kind == Kind.Int && int.TryParse(e.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : defaultValue;
 
     public static float GetFloat(string key, float defaultValue = 0f)
-        => Data.TryGetValue(key, out var e) && e.Kind == Kind.Float && float.TryParse(e.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : defaultValue;
+        => Build(key) && Data.TryGetValue(key, out var e) && e.Kind == Kind.Float && float.TryParse(e.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) ? v : defaultValue;
 
     public static string GetString(string key, string defaultValue = "")
-        => Data.TryGetValue(key, out var e) && e.Kind == Kind.String ? e.Value : defaultValue;
+        => Build(key) && Data.TryGetValue(key, out var e) && e.Kind == Kind.String ? e.Value : defaultValue;
 
     public static void SetInt(string key, int value) => Set(key, new Entry(Kind.Int, value.ToString(CultureInfo.InvariantCulture)));
     public static void SetFloat(string key, float value) => Set(key, new Entry(Kind.Float, value.ToString("R", CultureInfo.InvariantCulture)));
     public static void SetString(string key, string value) => Set(key, new Entry(Kind.String, value ?? ""));
 
-    public static bool HasKey(string key) => Data.ContainsKey(key);
-    public static void DeleteKey(string key) { if (Data.Remove(key)) _dirty = true; }
-    public static void DeleteAll() { Data.Clear(); _dirty = true; }
+    public static bool HasKey(string key) => _later.ContainsKey(key) || Data.ContainsKey(key);
+    public static void DeleteKey(string key) { if (_later.Remove(key) | Data.Remove(key)) _dirty = true; }
+    public static void DeleteAll() { _later.Clear(); Data.Clear(); _dirty = true; }
 
-    static void Set(string key, Entry entry) { Data[key] = entry; _dirty = true; }
+    static void Set(string key, Entry entry) { _later.Remove(key); Data[key] = entry; _dirty = true; }
+
+    /// <summary>String values marked changed whose text is built when next read or written.</summary>
+    static readonly Dictionary<string, Func<string>> _later = new();
+
+    /// <summary>
+    /// Marks a string value changed without building it: <paramref name="build"/> runs when the key
+    /// is next read or the file is written, so a record that changes every second (play time)
+    /// makes its text only when someone needs it. Pass the same delegate each time.
+    /// </summary>
+    public static void SetStringLater(string key, Func<string> build)
+    {
+        _later[key] = build;
+        _dirty = true;
+    }
+
+    /// <summary>Builds a value marked for later; always true, so reads can chain it.</summary>
+    static bool Build(string key)
+    {
+        if (_later.Remove(key, out var build)) Set(key, new Entry(Kind.String, build() ?? ""));
+        return true;
+    }
+
+    static void BuildAll()
+    {
+        while (_later.Count > 0)
+        {
+            string? key = null;
+            foreach (var k in _later.Keys) { key = k; break; }
+            Build(key!);
+        }
+    }
 
     // One options object, so the serializer's metadata is built once, not on every save.
     static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
     public static void Save()
     {
+        BuildAll();
         if (_data == null || !_dirty) return;
         if (_keepFile)
         {
@@ -70,7 +102,7 @@ public static class KeyValueStore
     }
 
     /// <summary>Forgets the in-memory values; the next read loads the file again (a restart).</summary>
-    public static void Reload() { _data = null; _dirty = false; _keepFile = false; }
+    public static void Reload() { _later.Clear(); _data = null; _dirty = false; _keepFile = false; }
 
     static Dictionary<string, Entry> Load()
     {

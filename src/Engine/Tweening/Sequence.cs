@@ -39,7 +39,17 @@ public sealed class Sequence : Tweener
         return this;
     }
 
-    internal IEnumerable<Tweener> Children => _items.Select(i => i.tween);
+    /// <summary>Kills the children that belong to <paramref name="target"/>; answers how many.</summary>
+    internal int KillChildrenOf(object target, bool complete)
+    {
+        int killed = 0;
+        for (int i = 0, n = _items.Count; i < n && i < _items.Count; i++)
+        {
+            var child = _items[i].tween;
+            if (child.IsActive && child.BelongsTo(target)) { child.Kill(complete); killed++; }
+        }
+        return killed;
+    }
 
     Sequence Place(float at, Tweener tween)
     {
@@ -80,5 +90,10 @@ public sealed class Sequence : Tweener
     protected override void OnRewind()
     {
         foreach (var (_, tween) in _items) tween.Rewind();
+    }
+
+    protected override void OnRestart()
+    {
+        foreach (var (_, tween) in _items) tween.RestartInSequence();
     }
 }

@@ -19,20 +19,9 @@ public static class TweenShortcuts
 
     /// <summary>Tweens the world rotation to Euler angles in degrees, each axis the short way round.</summary>
     public static Tweener TweenRotation(this Transform t, Vector3 endEuler, float duration)
-    {
-        Vector3 from = default, delta = default;
-        bool captured = false;
-        return Tweens.Value(0f, 1f, duration, p =>
-        {
-            if (!captured)
-            {
-                from = t.EulerAngles;
-                delta = new Vector3(ShortAngle(endEuler.X - from.X), ShortAngle(endEuler.Y - from.Y), ShortAngle(endEuler.Z - from.Z));
-                captured = true;
-            }
-            t.EulerAngles = from + delta * p;
-        }).SetTarget(t);
-    }
+        => new ValueTweener<Vector3>(() => t.EulerAngles, v => t.EulerAngles = v, endEuler, duration,
+            (from, end, p) => from + new Vector3(ShortAngle(end.X - from.X), ShortAngle(end.Y - from.Y), ShortAngle(end.Z - from.Z)) * p)
+            .SetTarget(t);
 
     /// <summary>
     /// Shakes the local scale by <paramref name="punch"/> and back: <paramref name="vibrato"/> swings per

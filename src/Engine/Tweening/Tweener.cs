@@ -14,6 +14,8 @@ public abstract class Tweener
 
     internal int CreatedFrame;
     internal Sequence? Owner;
+    /// <summary>In the running list of <see cref="Tweens"/> (a finished tween leaves it at the end of the frame).</summary>
+    internal bool Listed;
 
     protected Tweener(float duration)
     {
@@ -46,6 +48,29 @@ public abstract class Tweener
     public Tweener SetTarget(object? target) { Target = target; return this; }
     public Tweener OnComplete(Action action) { _onComplete += action; return this; }
     public Tweener OnUpdate(Action action) { _onUpdate += action; return this; }
+
+    /// <summary>
+    /// Plays the tween again from the start of its delay, reading its start value anew, with its
+    /// settings and callbacks kept: an object that keeps one tween and replays it makes no garbage
+    /// per play. Works on a running, finished or killed tween; a tween in a sequence plays with it.
+    /// </summary>
+    public Tweener Restart()
+    {
+        if (Owner != null) { Log.Error("A tween in a sequence is replayed by its sequence"); return this; }
+        Rewind();
+        OnRestart();
+        CreatedFrame = Clock.FrameCount;
+        if (!Listed) Tweens.Add(this);
+        return this;
+    }
+
+    /// <summary>Sets the end value of a value tween (for its next play, or the rest of the current one).</summary>
+    public Tweener ChangeEndValue<T>(T end)
+    {
+        if (this is ValueTweener<T> value) value.End = end;
+        else Log.Error($"ChangeEndValue: this tween does not tween a {typeof(T).Name}");
+        return this;
+    }
 
     /// <summary>Stops the tween; with <paramref name="complete"/> it first jumps to its end value and completes.</summary>
     public void Kill(bool complete = false)
@@ -159,6 +184,15 @@ public abstract class Tweener
     /// <summary>Called when a loop ends and the next begins.</summary>
     protected virtual void LoopEnded() { }
     protected virtual void OnRewind() { }
+    /// <summary>Called by <see cref="Restart"/> after the rewind: start values are read again.</summary>
+    protected virtual void OnRestart() { }
+
+    /// <summary>A sequence's restart: the child plays from its start and reads its start value anew.</summary>
+    internal void RestartInSequence()
+    {
+        Rewind();
+        OnRestart();
+    }
 
     /// <summary>Eased progress 0..1 (or beyond, for overshooting eases) at a time into the loop.</summary>
     protected float Progress(float loopTime) => Eases.Evaluate(Ease, Duration <= 0 ? 1f : loopTime / Duration);

@@ -9,11 +9,20 @@ namespace Engine;
 /// </summary>
 public static class Tweens
 {
-    static readonly List<Tweener> _active = new();
-    static readonly List<Tweener> _buffer = new();
+    // Sized for a busy run (every box, item, token and enemy keeps its tweens), so they do not grow mid-run.
+    static readonly List<Tweener> _active = new(1024);
+    static readonly List<Tweener> _buffer = new(1024);
 
     /// <summary>Tweens running on their own (sequence children are counted by their sequence).</summary>
-    public static int ActiveCount => _active.Count(t => t.IsActive);
+    public static int ActiveCount
+    {
+        get
+        {
+            int n = 0;
+            foreach (var t in _active) if (t.IsActive) n++;
+            return n;
+        }
+    }
 
     public static Tweener To(Func<float> get, Action<float> set, float end, float duration)
         => new ValueTweener<float>(get, set, end, duration, MathUtil.LerpUnclamped);
@@ -43,29 +52,91 @@ public static class Tweens
 
     public static Sequence Sequence() => new();
 
+    /// <summary>
+    /// Replays a tween an object keeps (see <see cref="Tweener.Restart"/>), toward a new end value:
+    /// false when there is none to replay, or it tweens another object (a field copied with a
+    /// template), so the caller makes one and keeps it.
+    /// </summary>
+    public static bool Replay<T>(Tweener? kept, object target, T end)
+    {
+        if (kept == null || !ReferenceEquals(kept.Target, target) || kept is not ValueTweener<T>) return false;
+        kept.ChangeEndValue(end).Restart();
+        return true;
+    }
+
+    /// <summary>Replays a kept tween as it is; false when there is none for this target.</summary>
+    public static bool Replay(Tweener? kept, object target)
+    {
+        if (kept == null || !ReferenceEquals(kept.Target, target)) return false;
+        kept.Restart();
+        return true;
+    }
+
     /// <summary>Kills every tween of the target (or, for a scene object, of its transform and components); answers how many.</summary>
     public static int Kill(object target, bool complete = false)
     {
         if (target == null) return 0;
         int killed = 0;
-        foreach (var tween in _active.ToArray())
+        // A copy, since completing a tween runs callbacks that may start or kill others; objects
+        // kill their tweens all the time, so the copy goes into a buffer kept for its depth.
+        var running = TakeKillBuffer();
+        try
         {
-            if (!tween.IsActive) continue;
-            if (tween.BelongsTo(target)) { tween.Kill(complete); killed++; continue; }
-            if (tween is Sequence s)
-                foreach (var child in s.Children)
-                    if (child.IsActive && child.BelongsTo(target)) { child.Kill(complete); killed++; }
+            foreach (var tween in running)
+            {
+                if (!tween.IsActive) continue;
+                if (tween.BelongsTo(target)) { tween.Kill(complete); killed++; continue; }
+                if (tween is Sequence s) killed += s.KillChildrenOf(target, complete);
+            }
+        }
+        finally
+        {
+            ReturnKillBuffer(running);
         }
         return killed;
     }
 
     public static void KillAll(bool complete = false)
     {
-        foreach (var tween in _active.ToArray()) tween.Kill(complete);
+        var running = TakeKillBuffer();
+        try
+        {
+            foreach (var tween in running) tween.Kill(complete);
+        }
+        finally
+        {
+            ReturnKillBuffer(running);
+        }
     }
 
-    internal static void Add(Tweener tween) => _active.Add(tween);
-    internal static void Detach(Tweener tween) => _active.Remove(tween);
+    static readonly List<List<Tweener>> _killBuffers = new();
+    static int _killDepth;
+
+    /// <summary>A copy of the running list in the buffer of the current depth of killing.</summary>
+    static List<Tweener> TakeKillBuffer()
+    {
+        if (_killDepth == _killBuffers.Count) _killBuffers.Add(new List<Tweener>(_active.Capacity));
+        var buffer = _killBuffers[_killDepth++];
+        buffer.AddRange(_active);
+        return buffer;
+    }
+
+    static void ReturnKillBuffer(List<Tweener> buffer)
+    {
+        buffer.Clear();
+        _killDepth--;
+    }
+
+    internal static void Add(Tweener tween)
+    {
+        _active.Add(tween);
+        tween.Listed = true;
+    }
+
+    internal static void Detach(Tweener tween)
+    {
+        if (_active.Remove(tween)) tween.Listed = false;
+    }
 
     internal static void Tick()
     {
@@ -83,12 +154,23 @@ public static class Tweens
             }
         }
         _buffer.Clear();
-        _active.RemoveAll(t => !t.IsActive);
+        // Finished tweens leave the list; their owners may restart them later.
+        int kept = 0;
+        for (int i = 0; i < _active.Count; i++)
+        {
+            var tween = _active[i];
+            if (tween.IsActive) _active[kept++] = tween;
+            else tween.Listed = false;
+        }
+        _active.RemoveRange(kept, _active.Count - kept);
     }
 
     internal static void Reset()
     {
+        foreach (var tween in _active) tween.Listed = false;
         _active.Clear();
+        foreach (var buffer in _killBuffers) buffer.Clear();
+        _killDepth = 0;
         _buffer.Clear();
     }
 }

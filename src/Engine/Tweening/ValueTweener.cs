@@ -6,8 +6,8 @@ internal sealed class ValueTweener<T> : Tweener
     readonly Func<T> _get;
     readonly Action<T> _set;
     readonly Func<T, T, float, T> _lerp;
-    readonly T _end;
     readonly bool _easeOnTime;
+    internal T End;
     T _start = default!;
     bool _hasStart;
 
@@ -18,7 +18,7 @@ internal sealed class ValueTweener<T> : Tweener
     {
         _get = get;
         _set = set;
-        _end = end;
+        End = end;
         _lerp = lerp;
         _easeOnTime = !rawProgress;
     }
@@ -31,9 +31,11 @@ internal sealed class ValueTweener<T> : Tweener
         _hasStart = true;
     }
 
+    protected override void OnRestart() => _hasStart = false;
+
     protected override void ApplyAt(float loopTime)
     {
         float p = _easeOnTime ? Progress(loopTime) : (Duration <= 0 ? 1f : MathUtil.Clamp01(loopTime / Duration));
-        _set(_lerp(_start, _end, p));
+        _set(_lerp(_start, End, p));
     }
 }

@@ -376,6 +376,8 @@ internal static class EnemyBuilder
     static void HealthBar(Enemy enemy, GameObject root, float scaledHeight)
     {
         var barObject = new GameObject("HealthBar", root);
+        // Made with its rect, so the bar's first showing (on a pooled enemy's first hit) adds nothing.
+        barObject.AddComponent<RectTransform>();
         var canvas = barObject.AddComponent<Canvas>();
         canvas.WorldSpace = true;
         canvas.SortingOrder = -20;

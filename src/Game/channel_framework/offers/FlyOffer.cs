@@ -98,7 +98,10 @@ public abstract class FlyOffer<T> : Zr.SingletonComponent<T> where T : FlyOffer<
             RandomPos = new Vector3(Rng.Range(LeftPos, RightPos), Rng.Range(DownPos, UpPos), 0);
             var at = FeiChuangUiGo != null ? new Vector3(FeiChuangUiGo.AnchoredPosition, 0) : RandomPos;
             TimeLength = speed > 0 ? Vector3.Distance(at, RandomPos) / speed : 0;
-            yield return Wait.Seconds(TimeLength);
+            // Counted here rather than with a wait object: every leg has a length of its own.
+            float legStart = Clock.Time;
+            do yield return null;
+            while (Clock.Time - legStart < TimeLength - 1e-6f);
             // A leg of no length still hands over to the next frame.
             if (TimeLength <= 0) yield return null;
         }

@@ -35,15 +35,6 @@ public sealed class ConveyorBelt : Component
         if (firstStacker == null || spline == null) return;
         var item = firstStacker.GetObject();
         if (item == null) return;
-        var t = item.Transform;
-        Tweens.Kill(t);
-        t.TweenRotation(Transform.EulerAngles, TurnSeconds).SetEase(Ease.Linear);
-        var path = spline;
-        var last = lastStacker;
-        var sequence = Tweens.Sequence();
-        sequence.Append(t.TweenPosition(path.GetPointAtDistance(0), ToPathStartSeconds).SetEase(Ease.Linear));
-        sequence.Append(Tweens.Value(0f, path.Length, transportingSpeed, d => t.Position = path.GetPointAtDistance(d)).SetEase(Ease.Linear).SetTarget(t));
-        sequence.SetTarget(t);
-        sequence.OnComplete(() => last?.Stack(item));
+        AmmoItemMotion.Of(item).Ride(spline, Transform.EulerAngles, TurnSeconds, ToPathStartSeconds, transportingSpeed, lastStacker);
     }
 }

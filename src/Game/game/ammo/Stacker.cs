@@ -34,8 +34,7 @@ public sealed class Stacker : Component
     public void Stack(GameObject item)
     {
         var place = GetAvailablePosition;
-        item.Transform.TweenRotation(Transform.EulerAngles, StackSeconds);
-        item.Transform.TweenPosition(place, StackSeconds);
+        AmmoItemMotion.Of(item).Settle(place, Transform.EulerAngles, StackSeconds);
         m_stackedObjects.Add(item);
     }
 

@@ -122,8 +122,17 @@ public sealed class SfxSystem : SceneSingleton<SfxSystem>
 
     static float VolumeOf(SfxData.AudioPlayer player)
     {
-        var key = player.name + "volume";
+        var key = VolumeKey(player.name);
         return KeyValueStore.HasKey(key) ? KeyValueStore.GetFloat(key, player.volume) : player.volume;
+    }
+
+    static readonly Dictionary<string, string> _volumeKeys = new();
+
+    /// <summary>The store key of a player's volume, built once per name: a sound plays with every shot.</summary>
+    static string VolumeKey(string name)
+    {
+        if (!_volumeKeys.TryGetValue(name, out var key)) _volumeKeys[name] = key = name + "volume";
+        return key;
     }
 
     protected override void OnDestroy()

@@ -63,7 +63,9 @@ public class ButtonObject : GridObject
         _clickAnimation?.Kill();
         Transform.LocalPosition = LatestLocalPosition;
         Transform.Position -= new Vector3(0, yOffset, 0);
-        _clickAnimation = Transform.TweenLocalPosition(LatestLocalPosition, 0.1f);
+        // One click tween per box, replayed on every tick.
+        if (!Tweens.Replay(_clickAnimation, Transform, LatestLocalPosition))
+            _clickAnimation = Transform.TweenLocalPosition(LatestLocalPosition, 0.1f);
         GameReferences.Instance?.bulletGenerator?.GenerateBullets(bulletPerClick, bulletTier);
     }
 

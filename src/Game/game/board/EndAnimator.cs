@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 using Orvex;
@@ -28,6 +27,7 @@ public class EndAnimator : Component
     public Transform? billSpawnTransform;
     ToyManager? toyManager;
     readonly List<Bill> _billList = new();
+    readonly Queue<float> _billsDue = new();
     public int currentHeight;
 
     public IReadOnlyList<Bill> Bills => _billList;
@@ -54,19 +54,27 @@ public class EndAnimator : Component
     public void OnTap()
     {
         if (toyManager?.GridManager?.IsConnectedObjectOnGrid != true) return;
-        if (GameObject.ActiveInHierarchy) StartRoutine(TickRoutine());
-    }
-
-    IEnumerator TickRoutine()
-    {
+        if (!GameObject.ActiveInHierarchy) return;
         if (pipeBulgeTemplate != null && pipeTransform != null
             && TarvoPool.Spawn(pipeBulgeTemplate, pipeTransform.Position, Quaternion.Identity, stackTransform) is { } bulge)
             bulge.GetComponent<PipeBulge>()?.Init(pipePath);
-        yield return Wait.Seconds(MoneyAnimationTime);
-        if (currentHeight >= Height) yield break;
-        if (SpawnBill() is not { } bill) yield break;
-        bill.MoveTo(GetNextPosition(bill), MoneyAnimationTime);
+        // The note follows the bulge; a queue of due times rather than a routine per tick, which would make garbage every second.
+        _billsDue.Enqueue(Clock.Time + MoneyAnimationTime);
     }
+
+    protected override void Update()
+    {
+        while (_billsDue.Count > 0 && Clock.Time >= _billsDue.Peek() - 1e-6f)
+        {
+            _billsDue.Dequeue();
+            if (currentHeight >= Height) continue;
+            if (SpawnBill() is not { } bill) continue;
+            bill.MoveTo(GetNextPosition(bill), MoneyAnimationTime);
+        }
+    }
+
+    /// <summary>Notes on their way are dropped when the suitcase is switched off, as a stopped routine drops them.</summary>
+    protected override void OnDisable() => _billsDue.Clear();
 
     Bill? SpawnBill()
     {

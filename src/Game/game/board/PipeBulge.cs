@@ -13,6 +13,7 @@ public class PipeBulge : PoolableObject
     bool scalingDown;
     bool isInitialized;
     bool _scaleTaken;
+    Tweener? _grow;
 
     protected override void Awake()
     {
@@ -28,7 +29,8 @@ public class PipeBulge : PoolableObject
         Transform.Position = path[0].Position;
         currentPathIndex = 1;
         Transform.LocalScale = baseScale / 2;
-        Transform.TweenScale(baseScale, 0.1f);
+        // One grow tween per bulge, replayed on every trip.
+        if (!Tweens.Replay(_grow, Transform, baseScale)) _grow = Transform.TweenScale(baseScale, 0.1f);
         scalingDown = false;
         isInitialized = true;
     }

@@ -14,6 +14,17 @@ public sealed class BulletSetup
     public int turretIndex;
     public bool AoEDamage;
 
+    /// <summary>Back to a plain shot, for a bullet that fires again.</summary>
+    public BulletSetup Clear()
+    {
+        damage = angle = 0;
+        bouncing = piercing = AoEDamage = false;
+        damageType = default;
+        deathType = default;
+        turretIndex = 0;
+        return this;
+    }
+
     /// <summary>Damage and turret only, so a nova's bullets never start another nova.</summary>
     public BulletSetup DamageCopy() => new() { damage = damage, turretIndex = turretIndex };
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Engine;
 
@@ -21,23 +20,23 @@ public sealed class BulletToFire : Component
     public BulletSetup? setup;
     public List<GameObject>? m_bouncedEnemies;
 
-    RoutineHandle? _lifetime;
+    /// <summary>Game time at which the flight began; a timer rather than a routine per shot.</summary>
+    float _flightStart;
     static int _enemyMask;
 
     protected override void OnEnable()
     {
         if (m_bouncedEnemies == null) m_bouncedEnemies = new List<GameObject>();
         else m_bouncedEnemies.Clear();
-        _lifetime = StartRoutine(LifetimeRoutine());
+        _flightStart = Clock.Time;
         if (setup != null && setup.angle != 0)
             Transform.Rotate(new Vector3(0, setup.angle, 0));
         m_currentBouncingCount = maxBouncingCount;
     }
 
-    IEnumerator LifetimeRoutine()
+    protected override void Update()
     {
-        yield return Wait.Seconds(Lifetime);
-        GameObject.SetActive(false);
+        if (Clock.Time - _flightStart >= Lifetime - 1e-6f) GameObject.SetActive(false);
     }
 
     protected override void FixedUpdate() => Transform.Position += Transform.Forward * speed;
@@ -101,7 +100,6 @@ public sealed class BulletToFire : Component
 
     void EndFlight()
     {
-        StopRoutine(_lifetime);
         GameObject.SetActive(false);
     }
 }

@@ -142,9 +142,7 @@ public sealed class TokenManager : SceneSingleton<TokenManager>
         var t = go.Transform;
         Tweens.Kill(t);
         var r = Rng.InsideUnitCircle;
-        TweenX(t, enemyPosition.X + DropSpread * r.X, DropSeconds);
-        TweenZ(t, enemyPosition.Z + DropSpread * r.Y, DropSeconds);
-        TweenY(t, 0f, DropSeconds).SetEase(Ease.OutBounce);
+        TokenMotion.Of(go).Drop(enemyPosition.X + DropSpread * r.X, enemyPosition.Z + DropSpread * r.Y, DropSeconds);
     }
 
     /// <summary>One token thrown out of the opened chest: counted for the run at once.</summary>
@@ -212,7 +210,7 @@ public sealed class TokenManager : SceneSingleton<TokenManager>
             : token3D.Transform.Position;
         var t = token3D.Transform;
         Tweens.Kill(t);
-        t.TweenPosition(target, 0.5f).SetEase(Ease.InBack).OnComplete(() => Release(token3D));
+        TokenMotion.Of(token3D).Collect(target, 0.5f);
     }
 
     /// <summary>Every token off the field at once (quit, revive refused, chest placed).</summary>
@@ -229,7 +227,7 @@ public sealed class TokenManager : SceneSingleton<TokenManager>
         list.Clear();
     }
 
-    static void Release(GameObject go)
+    internal static void Release(GameObject go)
     {
         if (!GameObject.Alive(go)) return;
         Tweens.Kill(go.Transform);
@@ -277,13 +275,13 @@ public sealed class TokenManager : SceneSingleton<TokenManager>
             if (!GameObject.Alive(list[i])) list.RemoveAt(i);
     }
 
-    static Tweener TweenX(Transform t, float x, float duration)
+    internal static Tweener TweenX(Transform t, float x, float duration)
         => Tweens.To(() => t.Position.X, v => t.Position = t.Position with { X = v }, x, duration).SetTarget(t);
 
-    static Tweener TweenY(Transform t, float y, float duration)
+    internal static Tweener TweenY(Transform t, float y, float duration)
         => Tweens.To(() => t.Position.Y, v => t.Position = t.Position with { Y = v }, y, duration).SetTarget(t);
 
-    static Tweener TweenZ(Transform t, float z, float duration)
+    internal static Tweener TweenZ(Transform t, float z, float duration)
         => Tweens.To(() => t.Position.Z, v => t.Position = t.Position with { Z = v }, z, duration).SetTarget(t);
 
     static bool IsKnown(Token token) => token is Token.Damage or Token.FireRate or Token.Health;

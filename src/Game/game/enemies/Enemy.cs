@@ -132,6 +132,12 @@ public partial class Enemy : Component
 
     protected override void Update()
     {
+        if (Clock.Time >= _switchOffAt - 1e-6f)
+        {
+            _switchOffAt = float.PositiveInfinity;
+            GameObject.SetActive(false);
+            return;
+        }
         if (agent != null) agent.Speed = RecalculateSpeed();
     }
 
@@ -369,7 +375,7 @@ public partial class Enemy : Component
         m_dead = true;
         EnemyEvents.Instance?.OnEnemyDied(this, m_damageType, m_deathType);
         if (collider != null) collider.Enabled = false;
-        StartRoutine(SwitchOffAfterDeath());
+        _switchOffAt = Clock.Time + SwitchOffSeconds;
     }
 
     void ShowRevenue(Vector3 position)
@@ -401,11 +407,12 @@ public partial class Enemy : Component
     /// <summary>A fractional drop is rounded up: 1.5 drops 2.</summary>
     public static int TokenDropCount(float n) => n <= 0 ? 0 : (int)MathF.Ceiling(n);
 
-    IEnumerator SwitchOffAfterDeath()
-    {
-        yield return Wait.Seconds(1f);
-        GameObject.SetActive(false);
-    }
+    /// <summary>Seconds a dead enemy stays on the field before it switches off.</summary>
+    const float SwitchOffSeconds = 1f;
+    /// <summary>Game time at which the dead body goes; a timer rather than a routine per kill.</summary>
+    float _switchOffAt = float.PositiveInfinity;
+    /// <summary>The grow-in tween of the spawn, kept and replayed on every spawn from the pool.</summary>
+    internal Tweener? SpawnGrow;
 
     public void Attack()
     {
@@ -418,7 +425,8 @@ public partial class Enemy : Component
 
     protected override void OnDisable()
     {
-        // A life ends with its object: the slow and damage routines stop with it.
+        // A life ends with its object: the slow and damage routines stop with it, and so does the switch-off.
+        _switchOffAt = float.PositiveInfinity;
         StopRoutine(SlowRoutine);
         StopRoutine(DoTRoutine);
         SlowRoutine = DoTRoutine = null;

@@ -154,7 +154,8 @@ public class EnemyPool : SceneSingleton<EnemyPool>
         enemy.Transform.LocalScale = new Vector3(SpawnStartScale);
         enemy.GameObject.SetActive(true);
         enemy.Target = GameReferences.Instance?.turretManager?.RandomTarget();
-        enemy.Transform.TweenScale(enemy.scale, SpawnScaleSeconds);
+        if (!Tweens.Replay(enemy.SpawnGrow, enemy.Transform, new Vector3(enemy.scale)))
+            enemy.SpawnGrow = enemy.Transform.TweenScale(enemy.scale, SpawnScaleSeconds);
     }
 
     // Removal ------------------------------------------------------------------------

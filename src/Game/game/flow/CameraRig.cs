@@ -28,7 +28,7 @@ public sealed class CameraRig : Component
     /// <summary>Switches to a view; an unknown name logs an error and keeps the camera where it is.</summary>
     public void SetView(string viewName)
     {
-        var view = views.FirstOrDefault(v => v.name == viewName);
+        var view = FindView(viewName);
         if (view == null)
         {
             Log.Error("Camera view '" + viewName + "' does not exist.");
@@ -50,12 +50,19 @@ public sealed class CameraRig : Component
         if (state != null && state != _drivenState)
         {
             _drivenState = state;
-            if (views.Any(v => v.name == state)) SetView(state);
+            if (FindView(state) != null) SetView(state);
         }
         if (_current == null || targetCamera == null || _elapsed >= _duration) return;
         _elapsed += Clock.UnscaledDeltaTime;
         float t = MathUtil.Clamp01(_elapsed / _duration);
         Apply(t * t * (3 - 2 * t));
+    }
+
+    /// <summary>A loop rather than a lambda: the state is read every frame and a captured one would cost a closure each time.</summary>
+    CameraView? FindView(string viewName)
+    {
+        foreach (var v in views) if (v.name == viewName) return v;
+        return null;
     }
 
     void Apply(float t)

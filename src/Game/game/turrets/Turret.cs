@@ -345,7 +345,7 @@ public sealed class Turret : Component
     {
         var into = Visual?.loadingPosition;
         if (into == null) { item.SetActive(false); return; }
-        item.Transform.TweenPosition(into.Position, ItemLoadSeconds).OnComplete(() => item.SetActive(false));
+        AmmoItemMotion.Of(item).Load(into.Position, ItemLoadSeconds);
     }
 
     static float ItemDamage(GameObject item) => item.GetComponent<Bullet>()?.damage ?? 0f;
@@ -368,12 +368,12 @@ public sealed class Turret : Component
     public void FireBullet(GameObject bullet, GameObject bulletToShot, int i, bool secondCanon)
     {
         var powerUps = PowerUpManager.Instance;
-        var setup = new BulletSetup
-        {
-            damageType = RandomDamageType(),
-            deathType = RandomDeathType(),
-            AoEDamage = type.model == Model.VIP,
-        };
+        var shot = bullet.GetComponent<BulletToFire>();
+        // Each pooled bullet keeps its shot record, filled anew on every shot: a record per shot would be garbage many times a second.
+        var setup = shot?.setup?.Clear() ?? new BulletSetup();
+        setup.damageType = RandomDamageType();
+        setup.deathType = RandomDeathType();
+        setup.AoEDamage = type.model == Model.VIP;
         setup.bouncing = Chance(powerUps, PowerUpTypes.bouncingShot);
         if (!setup.bouncing) setup.piercing = Chance(powerUps, PowerUpTypes.piercingShot);
         if (!setup.piercing && type.model == Model.Piercing)
@@ -389,7 +389,6 @@ public sealed class Turret : Component
         damage *= GameReferences.Instance?.BoosterManager?.BoostDamage ?? 1f;
         setup.damage = damage;
 
-        var shot = bullet.GetComponent<BulletToFire>();
         if (shot != null) shot.setup = setup;
         bullet.SetActive(true);
     }
@@ -534,9 +533,12 @@ public sealed class Turret : Component
     {
         if (IsVoid || healthBar == null) return;
         healthBarChangeTween?.Kill();
-        var bar = healthBar;
-        healthBarChangeTween = Tweens.Value(bar.Value, newValue, 0.3f, v => bar.Value = v).SetTarget(bar);
+        // Hit after hit under attack: one tween per bar, replayed from where the bar stands.
+        if (!Tweens.Replay(healthBarChangeTween, healthBar, newValue)) healthBarChangeTween = BarTween(healthBar, newValue);
     }
+
+    /// <summary>Made apart from the replay, so the bar is captured only when a tween is made.</summary>
+    static Tweener BarTween(Slider bar, float to) => Tweens.To(() => bar.Value, v => bar.Value = v, to, 0.3f).SetTarget(bar);
 
     /// <summary>Applies a changed maximum health: the current health rises by the same amount.</summary>
     public void UpdateHealthBar()

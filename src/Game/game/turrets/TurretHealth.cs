@@ -63,12 +63,26 @@ public sealed class TurretHealth : SceneSingleton<TurretHealth>
             if (number.ActiveSelf) continue;
             number.Transform.Position = enemy.Transform.Position + new Vector3(0, 2f, 0);
             var text = number.GetComponentInChildren<Text>(true);
-            if (text != null) text.Value = "-" + damageDealPerEnemy.ToString(CultureInfo.InvariantCulture);
+            if (text != null) text.Value = DamageText();
             number.SetActive(true);
             _numberOffAt[i] = Clock.UnscaledTime + DamageNumberSeconds;
             return;
         }
     }
+
+    /// <summary>"-N", built again only when the damage changes: every attack shows it.</summary>
+    string DamageText()
+    {
+        if (_damageText == null || _damageTextOf != damageDealPerEnemy)
+        {
+            _damageTextOf = damageDealPerEnemy;
+            _damageText = "-" + damageDealPerEnemy.ToString(CultureInfo.InvariantCulture);
+        }
+        return _damageText;
+    }
+
+    string? _damageText;
+    float _damageTextOf;
 
     protected override void Update()
     {

@@ -52,7 +52,12 @@ public sealed class TrackedDatas
         }
     }
 
-    public void Save() => KeyValueStore.SetString(playerPrefKey, JsonSerializer.Serialize(this, Options));
+    /// <summary>Marks the record changed in the store; its JSON is written when the store is read or saved, not every second.</summary>
+    public void Save() => KeyValueStore.SetStringLater(playerPrefKey, _json ??= ToJson);
+
+    Func<string>? _json;
+
+    string ToJson() => JsonSerializer.Serialize(this, Options);
 
     /// <summary>Counts one more completion of the level; the new count.</summary>
     public int StratCompleted(int stratLevel)

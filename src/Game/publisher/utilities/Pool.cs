@@ -42,12 +42,19 @@ public sealed class Pool<T> where T : class, IPoolable
         }
         else
         {
-            obj = released.First();
+            obj = FirstReleased();
             released.Remove(obj);
         }
         spawned.Add(obj);
         obj.OnSpawned();
         return obj;
+    }
+
+    /// <summary>The first waiting object, through the set's own enumerator (no boxed one per spawn).</summary>
+    T FirstReleased()
+    {
+        foreach (var obj in released) return obj;
+        throw new InvalidOperationException("The pool has no waiting object");
     }
 
     public void Release(T obj)
