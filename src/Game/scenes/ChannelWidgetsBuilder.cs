@@ -125,11 +125,9 @@ public static class ChannelWidgetsBuilder
         var button = UiKit.Button(holder, "AddMoneyBtn", "+1000", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(230, 110), UiKit.Hex("#F2B33D"), 40);
         var rv = UiKit.Panel(button.GameObject, "RvImg", new Vector2(1f, 0f), new Vector2(-5, -5), new Vector2(50, 50), UiKit.Hex("#E8483A"), 0.5f);
         UiKit.Label(rv.GameObject, "Play", "▶", 30, UiKit.Hex("#7A1A10"));
-        // Hidden by scale: the lip beside the face shrinks with it (the video badge, a child, does anyway).
-        var lip = holder.Transform.Find("AddMoneyBtnLip")?.GameObject;
-        button.GameObject.AddComponent<FollowScale>().others = new[] { lip };
         var add = holder.AddComponent<AddMoneyBtn>();
-        add.addBtn = button.GameObject;
+        // Hidden by scale: shrinking the holder takes the face, its lip and the video badge with it.
+        add.addBtn = holder;
         add.rvImg = rv.GameObject;
         button.Clicked += add.OnClickBtn;
         // The button belongs to the board, so it shows during play only.

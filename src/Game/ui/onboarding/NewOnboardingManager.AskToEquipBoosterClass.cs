@@ -38,7 +38,8 @@ public partial class NewOnboardingManager
             if (Hand != null && stepUiCanvas != null) Hand.Transform.SetParent(stepUiCanvas.Transform, true);
             stepUiCanvas?.SetActive(false);
             backgroundOnboarding?.SetActive(false);
-            if (buttonsToHighlight.Count > 0) ReturnLast();
+            // Each button goes back as the last child of its layout group's object.
+            if (buttonsToHighlight.Count > 0) ReturnButtons(int.MaxValue);
             if (Slot1 != null && Slot1OriginalParent != null) Reparent(Slot1.GameObject, Slot1OriginalParent);
         }
 
@@ -78,24 +79,6 @@ public partial class NewOnboardingManager
         {
             if (handConstraint == null) return;
             handConstraint.SetSource(0, new PositionConstraint.Source { sourceTransform = target, weight = 1 });
-        }
-
-        /// <summary>Each button goes back as the last child of its layout group's object.</summary>
-        void ReturnLast()
-        {
-            var group = buttonParentLayoutGroup;
-            if (group == null)
-            {
-                ReturnToOrigins();
-                return;
-            }
-            foreach (var button in buttonsToHighlight)
-            {
-                if (button == null) continue;
-                Reparent(button, group.Transform);
-                button.Transform.SetAsLastSibling();
-            }
-            group.Enabled = true;
         }
     }
 }
