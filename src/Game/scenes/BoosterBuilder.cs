@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using GameState;
 using static UiKit;
+using static UiPalette;
 
 /// <summary>
 /// The boosters' scene objects: the seven definitions, the booster tab (equip slots and the grid
@@ -11,8 +12,6 @@ internal static class BoosterBuilder
 {
     public const string ButtonTemplate = "BoosterInventoryButton";
     public const string RecapTemplate = "BoosterRecap";
-    static readonly Color Card = Hex("#24457A");
-    static readonly Color Deep = Hex("#18345E");
     static readonly Vector2 CellSize = new(232, 340);
     const float FaceHeight = 250, DropHeight = 86;
 

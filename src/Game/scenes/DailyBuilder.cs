@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using static UiKit;
+using static UiPalette;
 
 /// <summary>
 /// The menu's daily systems: the side buttons (missions, daily reward, expeditions, VIP), the
@@ -10,13 +11,6 @@ using static UiKit;
 /// </summary>
 internal static class DailyBuilder
 {
-    static readonly Color CardColor = Hex("#24335C");
-    static readonly Color RowColor = Hex("#33477A");
-    static readonly Color Green = Hex("#4CC35A");
-    static readonly Color Gold = Hex("#F6C343");
-    static readonly Color Purple = Hex("#9B5DE5");
-    static readonly Color Red = Hex("#E5484D");
-    static readonly Color Muted = Hex("#8A94B8");
 
     public static void Build(GameReferences references, MenuUiManager menu)
     {
@@ -65,7 +59,7 @@ internal static class DailyBuilder
     /// <summary>A popup card under a dimmer, built inactive, with its title and a close button.</summary>
     static (GameObject root, GameObject card, Button close) Card(GameObject parent, string name, string title, Vector2 size, float y = 0)
     {
-        var (root, card) = Popup(parent, name, size, CardColor, y);
+        var (root, card) = Popup(parent, name, size, ListCard, y);
         root.SetActive(false);
         Caption(card.GameObject, "Title", title, 64, Color.White, new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(size.X - 200, 90));
         var close = Button(card.GameObject, "Close", "X", new Vector2(1f, 0f), new Vector2(-24, 24), new Vector2(96, 90), Red, 54);
@@ -117,7 +111,7 @@ internal static class DailyBuilder
         var allDone = Text(card, "AllClaimed", "今日任务已全部完成", 44, new Vector2(0.5f, 0f), new Vector2(0, 700), new Vector2(800, 80));
         allDone.GameObject.SetActive(false);
         panel.allMissionsClaimedContent = allDone.GameObject;
-        var renew = Button(card, "RenewMissions", "▶ 刷新全部任务", new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(560, 110), Purple, 44);
+        var renew = Button(card, "RenewMissions", "▶ 刷新全部任务", new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(560, 110), Video, 44);
         renew.Clicked += panel.OnClickRefreshMission;
         HideButton(renew);
         panel.renewMissionsButton = renew.GameObject;
@@ -141,9 +135,9 @@ internal static class DailyBuilder
         var xp = holder.GameObject.AddComponent<DailyXPManager>();
         references.DailyXPManager = xp;
         xp.bar = Bar(holder.GameObject, "XPBar", new Vector2(0f, 0f), new Vector2(110, 170), new Vector2(780, 40), Gold);
-        var chip = Panel(holder.GameObject, "XPChip", new Vector2(0f, 0f), new Vector2(0, 155), new Vector2(100, 70), Purple, 0.5f);
+        var chip = Panel(holder.GameObject, "XPChip", new Vector2(0f, 0f), new Vector2(0, 155), new Vector2(100, 70), Video, 0.5f);
         chip.RaycastTarget = false;
-        xp.counter = Label(chip.GameObject, "XPCount", "0", 40, Darker(Purple, 0.4f));
+        xp.counter = Label(chip.GameObject, "XPCount", "0", 40, Darker(Video, 0.4f));
         (xp.iconTokenDamage, xp.iconTokenFireRate, xp.iconTokenHealth, xp.iconGem, xp.iconBooster, xp.iconTokenAll, xp.iconTicket)
             = ("TokenDamage", "TokenFireRate", "TokenHealth", "Gem", "Booster", "TokenAll", "Ticket");
 
@@ -212,11 +206,11 @@ internal static class DailyBuilder
         layout.Columns = 3;
         layout.ChildAlignment = TextAlign.Center;
         xp.gridLayoutParent = grid.GameObject;
-        var claim = Button(holder.GameObject, "Collect", "收下", new Vector2(0.5f, 0.5f), new Vector2(0, 330), new Vector2(420, 120), Green, 56);
+        var claim = Button(holder.GameObject, "Collect", "收下", new Vector2(0.5f, 0.5f), new Vector2(0, 330), new Vector2(420, 120), ListGreen, 56);
         claim.Clicked += xp.OnClick_CloseRewardPopup;
 
         var templates = Inactive(root, "ChestRowTemplates");
-        var row = Panel(templates, "RecapRow", new Vector2(0f, 0f), Vector2.Zero, new Vector2(280, 190), RowColor, 0.25f);
+        var row = Panel(templates, "RecapRow", new Vector2(0f, 0f), Vector2.Zero, new Vector2(280, 190), ListTile, 0.25f);
         var recap = row.GameObject.AddComponent<UIDailyChestReward>();
         recap.icon = Panel(row.GameObject, "Icon", new Vector2(0.5f, 0f), new Vector2(0, 18), new Vector2(90, 90), Gold, 1f);
         recap.quantity = Text(row.GameObject, "Quantity", "x0", 48, new Vector2(0.5f, 1f), new Vector2(0, -14), new Vector2(260, 60));
@@ -226,33 +220,33 @@ internal static class DailyBuilder
 
     static UIDailyMission BuildMissionRow(GameObject parent)
     {
-        var background = Panel(parent, "MissionRow", new Vector2(0f, 0f), Vector2.Zero, new Vector2(940, 162), RowColor, 0.2f);
+        var background = Panel(parent, "MissionRow", new Vector2(0f, 0f), Vector2.Zero, new Vector2(940, 162), ListTile, 0.2f);
         background.RaycastTarget = false;
         var go = background.GameObject;
         var row = go.AddComponent<UIDailyMission>();
         row.background = background;
-        row.inProgressBackgroundColor = RowColor;
+        row.inProgressBackgroundColor = ListTile;
         row.completedBackgroundColor = Hex("#3F6B4A");
         row.claimedBackgroundColor = Hex("#2A3150");
         row.label = Text(go, "Label", "", 42, new Vector2(0f, 0f), new Vector2(28, 12), new Vector2(560, 60), TextAlign.Left);
         row.progression = row.label.GameObject;
         row.progressionBarFill = Bar(go, "Progress", new Vector2(0f, 0f), new Vector2(28, 86), new Vector2(480, 52), Hex("#4FA3F7"));
-        var done = Fill(row.progressionBarFill.GameObject, "Completed", Green, 4, 0.5f);
+        var done = Fill(row.progressionBarFill.GameObject, "Completed", ListGreen, 4, 0.5f);
         done.RaycastTarget = false;
         row.progressionBarFillCompleted = done.GameObject;
         row.progressionText = Label(row.progressionBarFill.GameObject, "ProgressText", "0/0", 34, Ink);
-        row.isCompletedCheck = Text(go, "Check", "✓", 56, new Vector2(0f, 0f), new Vector2(520, 82), new Vector2(60, 60), TextAlign.Center, Green).GameObject;
+        row.isCompletedCheck = Text(go, "Check", "✓", 56, new Vector2(0f, 0f), new Vector2(520, 82), new Vector2(60, 60), TextAlign.Center, ListGreen).GameObject;
 
-        row.rewardIcon = Panel(go, "RewardIcon", new Vector2(0f, 0f), new Vector2(600, 24), new Vector2(64, 64), Purple, 1f);
+        row.rewardIcon = Panel(go, "RewardIcon", new Vector2(0f, 0f), new Vector2(600, 24), new Vector2(64, 64), Video, 1f);
         row.rewardIcon.RaycastTarget = false;
         row.rewardAmount = Text(go, "RewardAmount", "0", 40, new Vector2(0f, 0f), new Vector2(590, 96), new Vector2(84, 50), TextAlign.Center, Gold);
 
-        var claim = Button(go, "Claim", "领取", new Vector2(1f, 0.5f), new Vector2(-22, -6), new Vector2(230, 110), Green, 48);
+        var claim = Button(go, "Claim", "领取", new Vector2(1f, 0.5f), new Vector2(-22, -6), new Vector2(230, 110), ListGreen, 48);
         row.button = claim;
         row.claim = claim.GameObject;
         row.claimed = Text(go, "Claimed", "已领取", 42, new Vector2(1f, 0.5f), new Vector2(-22, 0), new Vector2(230, 110), TextAlign.Center, Muted).GameObject;
 
-        var skip = Button(go, "SkipVideo", "▶ 跳过", new Vector2(1f, 0.5f), new Vector2(-22, -6), new Vector2(230, 110), Purple, 44);
+        var skip = Button(go, "SkipVideo", "▶ 跳过", new Vector2(1f, 0.5f), new Vector2(-22, -6), new Vector2(230, 110), Video, 44);
         var video = skip.GameObject.AddComponent<MyVideoButton>();
         video.button = skip;
         video.rvIcon = skip.Transform.Find("Caption")?.GameObject;
@@ -267,7 +261,7 @@ internal static class DailyBuilder
     {
         var (root, card, close) = Card(canvas, "DailyRewardPopup", "每日签到", new Vector2(1000, 1000));
         close.Clicked += () => root.SetActive(false);
-        var (button, click, badge, _) = SideButton(side, "DailyRewardButton", "签到", 1, Green);
+        var (button, click, badge, _) = SideButton(side, "DailyRewardButton", "签到", 1, ListGreen);
         click.Clicked += () => root.SetActive(true);
         var manager = button.AddComponent<DailyRewardManager>();
         manager.notification = badge;
@@ -290,7 +284,7 @@ internal static class DailyBuilder
         layout.ChildAlignment = TextAlign.Top;
         for (int d = 0; d < 7; d++)
         {
-            var cell = Panel(grid.GameObject, "Day" + (d + 1), Vector2.Zero, Vector2.Zero, new Vector2(215, 370), RowColor, 0.2f);
+            var cell = Panel(grid.GameObject, "Day" + (d + 1), Vector2.Zero, Vector2.Zero, new Vector2(215, 370), ListTile, 0.2f);
             var b = cell.GameObject.AddComponent<DailyRewardButton>();
             b.DayNumber = d + 1;
             b.button = cell.GameObject.AddComponent<Button>();
@@ -312,7 +306,7 @@ internal static class DailyBuilder
                 if (boosters) q.Value = "助推器x" + qty;
                 b.rewards.Add(new DailyRewardButton.DailyReward { quantity = qty, tokenType = token, animatedCurrencyType = kind, giveBoosters = boosters, animationOrigin = origin, textQuantity = boosters ? null : q });
             }
-            b.greenCheck = Text(cell.GameObject, "Check", "✓", 64, new Vector2(1f, 0f), new Vector2(-4, 4), new Vector2(64, 64), TextAlign.Center, Green).GameObject;
+            b.greenCheck = Text(cell.GameObject, "Check", "✓", 64, new Vector2(1f, 0f), new Vector2(-4, 4), new Vector2(64, 64), TextAlign.Center, ListGreen).GameObject;
             b.greenCheck.SetActive(false);
             manager.days.Add(b);
         }
@@ -343,7 +337,7 @@ internal static class DailyBuilder
         for (int i = 0; i < rows.Length; i++)
         {
             var (title, length, hours, reward) = rows[i];
-            var row = Panel(card, "Expedition" + i, new Vector2(0.5f, 0f), new Vector2(0, 150 + i * 310), new Vector2(940, 290), RowColor, 0.15f);
+            var row = Panel(card, "Expedition" + i, new Vector2(0.5f, 0f), new Vector2(0, 150 + i * 310), new Vector2(940, 290), ListTile, 0.15f);
             row.RaycastTarget = false;
             row.GameObject.SetActive(false);
             var e = row.GameObject.AddComponent<ExpeditionElement>();
@@ -356,11 +350,11 @@ internal static class DailyBuilder
             Text(row.GameObject, "Title", title, 52, new Vector2(0f, 0f), new Vector2(30, 20), new Vector2(560, 70), TextAlign.Left);
             e.durationDisplay = Text(row.GameObject, "Duration", "", 44, new Vector2(0f, 0f), new Vector2(30, 110), new Vector2(560, 60), TextAlign.Left, Gold);
             e.timeRemainingDisplay = Text(row.GameObject, "Remaining", "", 38, new Vector2(0f, 0f), new Vector2(30, 190), new Vector2(600, 60), TextAlign.Left, Muted);
-            e.claimDisplay = Text(row.GameObject, "Finished", "远征完成!", 44, new Vector2(0f, 0f), new Vector2(30, 190), new Vector2(560, 60), TextAlign.Left, Green);
-            var launch = Button(row.GameObject, "Launch", "出发", new Vector2(1f, 0.5f), new Vector2(-30, -6), new Vector2(260, 120), Green, 52);
+            e.claimDisplay = Text(row.GameObject, "Finished", "远征完成!", 44, new Vector2(0f, 0f), new Vector2(30, 190), new Vector2(560, 60), TextAlign.Left, ListGreen);
+            var launch = Button(row.GameObject, "Launch", "出发", new Vector2(1f, 0.5f), new Vector2(-30, -6), new Vector2(260, 120), ListGreen, 52);
             launch.Clicked += e.OnClick_Launch;
             e.launchButton = launch.GameObject;
-            var video = Button(row.GameObject, "LaunchByVideo", "▶ 出发", new Vector2(1f, 0.5f), new Vector2(-30, -6), new Vector2(260, 120), Purple, 48);
+            var video = Button(row.GameObject, "LaunchByVideo", "▶ 出发", new Vector2(1f, 0.5f), new Vector2(-30, -6), new Vector2(260, 120), Video, 48);
             video.Clicked += e.OnClickRVWatch;
             e.RVButton = video.GameObject;
             var claim = Button(row.GameObject, "Claim", "领取", new Vector2(1f, 0.5f), new Vector2(-30, -6), new Vector2(260, 120), Gold, 52);
@@ -392,7 +386,7 @@ internal static class DailyBuilder
         popup.rewardDisplayTemplate = row.GameObject;
         (popup.iconTokenDamage, popup.iconTokenFireRate, popup.iconTokenHealth, popup.iconGem, popup.iconBooster, popup.iconTokenAll, popup.iconTicket)
             = ("TokenDamage", "TokenFireRate", "TokenHealth", "Gem", "Booster", "TokenAll", "Ticket");
-        var claim = Button(card, "ClaimRewards", "收下", new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(420, 120), Green, 56);
+        var claim = Button(card, "ClaimRewards", "收下", new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(420, 120), ListGreen, 56);
         claim.Clicked += popup.OnClick_ClaimRewardsAnimation;
         return popup;
     }
@@ -436,7 +430,7 @@ internal static class DailyBuilder
         for (int i = 0; i < VipPages.Length; i++)
         {
             var tab = Anchored(track.GameObject, "VipTab" + i, new Vector2(0.5f, 0.5f), new Vector2(-200 + 100 * i, 0), new Vector2(92, 92));
-            var unselected = Fill(tab.GameObject, "Unselected", RowColor, 0, 0.3f);
+            var unselected = Fill(tab.GameObject, "Unselected", ListTile, 0, 0.3f);
             var selected = Fill(tab.GameObject, "Selected", Gold, 0, 0.3f);
             unselected.RaycastTarget = selected.RaycastTarget = false;
             Label(tab.GameObject, "Caption", VipPages[i].tab, 30, Ink);
@@ -462,10 +456,10 @@ internal static class DailyBuilder
         popup.arrow = arrow;
 
         popup.vipTxt = Text(card, "TimeLeft", "", 46, new Vector2(0.5f, 0f), new Vector2(0, 900), new Vector2(900, 70), TextAlign.Center, Gold);
-        var active = Panel(card, "VipActive", new Vector2(0.5f, 0f), new Vector2(0, 1000), new Vector2(520, 110), Green, 0.5f);
-        Label(active.GameObject, "Caption", "VIP已激活", 52, Darker(Green, 0.4f));
+        var active = Panel(card, "VipActive", new Vector2(0.5f, 0f), new Vector2(0, 1000), new Vector2(520, 110), ListGreen, 0.5f);
+        Label(active.GameObject, "Caption", "VIP已激活", 52, Darker(ListGreen, 0.4f));
         popup.getGO = active.GameObject;
-        var watch = Button(card, "WatchVideo", "▶ 观看视频", new Vector2(0.5f, 0f), new Vector2(0, 1000), new Vector2(560, 150), Purple, 50);
+        var watch = Button(card, "WatchVideo", "▶ 观看视频", new Vector2(0.5f, 0f), new Vector2(0, 1000), new Vector2(560, 150), Video, 50);
         watch.Transform.Find("Caption")!.GameObject.GetComponent<RectTransform>()!.Stretch(16, 8, 16, 62);
         watch.Clicked += popup.BuyVipByVideo;
         popup.rvTxt = Text(watch.GameObject, "Counter", "", 38, new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(500, 50));
@@ -475,7 +469,7 @@ internal static class DailyBuilder
         manager.VIPPopup = popup;
         manager.VIPDailyRecapPopup = BuildVipRecap(canvas);
 
-        var (_, click, _, _) = SideButton(side, "VIPButton", "VIP", 3, Purple);
+        var (_, click, _, _) = SideButton(side, "VIPButton", "VIP", 3, Video);
         click.Clicked += popup.Open;
     }
 
@@ -498,7 +492,7 @@ internal static class DailyBuilder
 
     static GameObject BoosterEntry(GameObject parent)
     {
-        var face = Panel(parent, "BoosterEntry", Vector2.Zero, Vector2.Zero, new Vector2(220, 240), RowColor, 0.25f);
+        var face = Panel(parent, "BoosterEntry", Vector2.Zero, Vector2.Zero, new Vector2(220, 240), ListTile, 0.25f);
         var entry = face.GameObject.AddComponent<BoosterRecap>();
         entry.icon = Panel(face.GameObject, "Icon", new Vector2(0.5f, 0f), new Vector2(0, 20), new Vector2(120, 120), Gold, 1f);
         entry.quantityText = Text(face.GameObject, "Count", "x1", 48, new Vector2(0.5f, 1f), new Vector2(0, -14), new Vector2(200, 64));

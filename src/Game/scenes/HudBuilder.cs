@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using GameState;
 using static UiKit;
+using static UiPalette;
 
 /// <summary>
 /// The run's HUD, shown during a run only: the wave strip, the ticket counter, the speed toggle,
@@ -10,8 +11,6 @@ using static UiKit;
 internal static class HudBuilder
 {
     const float MarkerGap = WaveBar.TravelPerWave;
-    static readonly Color Night = Hex("#10203C");
-    static readonly Color CardColor = Hex("#24457A");
 
     public static GameObject Build(GameReferences references, StatesBank states)
     {
@@ -139,7 +138,7 @@ internal static class HudBuilder
         var pauseButton = pauseButtonImage.GameObject.AddComponent<Button>();
         Label(pauseButtonImage.GameObject, "Glyph", "II", 56, Ink, 0, 0);
 
-        var (screen, card) = Popup(holder.GameObject, "PauseScreen", new Vector2(880, 1180), CardColor);
+        var (screen, card) = Popup(holder.GameObject, "PauseScreen", new Vector2(880, 1180), Card);
         var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(600, 130), Hex("#F2A93B"), 0.6f);
         Label(ribbon.GameObject, "Title", "暂停", 72, Hex("#7A4310"), 16, 6);
 
@@ -222,7 +221,7 @@ internal static class HudBuilder
 
     static QuitPopup BuildQuitPopup(GameObject parent)
     {
-        var (root, card) = Popup(parent, "QuitPopup", new Vector2(800, 560), CardColor);
+        var (root, card) = Popup(parent, "QuitPopup", new Vector2(800, 560), Card);
         var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(600, 130), Hex("#F2A93B"), 0.6f);
         Label(ribbon.GameObject, "Title", "退出本局?", 64, Hex("#7A4310"), 16, 6);
         Caption(card.GameObject, "Warning", "本局获得的代币将会丢失", 44, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(720, 120));
@@ -240,7 +239,7 @@ internal static class HudBuilder
         var holder = Widget(canvas, "ReviveRVPopupHolder");
         holder.Stretch();
         var revive = holder.GameObject.AddComponent<ReviveRVPopup>();
-        var (root, card) = Popup(holder.GameObject, "ReviveRVPopup", new Vector2(840, 900), CardColor);
+        var (root, card) = Popup(holder.GameObject, "ReviveRVPopup", new Vector2(840, 900), Card);
         var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(620, 130), Hex("#F2A93B"), 0.6f);
         Label(ribbon.GameObject, "Title", "复活", 72, Hex("#7A4310"), 16, 6);
         Caption(card.GameObject, "Message", "所有炮塔都被摧毁了!\n复活全部炮塔并重新开始本波?", 46, Color.White, new Vector2(0.5f, 0f), new Vector2(0, 230), new Vector2(760, 160));

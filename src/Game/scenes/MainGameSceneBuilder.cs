@@ -79,7 +79,8 @@ public static class MainGameSceneBuilder
         ResultScreenBuilder.Build(references, states);
         DailyBuilder.Build(references, menu);
         ChannelWidgetsBuilder.Build(references, states);
-        ShopBuilder.BuildPopups(references, menu, ShopBuilder.BuildHub());
+        OfferPopupsBuilder.Build(references, menu, PurchaseHubBuilder.Build());
+        ShopOnboardingBuilder.Build(menu);
         SettingsAndGaugeBuilder.BuildAds(states);
         OffersBuilder.Build(references, states);
         OnboardingBuilder.Build(references, onboarding, menu);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using static UiKit;
+using static UiPalette;
 
 /// <summary>
 /// The menu shell: the version label and settings button at the top, the world screen with
@@ -11,8 +12,6 @@ internal static class MenuUiBuilder
 {
     /// <summary>The tab buttons' row, above the room the channel's banner strip takes at the bottom.</summary>
     const float TabRowHeight = 200f, BannerRoom = 56f, TabBarHeight = TabRowHeight + BannerRoom;
-    static readonly Color Night = Hex("#10203C");
-    static readonly Color Card = Hex("#24457A");
 
     public static MenuUiManager Build(GameReferences references)
     {
@@ -29,7 +28,7 @@ internal static class MenuUiBuilder
         BuildStartScreen(canvasObject, menu, references);
         menu.BoosterScreen = BoosterBuilder.BuildScreen(canvasObject, references);
         menu.InventoryScreen = LoadoutBuilder.BuildInventoryScreen(canvasObject, references, 150, TabBarHeight + 20);
-        menu.ShopScreen = ShopBuilder.BuildScreen(canvasObject, references, 150, TabBarHeight + 20);
+        menu.ShopScreen = ShopScreenBuilder.Build(canvasObject, references, 150, TabBarHeight + 20);
         BuildTopBar(canvasObject, menu);
         BuildTabBar(canvasObject, menu);
         BuildNewWorldPopup(canvasObject, menu);

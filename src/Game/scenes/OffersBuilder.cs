@@ -2,13 +2,11 @@ using System.Numerics;
 using Engine;
 using GameState;
 using static UiKit;
+using static UiPalette;
 
 /// <summary>The optional video offers (better box, comeback boost, idle reward) and the run's timed boost buttons; all dormant unless their remote switches are on.</summary>
 internal static class OffersBuilder
 {
-    static readonly Color Card = Hex("#24457A");
-    static readonly Color Gold = Hex("#F2A93B");
-
     public static void Build(GameReferences references, StatesBank states)
     {
         var canvasObject = new GameObject("OffersCanvas");
@@ -21,7 +19,7 @@ internal static class OffersBuilder
 
     static RVTicketButton ClaimButton(GameObject card, string caption)
     {
-        var claim = UiKit.Button(card, "ClaimButton", caption, new Vector2(0.5f, 1f), new Vector2(0, -200), new Vector2(560, 140), Gold, 58);
+        var claim = UiKit.Button(card, "ClaimButton", caption, new Vector2(0.5f, 1f), new Vector2(0, -200), new Vector2(560, 140), UiPalette.Ribbon, 58);
         var icon = Panel(claim.GameObject, "VideoIcon", new Vector2(0f, 0.5f), new Vector2(36, 0), new Vector2(84, 64), Hex("#E8362A"), 0.35f);
         icon.RaycastTarget = false;
         Label(icon.GameObject, "Play", "▶", 40, Hex("#7A1010"), 0, 0);
@@ -33,7 +31,7 @@ internal static class OffersBuilder
 
     static Image Ribbon(GameObject card, string title)
     {
-        var ribbon = Panel(card, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(640, 130), Gold, 0.6f);
+        var ribbon = Panel(card, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(640, 130), UiPalette.Ribbon, 0.6f);
         Label(ribbon.GameObject, "Title", title, 64, Hex("#7A4310"), 16, 6);
         return ribbon;
     }

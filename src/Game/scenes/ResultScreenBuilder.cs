@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using GameState;
 using static UiKit;
+using static UiPalette;
 
 /// <summary>
 /// The end-of-run screens on their own canvas above the menu: the chest recap and the result
@@ -10,7 +11,6 @@ using static UiKit;
 /// </summary>
 internal static class ResultScreenBuilder
 {
-    static readonly Color Card = Hex("#24457A");
     static readonly (string name, string color, string glyph)[] Rows =
     {
         ("Damage", "#E8483A", "✦"), ("FireRate", "#F2C230", "✦"), ("Health", "#4CC25A", "✚"),

@@ -2,12 +2,11 @@ using System.Numerics;
 using Engine;
 using GameState;
 using static UiKit;
+using static UiPalette;
 
 /// <summary>The settings popup's rows, the result screen's multiplier gauge and the publisher-side ad manager.</summary>
 internal static class SettingsAndGaugeBuilder
 {
-    static readonly Color Row = Hex("#18345E");
-    static readonly Color On = Hex("#4CC25A");
 
     /// <summary>The ad manager and the interstitial placements: after a run (leaving the result screen) and at the start of a run.</summary>
     public static void BuildAds(StatesBank states)
@@ -30,7 +29,7 @@ internal static class SettingsAndGaugeBuilder
         Toggle<ButtonToggleSound>(card, "Sound", "音效", 270);
         Toggle<ButtonToggleHaptic>(card, "Haptic", "震动", 556);
 
-        var densityRow = Panel(card, "DensityRow", new Vector2(0.5f, 0f), new Vector2(0, 390), new Vector2(720, 100), Row, 0.3f);
+        var densityRow = Panel(card, "DensityRow", new Vector2(0.5f, 0f), new Vector2(0, 390), new Vector2(720, 100), Deep, 0.3f);
         Caption(densityRow.GameObject, "Caption", "螺母掉落", 48, Color.White, new Vector2(0f, 0.5f), new Vector2(30, 0), new Vector2(320, 80), TextAlign.Left);
         var densityButton = UiKit.Button(densityRow.GameObject, "DensityButton", "", new Vector2(1f, 0.5f), new Vector2(-20, 0), new Vector2(220, 80), Hex("#2E5FA8"), 46);
         var density = densityButton.GameObject.AddComponent<ButtonTokenDensity>();
@@ -61,18 +60,18 @@ internal static class SettingsAndGaugeBuilder
 
     static void Toggle<T>(GameObject card, string name, string caption, float y) where T : ButtonToggle, new()
     {
-        var row = Panel(card, name + "Row", new Vector2(0.5f, 0f), new Vector2(0, y), new Vector2(720, 100), Row, 0.3f);
+        var row = Panel(card, name + "Row", new Vector2(0.5f, 0f), new Vector2(0, y), new Vector2(720, 100), Deep, 0.3f);
         Caption(row.GameObject, "Caption", caption, 48, Color.White, new Vector2(0f, 0.5f), new Vector2(30, 0), new Vector2(320, 80), TextAlign.Left);
-        var icon = Panel(row.GameObject, "Toggle", new Vector2(1f, 0.5f), new Vector2(-20, 0), new Vector2(220, 80), On, 0.6f);
+        var icon = Panel(row.GameObject, "Toggle", new Vector2(1f, 0.5f), new Vector2(-20, 0), new Vector2(220, 80), Green, 0.6f);
         var toggle = row.GameObject.AddComponent<T>();
         toggle.icon = icon;
         toggle.stateLabel = Label(icon.GameObject, "State", "", 46, Hex("#124A1C"), 0, 0);
         icon.GameObject.AddComponent<Engine.Button>().Clicked += () =>
         {
             toggle.OnClick();
-            icon.Color = toggle.Active ? On : Hex("#9AA3AD");
+            icon.Color = toggle.Active ? Green : Hex("#9AA3AD");
         };
-        icon.GameObject.AddComponent<ToggleTint>().Bind(toggle, icon, On, Hex("#9AA3AD"));
+        icon.GameObject.AddComponent<ToggleTint>().Bind(toggle, icon, Green, Hex("#9AA3AD"));
     }
 
     /// <summary>The gauge band between the token rows and the claim button; hidden unless its switch is on.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using static UiKit;
+using static UiPalette;
 
 /// <summary>
 /// The upgrade tab: a card with its title and the three stat rows (damage, fire rate, health)
@@ -9,8 +10,6 @@ using static UiKit;
 /// </summary>
 internal static class UpgradeTabBuilder
 {
-    static readonly Color Card = Hex("#24457A");
-    static readonly Color Deep = Hex("#18345E");
     static readonly Vector2 RowSize = new(1000, 226);
     const int Segments = 10;
 

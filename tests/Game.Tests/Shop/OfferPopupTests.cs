@@ -30,7 +30,7 @@ public sealed class OfferPopupTests : IDisposable
         Assert.True(Stage.StarterPack!.ActiveSelf);
         Assert.True(Stage.starterChestAnimator!.GetBool("Open"));
         _m.Host.RunForReal(1.5f);
-        Assert.Equal(ShopBuilder.StageView, _m.R.CameraController!.GetComponent<CameraRig>()!.CurrentView);
+        Assert.Equal(PackStageBuilder.StageView, _m.R.CameraController!.GetComponent<CameraRig>()!.CurrentView);
 
         Starter.OnClickCloseStarterPackPopup();
         Assert.Single(AnalyticsSink.Designs("MenuClosed:StarterPackPopup"));
