@@ -86,7 +86,7 @@ internal static class DailyBuilder
 
     static UIDailyMissionsPanel BuildMissions(GameReferences references, GameObject canvas, GameObject side)
     {
-        var completed = new IntData("DailyMissionsCompletedCount");
+        var completed = new IntScriptableData("DailyMissionsCompletedCount");
         // Taken from the scene when the neighbouring services already made it.
         var manager = GameObject.FindObjectOfType<DailyMissionManager>(true) ?? new GameObject(nameof(DailyMissionManager)).AddComponent<DailyMissionManager>();
         manager.creator = DailyMissionData.Catalogue();

@@ -79,8 +79,8 @@ public sealed class MultiplierWheelTests : IDisposable
         container.Initialize(Params(2, 1));
         var wait = new GameObject("Screen").AddComponent<RoutineHost>().StartRoutine(container.ShowAndWaitForClaim());
         _w.Host.Step();
-        circle.rvButton = new GameObject("RV");
-        circle.rvButton.AddComponent<UISendToWallet>();
+        circle.rvButton = new GameObject("RV").AddComponent<UIRewardVideoButton>();
+        circle.rvButton.GameObject.AddComponent<UISendToWallet>();
         circle.SetMultiplier(3);
         circle.GetGemsMultiplierReward();
         _w.Host.Step();

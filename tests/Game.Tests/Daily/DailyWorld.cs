@@ -15,7 +15,7 @@ public sealed class DailyWorld : IDisposable
     public readonly MissionTier Low = new("Low"), Medium = new("Medium"), Hard = new("Hard");
     public readonly GameReferences References;
     public readonly DailyXPManager Xp;
-    public readonly IntData Completed = new("DailyMissionsCompleted");
+    public readonly IntScriptableData Completed = new("DailyMissionsCompleted");
 
     public DailyWorld(DateTime start)
     {

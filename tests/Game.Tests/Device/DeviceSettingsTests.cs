@@ -3,6 +3,7 @@ using Engine;
 using Game.Tests.Publisher.Sdk;
 using Orvex;
 using Xunit;
+using Orvex.Haptic;
 
 namespace Game.Tests.Device;
 

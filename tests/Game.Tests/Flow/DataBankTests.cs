@@ -11,7 +11,7 @@ public sealed class DataBankTests : IDisposable
     [Fact]
     public void Setting_the_same_value_calls_no_listener_and_a_new_one_calls_each_once()
     {
-        var data = new IntData("Score") { UseNameAsKey = true };
+        var data = new IntScriptableData("Score") { UseNameAsKey = true };
         var calls = new List<int>();
         data.OnValueChange += calls.Add;
         data.OnValueChange += calls.Add; // a listener counts once
@@ -22,20 +22,33 @@ public sealed class DataBankTests : IDisposable
     }
 
     [Fact]
+    public void Add_puts_an_amount_on_the_stored_number_and_notifies_once()
+    {
+        var coins = new CurrencyData("Gems") { UseNameAsKey = true };
+        var calls = new List<int>();
+        coins.OnValueChange += calls.Add;
+        coins.Value = 10;
+        coins.Add(5);
+        coins.Add(-3);
+        Assert.Equal(12, coins.Value);
+        Assert.Equal(new[] { 10, 15, 12 }, calls);
+    }
+
+    [Fact]
     public void An_asset_keyed_by_identity_does_not_share_its_value_with_a_namesake()
     {
-        var byName = new IntData("Coins") { UseNameAsKey = true };
-        var byIdentity = new IntData("Coins");
+        var byName = new IntScriptableData("Coins") { UseNameAsKey = true };
+        var byIdentity = new IntScriptableData("Coins");
         byName.Value = 5;
         Assert.Equal(0, byIdentity.Value);
         Assert.False(byIdentity.TryGetValue(out _));
-        Assert.Equal(5, new IntData("Coins") { UseNameAsKey = true }.Value);
+        Assert.Equal(5, new IntScriptableData("Coins") { UseNameAsKey = true }.Value);
     }
 
     [Fact]
     public void Preprocessors_map_the_value_in_list_order_and_reload_without_doubling()
     {
-        var data = new IntData("Clamped") { UseNameAsKey = true };
+        var data = new IntScriptableData("Clamped") { UseNameAsKey = true };
         data.Preprocessors.Add(v => v * 2);
         data.Preprocessors.Add(v => Math.Min(v, 10));
         data.LoadPreprocessors();
@@ -83,7 +96,7 @@ public sealed class DataBankTests : IDisposable
     [InlineData(4, 5, Comparison.NotEqual, true)]
     public void Conditions_compare_with_a_local_value(int value, int local, Comparison comparison, bool expected)
     {
-        var data = new IntData("Value") { UseNameAsKey = true };
+        var data = new IntScriptableData("Value") { UseNameAsKey = true };
         data.Value = value;
         var condition = new IntCondition { m_Data = data, m_ComparedLocal = local, m_comparison = comparison };
         Assert.Equal(expected, condition.Value);

@@ -142,7 +142,7 @@ public sealed class StateMachineTests : IDisposable
     [Fact]
     public void Only_one_automatic_transition_is_taken_per_frame()
     {
-        var go = new IntData("Go") { UseNameAsKey = true };
+        var go = new IntScriptableData("Go") { UseNameAsKey = true };
         var cond = new IntCondition { m_Data = go, m_ComparedLocal = 0, m_comparison = Comparison.Greater };
         var ab = new StateTransition(_a, _b, TransitionMode.Automatic);
         ab.transitionConditions.Add(cond);

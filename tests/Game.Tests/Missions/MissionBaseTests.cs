@@ -63,7 +63,7 @@ public sealed class MissionBaseTests : IDisposable
     {
         var m = new GameObject("Missions").AddComponent<TestManager>();
         m.missionsCount = 3;
-        m.completedMissionsCount = new IntData("completedMissions");
+        m.completedMissionsCount = new IntScriptableData("completedMissions");
         return m;
     }
 

@@ -15,7 +15,19 @@ public sealed class MissionRowTests : IDisposable
         _w.Dispose();
     }
 
-    sealed class Remote : IMissionRemoteConfig { public bool AllowReplaceWithCurrency { get; set; } }
+    sealed class Remote : IMissionRemoteConfig
+    {
+        public bool AllowReplaceWithCurrency { get; set; }
+        public bool IsOverridingCurrencyCosts => false;
+        public RemoteConfigCurrencyCostType CostType { get; set; }
+        public RemoteConfigCurrencyCostType ReplaceWithCurrencyType => CostType;
+        public int ReplaceWithCurrencyCostFixed => 40;
+        public int GetReplaceCostForDifficulty(MissionTier? tier) => 100;
+        public bool AllowSkipWithCurrency => true;
+        public RemoteConfigCurrencyCostType SkipWithCurrencyType => CostType;
+        public int SkipWithCurrencyCostFixed => 20;
+        public int GetSkipCostForDifficulty(MissionTier? tier) => 60;
+    }
 
     sealed class Row : UIMissionBase<Row, MissionSettings<Remote>, Remote>
     {
@@ -33,7 +45,7 @@ public sealed class MissionRowTests : IDisposable
         public int Reward => 5;
         public string Group => "";
         public string ProgressionInfo => "0/10";
-        public float ProgressionAmount => 0;
+        public float ProgressionAmount { get; set; }
         public bool IsCompleted { get; set; }
         public bool CanBeClaimed => IsCompleted && !HasBeenClaimed;
         public bool HasBeenClaimed { get; set; }
@@ -56,6 +68,19 @@ public sealed class MissionRowTests : IDisposable
     }
 
     static GameObject Child(GameObject parent, string name) => new(name, parent);
+
+    [Theory]
+    [InlineData(RemoteConfigCurrencyCostType.Fixed, 40, 20)]
+    [InlineData(RemoteConfigCurrencyCostType.Difficulty, 100, 60)]
+    [InlineData(RemoteConfigCurrencyCostType.RemainingFixed, 30, 15)]
+    [InlineData(RemoteConfigCurrencyCostType.RemainingDifficulty, 75, 45)]
+    public void The_mission_settings_price_a_replace_and_a_skip_by_the_remote_cost_type(RemoteConfigCurrencyCostType type, int replace, int skip)
+    {
+        var settings = new MissionSettings<Remote> { MissionsRemoteConfig = new Remote { CostType = type } };
+        var mission = new ReplaceableMission { ProgressionAmount = 0.25f };
+        Assert.Equal(replace, settings.GetReplaceCostFromRemoteConfig(mission));
+        Assert.Equal(skip, settings.GetSkipCostFromRemoteConfig(mission));
+    }
 
     (Row row, UIUseCurrencyButton currency, GameObject video) Build(int balance, bool useRemote, bool allow)
     {

@@ -38,6 +38,10 @@ public class SingletonAndUtilsTests
         => Assert.Equal(new Vector3(x, y, z), new Vector2(1, 2).ToVector3_XZ(revert));
 
     [Fact]
+    public void ToVector3_XZ_at_a_height_lays_the_vector_on_that_plane()
+        => Assert.Equal(new Vector3(1, 3.5f, 2), new Vector2(1, 2).ToVector3_XZ(3.5f));
+
+    [Fact]
     public void GetRandom_picks_every_element_and_only_those()
     {
         Rng.Seed(7);

@@ -9,8 +9,8 @@ public sealed class PlayerControllerTests : IDisposable
 {
     readonly TestWorld _w = new();
     readonly JoystickData _joystick = new("Joystick");
-    readonly Vector3Data _position = new("PlayerPosition");
-    readonly TransformData _transform = new("PlayerTransform");
+    readonly Vector3ScriptableData _position = new("PlayerPosition");
+    readonly TransformScriptableData _transform = new("PlayerTransform");
 
     public void Dispose() => _w.Dispose();
 

@@ -94,7 +94,7 @@ public sealed class WheelSampleTests : IDisposable
     public void The_sample_writes_its_base_amount_to_the_shared_value_and_shows_the_speed_with_two_decimals()
     {
         var go = new GameObject("Sample");
-        var shared = new IntData("Sample.BaseAmount");
+        var shared = new IntScriptableData("Sample.BaseAmount");
         float? raised = null;
         UIEndOfLevelRewardMultiplierSample sample = null!;
         Lifecycle.Batch(() =>

@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine;
 using Orvex;
 using Qv.Studio.Analytics;
+using Orvex.Haptic;
 
 namespace Gizmora;
 

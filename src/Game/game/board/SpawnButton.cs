@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine;
 using Orvex;
+using Orvex.Haptic;
 
 namespace Gizmora;
 

@@ -1,5 +1,6 @@
 using Engine;
 using Orvex;
+using Orvex.Haptic;
 
 namespace Gizmora;
 

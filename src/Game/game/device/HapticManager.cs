@@ -1,5 +1,6 @@
 using Engine;
-using Orvex;
+
+namespace Orvex.Haptic;
 
 /// <summary>
 /// The game's three haptic trigger points. Each gives one light pulse when its remote switch is

@@ -2,6 +2,7 @@ using System.Collections;
 using Engine;
 using Gizmora;
 using Orvex;
+using Orvex.Haptic;
 
 /// <summary>
 /// Owns the engine's time scale: pause and resume, the player's base speed and the short

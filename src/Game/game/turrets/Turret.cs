@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Engine;
 using Orvex;
+using Orvex.Haptic;
 
 /// <summary>
 /// One battle turret on a pedestal slot. It picks its target every physics step, turns toward it

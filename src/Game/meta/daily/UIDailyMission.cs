@@ -11,7 +11,7 @@ public class UIDailyMission : UIMissionBase<UIDailyMission, DailyMissionSettings
 
     public MyVideoButton? myvideoReady;
 
-    Tweener? _barTween;
+    Routine? _barRoutine;
     Action? _skipHandler;
 
     public override DailyMissionSettings Settings => DailyMissionSettings.Instance ?? NoSettings;
@@ -102,9 +102,11 @@ public class UIDailyMission : UIMissionBase<UIDailyMission, DailyMissionSettings
     void MoveBar(float target)
     {
         if (progressionBarFill == null) return;
-        _barTween?.Kill();
+        _barRoutine?.Stop();
         var bar = progressionBarFill;
-        _barTween = Tweens.To(() => bar.Value, v => bar.Value = v, target, 0.25f).SetEase(Ease.OutQuart).SetUnscaled().SetTarget(bar);
+        _barRoutine = new Routine()
+            .Interpolate(bar.Value, target, 0.25f, MathUtil.LerpUnclamped, Easing.QuarticOut, v => bar.Value = v, false)
+            .Start(this);
     }
 
     void SetCurrencyCosts(IMission mission)
@@ -120,7 +122,7 @@ public class UIDailyMission : UIMissionBase<UIDailyMission, DailyMissionSettings
             {
                 replaceWithCurrencyButton.CurrencyData = mission.CurrencyReplace.Currency;
                 replaceWithCurrencyButton.Cost = useRemote && remote!.IsOverridingCurrencyCosts
-                    ? settings.GetReplaceCostFromRemoteConfig(mission) : mission.CurrencyReplace.Cost;
+                    ? settings.GetReplaceCostFromRemoteConfig(mission) : mission.CurrencyReplace.GetCost(mission);
             }
         }
         else if (mission.SkipMode == MissionSkipMode.Skip)
@@ -131,7 +133,7 @@ public class UIDailyMission : UIMissionBase<UIDailyMission, DailyMissionSettings
             {
                 skipWithCurrencyButton.CurrencyData = mission.CurrencySkip.Currency;
                 skipWithCurrencyButton.Cost = useRemote && remote!.IsOverridingCurrencyCosts
-                    ? settings.GetSkipCostFromRemoteConfig(mission) : mission.CurrencySkip.Cost;
+                    ? settings.GetSkipCostFromRemoteConfig(mission) : mission.CurrencySkip.GetCost(mission);
             }
         }
     }

@@ -8,7 +8,7 @@ using Orvex;
 /// </summary>
 public class UIDailyMissionsButton : Component
 {
-    public IntData? completedDailyMissionsCount;
+    public IntScriptableData? completedDailyMissionsCount;
     public DailyMissionSettings? settings;
     public GameObject? completedMissionsCounter;
     public Button? button;

@@ -24,7 +24,6 @@ public abstract class RewardMultiplierGauge : Component
     public ScriptableEvent? onMultiplierShow, onMultiplierHide;
     public bool hideOnAwake = true;
     public Animator? animator;
-    public GameObject? rvButton;
     public CanvasGroup? rvCanvasGroup;
     public GameObject? skipButtonGo;
     public GaugeData[] gauges = Array.Empty<GaugeData>();
@@ -42,6 +41,9 @@ public abstract class RewardMultiplierGauge : Component
         set { _speed = value; if (animator != null) animator.Speed = value; }
     }
 
+    /// <summary>The claim-by-video button's object, shown with the gauge.</summary>
+    protected abstract GameObject? RvButtonObject { get; }
+
     /// <summary>The object shown and hidden with the gauge.</summary>
     protected virtual GameObject Shown => GameObject;
 
@@ -50,7 +52,7 @@ public abstract class RewardMultiplierGauge : Component
         RefreshCurrency();
         Shown.SetActive(true);
         RewardState = EndOfLevelRewardMultiplierRewardState.Waiting;
-        rvButton?.SetActive(true);
+        RvButtonObject?.SetActive(true);
         skipButtonGo?.SetActive(true);
         MoveArrow();
         onMultiplierShow?.Invoke();

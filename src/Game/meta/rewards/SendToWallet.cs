@@ -16,7 +16,7 @@ public sealed class SendToWallet : IEndOfLevelRewardMultiplierHandler
         var currency = rewardMultiplier.Currency;
         if (marker == null)
         {
-            if (currency != null) currency.Value += amount;
+            if (currency != null) currency.Add(amount);
             yield break;
         }
         bool over = false;

@@ -11,8 +11,9 @@ public class UIEndOfLevelRewardMultiplier : RewardMultiplierGauge
 {
     float _timeOpened;
     public CurrencyData? currency;
-    public IntData baseAmount = new("EOLM.BaseAmount"), multiplier = new("EOLM.Multiplier"), rewardAmount = new("EOLM.RewardAmount");
+    public IntScriptableData baseAmount = new("EOLM.BaseAmount"), multiplier = new("EOLM.Multiplier"), rewardAmount = new("EOLM.RewardAmount");
     public IEndOfLevelRewardMultiplierHandler handler = new SendToWallet();
+    public UIRewardVideoButton? rvButton;
     public Image? rvButtonCurrencyIcon, skipButtonCurrencyIcon;
     bool _listeningToAds;
 
@@ -29,6 +30,8 @@ public class UIEndOfLevelRewardMultiplier : RewardMultiplierGauge
         get => currency;
         set { currency = value; RefreshCurrency(); }
     }
+
+    protected override GameObject? RvButtonObject => rvButton?.GameObject;
 
     static int CurrentLevel => MetaServices.GameInfo?.CurrentLevel() ?? 0;
 
@@ -90,7 +93,7 @@ public class UIEndOfLevelRewardMultiplier : RewardMultiplierGauge
         StopArrow();
         RewardState = EndOfLevelRewardMultiplierRewardState.Claimed;
         skipButtonGo?.SetActive(false);
-        rvButton?.SetActive(false);
+        rvButton?.GameObject.SetActive(false);
         StartRoutine(GetReward(baseAmount.Value * multiplier.Value, rvButton));
         MetaServices.PackageAnalyticsTriggered(PackageInfo_EOLM.Id);
     }

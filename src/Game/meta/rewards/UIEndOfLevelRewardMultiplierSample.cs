@@ -6,7 +6,7 @@ public sealed class UIEndOfLevelRewardMultiplierSample : Component
 {
     public int baseAmount = 50;
     public Text? baseAmountInputField;
-    public IntData? baseAmountData;
+    public IntScriptableData? baseAmountData;
     public Text? arrowSpeedText;
     public event Action<float>? onArrowSpeedChanged;
 

@@ -1,4 +1,4 @@
 namespace GameState;
 
 /// <summary>A transition condition on a int data asset.</summary>
-public sealed class IntCondition : ConditionData<IntData, int> { }
+public sealed class IntCondition : ConditionData<IntScriptableData, int> { }

@@ -8,6 +8,6 @@ public class CurrencyMissionReward : MissionReward
     {
         if (currency == null) return;
         if (handler != null) handler.Give(currency, fromMission.Reward, fromMission, source);
-        else currency.Value += fromMission.Reward;
+        else currency.Add(fromMission.Reward);
     }
 }

@@ -1,6 +1,2 @@
 /// <summary>What skipping or replacing a mission costs in a currency.</summary>
-public interface IMissionCurrencyCost
-{
-    CurrencyData? Currency { get; }
-    int Cost { get; }
-}
+public interface IMissionCurrencyCost : ICurrencyCost<IMission> { }

@@ -12,7 +12,7 @@ public abstract class MissionManagerBase<TManager, TSave> : Singleton<TManager>
     static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true, WriteIndented = false };
 
     public TSave? MissionsSave;
-    public IntData? completedMissionsCount;
+    public IntScriptableData? completedMissionsCount;
     public int missionsCount;
     public IMissionListCreator? creator;
 

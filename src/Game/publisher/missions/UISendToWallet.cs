@@ -13,7 +13,7 @@ public class UISendToWallet : Component
     public void Send(CurrencyData? currency, int amount, Action? onOver)
     {
         Log.Warning(string.Format("Cannot find wallet to send currency of type {0}", currency?.Name ?? "none"));
-        if (currency != null) currency.Value += amount;
+        if (currency != null) currency.Add(amount);
         onOver?.Invoke();
     }
 }

@@ -1,6 +1,7 @@
 using Engine;
 using Gizmora;
 using Orvex;
+using Orvex.Haptic;
 
 /// <summary>At the start of a run, a better starting box for a ticket or a video; dormant unless its remote switch is on.</summary>
 public partial class BetterBoxRVPopup : Component

@@ -10,15 +10,17 @@ public partial class AmmoRewardMultiplier : RewardMultiplierGauge
     static readonly int[] DefaultMultipliers = { 2, 3, 4, 5 };
     static readonly string[] DefaultLabels = { "Lowest", "Low", "Medium", "High" };
 
-    public IntData baseAmountDamage = new("EoLMult.BaseDamage"), baseAmountFireRate = new("EoLMult.BaseFireRate"), baseAmountHealth = new("EoLMult.BaseHealth");
-    public IntData multiplier = new("EoLMult.Multiplier");
-    public IntData rewardAmountDamage = new("EoLMult.RewardDamage"), rewardAmountFireRate = new("EoLMult.RewardFireRate"), rewardAmountHealth = new("EoLMult.RewardHealth");
+    public IntScriptableData baseAmountDamage = new("EoLMult.BaseDamage"), baseAmountFireRate = new("EoLMult.BaseFireRate"), baseAmountHealth = new("EoLMult.BaseHealth");
+    public IntScriptableData multiplier = new("EoLMult.Multiplier");
+    public IntScriptableData rewardAmountDamage = new("EoLMult.RewardDamage"), rewardAmountFireRate = new("EoLMult.RewardFireRate"), rewardAmountHealth = new("EoLMult.RewardHealth");
     /// <summary>The object shown and hidden with the gauge (its own object when unset).</summary>
     public GameObject? root;
+    public GameObject? rvButton;
 
     public int Multiplier => multiplier.Value;
 
     protected override GameObject Shown => root ?? GameObject;
+    protected override GameObject? RvButtonObject => rvButton;
 
     protected override void Awake()
     {

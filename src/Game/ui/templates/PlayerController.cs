@@ -13,8 +13,8 @@ public sealed class PlayerController : Component
     const float MinTurnSpeed = 0.1f;
 
     public JoystickData? joystickData;
-    public Vector3Data? playerPosition;
-    public TransformData? playerTransform;
+    public Vector3ScriptableData? playerPosition;
+    public TransformScriptableData? playerTransform;
     public Animator? animator;
     public bool normalized;
     public float speed = 100f;
@@ -58,7 +58,7 @@ public sealed class PlayerController : Component
             float a = -(_mainCamera?.Transform.EulerAngles.Y ?? 0f) * MathF.PI / 180f;
             float cos = MathF.Cos(a), sin = MathF.Sin(a);
             inputDirection = new Vector2(input.X * cos - input.Y * sin, input.X * sin + input.Y * cos);
-            targetVelocity = new Vector3(inputDirection.X, 0, inputDirection.Y) * speed;
+            targetVelocity = inputDirection.ToVector3_XZ(0f) * speed;
         }
         else
         {
