@@ -147,7 +147,7 @@ public abstract class Component
     }
 
     /// <summary>Logs a callback's exception; true to swallow it, false to let it reach the caller (tests).</summary>
-    static bool Report(Exception ex)
+    internal static bool Report(Exception ex)
     {
         EngineHost.ReportException(ex);
         return !EngineHost.RethrowExceptions;

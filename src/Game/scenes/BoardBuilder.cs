@@ -74,6 +74,7 @@ public static class BoardBuilder
         // Only under the board and its slots: presses on the field beyond go to the play area.
         go.Transform.Position = new Vector3(0, -0.05f, -12.5f);
         go.AddComponent<BoxCollider>().Size = new Vector3(26f, 0.1f, 12f);
+        go.AddComponent<TapTrigger>().eventTrigger = go.AddComponent<EventTrigger>();
         EnvironmentKit.Box(go, "BoardBase", new Vector3(Columns * TileSize + 0.8f, 0.1f, Rows * TileSize + 0.8f),
             new Color(0.36f, 0.30f, 0.26f), new Vector3(GridPosition.X, 0.05f, GridPosition.Z + 12.5f));
     }
@@ -326,8 +327,19 @@ public static class BoardBuilder
         rv.timerText = Label(timer.GameObject, "TimerText", 56, "120");
         rv.timer = timer.GameObject;
         spawn.RVButton = rv;
+        spawn.rvSpawnBtn = BuildRefillButton(canvasObject);
         ui.spawnButton = spawn;
         return ui;
+    }
+
+    /// <summary>Beside the buy button, opposite the free box: shown when the money falls short of the price and the refill video is ready.</summary>
+    static Button BuildRefillButton(GameObject canvasObject)
+    {
+        var face = Panel(canvasObject, "RefillButton", new Vector2(0f, 1f), new Vector2(40, -50), new Vector2(250, 190), new Color(0.36f, 0.78f, 0.42f));
+        Label(face.GameObject, "RefillLabel", 40, "<sprite name=video> REFILL", top: 16, bottom: 110);
+        Label(face.GameObject, "RefillBox", 52, "+1 BOX", top: 90, bottom: 14);
+        face.GameObject.SetActive(false);
+        return face.GameObject.AddComponent<Button>();
     }
 
     static void HideDuringMenu(GameObject root, GameObject canvas, GameState.State menuState)

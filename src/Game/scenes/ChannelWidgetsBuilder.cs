@@ -184,7 +184,8 @@ public static class ChannelWidgetsBuilder
         sure.Clicked += popup.OnClickSureBtn;
         var cancel = UiKit.Button(card.GameObject, "Cancle", "取消", new Vector2(0.5f, 1f), new Vector2(0, -75), new Vector2(300, 100), UiKit.Hex("#8C8C8C"), 48);
         cancel.Clicked += popup.OnClickCancleBtn;
-        if (Gizmora.UIManager.Instance is { } board) board.danYaoBuChong = root;
+        // The board's interface wakes after the scene is built: found, not yet its singleton.
+        if (GameObject.FindObjectOfType<Gizmora.UIManager>(true) is { } board) board.danYaoBuChong = root;
     }
 
     static void BuildToast(GameObject canvas)

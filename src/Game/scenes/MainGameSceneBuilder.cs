@@ -75,7 +75,7 @@ public static class MainGameSceneBuilder
         // The booster recap shows over every menu panel that grants boosters.
         menu.BoosterRecapPopup = BoosterBuilder.BuildRecapPopup();
         BoardBuilder.Build(references, states);
-        DeviceAudioBuilder.Build(states);
+        DeviceAudioBuilder.Build();
         ResultScreenBuilder.Build(references, states);
         DailyBuilder.Build(references, menu);
         ChannelWidgetsBuilder.Build(references, states);

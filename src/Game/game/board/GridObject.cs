@@ -35,6 +35,7 @@ public abstract class GridObject : PoolableObject, IPointerHandler
     public bool LatestValidLocationIsSlot;
     public bool hoveringValidLocation = true;
     bool _registeredToGrid;
+    bool _alreadySpawned;
     List<TileVisualBlock> tileVisualBlocks = new();
     Tweener? scaleTween;
     public GridManager.Tile? CurrentTile { get; set; }
@@ -420,7 +421,11 @@ public abstract class GridObject : PoolableObject, IPointerHandler
         LatestCenterUnitValidLocation = Transform.Position + CenterOffset;
         LatestValidLocationIsSlot = true;
         base.OnSpawned();
+        _alreadySpawned = true;
     }
+
+    /// <summary>The piece has been taken from its pool at least once.</summary>
+    public bool AlreadySpawned => _alreadySpawned;
 
     public override void OnReleased()
     {

@@ -10,6 +10,8 @@ public class SpawnButton : Component
 {
     public const string FreeBoxPlacement = "mission_qzvm";
     public const string RefillPlacement = "out_qzvm";
+    /// <summary>The publisher's placement of the free box.</summary>
+    public const string PublisherPlacement = "AmmoBox_RV";
 
     public Button? button;
     public RewardedObjectButton? RVButton;
@@ -30,16 +32,27 @@ public class SpawnButton : Component
     {
         if (_initialized) return;
         _initialized = true;
+        Kestrel.Events.onRewardedVideoAdRewardedEvent += SpawnObjectWithRV;
         _spawnManager = manager;
         if (manager != null) manager.ObjectSpawned += Refresh;
         if (button != null) button.Clicked += SpawnSucc;
         if (RVButton != null) RVButton.onClick += RequestFreeBox;
         if (manager != null) foreach (var slot in manager.Slots) slot.OnSlotAvailable += Refresh;
         Refresh();
+        if (rvSpawnBtn != null) rvSpawnBtn.Clicked += OpenRefillOffer;
+    }
+
+    /// <summary>The refill button: the refill offer with the current reward tier's box, time stopped while it shows.</summary>
+    void OpenRefillOffer()
+    {
+        if (UIManager.Instance == null) return;
+        DanYaoBuChong.Open();
     }
 
     protected override void OnDestroy()
     {
+        if (_initialized) Kestrel.Events.onRewardedVideoAdRewardedEvent -= SpawnObjectWithRV;
+        if (rvSpawnBtn != null) rvSpawnBtn.Clicked -= OpenRefillOffer;
         if (_spawnManager != null)
         {
             _spawnManager.ObjectSpawned -= Refresh;
@@ -129,6 +142,13 @@ public class SpawnButton : Component
             Progression.currentMaxTier = tier;
             manager.RefreshRewardObject();
         }
+    }
+
+    /// <summary>The publisher's rewarded video: the reward box, when the video was the free box's.</summary>
+    public void SpawnObjectWithRV(Kestrel.VideoAdReward reward, Kestrel.AdInfo info)
+    {
+        if (AdsManager.adName != PublisherPlacement) return;
+        MySpawnObjectWithRV(false);
     }
 
     public void SpawnSucc()

@@ -19,5 +19,14 @@ public class UIManager : SceneSingleton<UIManager>
         if (!InitializeSingleton()) return;
         if (GameReferences.Instance?.MenuUIManager is { } menu)
             menu.lastBestWaveKnown = SaveManager.saveContainer.progression.bestChapterWave;
+        HomeShow();
+    }
+
+    /// <summary>The channel's home event and set-up, once per run of the application.</summary>
+    static void HomeShow()
+    {
+        // A fresh engine world (a new run) has no music manager yet: its home set-up runs again.
+        if (Zr.MyGameTj.homeshow && GameBgmManager.Existing == null) Zr.MyGameTj.Reset();
+        Zr.MyGameTj.HomeShow();
     }
 }
