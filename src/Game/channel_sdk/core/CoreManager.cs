@@ -124,7 +124,13 @@ public sealed partial class CoreManager : ServiceSingleton<CoreManager, CoreBase
     public void ApkUpdateCallBack(string info)
     {
         Log.Info("CoreManager ApkUpdateCallBack info = " + info);
-        var record = UpdateInfo.Parse(info);
+        var record = string.IsNullOrWhiteSpace(info) ? new UpdateInfo() : RecordJson.Read<UpdateInfo>(info);
+        if (record == null)
+        {
+            // The filed callback waits for a readable answer.
+            Log.Warning("CoreManager ApkUpdateCallBack: not an update record, dropped");
+            return;
+        }
         var callback = apkUpdateCallback;
         apkUpdateCallback = null;
         callback?.Invoke(record);

@@ -22,5 +22,7 @@ internal static class RecordJson
         try { return JsonSerializer.Deserialize<T>(json, Options); }
         catch (JsonException) { return null; }
         catch (NotSupportedException) { return null; }
+        // Half a UTF-16 pair cannot be turned into the reader's UTF-8.
+        catch (ArgumentException) { return null; }
     }
 }
