@@ -111,23 +111,50 @@ public static class KeyValueStore
         if (!File.Exists(path)) return result;
         var text = ReadFile(path, out _keepFile);
         if (text == null) return result;
-        try
-        {
-            var doc = JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>>>(text);
-            if (doc == null) return result;
-            foreach (var (k, v) in doc)
-            {
-                if (v == null || v.Count != 1) continue;
-                var (kind, value) = v.First();
-                if (Enum.TryParse<Kind>(kind, true, out var parsed) && value != null) result[k] = new Entry(parsed, value);
-            }
-        }
+        JsonDocument doc;
+        try { doc = JsonDocument.Parse(text); }
         catch (JsonException ex)
         {
-            result.Clear();
             KeepDamagedFile(path, ex.Message);
+            return result;
+        }
+        using (doc)
+        {
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                KeepDamagedFile(path, "it holds " + doc.RootElement.ValueKind + ", not named settings");
+                return result;
+            }
+            var dropped = new List<string>();
+            foreach (var property in doc.RootElement.EnumerateObject())
+            {
+                if (TryReadEntry(property.Value, out var entry)) result[property.Name] = entry;
+                else dropped.Add(property.Name);
+            }
+            if (dropped.Count == 0) return result;
+            // Nothing readable is worth keeping the original for; otherwise the good entries carry on.
+            if (result.Count == 0) KeepDamagedFile(path, "no entry could be read");
+            else Log.Error($"KeyValueStore: {path}: dropped {dropped.Count} unreadable entr{(dropped.Count == 1 ? "y" : "ies")} ({string.Join(", ", dropped)}); the other {result.Count} kept");
         }
         return result;
+    }
+
+    /// <summary>An entry is an object of exactly one kind ("int", "float", "string") naming its text.</summary>
+    static bool TryReadEntry(JsonElement value, out Entry entry)
+    {
+        entry = null!;
+        if (value.ValueKind != JsonValueKind.Object) return false;
+        Entry? found = null;
+        foreach (var field in value.EnumerateObject())
+        {
+            if (found != null || field.Value.ValueKind != JsonValueKind.String) return false;
+            Kind? kind = field.Name.ToLowerInvariant() switch { "int" => Kind.Int, "float" => Kind.Float, "string" => Kind.String, _ => null };
+            if (kind == null) return false;
+            found = new Entry(kind.Value, field.Value.GetString()!);
+        }
+        if (found == null) return false;
+        entry = found;
+        return true;
     }
 
     /// <summary>The file's text, or null with a log line; <paramref name="keep"/> when it holds data that could not be read.</summary>
