@@ -17,6 +17,8 @@ public class EndAnimator : Component
     public const float BillWidth = 1.1f;
     public const float BillHeight = 0.24f;
     public const float BillDepth = 2.25f;
+    /// <summary>The stack stops once a banknote lies in layer 50: 50 full layers and one more.</summary>
+    public const int MaxBills = Width * Depth * Height + 1;
 
     public GameObject? pipeBulgeTemplate;
     public Transform? pipeTransform;
@@ -85,7 +87,7 @@ public class EndAnimator : Component
 
     public void LoadData()
     {
-        int count = SaveManager.saveContainer.progression.numberOfBillsInSuitcase;
+        int count = Math.Clamp(SaveManager.saveContainer.progression.numberOfBillsInSuitcase, 0, MaxBills);
         for (int i = 0; i < count; i++)
         {
             if (SpawnBill() is not { } bill) break;

@@ -207,11 +207,13 @@ public partial class GridManager
         data.GridObjectDatas ??= new List<GridObjectData>();
         var taken = new HashSet<(int, int)>();
         var spawner = ToyManager.Instance?.SpawnManager;
+        var skipped = new LogRun(LogLevel.Error);
         foreach (var entry in data.GridObjectDatas.ToArray())
         {
-            if (!IsRestorable(entry, spawner, taken)) continue;
+            if (!IsRestorable(entry, spawner, taken, skipped)) continue;
             spawner!.SpawnOnGrid(entry.Type, entry.Tier, _tiles[entry.X, entry.Y], entry.rotation);
         }
+        skipped.Flush();
         for (int i = 0; i < 6; i++) yield return null;
         GridLoaded = true;
         var handlers = onGridLoaded;
@@ -219,7 +221,7 @@ public partial class GridManager
     }
 
     /// <summary>A damaged entry is skipped with a log line; the rest of the board still comes back.</summary>
-    bool IsRestorable(GridObjectData entry, SpawnManager? spawner, HashSet<(int, int)> taken)
+    bool IsRestorable(GridObjectData entry, SpawnManager? spawner, HashSet<(int, int)> taken, LogRun skipped)
     {
         string? fault = null;
         if (GetTile(entry.X, entry.Y) == null) fault = "outside the grid";
@@ -228,7 +230,7 @@ public partial class GridManager
         else if (entry.Tier < 0 || entry.Tier >= list.Count) fault = "unknown tier";
         else if (!taken.Add((entry.X, entry.Y))) fault = "a tile taken twice";
         if (fault == null) return true;
-        Log.Error($"GridManager.LoadData: skipped the saved piece {entry.Type} tier {entry.Tier} at ({entry.X}, {entry.Y}): {fault}");
+        skipped.Add(fault, $"GridManager.LoadData: skipped the saved piece {entry.Type} tier {entry.Tier} at ({entry.X}, {entry.Y}): {fault}");
         return false;
     }
 

@@ -58,6 +58,27 @@ public partial class SaveContainer
             data.remainingCooldown = Finite(data.remainingCooldown, freshBooster.remainingCooldown, "booster remainingCooldown");
     }
 
+    /// <summary>
+    /// Values the game would use unchecked: a base speed the speed toggle cannot set would run the
+    /// game at that speed, and a banknote count above what the suitcase holds would spawn notes for ever.
+    /// </summary>
+    void RepairRanges()
+    {
+        // The toggle sets 1, 3 and 6 and leaves anything between as it finds it.
+        if (settings.baseSpeed < 1 || settings.baseSpeed > SpeedManager.RunBoostSpeedMultiplier)
+        {
+            Log.Warning("Save field baseSpeed read " + settings.baseSpeed.ToString(System.Globalization.CultureInfo.InvariantCulture) + "; 1 is used");
+            settings.baseSpeed = 1;
+        }
+        var bills = progression.numberOfBillsInSuitcase;
+        var held = Math.Clamp(bills, 0, Gizmora.EndAnimator.MaxBills);
+        if (held != bills)
+        {
+            Log.Warning("Save field numberOfBillsInSuitcase read " + bills.ToString(System.Globalization.CultureInfo.InvariantCulture) + "; the suitcase holds " + held.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            progression.numberOfBillsInSuitcase = held;
+        }
+    }
+
     static float Finite(float stored, float fresh, string field)
     {
         if (float.IsFinite(stored)) return stored;

@@ -78,6 +78,7 @@ public partial class SaveContainer
         loaded.Repair();
         loaded.RebuildMaps();
         loaded.RepairNumbers();
+        loaded.RepairRanges();
         return loaded;
     }
 
@@ -171,13 +172,15 @@ public partial class SaveContainer
     static void RebuildMap<TKey, TData>(List<(TKey, TData)> stored, Dictionary<TKey, TData> map, string kind)
         where TKey : notnull where TData : class, new()
     {
+        var repeated = new LogRun(LogLevel.Warning);
         for (int i = 0; i < stored.Count; i++)
         {
             var (key, data) = stored[i];
             if (data is null) stored[i] = (key, data = new TData());
             if (!map.TryAdd(key, data))
-                Log.Warning("Save lists " + kind + " " + key + " twice; the first entry is kept");
+                repeated.Add(kind, "Save lists " + kind + " " + key + " twice; the first entry is kept");
         }
+        repeated.Flush();
     }
 
     sealed class Utf8StringWriter : StringWriter
