@@ -5,9 +5,11 @@ using Raylib_cs;
 namespace Desktop;
 
 /// <summary>
-/// Turns the mouse and keyboard into the engine's input calls, once per frame before the
-/// engine steps. The left button is the primary pointer: a press goes to the UI first, then to
-/// the world by raycast; game code also reads the pointer through <see cref="Input"/>.
+/// Turns the mouse and keyboard into the engine's input, once per frame before the engine steps.
+/// Presses, releases and typed characters are queued as the window delivers them (see
+/// <see cref="GlfwEvents"/>), so a click shorter than a frame still arrives as a click; where the
+/// hooks cannot be installed the button and key states are polled instead, and the key and
+/// character queues raylib keeps catch quick key presses. The left button is the primary pointer.
 /// </summary>
 public sealed class InputBridge
 {
@@ -21,53 +23,104 @@ public sealed class InputBridge
         (KeyboardKey.P, Key.P), (KeyboardKey.S, Key.S), (KeyboardKey.W, Key.W),
     };
 
-    static readonly Key[] AllKeys = Enum.GetValues<Key>();
+    readonly InputQueue _queue = new();
+    readonly bool[] _keysHeld = new bool[KeyMap.Length];
+    bool _hooked, _polledHeld, _scriptedHeld;
+    Vector2 _windowSize;
 
-    bool _held;
+    public InputBridge()
+    {
+        _queue.HandlerFailed = Failed;
+        // Made once: the queue maps points with the window's size at the time of the frame.
+        _queue.ToCanvas = p => CanvasFit.For(CanvasFit.DefaultReference, _windowSize).ToCanvas(p);
+    }
 
     /// <summary>Replaces the mouse for scripted runs: position in window pixels and button state.</summary>
     public (Vector2 position, bool held)? Scripted { get; set; }
 
+    /// <summary>The queue the frame's events wait in; scripted runs may put presses there directly.</summary>
+    public InputQueue Queue => _queue;
+
     /// <summary>Exceptions thrown by widget handlers; logged, and counted so the smoke run can fail on them.</summary>
     public int HandlerExceptions { get; private set; }
+
+    /// <summary>Hooks the open window's event callbacks; without them the window is polled.</summary>
+    public void Attach()
+    {
+        _hooked = GlfwEvents.TryInstall(_queue, KeyOf, out var reason);
+        if (!_hooked) Log.Warning("Input is polled once a frame (" + reason + "): a click shorter than a frame may be lost");
+    }
+
+    public void Detach()
+    {
+        if (_hooked) GlfwEvents.Uninstall();
+        _hooked = false;
+    }
 
     public void Feed(Vector2 windowSize)
     {
         Input.ScreenSize = windowSize;
-        var (position, held) = Scripted ?? (Raylib.GetMousePosition(), Raylib.IsMouseButtonDown(MouseButton.Left));
-        bool pressed = held && !_held, released = !held && _held;
-        _held = held;
-
-        var fit = CanvasFit.For(CanvasFit.DefaultReference, windowSize);
-        var canvasPoint = fit.ToCanvas(position);
-        // A press goes to the UI first; one the UI does not take goes to the world by raycast.
-        if (pressed)
+        _windowSize = windowSize;
+        Vector2 position;
+        if (Scripted is { } scripted)
         {
-            Input.PointerOverUi = Guard(() => UiPointer.Down(canvasPoint, position));
-            if (!Input.PointerOverUi) Guard(() => WorldPointer.Down(position));
+            // A scripted pointer stands in for the mouse: its button states become events.
+            position = scripted.position;
+            if (scripted.held != _scriptedHeld)
+            {
+                if (scripted.held) _queue.PointerDown(position); else _queue.PointerUp(position);
+                _scriptedHeld = scripted.held;
+            }
         }
-        else if (held) Guard(() => { if (Input.PointerOverUi) UiPointer.Drag(canvasPoint, position); else WorldPointer.Drag(position); return true; });
-        else if (released) Guard(() => { if (Input.PointerOverUi) UiPointer.Up(canvasPoint, position); else WorldPointer.Up(position); return true; });
-
-        Input.SetPointer(position, held);
-        foreach (var key in AllKeys)
+        else
         {
-            bool down = false;
-            foreach (var (raylib, mapped) in KeyMap) if (mapped == key && Raylib.IsKeyDown(raylib)) down = true;
-            Input.SetKey(key, down);
+            position = Raylib.GetMousePosition();
+            if (!_hooked) PollPointer(position);
+        }
+        if (!_hooked) PollKeys();
+        _queue.Dispatch(position);
+    }
+
+    void PollPointer(Vector2 position)
+    {
+        bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (held == _polledHeld) return;
+        if (held) _queue.PointerDown(position); else _queue.PointerUp(position);
+        _polledHeld = held;
+    }
+
+    /// <summary>Without hooks: raylib's queue of pressed keys keeps a press released within the frame.</summary>
+    void PollKeys()
+    {
+        for (int k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            int i = IndexOf(k);
+            if (i < 0 || _keysHeld[i]) continue;
+            _keysHeld[i] = true;
+            _queue.KeyDown(KeyMap[i].key);
+        }
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed()) _queue.Typed(c);
+        for (int i = 0; i < KeyMap.Length; i++)
+        {
+            if (!_keysHeld[i] || Raylib.IsKeyDown(KeyMap[i].raylib)) continue;
+            _keysHeld[i] = false;
+            _queue.KeyUp(KeyMap[i].key);
         }
     }
 
-    /// <summary>Widget handlers run outside the engine's frame; a throwing handler must not take the window down.</summary>
-    bool Guard(Func<bool> call)
+    static int IndexOf(int raylibKey)
     {
-        try { return call(); }
-        catch (Exception ex)
-        {
-            Log.Exception(ex);
-            if (EngineHost.RethrowExceptions) throw;
-            HandlerExceptions++;
-            return false;
-        }
+        for (int i = 0; i < KeyMap.Length; i++) if ((int)KeyMap[i].raylib == raylibKey) return i;
+        return -1;
+    }
+
+    /// <summary>The engine key for a window key code (raylib's codes are the windowing layer's).</summary>
+    static Key? KeyOf(int code) => IndexOf(code) is >= 0 and var i ? KeyMap[i].key : null;
+
+    /// <summary>Widget handlers run outside the engine's frame; a throwing handler must not take the window down.</summary>
+    void Failed(Exception ex)
+    {
+        if (EngineHost.RethrowExceptions) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(ex);
+        HandlerExceptions++;
     }
 }

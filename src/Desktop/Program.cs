@@ -105,6 +105,7 @@ public static class Program
         var text = new TextDrawer(fonts, sprites);
         var ui = new UiRenderer(text, sprites);
         input = new InputBridge();
+        input.Attach();
         // The request's volume already holds the master volume.
         void OnSound(SoundRequest r) => sounds.Play(r);
         Audio.Played += OnSound;
@@ -163,6 +164,7 @@ public static class Program
         {
             AppInfo.QuitRequested -= OnQuit;
             UrlOpener.Requested -= OnUrl;
+            input.Detach();
             Audio.Played -= OnSound;
         }
         _finalState = StateTransitionManager.Instance?.stateMachineManager?.Runner?.CurrentState?.Name ?? "-";

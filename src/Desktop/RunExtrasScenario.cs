@@ -14,23 +14,33 @@ public sealed class RunExtrasScenario
 {
     public const string PowerUps = "powerups";
     public const string Chest = "chest";
+    /// <summary>The power-up window opened and closed three times, then opened a fourth: it must look as the first time.</summary>
+    public const string PowerUpsAgain = "powerupsagain";
     /// <summary>Frames the boot scene may take before the menu's play button shows.</summary>
     const int BootAllowance = 300;
     const int OpenFrame = 60, PickFrame = 90, PowerUpCapture = 130;
+    /// <summary>Frames between one opening and the next, when the window is opened again.</summary>
+    const int ReopenEvery = 40, Reopenings = 3;
     const int PlaceFrame = 60, FirstHitFrame = 110, HitEvery = 4, ChestCapture = FirstHitFrame + 19 * HitEvery + 24;
 
-    readonly bool _chest;
+    readonly bool _chest, _again;
     /// <summary>The frame the play button was pressed at; the scenario's frames count from it.</summary>
     int _start = -1;
     readonly ScenarioSteps _steps = new();
 
-    public RunExtrasScenario(string name) => _chest = name == Chest;
+    public RunExtrasScenario(string name)
+    {
+        _chest = name == Chest;
+        _again = name == PowerUpsAgain;
+    }
 
-    public static bool Knows(string name) => name is PowerUps or Chest;
-    public int FramesNeeded => BootAllowance + (_chest ? ChestCapture : PowerUpCapture) + 10;
+    public static bool Knows(string name) => name is PowerUps or Chest or PowerUpsAgain;
+    /// <summary>Frames added before the pick when the window is first opened and closed again.</summary>
+    int Lead => _again ? Reopenings * ReopenEvery : 0;
+    public int FramesNeeded => BootAllowance + (_chest ? ChestCapture : PowerUpCapture + Lead) + 10;
     public bool Passed => _steps.Passed;
 
-    public bool IsCaptureFrame(int frame) => _start >= 0 && frame - _start == (_chest ? ChestCapture : PowerUpCapture);
+    public bool IsCaptureFrame(int frame) => _start >= 0 && frame - _start == (_chest ? ChestCapture : PowerUpCapture + Lead);
 
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
@@ -50,6 +60,15 @@ public sealed class RunExtrasScenario
     void PowerUpFrame(int frame, InputBridge input, Vector2 windowSize, int absoluteFrame)
     {
         var manager = PowerUpManager.Instance;
+        if (_again && frame < OpenFrame + Lead)
+        {
+            // Opened, then closed again half-way to the next opening.
+            int k = frame - OpenFrame;
+            if (k >= 0 && k % ReopenEvery == 0) _steps.Expect(manager?.OpenPowerUpWindow(3) == true, "the power-up window opens again");
+            if (k >= 0 && k % ReopenEvery == ReopenEvery / 2) manager?.OnClick_LoseIt();
+            return;
+        }
+        frame -= Lead;
         if (frame == OpenFrame) _steps.Expect(manager?.OpenPowerUpWindow(3) == true, "the power-up window opens after wave 2");
         if (frame == PickFrame) _steps.PressWidget(input, absoluteFrame, "FreePick", windowSize);
         if (frame == PowerUpCapture - 1)

@@ -48,6 +48,7 @@ public static class Input
     internal static void Reset()
     {
         EndFrame();
+        InputField.Reset();
         _held.Clear();
         PointerHeld = false;
         PointerOverUi = false;

@@ -37,7 +37,7 @@ public abstract class LayoutGroup : Component
     {
         get
         {
-            var size = Self.Size;
+            var size = Self.LocalSize;
             return new Rect(Padding.Left, Padding.Top, size.X - Padding.Left - Padding.Right, size.Y - Padding.Top - Padding.Bottom);
         }
     }
@@ -62,7 +62,7 @@ public abstract class LayoutGroup : Component
     public abstract void Rebuild();
 
     /// <summary>The size the active children need, padding included; the group's own size unless a layout says otherwise.</summary>
-    public virtual Vector2 PreferredSize => Self.Size;
+    public virtual Vector2 PreferredSize => Self.LocalSize;
 
     /// <summary>Padding plus the children laid in a line: their lengths and spacing along, the largest across.</summary>
     protected Vector2 LineExtent(bool horizontal, float spacing)
@@ -71,7 +71,7 @@ public abstract class LayoutGroup : Component
         float along = 0, across = 0;
         foreach (var c in children)
         {
-            var size = c.Size;
+            var size = c.LocalSize;
             along += horizontal ? size.X : size.Y;
             across = Math.Max(across, horizontal ? size.Y : size.X);
         }
@@ -99,7 +99,7 @@ public abstract class LayoutGroup : Component
         double lengths = 0;
         foreach (var c in children)
         {
-            var size = c.Size;
+            var size = c.LocalSize;
             if (flexible > 0 && c.GetComponent<LayoutElement>() is { FlexibleWidth: > 0 } e) size.X = share * e.FlexibleWidth;
             sizes.Add(size);
             lengths += Along(size);

@@ -111,4 +111,17 @@ public sealed class RectTransform : Component
             return new(r.Width, r.Height);
         }
     }
+
+    /// <summary>
+    /// The size in the parent's own units, before any scale (this object's or a parent's): what a
+    /// layout places, so a popup growing in from a smaller scale leaves its children as they were.
+    /// </summary>
+    public Vector2 LocalSize
+    {
+        get
+        {
+            Resolve(out var local, out _, out _, includeOwnScale: false);
+            return new(local.Width, local.Height);
+        }
+    }
 }

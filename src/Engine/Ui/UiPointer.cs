@@ -81,8 +81,9 @@ public static class UiPointer
     public static bool Down(Vector2 canvasPoint, Vector2 screenPoint = default)
     {
         var hit = HitTest(canvasPoint);
-        if (hit == null) { _pressed = null; _pressedComponent = null; return false; }
+        if (hit == null) { _pressed = null; _pressedComponent = null; InputField.PointerPressed(null); return false; }
         (_pressed, _pressedComponent) = PointerHandlers.Above(hit.Transform);
+        InputField.PointerPressed(_pressedComponent);
         _pressPoint = canvasPoint;
         _pressed?.OnPointerDown(new PointerEvent(canvasPoint, screenPoint));
         return true;

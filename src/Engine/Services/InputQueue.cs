@@ -1,0 +1,113 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// The window's input as it happened, kept in order until the next frame: every press, release
+/// and typed character, however short, reaches the game once, and a press and release inside one
+/// frame arrive as a click (the widget's down, up and click; the frame's press and release flags).
+/// A press goes to the UI first; one the UI does not take goes to the world by raycast.
+/// </summary>
+public sealed class InputQueue
+{
+    enum Kind : byte { PointerDown, PointerUp, KeyDown, KeyUp, Typed }
+
+    readonly record struct Entry(Kind Kind, Vector2 Position, Key Key, int Codepoint);
+
+    readonly Queue<Entry> _entries = new();
+    bool _held;
+    Vector2 _position;
+
+    /// <summary>Window pixels to canvas pixels, for the UI's hit test.</summary>
+    public Func<Vector2, Vector2> ToCanvas { get; set; } = static p => p;
+
+    /// <summary>Called with an exception a widget handler threw; the rest of the queue still goes out.</summary>
+    public Action<Exception>? HandlerFailed { get; set; }
+
+    /// <summary>Entries waiting for the next <see cref="Dispatch"/>.</summary>
+    public int Pending => _entries.Count;
+
+    public void PointerDown(Vector2 windowPoint) => _entries.Enqueue(new Entry(Kind.PointerDown, windowPoint, default, 0));
+    public void PointerUp(Vector2 windowPoint) => _entries.Enqueue(new Entry(Kind.PointerUp, windowPoint, default, 0));
+    public void KeyDown(Key key) => _entries.Enqueue(new Entry(Kind.KeyDown, default, key, 0));
+    public void KeyUp(Key key) => _entries.Enqueue(new Entry(Kind.KeyUp, default, key, 0));
+    public void Typed(int codepoint) => _entries.Enqueue(new Entry(Kind.Typed, default, default, codepoint));
+
+    /// <summary>
+    /// Sends every queued entry to the game in order, then, while the pointer is held, a drag to
+    /// where it stands now. Called once per frame before the engine steps.
+    /// </summary>
+    public void Dispatch(Vector2 pointerNow)
+    {
+        while (_entries.TryDequeue(out var e))
+        {
+            switch (e.Kind)
+            {
+                case Kind.PointerDown:
+                    if (_held) break;
+                    _held = true;
+                    _position = e.Position;
+                    Input.SetPointer(e.Position, true);
+                    Input.PointerOverUi = Guard(e.Position, static (c, w) => UiPointer.Down(c, w));
+                    if (!Input.PointerOverUi) Guard(e.Position, static (_, w) => WorldPointer.Down(w));
+                    break;
+                case Kind.PointerUp:
+                    if (!_held) break;
+                    _held = false;
+                    _position = e.Position;
+                    Drag(e.Position);
+                    Guard(e.Position, Input.PointerOverUi ? static (c, w) => UiPointer.Up(c, w) : static (_, w) => { WorldPointer.Up(w); return true; });
+                    Input.SetPointer(e.Position, false);
+                    break;
+                case Kind.KeyDown:
+                    Input.SetKey(e.Key, true);
+                    GuardKey(e.Key);
+                    break;
+                case Kind.KeyUp:
+                    Input.SetKey(e.Key, false);
+                    break;
+                case Kind.Typed:
+                    TypedTo(e.Codepoint);
+                    break;
+            }
+        }
+        if (_held && pointerNow != _position) Drag(pointerNow);
+        _position = pointerNow;
+        Input.SetPointer(pointerNow, _held);
+    }
+
+    /// <summary>Forgets a held press without a release (the window lost it, e.g. on focus loss).</summary>
+    public void Clear() => _entries.Clear();
+
+    void Drag(Vector2 windowPoint)
+        => Guard(windowPoint, Input.PointerOverUi ? static (c, w) => { UiPointer.Drag(c, w); return true; } : static (_, w) => { WorldPointer.Drag(w); return true; });
+
+    void GuardKey(Key key)
+    {
+        try { InputField.Focused?.OnKey(key); }
+        catch (Exception ex) { Failed(ex); }
+    }
+
+    void TypedTo(int codepoint)
+    {
+        try { InputField.Focused?.OnTyped(codepoint); }
+        catch (Exception ex) { Failed(ex); }
+    }
+
+    bool Guard(Vector2 windowPoint, Func<Vector2, Vector2, bool> call)
+    {
+        try { return call(ToCanvas(windowPoint), windowPoint); }
+        catch (Exception ex)
+        {
+            Failed(ex);
+            return false;
+        }
+    }
+
+    void Failed(Exception ex)
+    {
+        Log.Exception(ex);
+        if (HandlerFailed == null) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(ex);
+        HandlerFailed(ex);
+    }
+}

@@ -1,0 +1,144 @@
+using System.Text;
+
+namespace Engine;
+
+/// <summary>
+/// A one-line text box: a click focuses it, typed characters go in at the caret, Backspace
+/// deletes before it, Left and Right move it, Enter submits and ends the edit. Its text widget
+/// shows the value, or the placeholder while it is empty; the renderer draws the caret.
+/// </summary>
+public sealed class InputField : Component, IPointerHandler
+{
+    public enum ContentKind { Standard, IntegerNumber }
+
+    readonly StringBuilder _value = new();
+
+    /// <summary>The field being typed into, if any; a click elsewhere or a submit ends its edit.</summary>
+    public static InputField? Focused { get; private set; }
+
+    /// <summary>The widget that shows the value.</summary>
+    public Text? textComponent;
+    /// <summary>Shown instead while the value is empty.</summary>
+    public Text? placeholder;
+    /// <summary>Characters the field holds at most; 0 for no limit.</summary>
+    public int characterLimit;
+    public ContentKind contentType = ContentKind.Standard;
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>Raised with the value after every change.</summary>
+    public event Action<string>? ValueChanged;
+    /// <summary>Raised with the value when Enter is pressed.</summary>
+    public event Action<string>? Submitted;
+    /// <summary>Raised with the value when the edit ends (submit, or focus moved away).</summary>
+    public event Action<string>? EditEnded;
+
+    public string Value
+    {
+        get => _value.ToString();
+        set
+        {
+            _value.Clear();
+            foreach (var rune in (value ?? "").EnumerateRunes()) if (Accepts(rune.Value) && !Full) _value.Append(rune.ToString());
+            CaretPosition = _value.Length;
+            Show();
+        }
+    }
+
+    /// <summary>The caret's place, in UTF-16 units from the start.</summary>
+    public int CaretPosition { get; private set; }
+    public bool IsFocused => ReferenceEquals(Focused, this);
+
+    /// <summary>The caret blinks on for half a second and off for the other half, on real time.</summary>
+    public bool CaretVisible => IsFocused && (Clock.UnscaledTime % 1f) < 0.5f;
+
+    bool Full => characterLimit > 0 && _value.Length >= characterLimit;
+
+    public void Focus()
+    {
+        if (!Interactable || IsFocused) return;
+        var previous = Focused;
+        Focused = this;
+        previous?.EditEnded?.Invoke(previous.Value);
+        CaretPosition = _value.Length;
+        Show();
+    }
+
+    /// <summary>Ends the edit, if this field was being typed into.</summary>
+    public void Blur()
+    {
+        if (!IsFocused) return;
+        Focused = null;
+        Show();
+        EditEnded?.Invoke(Value);
+    }
+
+    /// <summary>A typed character; control characters are left to <see cref="OnKey"/>.</summary>
+    public void OnTyped(int codepoint)
+    {
+        if (!IsFocused || !Accepts(codepoint) || Full) return;
+        var s = char.ConvertFromUtf32(codepoint);
+        _value.Insert(CaretPosition, s);
+        CaretPosition += s.Length;
+        Changed();
+    }
+
+    public void OnKey(Key key)
+    {
+        if (!IsFocused) return;
+        switch (key)
+        {
+            case Key.Backspace when CaretPosition > 0:
+                int n = CaretPosition >= 2 && char.IsSurrogatePair(_value[CaretPosition - 2], _value[CaretPosition - 1]) ? 2 : 1;
+                _value.Remove(CaretPosition - n, n);
+                CaretPosition -= n;
+                Changed();
+                break;
+            case Key.Left when CaretPosition > 0:
+                CaretPosition -= CaretPosition >= 2 && char.IsSurrogatePair(_value[CaretPosition - 2], _value[CaretPosition - 1]) ? 2 : 1;
+                break;
+            case Key.Right when CaretPosition < _value.Length:
+                CaretPosition += CaretPosition + 1 < _value.Length && char.IsSurrogatePair(_value[CaretPosition], _value[CaretPosition + 1]) ? 2 : 1;
+                break;
+            case Key.Enter:
+                var value = Value;
+                Submitted?.Invoke(value);
+                Blur();
+                break;
+            case Key.Escape:
+                Blur();
+                break;
+        }
+    }
+
+    bool Accepts(int codepoint)
+    {
+        if (codepoint < 0x20 || codepoint == 0x7F) return false;
+        if (contentType == ContentKind.IntegerNumber)
+            return codepoint is >= '0' and <= '9' || (codepoint == '-' && _value.Length == 0 && CaretPosition == 0);
+        return true;
+    }
+
+    void Changed()
+    {
+        Show();
+        ValueChanged?.Invoke(Value);
+    }
+
+    void Show()
+    {
+        if (textComponent != null) textComponent.Value = _value.ToString();
+        placeholder?.GameObject.SetActive(_value.Length == 0);
+    }
+
+    protected internal override void OnDisable() => Blur();
+
+    void IPointerHandler.OnPointerClick(PointerEvent e) => Focus();
+
+    /// <summary>A press that lands anywhere but the focused field ends its edit.</summary>
+    internal static void PointerPressed(Component? target)
+    {
+        if (Focused != null && !ReferenceEquals(target, Focused)) Focused.Blur();
+    }
+
+    internal static void Reset() => Focused = null;
+}
