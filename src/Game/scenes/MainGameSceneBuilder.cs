@@ -77,7 +77,12 @@ public static class MainGameSceneBuilder
         BoardBuilder.Build(references, states);
         DeviceAudioBuilder.Build();
         ResultScreenBuilder.Build(references, states);
-        DailyBuilder.Build(references, menu);
+        // The daily systems' side buttons stand on the menu's start screen; the reward bursts are the economy canvas's.
+        var dailySide = menu.StartScreen ?? menu.GameObject;
+        DailyMissionsBuilder.Build(references, menu.GameObject, dailySide);
+        DailyRewardBuilder.Build(menu.GameObject, dailySide);
+        ExpeditionsBuilder.Build(menu.GameObject, dailySide);
+        VipBuilder.Build(menu.GameObject, dailySide);
         ChannelWidgetsBuilder.Build(references, states);
         OfferPopupsBuilder.Build(references, menu, PurchaseHubBuilder.Build());
         ShopOnboardingBuilder.Build(menu);

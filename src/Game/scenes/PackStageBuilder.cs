@@ -32,8 +32,7 @@ internal static class PackStageBuilder
 
         var world = new GameObject("WorldPack", stage);
         preview.WorldPack = world;
-        var (worldChest, worldAnimator) = Chest(world, "WorldChest", Hex("#8E6E3B"), Gold, new Vector3(1.6f, 0, 0), 1f);
-        _ = worldChest;
+        var (_, worldAnimator) = Chest(world, "WorldChest", Hex("#8E6E3B"), Gold, new Vector3(1.6f, 0, 0), 1f);
         preview.chestAnimator = worldAnimator;
         var host = new GameObject("Turret", world);
         host.Transform.LocalPosition = new Vector3(-1.6f, 0, 0);

@@ -7,7 +7,6 @@ using static UiPalette;
 /// <summary>The settings popup's rows, the result screen's multiplier gauge and the publisher-side ad manager.</summary>
 internal static class SettingsAndGaugeBuilder
 {
-
     /// <summary>The ad manager and the interstitial placements: after a run (leaving the result screen) and at the start of a run.</summary>
     public static void BuildAds(StatesBank states)
     {
