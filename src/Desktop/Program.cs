@@ -100,10 +100,11 @@ public static class Program
         using var world = new WorldRenderer();
         using var sounds = new SoundPlayer(Path.Combine(assets, "sounds"));
         using var worldPass = new ScaledWorldPass();
+        using var cameraTextures = new CameraTextures();
         DefaultFrameRate.SetDefaultFrameRate();
         int frameRate = 0;
         var text = new TextDrawer(fonts, sprites);
-        var ui = new UiRenderer(text, sprites);
+        var ui = new UiRenderer(text, sprites, cameraTextures);
         input = new InputBridge();
         input.Attach();
         // The request's volume already holds the master volume.
@@ -144,13 +145,14 @@ public static class Program
                 if (wanted != frameRate) Raylib.SetTargetFPS(frameRate = wanted);
                 Raylib.BeginDrawing();
                 worldPass.Draw(world, windowSize);
+                world.DrawTextureCameras(cameraTextures);
                 FrameProfile.Mark(2);
                 float pixelScale = CanvasFit.For(CanvasFit.DefaultReference, windowSize).Scale;
                 world.DrawLabels(text, windowSize, pixelScale);
                 FrameProfile.Mark(3);
                 ui.Draw(windowSize);
                 FrameProfile.Mark(4);
-                world.DrawOverlay();
+                world.DrawOverlay(windowSize);
                 if (smoke != null && smoke.IsCaptureFrame(frame)) smoke.Capture(frame);
                 smoke?.CaptureExtra();
                 if (ScreenCapture.TakePending() is { } shotPath) Smoke.CaptureTo(Path.GetFullPath(shotPath));

@@ -19,7 +19,7 @@ public sealed class ScaledWorldPass : IDisposable
         if (Math.Abs(scale - 1f) < 0.001f)
         {
             Raylib.ClearBackground(WorldRenderer.ClearColor());
-            world.Draw();
+            world.Draw(windowSize);
             return;
         }
         int w = Math.Max(1, (int)MathF.Round(windowSize.X * scale));
@@ -27,7 +27,7 @@ public sealed class ScaledWorldPass : IDisposable
         EnsureTarget(w, h);
         Raylib.BeginTextureMode(_target);
         Raylib.ClearBackground(WorldRenderer.ClearColor());
-        world.Draw();
+        world.Draw(windowSize);
         Raylib.EndTextureMode();
         // Render textures are stored bottom-up: the source height is negative to flip them.
         var src = new Rectangle(0, 0, w, -h);

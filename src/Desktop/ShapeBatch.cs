@@ -48,7 +48,32 @@ public sealed unsafe class ShapeBatch : IDisposable
             var c = _chunks[i];
             c.VertexCount = c.IndexCount = c.UploadedVertices = c.UploadedIndices = c.DrawnIndices = 0;
         }
+        for (int i = 0; i < _pendingCount; i++) _pending[i].Geometry = null!;
+        _pendingCount = 0;
         _current = 0;
+    }
+
+    /// <summary>A mesh waiting to be copied into its reserved place in a chunk.</summary>
+    struct Pending
+    {
+        public UnitGeometry Geometry;
+        public Matrix4x4 World;
+        public Raylib_cs.Color Color;
+        public bool Unlit;
+        public Chunk Chunk;
+        public int BaseVertex, BaseIndex;
+    }
+
+    Pending[] _pending = new Pending[1024];
+    int _pendingCount;
+    readonly FramePool? _pool;
+    readonly Action<int, int> _copyRange;
+
+    /// <summary>With a pool, the copies into world space are shared between its threads at each flush.</summary>
+    public ShapeBatch(FramePool? pool = null)
+    {
+        _pool = pool;
+        _copyRange = CopyRange;
     }
 
     /// <summary>Adds a unit mesh under a world matrix (row vectors), in one colour; unlit when asked.</summary>
@@ -57,18 +82,64 @@ public sealed unsafe class ShapeBatch : IDisposable
         int vertexCount = g.Positions.Length, indexCount = g.Indices.Length;
         var chunk = Reserve(vertexCount, indexCount);
         if (chunk == null) return;
+        if (_pendingCount == _pending.Length) Array.Resize(ref _pending, _pending.Length * 2);
+        ref var p = ref _pending[_pendingCount++];
+        p.Geometry = g;
+        p.World = world;
+        p.Color = color;
+        p.Unlit = unlit;
+        p.Chunk = chunk;
+        p.BaseVertex = chunk.VertexCount;
+        p.BaseIndex = chunk.IndexCount;
+        chunk.VertexCount += vertexCount;
+        chunk.IndexCount += indexCount;
+    }
+
+    /// <summary>Vertices added since the last flush: what the frame's copy work will move.</summary>
+    public int PendingVertices
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < _pendingCount; i++) n += _pending[i].Geometry.Positions.Length;
+            return n;
+        }
+    }
+
+    /// <summary>Copies every pending mesh into world space, spread over the pool's threads.</summary>
+    void CopyPending()
+    {
+        if (_pendingCount == 0) return;
+        if (_pool != null) _pool.Run(_pendingCount, 48, _copyRange);
+        else CopyRange(0, _pendingCount);
+        for (int i = 0; i < _pendingCount; i++) _pending[i].Geometry = null!;
+        _pendingCount = 0;
+    }
+
+    void CopyRange(int from, int to)
+    {
+        for (int i = from; i < to; i++) Copy(ref _pending[i]);
+    }
+
+    static void Copy(ref Pending p)
+    {
+        var g = p.Geometry;
+        var world = p.World;
+        var color = p.Color;
+        bool unlit = p.Unlit;
+        int vertexCount = g.Positions.Length, indexCount = g.Indices.Length;
         Matrix4x4 normalMatrix = default;
+        // A matrix without an inverse has squashed the mesh flat: it is drawn unlit.
         if (!unlit)
         {
-            if (!Matrix4x4.Invert(world, out var inverse)) return;
-            normalMatrix = Matrix4x4.Transpose(inverse);
+            if (Matrix4x4.Invert(world, out var inverse)) normalMatrix = Matrix4x4.Transpose(inverse);
+            else unlit = true;
         }
-        int baseVertex = chunk.VertexCount;
         var positions = g.Positions;
         var normals = g.Normals;
         var alphas = g.Alphas;
         uint rgb = (uint)color.R | ((uint)color.G << 8) | ((uint)color.B << 16);
-        fixed (Vertex* start = &chunk.Vertices[baseVertex])
+        fixed (Vertex* start = &p.Chunk.Vertices[p.BaseVertex])
         {
             var v = start;
             for (int i = 0; i < vertexCount; i++, v++)
@@ -81,13 +152,12 @@ public sealed unsafe class ShapeBatch : IDisposable
             }
         }
         var indices = g.Indices;
-        fixed (ushort* start = &chunk.Indices[chunk.IndexCount])
+        int baseVertex = p.BaseVertex;
+        fixed (ushort* start = &p.Chunk.Indices[p.BaseIndex])
         {
             var ix = start;
             for (int i = 0; i < indexCount; i++) ix[i] = (ushort)(indices[i] + baseVertex);
         }
-        chunk.VertexCount += vertexCount;
-        chunk.IndexCount += indexCount;
     }
 
     Chunk? Reserve(int vertices, int indices)
@@ -108,6 +178,7 @@ public sealed unsafe class ShapeBatch : IDisposable
     /// </summary>
     public void Flush(Shader shader, int mvpLocation)
     {
+        CopyPending();
         // What rlgl has batched so far (2D or immediate 3D) goes first, in order.
         Rlgl.DrawRenderBatchActive();
         var mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());

@@ -18,8 +18,14 @@ public sealed class UiRenderer
 
     readonly TextDrawer _text;
     readonly SpriteCache _sprites;
+    readonly CameraTextures? _cameraTextures;
 
-    public UiRenderer(TextDrawer text, SpriteCache sprites) { _text = text; _sprites = sprites; }
+    public UiRenderer(TextDrawer text, SpriteCache sprites, CameraTextures? cameraTextures = null)
+    {
+        _text = text;
+        _sprites = sprites;
+        _cameraTextures = cameraTextures;
+    }
 
     public void Draw(Vector2 windowSize)
     {
@@ -40,6 +46,7 @@ public sealed class UiRenderer
             if (!c.Enabled || c.IsDestroyed) continue;
             if (c is Image image) DrawImage(image, fit);
             else if (c is Text text) DrawText(text, fit);
+            else if (c is RawImage raw) DrawRawImage(raw, fit);
         }
         var children = go.Transform.Children;
         var view = go.GetComponent<ScrollView>() is { ClipContent: true } ? go.GetComponent<RectTransform>() : null;
@@ -118,6 +125,17 @@ public sealed class UiRenderer
                 DrawPanel(r, image.Roundness, tint);
                 break;
         }
+    }
+
+    /// <summary>A second camera's picture stretched over the rectangle (render targets are stored bottom-up).</summary>
+    void DrawRawImage(RawImage raw, CanvasFit fit)
+    {
+        var color = raw.Color with { A = raw.EffectiveAlpha };
+        if (color.A <= 0 || _cameraTextures == null || !_cameraTextures.TryGet(raw.Texture, out var picture)) return;
+        var r = ToWindow(raw.Rect.WorldRect, fit);
+        if (r.Width <= 0 || r.Height <= 0) return;
+        var src = new Rectangle(0, 0, picture.Width, -picture.Height);
+        Raylib.DrawTexturePro(picture, src, new Rectangle(r.X, r.Y, r.Width, r.Height), Vector2.Zero, 0, TextDrawer.ToRaylib(color));
     }
 
     static void DrawPanel(Engine.Rect r, float roundness, Raylib_cs.Color tint)

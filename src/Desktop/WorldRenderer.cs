@@ -74,13 +74,14 @@ public sealed unsafe class WorldRenderer : IDisposable
     Vector3 _eye;
     /// <summary>The view volume's six planes (normal inward, distance), for skipping shapes off screen.</summary>
     readonly Vector4[] _frustum = new Vector4[6];
-    readonly ShapeBatch _batch = new(), _overlayBatch = new();
+    readonly FramePool _pool = new(FramePool.DefaultWorkers);
+    readonly ShapeBatch _batch, _overlayBatch;
     readonly List<float> _transparentDistance = new();
     readonly List<Shape> _shapes = new();
-    /// <summary>This frame's shapes and blobs with their world matrices, from one walk of the scene tree.</summary>
-    readonly List<(Shape shape, Matrix4x4 world)> _placed = new();
-    readonly List<(ShadowBlob blob, Matrix4x4 world)> _blobs = new();
-    readonly List<(Shape shape, Matrix4x4 world)> _seeThrough = new();
+    /// <summary>This frame's shapes and blobs with their world matrices and layers (an object on layer 0 takes its parent's), from one walk of the scene tree.</summary>
+    readonly List<(Shape shape, Matrix4x4 world, int layer)> _placed = new();
+    readonly List<(ShadowBlob blob, Matrix4x4 world, int layer)> _blobs = new();
+    readonly List<(Shape shape, Matrix4x4 world, int layer)> _seeThrough = new();
     readonly TransparentOrder _order;
 
     public WorldRenderer()
@@ -99,84 +100,95 @@ public sealed unsafe class WorldRenderer : IDisposable
         _plane = UnitMeshes.Plane();
         _blob = UnitMeshes.Blob(16);
         _order = new TransparentOrder(_transparentDistance);
+        _batch = new ShapeBatch(_pool);
+        _overlayBatch = new ShapeBatch(_pool);
     }
 
     /// <summary>The main camera's background, or a dark grey when there is no camera.</summary>
     public static Raylib_cs.Color ClearColor()
         => Camera.Main is { } cam ? TextDrawer.ToRaylib(cam.Background with { A = 1 }) : new Raylib_cs.Color(24, 24, 28, 255);
 
-    public void Draw()
+    /// <summary>The main camera's view of the scene, onto the current target; collects the frame's shapes first.</summary>
+    public void Draw(Vector2 viewSize)
     {
+        Collect();
         var cam = Camera.Main;
         if (cam == null) return;
-        var t = cam.Transform;
-        var position = t.Position;
-        var view = new Camera3D(position, position + t.Forward, t.Up, cam.FieldOfView, CameraProjection.Perspective);
-
-        Collect();
-        SetLight();
-        SetDetail(cam, position);
-        Rlgl.SetClipPlanes(Math.Max(0.001f, cam.Near), Math.Max(cam.Near + 0.01f, cam.Far));
-        Raylib.BeginMode3D(view);
-        _seeThrough.Clear();
-        _batch.Begin();
-        for (int i = 0; i < _placed.Count; i++)
-        {
-            var (shape, world) = _placed[i];
-            if (!shape.Enabled || shape.Color.A <= 0) continue;
-            if (shape.Color.A < 1f) { _seeThrough.Add(_placed[i]); continue; }
-            Add(_batch, shape, world);
-        }
-        _batch.Flush(_shader, _mvpLoc);
-
-        // Blobs lie on the ground: blended over it, without hiding what stands on them.
-        for (int i = 0; i < _blobs.Count; i++) AddBlob(_blobs[i].blob, _blobs[i].world);
-        Rlgl.DisableDepthMask();
-        _batch.Flush(_shader, _mvpLoc);
-        Rlgl.EnableDepthMask();
-
-        // Back to front, so see-through shapes blend over what lies behind them.
-        _transparentDistance.Clear();
-        for (int i = 0; i < _seeThrough.Count; i++) _transparentDistance.Add(Vector3.DistanceSquared(_seeThrough[i].world.Translation, position));
-        _order.Sort(_seeThrough);
-        for (int i = 0; i < _seeThrough.Count; i++) Add(_batch, _seeThrough[i].shape, _seeThrough[i].world);
-        _batch.Flush(_shader, _mvpLoc);
-        ParticleBursts.Draw();
-        Raylib.EndMode3D();
+        DrawView(cam, viewSize, ~0, _batch, withBlobs: true);
     }
+
+    /// <summary>Each enabled camera with a target texture draws its layers into that texture.</summary>
+    public void DrawTextureCameras(CameraTextures textures)
+    {
+        Camera.TextureCameras(_textureCameras);
+        for (int i = 0; i < _textureCameras.Count; i++)
+        {
+            var cam = _textureCameras[i];
+            var target = textures.Target(cam.TargetTexture!);
+            Raylib.BeginTextureMode(target);
+            Raylib.ClearBackground(TextDrawer.ToRaylib(cam.Background with { A = 1 }));
+            DrawView(cam, new Vector2(target.Texture.Width, target.Texture.Height), cam.CullingMask, _batch, withBlobs: true);
+            Raylib.EndTextureMode();
+        }
+        textures.ForgetUnused();
+    }
+
+    readonly List<Camera> _textureCameras = new();
 
     /// <summary>
     /// The layers of the enabled overlay cameras drawn again through the main camera, above the UI:
     /// a shape counts when its object or one of its parents lies on such a layer.
     /// </summary>
-    public void DrawOverlay()
+    public void DrawOverlay(Vector2 viewSize)
     {
         var cam = Camera.Main;
-        int mask = Camera.OverlayMask();
+        int mask = Camera.OverlayMask() & ~1;
         if (cam == null || mask == 0) return;
-        var t = cam.Transform;
-        var position = t.Position;
-        var view = new Camera3D(position, position + t.Forward, t.Up, cam.FieldOfView, CameraProjection.Perspective);
-        SetLight();
-        SetDetail(cam, position);
-        Rlgl.SetClipPlanes(Math.Max(0.001f, cam.Near), Math.Max(cam.Near + 0.01f, cam.Far));
-        Raylib.BeginMode3D(view);
-        _overlayBatch.Begin();
-        for (int i = 0; i < _placed.Count; i++)
-        {
-            var (shape, world) = _placed[i];
-            if (shape.IsDestroyed || !shape.IsActiveAndEnabled || shape.Color.A <= 0 || !OnLayer(shape.GameObject, mask)) continue;
-            Add(_overlayBatch, shape, world);
-        }
-        _overlayBatch.Flush(_shader, _mvpLoc);
-        Raylib.EndMode3D();
+        DrawView(cam, viewSize, mask, _overlayBatch, withBlobs: false);
     }
 
-    static bool OnLayer(GameObject go, int mask)
+    /// <summary>One camera's view: opaque shapes, then shadow blobs, then see-through shapes back to front.</summary>
+    void DrawView(Camera cam, Vector2 viewSize, int mask, ShapeBatch batch, bool withBlobs)
     {
-        for (var t = go.Transform; t != null; t = t.Parent)
-            if ((mask & (1 << t.GameObject.Layer)) != 0 && t.GameObject.Layer != 0) return true;
-        return false;
+        var t = cam.Transform;
+        var position = t.Position;
+        float fov = cam.FieldOfViewFor(viewSize);
+        var view = new Camera3D(position, position + t.Forward, t.Up, fov, CameraProjection.Perspective);
+        SetLight();
+        SetDetail(cam, position, fov, viewSize);
+        Rlgl.SetClipPlanes(Math.Max(0.001f, cam.Near), Math.Max(cam.Near + 0.01f, cam.Far));
+        Raylib.BeginMode3D(view);
+        _seeThrough.Clear();
+        batch.Begin();
+        bool all = mask == ~0;
+        for (int i = 0; i < _placed.Count; i++)
+        {
+            var (shape, world, layer) = _placed[i];
+            if (!shape.Enabled || shape.Color.A <= 0) continue;
+            if (!all && (mask & (1 << layer)) == 0) continue;
+            if (shape.Color.A < 1f) { _seeThrough.Add(_placed[i]); continue; }
+            Add(batch, shape, world);
+        }
+        batch.Flush(_shader, _mvpLoc);
+
+        if (withBlobs)
+        {
+            // Blobs lie on the ground: blended over it, without hiding what stands on them.
+            for (int i = 0; i < _blobs.Count; i++)
+                if (all || (mask & (1 << _blobs[i].layer)) != 0) AddBlob(batch, _blobs[i].blob, _blobs[i].world);
+            Rlgl.DisableDepthMask();
+            batch.Flush(_shader, _mvpLoc);
+            Rlgl.EnableDepthMask();
+        }
+
+        // Back to front, so see-through shapes blend over what lies behind them.
+        _transparentDistance.Clear();
+        for (int i = 0; i < _seeThrough.Count; i++) _transparentDistance.Add(Vector3.DistanceSquared(_seeThrough[i].world.Translation, position));
+        _order.Sort(_seeThrough);
+        for (int i = 0; i < _seeThrough.Count; i++) Add(batch, _seeThrough[i].shape, _seeThrough[i].world);
+        batch.Flush(_shader, _mvpLoc);
+        if (all) ParticleBursts.Draw();
+        Raylib.EndMode3D();
     }
 
     /// <summary>The scene's sun: the first light met in the walk, as a search of the scene would find it.</summary>
@@ -199,19 +211,19 @@ public sealed unsafe class WorldRenderer : IDisposable
         Raylib.SetShaderValue(_shader, _ambientLoc, ambient, ShaderUniformDataType.Vec3);
     }
 
-    void SetDetail(Camera cam, Vector3 eye)
+    void SetDetail(Camera cam, Vector3 eye, float fovDegrees, Vector2 viewSize)
     {
         _eye = eye;
         var sky = cam.Background;
         Raylib.SetShaderValue(_shader, _fogLoc, new Vector3(sky.R, sky.G, sky.B), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _eyeLoc, eye, ShaderUniformDataType.Vec3);
-        float fov = Math.Clamp(cam.FieldOfView, 1f, 179f) * MathF.PI / 180f;
-        float height = Math.Max(1, Raylib.GetScreenHeight());
+        float fov = fovDegrees * MathF.PI / 180f;
+        float height = Math.Max(1f, viewSize.Y);
         _pixelsPerUnit = height / (2f * MathF.Tan(fov / 2f));
         var t = cam.Transform;
         float near = Math.Max(0.001f, cam.Near), far = Math.Max(near + 0.01f, cam.Far);
         var vp = Matrix4x4.CreateLookAt(eye, eye + t.Forward, t.Up)
-            * Matrix4x4.CreatePerspectiveFieldOfView(fov, Math.Max(1, Raylib.GetScreenWidth()) / height, near, far);
+            * Matrix4x4.CreatePerspectiveFieldOfView(fov, Math.Max(1f, viewSize.X) / height, near, far);
         // Planes of the view volume from the combined matrix's columns (row vectors, so columns).
         var c1 = new Vector4(vp.M11, vp.M21, vp.M31, vp.M41);
         var c2 = new Vector4(vp.M12, vp.M22, vp.M32, vp.M42);
@@ -267,27 +279,28 @@ public sealed unsafe class WorldRenderer : IDisposable
         _shapes.Clear();
         _light = null;
         var roots = SceneManager.PersistentScene.RootObjects;
-        for (int i = 0; i < roots.Count; i++) Walk(roots[i].Transform, Matrix4x4.Identity);
+        for (int i = 0; i < roots.Count; i++) Walk(roots[i].Transform, Matrix4x4.Identity, 0);
         roots = SceneManager.ActiveScene.RootObjects;
-        for (int i = 0; i < roots.Count; i++) Walk(roots[i].Transform, Matrix4x4.Identity);
+        for (int i = 0; i < roots.Count; i++) Walk(roots[i].Transform, Matrix4x4.Identity, 0);
     }
 
-    void Walk(Engine.Transform t, in Matrix4x4 parent)
+    void Walk(Engine.Transform t, in Matrix4x4 parent, int parentLayer)
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy) return;
+        int layer = go.Layer != 0 ? go.Layer : parentLayer;
         var world = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition) * parent;
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
             if (c.IsDestroyed) continue;
-            if (c is Shape shape) { _shapes.Add(shape); _placed.Add((shape, world)); }
-            else if (c is ShadowBlob blob) _blobs.Add((blob, world));
+            if (c is Shape shape) { _shapes.Add(shape); _placed.Add((shape, world, layer)); }
+            else if (c is ShadowBlob blob) _blobs.Add((blob, world, layer));
             else if (c is DirectionalLight light) _light ??= light;
         }
         var children = t.Children;
-        for (int i = 0; i < children.Count; i++) Walk(children[i], world);
+        for (int i = 0; i < children.Count; i++) Walk(children[i], world, layer);
     }
 
     void Add(ShapeBatch batch, Shape shape, in Matrix4x4 world)
@@ -330,7 +343,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     }
 
     /// <summary>The blob flat on the ground plane under its object, turned with its heading.</summary>
-    void AddBlob(ShadowBlob blob, in Matrix4x4 world)
+    void AddBlob(ShapeBatch batch, ShadowBlob blob, in Matrix4x4 world)
     {
         if (!blob.Enabled || blob.Opacity <= 0) return;
         var centre = Vector3.Transform(blob.Offset, world);
@@ -342,7 +355,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             z.X * blob.Size.Y, 0, z.Z * blob.Size.Y, 0,
             centre.X, centre.Y, centre.Z, 1);
         var color = BlobColor with { A = (byte)(Math.Clamp(blob.Opacity, 0f, 1f) * 255) };
-        _batch.Add(_blob, flat, color, unlit: true);
+        batch.Add(_blob, flat, color, unlit: true);
     }
 
     /// <summary>Sorts see-through shapes farthest first by their precomputed distances, without allocating.</summary>
@@ -350,13 +363,13 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         readonly List<float> _distance;
         readonly List<int> _index = new();
-        readonly List<(Shape, Matrix4x4)> _copy = new();
+        readonly List<(Shape, Matrix4x4, int)> _copy = new();
 
         public TransparentOrder(List<float> distance) => _distance = distance;
 
         public int Compare(int a, int b) => _distance[b].CompareTo(_distance[a]);
 
-        public void Sort(List<(Shape, Matrix4x4)> shapes)
+        public void Sort(List<(Shape, Matrix4x4, int)> shapes)
         {
             _index.Clear();
             _copy.Clear();
@@ -387,6 +400,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         _batch.Dispose();
         _overlayBatch.Dispose();
+        _pool.Dispose();
         Raylib.UnloadShader(_shader);
     }
 }

@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Engine;
 
-/// <summary>A perspective camera; the renderer draws through the main one.</summary>
+/// <summary>
+/// A perspective camera; the renderer draws through the main one onto the screen, and through any
+/// enabled camera with a <see cref="TargetTexture"/> into that texture.
+/// </summary>
 public sealed class Camera : Component
 {
     static Camera? _main;
@@ -17,6 +20,31 @@ public sealed class Camera : Component
     public int CullingMask { get; set; } = ~0;
     /// <summary>An overlay camera draws its layers again, from the main camera's view, above the UI.</summary>
     public bool Overlay { get; set; }
+    /// <summary>When set, the camera draws its layers into this texture rather than onto the screen.</summary>
+    public RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>
+    /// The width to height the view is framed for: a screen narrower than this keeps the same
+    /// width of the world in view (the vertical field widens), as the portrait canvas keeps its width.
+    /// </summary>
+    public float FitAspect { get; set; } = 1080f / 1920f;
+
+    /// <summary>The vertical field of view, in degrees, the camera shows on a screen of that size.</summary>
+    public float FieldOfViewFor(Vector2 screenSize)
+    {
+        float fov = Math.Clamp(FieldOfView, 1f, 179f);
+        float aspect = screenSize.X / Math.Max(1f, screenSize.Y);
+        if (!(FitAspect > 0) || !(aspect > 0) || aspect >= FitAspect) return fov;
+        float tan = MathF.Tan(fov * MathUtil.Deg2Rad / 2f) * FitAspect / aspect;
+        return Math.Min(179f, 2f * MathF.Atan(tan) / MathUtil.Deg2Rad);
+    }
+
+    /// <summary>The enabled cameras that draw into a texture, in the order found.</summary>
+    public static void TextureCameras(List<Camera> into)
+    {
+        GameObject.FindObjectsOfType(into);
+        into.RemoveAll(NotDrawingToTexture);
+    }
 
     /// <summary>The enabled overlay cameras' layers together: what is drawn above the UI.</summary>
     public static int OverlayMask()
@@ -42,7 +70,7 @@ public sealed class Camera : Component
     public Ray ScreenPointToRay(Vector2 screen, Vector2 screenSize)
     {
         float aspect = screenSize.X / Math.Max(1f, screenSize.Y);
-        float tan = MathF.Tan(FieldOfView * MathUtil.Deg2Rad / 2f);
+        float tan = MathF.Tan(FieldOfViewFor(screenSize) * MathUtil.Deg2Rad / 2f);
         float nx = (screen.X / Math.Max(1f, screenSize.X)) * 2f - 1f;
         float ny = 1f - (screen.Y / Math.Max(1f, screenSize.Y)) * 2f;
         // The view looks down +Z with +Y up; in this right-handed world +X is on the screen's left.
@@ -57,11 +85,13 @@ public sealed class Camera : Component
         var local = Vector3.Transform(world - Transform.Position, Quaternion.Inverse(Transform.Rotation));
         if (local.Z <= 1e-4f) return (Vector2.Zero, false);
         float aspect = screenSize.X / Math.Max(1f, screenSize.Y);
-        float tan = MathF.Tan(FieldOfView * MathUtil.Deg2Rad / 2f);
+        float tan = MathF.Tan(FieldOfViewFor(screenSize) * MathUtil.Deg2Rad / 2f);
         float nx = -local.X / (local.Z * tan * aspect);
         float ny = local.Y / (local.Z * tan);
         return (new Vector2((nx + 1f) / 2f * screenSize.X, (1f - ny) / 2f * screenSize.Y), true);
     }
+
+    static readonly Predicate<Camera> NotDrawingToTexture = c => c.TargetTexture == null || !c.IsActiveAndEnabled;
 
     protected internal override void OnDestroy() { if (_main == this) _main = null; }
 }

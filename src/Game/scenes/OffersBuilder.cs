@@ -13,7 +13,7 @@ internal static class OffersBuilder
         canvasObject.AddComponent<Canvas>().SortingOrder = 40;
         BuildBetterBox(canvasObject, references);
         BuildComeback(canvasObject);
-        BuildIdleReward(canvasObject);
+        BuildIdleReward(canvasObject, references);
         BuildTimedBoosts(states);
     }
 
@@ -72,14 +72,19 @@ internal static class OffersBuilder
         buff.GameObject.SetActive(false);
     }
 
-    static void BuildIdleReward(GameObject canvas)
+    static void BuildIdleReward(GameObject canvas, GameReferences references)
     {
         var holder = Widget(canvas, "IdleRewards");
         holder.Stretch();
         var popup = holder.GameObject.AddComponent<IdleRewardPopup>();
-        var (root, card) = Popup(holder.GameObject, "IdleRewardPopup", new Vector2(820, 820), Card);
+        var (root, card) = Popup(holder.GameObject, "IdleRewardPopup", new Vector2(820, 1120), Card);
         Ribbon(card.GameObject, "离线奖励");
         popup.popupParent = root;
+        // The stage's idle chest, as its own camera sees it, framed at the top of the card.
+        var frame = Panel(card.GameObject, "IdleChestFrame", new Vector2(0.5f, 0f), new Vector2(0, 110), new Vector2(580, 320), Hex("#FFE7A3"), 0.12f);
+        var view = Widget(frame.GameObject, "IdleChestView");
+        view.Stretch(10, 10, 10, 10);
+        view.GameObject.AddComponent<RawImage>().Texture = references.WorldPack3DPreview?.idleCamera?.TargetTexture;
         Text Row(string name, string caption, Color color, float y)
         {
             var row = Panel(card.GameObject, name + "Row", new Vector2(0.5f, 0f), new Vector2(0, y), new Vector2(640, 96), Hex("#18345E"), 0.4f);
@@ -88,9 +93,9 @@ internal static class OffersBuilder
             Label(coin.GameObject, "Glyph", caption, 36, Ink, 0, 0);
             return Caption(row.GameObject, "Amount", "", 50, Color.White, new Vector2(1f, 0.5f), new Vector2(-30, 0), new Vector2(400, 80), TextAlign.Right);
         }
-        popup.tokenDamageText = Row("Damage", "✦", Hex("#E8483A"), 130);
-        popup.tokenFireRateText = Row("FireRate", "✦", Hex("#F2C43B"), 240);
-        popup.tokenHealthText = Row("Health", "✚", Hex("#4CC25A"), 350);
+        popup.tokenDamageText = Row("Damage", "✦", Hex("#E8483A"), 450);
+        popup.tokenFireRateText = Row("FireRate", "✦", Hex("#F2C43B"), 560);
+        popup.tokenHealthText = Row("Health", "✚", Hex("#4CC25A"), 670);
         popup.ticketButton = ClaimButton(card.GameObject, "  领取");
         CloseButton(card.GameObject).Clicked += popup.OnClick_ClosePopup;
         root.SetActive(false);

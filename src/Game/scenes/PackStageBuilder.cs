@@ -60,8 +60,12 @@ internal static class PackStageBuilder
         idleCameraObject.Transform.LocalPosition = new Vector3(0, 3.5f, -7f);
         idleCameraObject.Transform.Rotation = MathUtil.LookRotation(-idleCameraObject.Transform.LocalPosition + new Vector3(0, 1f, 0));
         var idleCamera = idleCameraObject.AddComponent<Camera>();
-        // Only the main camera draws in this window; the idle view is kept as a marker.
+        // It draws into a picture that the idle reward popup shows, while the main camera stays on the menu.
         idleCamera.IsMain = false;
+        idleCamera.FieldOfView = 40f;
+        idleCamera.Background = Hex("#2A2358");
+        idleCamera.TargetTexture = new RenderTexture(560, 300, "IdleChestView");
+        idleCamera.Enabled = false;
         preview.idleCamera = idleCamera;
 
         AddStageView(references);

@@ -1,0 +1,23 @@
+namespace Engine;
+
+/// <summary>
+/// A picture a camera draws into instead of the screen, in pixels; a <see cref="RawImage"/> shows it
+/// on a canvas. The window keeps the pixels; this record only names the size.
+/// </summary>
+public sealed class RenderTexture
+{
+    public const int MaxSide = 4096;
+
+    public int Width { get; }
+    public int Height { get; }
+    public string Name { get; }
+
+    public RenderTexture(int width, int height, string name = "")
+    {
+        Width = Math.Clamp(width, 1, MaxSide);
+        Height = Math.Clamp(height, 1, MaxSide);
+        Name = name;
+    }
+
+    public float Aspect => (float)Width / Height;
+}
