@@ -140,4 +140,41 @@ public sealed class AdsManagerTests : IDisposable
         Kestrel.Events.RaiseRewardedVideoAvailabilityChangedEvent(false, fast);
         Assert.False(AdsManager.fastRewardedAdAvailable);
     }
+
+    [Fact]
+    public void A_closed_interstitial_unpauses_a_game_paused_before_it()
+    {
+        _m.R.speedManager!.Pause();
+        Assert.Equal(0f, Clock.TimeScale);
+        Kestrel.Events.RaiseInterstitialAdClosedEvent(default);
+        Assert.Equal(1f, Clock.TimeScale);
+    }
+
+    [Theory]
+    // fast switch, placement, fast unit loaded, regular video available -> shown, on which unit
+    [InlineData(true, "IDLE_REWARD", true, false, true, "fast")]
+    [InlineData(true, "COMEBACK_BOOST", true, false, true, "fast")]
+    [InlineData(true, "IDLE_REWARD", false, true, false, null)]
+    [InlineData(false, "IDLE_REWARD", true, false, false, null)]
+    [InlineData(false, "IDLE_REWARD", false, true, true, "regular")]
+    [InlineData(true, "TIMED_BOOST_Damage", true, false, false, null)]
+    [InlineData(true, "TIMED_BOOST_Damage", false, true, true, "regular")]
+    public void The_idle_and_comeback_offers_use_the_fast_unit_when_it_is_switched_on(bool fastOn, string placement, bool fastLoaded, bool regular, bool shown, string? unit)
+    {
+        DynamicVariable<bool>.SetTestOverride("B_FAST_RV_ENABLED", fastOn);
+        AdsManager.fastRewardedAdAvailable = fastLoaded;
+        _ads.rewardedAvailable = () => regular;
+        var units = new List<string?>();
+        _ads.showRewardedVideo = (_, id) => units.Add(id);
+
+        Assert.Equal(shown, _ads.TryShowRewardVideo(placement, "regular", false));
+        Assert.Equal(unit == null ? Array.Empty<string?>() : new[] { unit == "fast" ? AdsManager.FastRewardedVideoAdUnitID : "regular" }, units);
+    }
+
+    [Fact]
+    public void Starting_a_rewarded_video_leaves_the_game_speed_alone()
+    {
+        Assert.True(_ads.TryShowRewardVideo("TIMED_BOOST_Damage", null, true));
+        Assert.Equal(1f, Clock.TimeScale);
+    }
 }

@@ -35,6 +35,8 @@ public sealed class AdsManager : Singleton<AdsManager>
     internal Func<bool> rewardedAvailable = () => Kestrel.IsRewardedVideoAdAvailable(null!);
     internal Func<bool> highValueInterstitialAvailable = Kestrel.IsHighValueInterstitialAvailable;
     internal Func<bool> highValueRewardedAvailable = Kestrel.IsHighValueRewardedVideoAdAvailable;
+    /// <summary>Shows a rewarded video of a unit through the facade; replaceable so a test can see which unit.</summary>
+    internal Action<string, string?> showRewardedVideo = (name, unit) => Kestrel.ShowRewardedVideoAd(name, unit!);
 
     static float Now => Clock.UnscaledTime;
     static SaveContainer Save => SaveManager.saveContainer;
@@ -137,7 +139,9 @@ public sealed class AdsManager : Singleton<AdsManager>
 
     public bool TryShowRewardVideo(string placementName, string? placementId, bool inRunRV)
     {
-        if (!CanDisplayRewarded) return false;
+        // The idle and comeback offers may use the fast unit, which has its own availability.
+        bool fast = DVR.FAST_RV_ENABLED && placementName is "IDLE_REWARD" or "COMEBACK_BOOST";
+        if (fast ? !fastRewardedAdAvailable : !CanDisplayRewarded) return false;
         lastRVWatchedDuringRun = inRunRV;
         adName = placementName;
         // An interstitial waiting in the future (the start-up delay) is dropped: the video restarts the timer.
@@ -145,12 +149,10 @@ public sealed class AdsManager : Singleton<AdsManager>
             StudioAnalytics.Instance?.TrackDesignEvent("Miscellaneous:OnboardingInterTimerReset", _lastInterstitialTime - Now);
         _lastInterstitialTime = Now;
         _lastRewardedTime = Now;
-        GameReferences.Instance?.speedManager?.Pause();
         CountWithQuality(REWARDED_AD_TRIGGERED_COUNT, "Quality:OrderedRV:Triggered:");
-        if (DVR.HVA_RV_ENABLED && highValueRewardedAvailable()) Kestrel.ShowHighValueRewardedVideoAd(placementName);
-        else Kestrel.ShowRewardedVideoAd(placementName, placementId!);
-        // The fast unit's video is spent once shown.
-        if (placementId == FastRewardedVideoAdUnitID) fastRewardedAdAvailable = false;
+        if (fast) showRewardedVideo(placementName, FastRewardedVideoAdUnitID);
+        else if (DVR.HVA_RV_ENABLED && highValueRewardedAvailable()) Kestrel.ShowHighValueRewardedVideoAd(placementName);
+        else showRewardedVideo(placementName, placementId);
         return true;
     }
 
@@ -179,6 +181,7 @@ public sealed class AdsManager : Singleton<AdsManager>
     public void OnInterstitialAdClosed(string adUnit)
     {
         _lastInterstitialTime = Now;
+        GameReferences.Instance?.speedManager?.UnPause();
         isAdWatchedInSession++;
         CountWithQuality(INTERSTITIAL_AD_WATCHED_COUNT, "Quality:OrderedInter:Watched:");
         var p = Save.progression;
