@@ -16,6 +16,20 @@ public sealed class BlockerAndStackTests : IDisposable
     static GridBlocker Blocker(string name) => GameObject.FindObjectsOfType<GridBlocker>(true).First(b => b.Name == name);
 
     [Theory]
+    [InlineData(1500f, "1500")]
+    [InlineData(12.5f, "12.5")]
+    [InlineData(50f, "50")]
+    public void A_money_blocker_shows_its_price_in_general_number_format_over_the_money_sprite(float price, string shown)
+    {
+        var go = new GameObject("GridBlocker_Money_Test");
+        var blocker = go.AddComponent<GridBlocker>();
+        blocker.price = price;
+        blocker.priceText = new GameObject("Price", go).AddComponent<Shape>();
+        _w.Host.Step();
+        Assert.Equal(shown + "\n<sprite=0>", blocker.priceText.Label);
+    }
+
+    [Theory]
     [InlineData(49.5f, false)]
     [InlineData(50f, true)]
     public void A_money_blocker_unlocks_only_when_the_money_covers_its_price(float money, bool unlocks)

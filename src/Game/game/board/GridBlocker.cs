@@ -40,7 +40,7 @@ public class GridBlocker : Component, IPointerHandler
             return;
         }
         if (unlockedWithRV) DefaultAnalytics.SuggestedRewardedAd(PlacementName, AdPlacementType.Default);
-        else if (priceText != null) priceText.Label = price.ToString("N0", CultureInfo.InvariantCulture) + "\n<sprite=0>";
+        else if (priceText != null) priceText.Label = price.ToString(CultureInfo.InvariantCulture) + "\n<sprite=0>";
     }
 
     /// <summary>
