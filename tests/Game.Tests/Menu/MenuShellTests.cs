@@ -24,6 +24,21 @@ public sealed class MenuShellTests : IDisposable
     }
 
     [Fact]
+    public void The_weapon_trial_placed_on_its_popup_is_the_singleton_and_stays_with_its_scene()
+    {
+        _m.Start();
+        var placed = _m.Menu.WeaponTry!.GetComponent<WeaponTryManager>();
+        Assert.NotNull(placed);
+        Assert.Same(placed, WeaponTryManager.inst);
+        _m.Menu.WeaponTry.SetActive(true);
+        Assert.Same(placed, WeaponTryManager.inst);
+        Assert.True(placed!.GameObject.ActiveSelf);
+        Assert.NotSame(SceneManager.PersistentScene, _m.Menu.WeaponTry.Transform.Root.GameObject.Scene);
+        Assert.Single(GameObject.FindObjectsOfType<WeaponTryManager>(true));
+        Clock.TimeScale = 1;
+    }
+
+    [Fact]
     public void Opening_shows_the_world_tab_with_its_title_version_and_play_button()
     {
         _m.Start();

@@ -23,8 +23,8 @@ public sealed class WeaponTryManager : Zr.SingletonComponent<WeaponTryManager>
     public float cacheTimeScale;
     public bool sel = true;
 
-    // The popup is its own singleton and lives on its popup object, which may be inactive at build.
-    protected override void Awake() { }
+    // The popup belongs to the menu's canvas of its scene: marking it would carry that whole canvas across scene loads.
+    protected override bool KeepAcrossScenes => false;
 
     protected override void OnEnable()
     {

@@ -18,10 +18,14 @@ public abstract class SingletonComponent<T> : Component where T : SingletonCompo
             // An instance left over from an earlier engine world reads as destroyed.
             if (_inst != null && !_inst.IsDestroyed) return _inst;
             _inst = null;
+            // One placed on a popup that has not been shown yet has not woken, so it is not the
+            // instance yet; it still is the one the scene meant.
+            var placed = GameObject.FindObjectOfType<T>(true);
+            if (placed != null && !placed.IsDestroyed) return _inst = placed;
             var go = new GameObject(typeof(T).FullName ?? typeof(T).Name);
             var made = go.AddComponent<T>();
             _inst = made;
-            GameObject.DontDestroyOnLoad(go);
+            if (made.KeepAcrossScenes) GameObject.DontDestroyOnLoad(go);
             return made;
         }
     }
@@ -29,17 +33,21 @@ public abstract class SingletonComponent<T> : Component where T : SingletonCompo
     /// <summary>The instance when one exists, without creating it.</summary>
     public static T? Existing => _inst != null && !_inst.IsDestroyed ? _inst : null;
 
+    /// <summary>Whether the instance's object is marked to survive scene loads.</summary>
+    protected virtual bool KeepAcrossScenes => true;
+
     /// <summary>Creation handler: the first component becomes the instance, a later one destroys itself.</summary>
     protected override void Awake()
     {
         Log.Error("@@@@@@@@@@@@@@@@ " + GameObject.Name);
         var current = Existing;
-        if (current == null)
+        // An instance adopted before it woke still gets its mark here.
+        if (current == null || current == this)
         {
             _inst = (T)this;
-            GameObject.DontDestroyOnLoad(GameObject);
+            if (KeepAcrossScenes) GameObject.DontDestroyOnLoad(GameObject);
         }
-        else if (current != this)
+        else
         {
             GameObject.Destroy(this);
         }
