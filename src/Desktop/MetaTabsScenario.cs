@@ -5,7 +5,8 @@ namespace Desktop;
 
 /// <summary>
 /// Smoke scenarios of the meta screens: "boosters" (the booster tab with a drop-down open),
-/// "recap" (the recap popup with its entries popped in), "upgrades" (the upgrade tab's three rows)
+/// "recap" (the recap popup with its entries popped in), "upgrades" (the upgrade tab's three rows,
+/// just after a health level was bought: the pedestal's level-up burst plays)
 /// and "inrun" (the two in-run booster buttons in battle, one in its buff, one in cooldown).
 /// </summary>
 public sealed class MetaTabsScenario
@@ -64,6 +65,10 @@ public sealed class MetaTabsScenario
                 if (inventory.UpgradesLayout is not { ActiveInHierarchy: true }) Miss("the upgrade rows did not open");
             }
         }
+        if (frame == 36 && Name == Upgrades) BuyHealthLevel(references);
+        if (frame == CaptureFrame && Name == Upgrades
+            && references?.Turret3DPreviewManager?.Pedestals is not [{ levelUpFX.IsPlaying: true }, ..])
+            Miss("the pedestal's level-up effect is not playing");
         if (frame == 12 && Name == Boosters)
         {
             var buttons = references?.BoosterManager?.BoosterScreen?.boosterButtons;
@@ -92,6 +97,17 @@ public sealed class MetaTabsScenario
         slots[0]!.OnClick_TriggerBooster();
         slots[1]!.OnClick_TriggerBooster();
         if (!slots[0]!.inCooldown) Miss("slot 0 did not start its cooldown");
+    }
+
+    /// <summary>Buys one health level with tokens through the upgrade row, as a tap on its button does.</summary>
+    void BuyHealthLevel(GameReferences? references)
+    {
+        var row = Array.Find(references?.MenuUIManager?.upgradeElements ?? Array.Empty<TurretPermanentUpgradeElement>(), r => r.tokenType == Token.Health);
+        if (row == null) { Miss("no health upgrade row"); return; }
+        var data = SaveManager.saveContainer.progression.turretsOwnedDic[new TurretType(Model.Classic, Rarity.Common)];
+        int before = data.healthLevel;
+        row.OnClick_Upgrade(false);
+        if (data.healthLevel != before + 1) Miss("the health level did not rise");
     }
 
     /// <summary>The equipped turret's stat tables, as the battle side would give them.</summary>

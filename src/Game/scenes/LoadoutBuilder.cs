@@ -105,6 +105,16 @@ internal static class LoadoutBuilder
             var selector = visual.AddComponent<TurretVisualSelector>();
             foreach (var (type, template) in models) selector.visualList.Add(new TypeVisual(type, template));
             pedestal.Visual = selector;
+
+            // A golden burst around the model when one of its stats levels up.
+            var levelUp = new GameObject("LevelUpFX", go);
+            levelUp.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
+            var fx = levelUp.AddComponent<ParticleEffect>();
+            fx.PlayOnEnable = false;
+            fx.Duration = 1.2f;
+            fx.Size = 5f;
+            fx.Color = Hex("#FFD23A");
+            pedestal.levelUpFX = fx;
             preview.Pedestals.Add(pedestal);
         }
         return preview;

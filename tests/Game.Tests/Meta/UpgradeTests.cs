@@ -111,6 +111,16 @@ public sealed class UpgradeTests : IDisposable
     }
 
     [Fact]
+    public void An_upgrade_plays_the_level_up_effect_of_its_slots_pedestal_only()
+    {
+        _m.Own(Model.Classic, Rarity.Common, 1);
+        var pedestals = _m.R.Turret3DPreviewManager!.Pedestals;
+        Assert.All(pedestals, p => Assert.False(p.levelUpFX!.IsPlaying));
+        Assert.True(_upgrades.Upgrade(Token.Damage, 1));
+        Assert.Equal(new[] { false, true, false }, pedestals.Select(p => p.levelUpFX!.IsPlaying));
+    }
+
+    [Fact]
     public void An_upgrade_at_step_9_moves_the_tutorial_on_and_counts_for_the_daily_missions()
     {
         _m.Own(Model.Classic, Rarity.Common, 0);

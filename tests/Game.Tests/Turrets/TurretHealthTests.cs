@@ -136,4 +136,20 @@ public sealed class TurretHealthTests : IDisposable
         Assert.Equal(125f, turret.healthBar!.Max, 3);
         Assert.Equal(95f, turret.CurrentHealth, 3);
     }
+
+    [Fact]
+    public void Setting_every_run_power_up_level_slows_the_enemies_on_the_field_and_raises_the_turrets_health_bars()
+    {
+        _w.Start(Classic);
+        var turret = _w.Turrets[0];
+        float maxBefore = turret.healthBar!.Max;
+        var enemy = _w.SpawnEnemy(new Vector3(0, 0.9f, 8f));
+        Assert.Equal(1f, enemy.slowDebuff);
+
+        UpgradeManager.Instance!.SetUpgrades(99);
+
+        Assert.Equal(PowerUpManager.Instance!.SlowDebuff(0), enemy.slowDebuff);
+        Assert.True(enemy.slowDebuff < 1f);
+        Assert.True(turret.healthBar.Max > maxBefore);
+    }
 }

@@ -256,7 +256,9 @@ public partial class UpgradeManager : Component
     {
         int n = PowerUpManager.Instance?.upgradeChances.Length ?? 1;
         SetRunPowerUpLevels(Math.Clamp(value, 0, Math.Max(0, n - 1)));
-        OnRunPowerUpLevelsSet();
+        // The new levels take effect at once: the enemies' slow and the turrets' health bars.
+        EnemyPool.Instance?.SlowDebuffAllEnemies();
+        GameReferences.Instance?.turretManager?.UpdateAllTurretsHealth();
     }
 
     public void ResetNonPermenantUpgrades() => SetRunPowerUpLevels(0);
@@ -273,8 +275,10 @@ public partial class UpgradeManager : Component
         p.slowDebuffUpgradeIndex = v;
     }
 
-    /// <summary>The pedestal of the slot plays its level-up effect here.</summary>
-    partial void PlayLevelUpEffect(int turretIndex);
-    /// <summary>The enemies' slow debuff and the turrets' health bars take the new levels here.</summary>
-    partial void OnRunPowerUpLevelsSet();
+    static void PlayLevelUpEffect(int turretIndex)
+    {
+        var pedestals = GameReferences.Instance?.Turret3DPreviewManager?.Pedestals;
+        if (pedestals == null || turretIndex < 0 || turretIndex >= pedestals.Count) return;
+        pedestals[turretIndex].levelUpFX?.Play();
+    }
 }
