@@ -8,7 +8,35 @@ public sealed class PowerUpWindowTests : IDisposable
     readonly RunScene _scene = new();
     PowerUpManager PowerUps => _scene.PowerUps;
 
-    public void Dispose() => _scene.Dispose();
+    public void Dispose()
+    {
+        AdsManager.ResetStatics();
+        _scene.Dispose();
+    }
+
+    [Fact]
+    public void A_publisher_video_started_for_a_cards_type_picks_that_card_when_it_pays()
+    {
+        Assert.True(PowerUps.OpenPowerUpWindow(3));
+        _scene.Host.Step();
+        var cards = _scene.OpenCards.ToList();
+        var chosen = cards[1];
+        var levels = cards.Select(c => PowerUps.GetUpgradeIndex(c.UpgradeType)).ToList();
+        var ads = AdsManager.Instance;
+        ads.rewardedAvailable = () => true;
+
+        // A video of another placement pays nothing here.
+        Assert.True(ads.TryShowRewardVideo("TIMED_BOOST_Damage", null, true));
+        Kestrel.Events.RaiseRewardedVideoAdRewardedEvent(new Kestrel.VideoAdReward(), default);
+        Assert.All(cards, c => Assert.False(c.upgradedThisWave));
+
+        _scene.Host.Step();
+        Assert.True(ads.TryShowRewardVideo(chosen.UpgradeType + "_Upgrade_RV", null, true));
+        Kestrel.Events.RaiseRewardedVideoAdRewardedEvent(new Kestrel.VideoAdReward(), default);
+        Assert.Equal(new[] { false, true, false }, cards.Select(c => c.upgradedThisWave));
+        Assert.Equal(levels[1] + 1, PowerUps.GetUpgradeIndex(chosen.UpgradeType));
+        Assert.Equal(levels[0], PowerUps.GetUpgradeIndex(cards[0].UpgradeType));
+    }
 
     [Theory]
     [InlineData(0, false)]

@@ -34,7 +34,7 @@ public class UpgradeElement : Component
     {
         if (m_alreadySet) return;
         m_alreadySet = true;
-        // Dormant publisher-SDK path: its rewarded event is never raised in this edition.
+        // The publisher SDK's path; its facade raises no ad event in this edition.
         Kestrel.Events.onRewardedVideoAdRewardedEvent += UpgradeWithRV;
     }
 
@@ -165,12 +165,13 @@ public class UpgradeElement : Component
     public void SelRVBtnClick() => Zr.AD.OpenVideo(PowerUpManager.CardVideo, (Action<bool>)Upgrade, null, null, null);
 
     /// <summary>
-    /// The publisher SDK's rewarded event. It would pick this card when the publisher ad manager
-    /// names "type_Upgrade_RV" as its current ad; that manager is not built, and the facade never
-    /// raises the event in this edition, so a card only lets go here once its scene is gone.
+    /// The publisher SDK's rewarded event: the card is taken when the video that paid was the
+    /// one the publisher ad manager started for this card's type.
     /// </summary>
     public void UpgradeWithRV(Kestrel.VideoAdReward reward, Kestrel.AdInfo info)
     {
-        if (IsDestroyed) Kestrel.Events.onRewardedVideoAdRewardedEvent -= UpgradeWithRV;
+        // A card whose scene is gone lets go of the static event.
+        if (IsDestroyed) { Kestrel.Events.onRewardedVideoAdRewardedEvent -= UpgradeWithRV; return; }
+        if (AdsManager.adName == m_upgradeType + "_Upgrade_RV") Upgrade(true);
     }
 }
