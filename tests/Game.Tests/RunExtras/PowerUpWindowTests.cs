@@ -49,7 +49,7 @@ public sealed class PowerUpWindowTests : IDisposable
     [InlineData(9, true)]
     public void The_window_opens_after_every_second_wave(int advancedWaveCount, bool opens)
     {
-        Assert.Equal(!opens, PowerUps.FinishingOddWave(advancedWaveCount));
+        Assert.Equal(!opens, PowerUpManager.FinishingOddWave(advancedWaveCount));
         Assert.Equal(opens, PowerUps.OpenPowerUpWindow(advancedWaveCount));
         Assert.Equal(opens, PowerUps.WindowActive);
         Assert.Equal(opens, PowerUps.powerUpMenu!.ActiveSelf);

@@ -289,7 +289,7 @@ public class EnemyGenerator : Component
             EnemiesSpawnedThisWave = 0;
             p.currentWaveEnemiesKilled = 0;
         }
-        else if (PowerUpManager.Instance?.FinishingOddWave(WaveCount) ?? (WaveCount < 2 || WaveCount % 2 == 0))
+        else if (PowerUpManager.FinishingOddWave(WaveCount))
         {
             BulletGenerator.Instance?.StopBulletGeneration();
         }

@@ -40,7 +40,7 @@ public partial class PowerUpManager
     public static int FreePicks => SaveManager.saveContainer.iAP.powerUpChoiceRunBonusPurchased ? 2 : 1;
 
     /// <summary>True when no window is offered after this wave: the count is even or below 2.</summary>
-    public bool FinishingOddWave(int finishedWaveCount) => finishedWaveCount < 2 || finishedWaveCount % 2 == 0;
+    public static bool FinishingOddWave(int finishedWaveCount) => finishedWaveCount < 2 || finishedWaveCount % 2 == 0;
 
     bool IsCandidate(UpgradeElementSO powerUp, int bestWorld)
         => !PowerUpMaxed(powerUp.upgradeType) && powerUp.ChapterToUnlock <= bestWorld;

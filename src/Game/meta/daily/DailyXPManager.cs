@@ -152,17 +152,8 @@ public partial class DailyXPManager : Component
 
     RectTransform? RowRect(int index) => index < _rows.Count ? _rows[index].GetComponent<RectTransform>() : null;
 
-    public string? SpriteOfRewardType(RewardType type) => type switch
-    {
-        RewardType.Token_Damage => iconTokenDamage,
-        RewardType.Token_FireRate => iconTokenFireRate,
-        RewardType.Token_Health => iconTokenHealth,
-        RewardType.Gem => iconGem,
-        RewardType.Booster => iconBooster,
-        RewardType.Token_All => iconTokenAll,
-        RewardType.RVTicket => iconTicket,
-        _ => null,
-    };
+    public string? SpriteOfRewardType(RewardType type)
+        => RewardSprites.Of(type, iconTokenDamage, iconTokenFireRate, iconTokenHealth, iconGem, iconBooster, iconTokenAll, iconTicket);
 
     public List<string?> GetSpritesForRewards(int chestIndex)
     {

@@ -44,15 +44,6 @@ public class ExpeditionRewardPopup : Component
         popup?.SetActive(false);
     }
 
-    public string? SpriteOfRewardType(RewardType type) => type switch
-    {
-        RewardType.Token_Damage => iconTokenDamage,
-        RewardType.Token_FireRate => iconTokenFireRate,
-        RewardType.Token_Health => iconTokenHealth,
-        RewardType.Gem => iconGem,
-        RewardType.Booster => iconBooster,
-        RewardType.Token_All => iconTokenAll,
-        RewardType.RVTicket => iconTicket,
-        _ => null,
-    };
+    public string? SpriteOfRewardType(RewardType type)
+        => RewardSprites.Of(type, iconTokenDamage, iconTokenFireRate, iconTokenHealth, iconGem, iconBooster, iconTokenAll, iconTicket);
 }

@@ -119,6 +119,20 @@ public abstract class RewardMultiplierGauge : Component
         if (rvCanvasGroup != null) rvCanvasGroup.Interactable = false;
     }
 
+    /// <summary>The claim by video: once per showing, it stops the arrow, hides both buttons and pays through <see cref="PayClaim"/>.</summary>
+    public virtual void GetGemsMultiplierReward()
+    {
+        if (RewardState != EndOfLevelRewardMultiplierRewardState.Waiting) return;
+        StopArrow();
+        RewardState = EndOfLevelRewardMultiplierRewardState.Claimed;
+        skipButtonGo?.SetActive(false);
+        RvButtonObject?.SetActive(false);
+        PayClaim();
+    }
+
+    /// <summary>What a claim pays; a gauge whose owner pays reads its multiplier itself.</summary>
+    protected virtual void PayClaim() { }
+
     public IEnumerator ShowAndWaitForClaim()
     {
         var hide = onMultiplierHide;

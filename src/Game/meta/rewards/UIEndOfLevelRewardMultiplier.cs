@@ -87,13 +87,8 @@ public class UIEndOfLevelRewardMultiplier : RewardMultiplierGauge
         CurrentMultiplierIndex = multiplierIndex;
     }
 
-    public virtual void GetGemsMultiplierReward()
+    protected override void PayClaim()
     {
-        if (RewardState != EndOfLevelRewardMultiplierRewardState.Waiting) return;
-        StopArrow();
-        RewardState = EndOfLevelRewardMultiplierRewardState.Claimed;
-        skipButtonGo?.SetActive(false);
-        rvButton?.GameObject.SetActive(false);
         StartRoutine(GetReward(baseAmount.Value * multiplier.Value, rvButton));
         MetaServices.PackageAnalyticsTriggered(PackageInfo_EOLM.Id);
     }

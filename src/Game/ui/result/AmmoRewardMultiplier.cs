@@ -66,15 +66,6 @@ public partial class AmmoRewardMultiplier : RewardMultiplierGauge
         CurrentMultiplierIndex = multiplierIndex;
     }
 
-    public virtual void GetGemsMultiplierReward()
-    {
-        if (RewardState != EndOfLevelRewardMultiplierRewardState.Waiting) return;
-        StopArrow();
-        RewardState = EndOfLevelRewardMultiplierRewardState.Claimed;
-        skipButtonGo?.SetActive(false);
-        rvButton?.SetActive(false);
-    }
-
     public virtual void Skip()
     {
         StopArrow();
