@@ -109,6 +109,11 @@ public sealed class Smoke
             Scenario = ads;
             Frames = Math.Max(Frames, AdsSettingsScenario.FramesNeeded);
         }
+        else if (PlacedWidgetsScenario.Create(scenario) is { } placed)
+        {
+            Scenario = placed;
+            Frames = Math.Max(Frames, placed.FramesNeeded);
+        }
         if (_daily != null) _captureFrame = _daily.CaptureFrame;
         if (_shop != null) _captureFrame = _shop.CaptureFrame;
     }
@@ -231,6 +236,7 @@ public sealed class Smoke
     {
         if (_battle?.TakeExtraShot() is { } suffix) CaptureTo(ScenarioShotPath(suffix));
         if (Scenario is TutorialScenario tutorial && tutorial.Player.TakeShot() is { } tutorialShot) CaptureTo(tutorialShot);
+        if (Scenario is PlacedWidgetsScenario placed && placed.TakeExtraShot() is { } placedShot) CaptureTo(ScenarioShotPath(placedShot));
         if (_autoplay?.TakePendingShot() is { } shot && !CaptureTo(shot)) _missedSteps.Add("screenshot " + shot + " not written");
     }
 

@@ -220,6 +220,7 @@ public static class BoardBuilder
             Shape.Add(pad, ShapeKind.Cylinder, new Vector3(2f, 0.1f, 2f), new Color(0.42f, 0.36f, 0.30f));
             var slot = slotObject.AddComponent<Slot>();
             slot.bumpAnim = pad.Transform;
+            BuildRotateButton(slotObject, slot, i);
             var pivot = new GameObject("Shadows", slotObject);
             slot.boxShadowsPivot = pivot.Transform;
             for (int tier = 0; tier < Tiers.Length; tier++)
@@ -234,6 +235,38 @@ public static class BoardBuilder
         var spawner = go.AddComponent<SpawnManager>();
         spawner.gridObjects.Add(new SpawnManager.GridObjectList { type = Gizmora.Type.BaseButton, gridObjects = catalogue, spawnPercentage = 100 });
         return spawner;
+    }
+
+    /// <summary>
+    /// The slot's rotate button just in front of its pad, and over the pad the warning that
+    /// rotating a box is for VIP players; both on small canvases that follow the slot on screen.
+    /// </summary>
+    static void BuildRotateButton(GameObject slotObject, Slot slot, int index)
+    {
+        var holder = WorldCanvas(slotObject, "RotateButton" + index, new Vector3(0, 0.1f, -1.45f), new Vector2(76, 76), 4);
+        slot.RotateButtonGroup = holder.AddComponent<CanvasGroup>();
+        var face = UiKit.Fill(holder, "Face", new Color(0.98f, 0.82f, 0.25f), 0, 1f);
+        face.GameObject.AddComponent<Button>().Clicked += slot.OnClick_RotateCurrentObject;
+        UiKit.Label(face.GameObject, "Glyph", "↻", 54, new Color(0.35f, 0.22f, 0.05f));
+        slot.RotateButton = holder;
+        holder.SetActive(false);
+
+        var warning = WorldCanvas(slotObject, "VipWarning" + index, new Vector3(0, 1.6f, 0), new Vector2(300, 84), 6);
+        var message = UiKit.Fill(warning, "Message", new Color(0.55f, 0.25f, 0.85f), 0, 0.5f);
+        message.RaycastTarget = false;
+        UiKit.Label(message.GameObject, "Text", "VIP 专享旋转", 40, new Color(0.2f, 0.05f, 0.3f), 8, 4);
+        slot.VIPWarningAnimator = WarningPopup.Add(warning, message.GameObject);
+    }
+
+    static GameObject WorldCanvas(GameObject parent, string name, Vector3 localPosition, Vector2 size, int sortingOrder)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = localPosition;
+        var canvas = go.AddComponent<Canvas>();
+        canvas.WorldSpace = true;
+        canvas.SortingOrder = sortingOrder;
+        canvas.WorldSize = size;
+        return go;
     }
 
     static void BuildEndAnimator(GameObject root)

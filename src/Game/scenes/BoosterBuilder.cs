@@ -264,6 +264,16 @@ internal static class BoosterBuilder
         group.BlocksRaycasts = shown;
     }
 
+    /// <summary>Over the in-run button, on the screen's side of it: the fill booster found every spawn slot taken.</summary>
+    static GameObject SlotsFullMessage(GameObject slot, int index)
+    {
+        var corner = index == 0 ? new Vector2(0f, 0f) : new Vector2(1f, 0f);
+        var message = Panel(slot, "Warning", corner, new Vector2(0, -106), new Vector2(330, 96), Hex("#E8362A"), 0.5f);
+        message.RaycastTarget = false;
+        Label(message.GameObject, "Text", "弹药槽已满！", 46, Hex("#5A0A0A"), 12, 4);
+        return message.GameObject;
+    }
+
     static BoosterInGameSlot InRunSlot(GameObject parent, int index)
     {
         // Either side of the pedestals' row, over the field's verges: clear of the lane and of the board below.
@@ -273,7 +283,7 @@ internal static class BoosterBuilder
         var slot = rect.GameObject.AddComponent<BoosterInGameSlot>();
         slot.slotIndex = index;
         slot.group = rect.GameObject.AddComponent<CanvasGroup>();
-        slot.warning = rect.GameObject.AddComponent<Animator>();
+        slot.warning = WarningPopup.Add(rect.GameObject, SlotsFullMessage(rect.GameObject, index));
 
         var glow = Panel(rect.GameObject, "Glow", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(204, 204), Hex("#FFD45A"), 0.4f);
         glow.RaycastTarget = false;

@@ -25,7 +25,7 @@ internal static class MenuUiBuilder
         // The menu state shows the menu when it is entered.
         canvasObject.SetActive(false);
 
-        BuildStartScreen(canvasObject, menu, references);
+        var titleBanner = BuildStartScreen(canvasObject, menu, references);
         menu.BoosterScreen = BoosterBuilder.BuildScreen(canvasObject, references);
         menu.InventoryScreen = LoadoutBuilder.BuildInventoryScreen(canvasObject, references, 150, TabBarHeight + 20);
         menu.ShopScreen = ShopScreenBuilder.Build(canvasObject, references, 150, TabBarHeight + 20);
@@ -34,10 +34,13 @@ internal static class MenuUiBuilder
         BuildNewWorldPopup(canvasObject, menu);
         BuildSettingsPopup(canvasObject, menu);
         BuildWeaponTrialPopup(canvasObject, menu);
+        MenuWidgetsBuilder.BuildDrops(titleBanner, canvasObject);
+        menu.ratingsPopup = MenuWidgetsBuilder.BuildRatingPopup(canvasObject, menu);
         return menu;
     }
 
-    static void BuildStartScreen(GameObject canvas, MenuUiManager menu, GameReferences references)
+    /// <summary>The world screen; answers the title banner, which carries the world's drop button.</summary>
+    static GameObject BuildStartScreen(GameObject canvas, MenuUiManager menu, GameReferences references)
     {
         var startScreen = Widget(canvas, "StartScreen");
         startScreen.Stretch();
@@ -56,6 +59,8 @@ internal static class MenuUiBuilder
         menu.playButton = play;
         menu.playImage = play.GetComponent<Image>();
         menu.playImage!.Sprite = menu.playGreen;
+        MenuWidgetsBuilder.BuildSoundPanel(startScreen.GameObject);
+        return banner.GameObject;
     }
 
     static void BuildTopBar(GameObject canvas, MenuUiManager menu)

@@ -80,4 +80,33 @@ public sealed class BoardUiMembersTests
         var template = world.Spawner.gridObjects[0].gridObjects[1].GetComponent<ButtonObject>()!;
         Assert.False(template.AlreadySpawned);
     }
+    [Fact]
+    public void Each_slot_shows_its_rotate_button_with_a_box_that_turns_it_for_vip_and_warns_otherwise()
+    {
+        using var world = new BoardWorld();
+        var slot = world.Spawner.Slots[1];
+        var rotate = slot.RotateButton!.GetComponentInChildren<Button>(true)!;
+        Assert.All(world.Spawner.Slots, s => Assert.False(s.RotateButton!.ActiveSelf));
+        var box = world.PutInSlot(1, 2);
+        Assert.True(slot.RotateButton.ActiveInHierarchy);
+        Assert.True(slot.RotateButton.GetComponent<Canvas>()!.WorldSpace);
+        Assert.Equal(0.4f, slot.RotateButtonGroup!.Alpha);
+
+        var warning = slot.VIPWarningAnimator!.GameObject.Transform.Find("Message")!.GameObject;
+        rotate.Click();
+        world.Host.RunFrames(2);
+        Assert.Equal(0, box.Rotation);
+        Assert.True(warning.ActiveInHierarchy);
+        world.Host.RunFor(WarningPopup.Seconds + 0.1f);
+        Assert.False(warning.ActiveSelf);
+
+        Orvex.SaveManager.saveContainer.iAP.VIPActive = true;
+        slot.SetRotateButtonVisuals(true);
+        Assert.Equal(1f, slot.RotateButtonGroup.Alpha);
+        rotate.Click();
+        Assert.Equal(1, box.Rotation);
+        Assert.Equal(1, slot.Data.rotation);
+        world.Host.RunFrames(2);
+        Assert.False(warning.ActiveSelf);
+    }
 }

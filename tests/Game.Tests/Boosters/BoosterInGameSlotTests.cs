@@ -92,4 +92,23 @@ public sealed class BoosterInGameSlotTests : IDisposable
         Assert.Equal(("x2", "BoosterNuke"), (Slot(0).quantity!.Value, Slot(0).icon!.Sprite));
         Assert.False(Slot(1).quantityBadge!.ActiveSelf);
     }
+    [Fact]
+    public void The_fill_booster_refused_for_full_spawn_slots_shows_the_slots_full_warning_for_a_moment()
+    {
+        var w = Start(16, BoosterType.FillBoardBoxes, BoosterType.None);
+        w.StartWave();
+        Assert.True(w.Host.RunUntil(() => w.Pool.activeEnemies.Count > 0, 20f));
+        var spawner = Gizmora.ToyManager.Instance!.SpawnManager!;
+        foreach (var spawnSlot in spawner.Slots) spawner.SpawnObjectByTier(Gizmora.Type.BaseButton, 0, spawnSlot, 0);
+        var slot = Slot(0);
+        var message = slot.Transform.Find("Warning")!.GameObject;
+        Assert.False(message.ActiveSelf);
+
+        slot.OnClick_TriggerBooster();
+        w.Host.RunFrames(2);
+        Assert.True(message.ActiveInHierarchy);
+        Assert.Equal(2, w.Progression.boostersOwnedDic[BoosterType.FillBoardBoxes].quantity);
+        w.Host.RunFor(WarningPopup.Seconds + 0.1f);
+        Assert.False(message.ActiveSelf);
+    }
 }

@@ -1,0 +1,195 @@
+using System.Numerics;
+using Engine;
+using Gizmora;
+using Orvex;
+
+namespace Desktop;
+
+/// <summary>
+/// Smoke scenarios of small widgets, each pressed through the pointer where a player would:
+/// "refillbutton" (out of money in a run, the refill button beside the buy button, written with
+/// "-button" added, then the refill offer it opens), "rotate" (the rotate buttons on the slots'
+/// boxes; without VIP a press shows the VIP warning, then with VIP, written with "-vip" added, a
+/// press turns the box), "slotwarning" (the fill booster fired with every spawn slot taken shows
+/// its in-run warning), "drops" (the world's drop button opens the list of its turrets),
+/// "soundpanel" (the speaker button slides the sound toggle out) and "rating" (the app-rating popup).
+/// </summary>
+public sealed class PlacedWidgetsScenario : ISmokeScenario
+{
+    public const string RefillButton = "refillbutton", Rotate = "rotate", SlotWarning = "slotwarning",
+        Drops = "drops", SoundPanel = "soundpanel", Rating = "rating";
+    const int StartFrame = 8;
+
+    readonly string _name;
+    readonly ScenarioSteps _steps = new();
+    string? _extraShot;
+    int _captureAt;
+    int _firedAt = -1;
+
+    PlacedWidgetsScenario(string name)
+    {
+        _name = name;
+        _captureAt = name switch { RefillButton => 150, Rotate => 100, SlotWarning => -1, _ => 60 };
+    }
+
+    public static PlacedWidgetsScenario? Create(string? name)
+        => name is RefillButton or Rotate or SlotWarning or Drops or SoundPanel or Rating ? new PlacedWidgetsScenario(name) : null;
+
+    /// <summary>The fill booster needs enemies on the field, so its run waits for the first wave.</summary>
+    public int FramesNeeded => _name switch { SlotWarning => 480, RefillButton => 170, Rotate => 150, _ => 80 };
+
+    public bool Passed
+    {
+        get
+        {
+            if (!_reported) _steps.Report(_name, "every step seen");
+            _reported = true;
+            return _steps.Passed;
+        }
+    }
+
+    bool _reported;
+
+    public void PrepareSave(SaveContainer save)
+    {
+        var p = save.progression;
+        p.bestChapterWave = new ChapterWavePair(3, 1);
+        p.currentChapterNumber = 3;
+        if (_name == RefillButton) p.money = 0;
+        if (_name == SlotWarning)
+        {
+            p.boostersOwnedDic[BoosterType.FillBoardBoxes] = new BoosterSaveData { type = BoosterType.FillBoardBoxes, quantity = 3 };
+            p.boostersEquiped = new[] { BoosterType.FillBoardBoxes, BoosterType.None };
+        }
+        if (_name == Rotate) save.iAP.VIPActive = false;
+    }
+
+    public bool IsCaptureFrame(int frame, int frames) => frame == _captureAt;
+
+    /// <summary>The suffix of an extra shot due this frame, once.</summary>
+    public string? TakeExtraShot()
+    {
+        var shot = _extraShot;
+        _extraShot = null;
+        return shot;
+    }
+
+    public bool BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
+    {
+        _steps.BeginFrame(frame, input);
+        switch (_name)
+        {
+            case RefillButton: RefillStep(frame, input, windowSize); break;
+            case Rotate: RotateStep(frame, input, windowSize); break;
+            case SlotWarning: SlotWarningStep(frame, input, windowSize); break;
+            case Drops: DropsStep(frame, input, windowSize); break;
+            case SoundPanel: SoundPanelStep(frame, input, windowSize); break;
+            default: RatingStep(frame); break;
+        }
+        return false;
+    }
+
+    static void StartRun(int frame)
+    {
+        if (frame == StartFrame) StateTransitionManager.Instance.SetState(StateTransitionManager.States.InGame);
+    }
+
+    void RefillStep(int frame, InputBridge input, Vector2 windowSize)
+    {
+        StartRun(frame);
+        if (frame == 100)
+        {
+            _steps.Expect(GameObject.Find("RefillButton")?.ActiveInHierarchy == true, "the refill button shows for want of money");
+            _extraShot = "button";
+        }
+        if (frame == 104) _steps.PressWidget(input, frame, "RefillButton", windowSize);
+        if (frame == 140)
+            _steps.Expect(GameObject.Find("DanYaoBuChong")?.ActiveInHierarchy == true && Clock.TimeScale == 0, "the refill button opens the refill offer with time stopped");
+    }
+
+    void RotateStep(int frame, InputBridge input, Vector2 windowSize)
+    {
+        StartRun(frame);
+        var spawner = ToyManager.Instance?.SpawnManager;
+        if (frame == 60)
+        {
+            if (spawner == null) { _steps.Fail("no spawn manager"); return; }
+            for (int i = 0; i < 3; i++) spawner.SpawnObjectByTier(Gizmora.Type.BaseButton, i, spawner.Slots[i], 0);
+        }
+        if (frame == 80) _steps.PressWidget(input, frame, "RotateButton1", windowSize);
+        if (frame == 96)
+        {
+            _steps.Expect(GameObject.Find("VipWarning1")?.Transform.Find("Message")?.GameObject.ActiveSelf == true, "without VIP the rotate button shows the VIP warning");
+            _steps.Expect(spawner?.Slots[1].CurrentObject?.Rotation == 0, "without VIP the box does not turn");
+        }
+        if (frame == 110)
+        {
+            SaveManager.saveContainer.iAP.VIPActive = true;
+            if (spawner != null) foreach (var slot in spawner.Slots) slot.SetRotateButtonVisuals(!slot.IsAvailable);
+            _steps.PressWidget(input, frame, "RotateButton2", windowSize);
+        }
+        if (frame == 130)
+        {
+            _steps.Expect(spawner?.Slots[2].CurrentObject?.Rotation == 1, "with VIP the rotate button turns the box a quarter");
+            _extraShot = "vip";
+        }
+    }
+
+    void SlotWarningStep(int frame, InputBridge input, Vector2 windowSize)
+    {
+        StartRun(frame);
+        if (_firedAt >= 0)
+        {
+            if (frame != _firedAt + 20) return;
+            _steps.Expect(GameObject.Find("BoosterInGameSlot0")?.Transform.Find("Warning")?.GameObject.ActiveSelf == true, "the fill booster shows the full-slots warning");
+            _captureAt = frame;
+            return;
+        }
+        if (frame < 30 || EnemyPool.Instance is not { activeEnemies.Count: > 0 })
+        {
+            if (frame == FramesNeeded - 40) _steps.Fail("no enemy came onto the field to fire the booster at");
+            return;
+        }
+        var spawner = ToyManager.Instance?.SpawnManager;
+        var slot = GameReferences.Instance?.BoosterManager?.BoosterSlots[0];
+        if (spawner == null || slot?.button == null) { _steps.Fail("no spawn slots or in-run slot"); _firedAt = frame; return; }
+        foreach (var spawnSlot in spawner.Slots)
+            if (spawnSlot.IsAvailable) spawner.SpawnObjectByTier(Gizmora.Type.BaseButton, 0, spawnSlot, 0);
+        var rect = slot.button.GetComponent<RectTransform>()!;
+        _steps.Press(input, frame, CanvasFit.For(CanvasFit.DefaultReference, windowSize).ToWindow(rect.WorldRect.Center));
+        _firedAt = frame;
+    }
+
+    void DropsStep(int frame, InputBridge input, Vector2 windowSize)
+    {
+        if (frame == 20) _steps.PressWidget(input, frame, "DropButton", windowSize);
+        if (frame != 50) return;
+        var popup = GameObject.FindObjectOfType<DropDisplayPopup>(true);
+        int pool = GameReferences.Instance?.ChapterManager?.TurretsDropPool(3).Count ?? 0;
+        _steps.Expect(popup != null && popup.GameObject.ActiveInHierarchy && pool > 0 && popup.displayElements.Count == pool,
+            "the drop button lists the turrets world 3 can drop");
+    }
+
+    void SoundPanelStep(int frame, InputBridge input, Vector2 windowSize)
+    {
+        if (frame == 20) _steps.PressWidget(input, frame, "SoundPanelButton", windowSize);
+        if (frame == 55)
+        {
+            var manager = GameObject.FindObjectOfType<SettingsManager>();
+            _steps.Expect(manager is { settingsToggle: true, soundToggleRect: { } rect } && rect.GameObject.ActiveInHierarchy && rect.AnchoredPosition.Y <= -79f,
+                "the speaker button slides the sound toggle out");
+        }
+    }
+
+    void RatingStep(int frame)
+    {
+        if (frame == 20)
+        {
+            // No code of the game opens it: the scenario does, as a rating hook would.
+            var popup = GameReferences.Instance?.MenuUIManager?.ratingsPopup;
+            if (popup == null) { _steps.Fail("no rating popup in the menu"); return; }
+            popup.SetActive(true);
+        }
+        if (frame == 50) _steps.Expect(GameObject.Find("RatingPopup")?.ActiveInHierarchy == true, "the rating popup shows");
+    }
+}
