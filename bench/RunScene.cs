@@ -27,10 +27,7 @@ public sealed class RunScene : IDisposable
         Directory.CreateDirectory(_folder);
         AppInfo.ResetPaths();
         AppInfo.PersistentDataPath = _folder;
-        KeyValueStore.Reload();
-        Log.Clear();
         Host = new EngineHost();
-        Qn.ChannelState.Reset();
         SaveManager.saveContainer = new SaveContainer();
         var p = SaveManager.saveContainer.progression;
         p.onboardingStep = 16;

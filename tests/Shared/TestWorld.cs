@@ -2,7 +2,10 @@ using Engine;
 
 namespace Tests.Shared;
 
-/// <summary>A fresh host with its own data folder for each test.</summary>
+/// <summary>
+/// A fresh host with its own data folder for each test. The host starts from launch state (every
+/// owner of process-wide state joined <see cref="ProcessState"/>); disposing ends the world.
+/// </summary>
 public sealed class TestWorld : IDisposable
 {
     public EngineHost Host { get; }
@@ -13,17 +16,14 @@ public sealed class TestWorld : IDisposable
         DataDir = Path.Combine(Path.GetTempPath(), "mtd-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
         AppInfo.ResetPaths();
-        WallClock.Reset();
-        Screen.Reset();
         AppInfo.PersistentDataPath = DataDir;
-        KeyValueStore.Reload();
-        Log.Clear();
         Host = new EngineHost();
     }
 
     public void Dispose()
     {
-        KeyValueStore.Reload();
+        // The world ends here, while its data folder is still there for what its OnDestroy writes.
+        ProcessState.Reset();
         try { Directory.Delete(DataDir, true); } catch (IOException) { }
     }
 }

@@ -6,6 +6,8 @@ namespace Engine;
 /// </summary>
 public static class Clock
 {
+    static Clock() => ProcessState.Join(typeof(Clock), Reset);
+
     public const float DefaultFixedDeltaTime = 0.02f;
 
     /// <summary>Scaled seconds of the current frame.</summary>

@@ -16,6 +16,8 @@ namespace Engine;
 /// </summary>
 public sealed class EngineHost
 {
+    static EngineHost() => ProcessState.Join(typeof(EngineHost), ResetStatics);
+
     public const float DefaultFrame = 1f / 60f;
     double _fixedAccumulator;
 
@@ -33,28 +35,22 @@ public sealed class EngineHost
         Log.Exception(ex);
     }
 
-    /// <summary>Creates a host over a fresh, empty world. Registered scene builders are kept when asked.</summary>
-    public EngineHost(bool keepSceneBuilders = false)
+    /// <summary>
+    /// Creates a host over a fresh world: the world before it ends (its objects are destroyed as a
+    /// scene unload destroys them) and the process-wide state is reset as a launch has it.
+    /// </summary>
+    public EngineHost()
     {
-        Routines.Reset();
-        World.Reset();
-        SceneManager.Reset(keepSceneBuilders);
-        Templates.Reset();
-        Clock.Reset();
-        Physics.Reset();
-        Tweens.Reset();
-        MainThread.Reset();
-        Input.Reset();
-        // A new host starts on the default screen; a size left by an earlier world must not leak in.
-        Screen.Reset();
-        Haptics.Reset();
-        Canvas.ResetWorldCanvases();
-        Audio.Reset();
-        Resources.Reset();
-        RenderSettings.Reset();
+        ProcessState.Reset();
+        Current = this;
+    }
+
+    // The rethrow switch is the executable's, set before its first host.
+    static void ResetStatics()
+    {
         ExceptionCount = 0;
         InFrame = false;
-        Current = this;
+        Current = null;
     }
 
     /// <summary>Runs one frame of <paramref name="realSeconds"/>.</summary>

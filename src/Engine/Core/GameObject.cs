@@ -5,6 +5,8 @@ namespace Engine;
 /// <summary>A node of a scene: a name, tag, layer, active flag, transform and components.</summary>
 public sealed class GameObject
 {
+    static GameObject() => ProcessState.Join(typeof(GameObject), () => _propagateDepth = 0);
+
     static long _nextId;
     readonly List<Component> _components = new();
     bool _activeSelf = true;

@@ -6,6 +6,8 @@ namespace Engine;
 /// </summary>
 public static class Lifecycle
 {
+    static Lifecycle() => ProcessState.Join(typeof(Lifecycle), () => _depth = 0);
+
     static int _depth;
 
     public static bool Deferring => _depth > 0;

@@ -3,6 +3,9 @@ namespace Engine;
 /// <summary>The engine log. Keeps the recent entries so tests can assert on them.</summary>
 public static class Log
 {
+    // The entries go with the world; the echo the executable subscribed before its first host stays.
+    static Log() => ProcessState.Join(typeof(Log), Clear);
+
     const int MaxKept = 5000;
     static readonly List<LogEntry> _entries = new();
     static readonly object _lock = new();

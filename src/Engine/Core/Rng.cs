@@ -5,6 +5,9 @@ namespace Engine;
 /// <summary>The engine's random numbers; reseed for reproducible tests.</summary>
 public static class Rng
 {
+    // A launch draws from an unseeded source; a test seeds it after its world is made.
+    static Rng() => ProcessState.Join(typeof(Rng), () => _random = new Random());
+
     static Random _random = new();
 
     public static void Seed(int seed) => _random = new Random(seed);

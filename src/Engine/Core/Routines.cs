@@ -17,6 +17,8 @@ internal sealed class WaitCondition(Func<bool> condition, bool until) : Wait
 /// <summary>Frame-stepped iterator routines owned by components.</summary>
 internal static class Routines
 {
+    static Routines() => ProcessState.Join(typeof(Routines), Reset);
+
     static readonly List<RoutineHandle> _running = new();
 
     public static RoutineHandle Start(Component owner, IEnumerator routine)

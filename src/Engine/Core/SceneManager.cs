@@ -6,6 +6,8 @@ namespace Engine;
 /// </summary>
 public static class SceneManager
 {
+    static SceneManager() => ProcessState.Join(typeof(SceneManager), Reset);
+
     /// <summary>Asynchronous loads advance this much per frame.</summary>
     public const float AsyncProgressPerFrame = 0.15f;
 
@@ -123,15 +125,24 @@ public static class SceneManager
         return _walk;
     }
 
+    /// <summary>The scenes that hold objects: the persistent one, the active one, one being built and the templates.</summary>
+    internal static IEnumerable<Scene> LoadedScenes()
+    {
+        yield return PersistentScene;
+        yield return ActiveScene;
+        if (_building != null && _building != ActiveScene && _building != PersistentScene) yield return _building;
+        yield return Templates;
+    }
+
     public static IEnumerable<GameObject> AllRootObjects()
     {
         foreach (var go in PersistentScene.RootObjects) yield return go;
         foreach (var go in ActiveScene.RootObjects) yield return go;
     }
 
-    internal static void Reset(bool keepBuilders)
+    internal static void Reset()
     {
-        if (!keepBuilders) _builders.Clear();
+        _builders.Clear();
         _loads.Clear();
         _building = null;
         _queued = null;

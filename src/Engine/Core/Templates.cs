@@ -6,6 +6,8 @@ namespace Engine;
 /// </summary>
 public static class Templates
 {
+    static Templates() => ProcessState.Join(typeof(Templates), Reset);
+
     static readonly Dictionary<string, Func<GameObject>> _factories = new();
     static readonly Dictionary<string, GameObject> _built = new();
 

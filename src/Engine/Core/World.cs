@@ -3,6 +3,8 @@ namespace Engine;
 /// <summary>Every live component in creation order, and the end-of-frame destruction queue.</summary>
 internal static class World
 {
+    static World() => ProcessState.Join(typeof(World), Reset);
+
     static readonly List<Component> _components = new();
     static readonly List<Component> _pending = new();
     static readonly List<object> _destroyQueue = new();
@@ -196,8 +198,14 @@ internal static class World
     /// <summary>Bumped by every reset, so objects of an earlier world read as destroyed.</summary>
     public static int Generation { get; private set; }
 
+    /// <summary>
+    /// Ends the world: every object of every scene is destroyed as a scene unload destroys it
+    /// (OnDisable, OnDestroy, routines stopped), so handlers its components put on static events
+    /// go with them; then the world is emptied.
+    /// </summary>
     public static void Reset()
     {
+        DestroyAll();
         Generation++;
         _components.Clear();
         foreach (var c in _pending) c.Pending = false;
@@ -211,5 +219,17 @@ internal static class World
         _dirty = false;
         _iterating = 0;
         _destroyedSinceCompaction = 0;
+    }
+
+    static void DestroyAll()
+    {
+        // An object torn down in the middle of a frame must not leave the frame's walk counting.
+        _iterating = 0;
+        foreach (var scene in SceneManager.LoadedScenes())
+            foreach (var root in scene.RootObjects.ToArray()) DestroyNow(root);
+        // Objects made outside any scene, or by an OnDestroy above.
+        for (int round = 0; round < 4 && _components.Exists(c => !c.IsDestroyed); round++)
+            foreach (var c in _components.ToArray())
+                if (!c.IsDestroyed) DestroyNow(c.GameObject);
     }
 }

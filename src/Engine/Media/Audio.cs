@@ -7,6 +7,8 @@ namespace Engine;
 /// </summary>
 public static class Audio
 {
+    static Audio() => ProcessState.Join(typeof(Audio), Reset);
+
     const int MaxKept = 200;
     // Sized for the kept requests plus the one being added: a sound plays with every shot.
     static readonly List<SoundRequest> _recent = new(MaxKept + 1);

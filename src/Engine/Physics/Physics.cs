@@ -11,6 +11,8 @@ namespace Engine;
 /// </summary>
 public static class Physics
 {
+    static Physics() => ProcessState.Join(typeof(Physics), Reset);
+
     public const int AllLayers = ~0;
 
     static readonly List<Collider> _colliders = new();

@@ -9,6 +9,8 @@ namespace Engine;
 /// </summary>
 public static class WorldPointer
 {
+    static WorldPointer() => ProcessState.Join(typeof(WorldPointer), ResetStatics);
+
     static IPointerHandler? _pressed;
     static Component? _pressedComponent;
 
@@ -44,4 +46,6 @@ public static class WorldPointer
         var (over, _) = PointerHandlers.Above(HitTest(screenPoint)?.Transform);
         if (ReferenceEquals(over, pressed)) pressed.OnPointerClick(e);
     }
+
+    static void ResetStatics() { _pressed = null; _pressedComponent = null; }
 }

@@ -8,6 +8,8 @@ namespace Engine;
 /// </summary>
 public sealed class Camera : Component
 {
+    static Camera() => ProcessState.Join(typeof(Camera), () => _main = null);
+
     static Camera? _main;
 
     /// <summary>Vertical field of view in degrees.</summary>

@@ -3,6 +3,8 @@ namespace Engine;
 /// <summary>How the window renders: the target frame rate and the render scale of the 3D pass.</summary>
 public static class RenderSettings
 {
+    static RenderSettings() => ProcessState.Join(typeof(RenderSettings), Reset);
+
     public const int DefaultFrameRate = 60;
     static float _renderScale = 1f;
 

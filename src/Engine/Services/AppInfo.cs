@@ -3,6 +3,9 @@ namespace Engine;
 /// <summary>Where the application keeps its files, and facts about the running build.</summary>
 public static class AppInfo
 {
+    // The folders, the build's facts and the quit handler are the executable's, set before its first host.
+    static AppInfo() => ProcessState.Join(typeof(AppInfo), () => QuitWasRequested = false);
+
     /// <summary>Overrides the persistent data folder (tests point it at a temporary folder).</summary>
     public const string DataDirVariable = "MTD_DATA_DIR";
     /// <summary>Overrides the read-only asset folder.</summary>

@@ -5,6 +5,16 @@ namespace Engine;
 /// <summary>Facts about the device the game runs on.</summary>
 public static class DeviceInfo
 {
+    static DeviceInfo() => ProcessState.Join(typeof(DeviceInfo), ResetStatics);
+
+    static void ResetStatics()
+    {
+        Model = "Desktop";
+        OperatingSystem = Environment.OSVersion.ToString();
+        UniqueIdentifier = Environment.MachineName;
+        Culture = CultureInfo.CurrentCulture;
+    }
+
     public static string Model { get; set; } = "Desktop";
     public static string OperatingSystem { get; set; } = Environment.OSVersion.ToString();
     public static string UniqueIdentifier { get; set; } = Environment.MachineName;

@@ -3,6 +3,8 @@ namespace Engine;
 /// <summary>Haptic feedback. The desktop has no motor, so requests are only recorded.</summary>
 public static class Haptics
 {
+    static Haptics() => ProcessState.Join(typeof(Haptics), Reset);
+
     static readonly List<HapticRequest> _requests = new();
     public static IReadOnlyList<HapticRequest> Requests => _requests;
 

@@ -7,13 +7,18 @@ namespace Engine;
 /// </summary>
 public static class Http
 {
+    // A test's in-process answerer goes with its world.
+    static Http() => ProcessState.Join(typeof(Http), () => { if (_handled) UseHandler(null); });
+
     static HttpClient _client = new() { Timeout = Timeout.InfiniteTimeSpan };
+    static bool _handled;
 
     internal static HttpClient Client => _client;
 
     /// <summary>Sends every request through <paramref name="handler"/> (tests answer requests in process); null restores the network.</summary>
     public static void UseHandler(HttpMessageHandler? handler)
     {
+        _handled = handler != null;
         _client = handler == null ? new HttpClient { Timeout = Timeout.InfiniteTimeSpan } : new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
     }
 

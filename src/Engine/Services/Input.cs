@@ -8,6 +8,8 @@ namespace Engine;
 /// </summary>
 public static class Input
 {
+    static Input() => ProcessState.Join(typeof(Input), Reset);
+
     static readonly HashSet<Key> _held = new(), _down = new(), _up = new();
 
     /// <summary>Pointer position in window pixels, origin top-left.</summary>

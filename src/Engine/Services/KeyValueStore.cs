@@ -9,6 +9,9 @@ namespace Engine;
 /// </summary>
 public static class KeyValueStore
 {
+    // A launch reads the store from the data folder again.
+    static KeyValueStore() => ProcessState.Join(typeof(KeyValueStore), Reload);
+
     public const string FileName = "prefs.json";
     enum Kind { Int, Float, String }
     sealed record Entry(Kind Kind, string Value);

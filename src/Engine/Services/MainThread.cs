@@ -5,6 +5,8 @@ namespace Engine;
 /// <summary>Work handed over from other threads; runs at the start of the next frame.</summary>
 public static class MainThread
 {
+    static MainThread() => ProcessState.Join(typeof(MainThread), Reset);
+
     static readonly ConcurrentQueue<Action> _queue = new();
 
     public static void Enqueue(Action action) => _queue.Enqueue(action);

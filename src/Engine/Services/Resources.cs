@@ -6,6 +6,8 @@ namespace Engine;
 /// </summary>
 public static class Resources
 {
+    static Resources() => ProcessState.Join(typeof(Resources), Reset);
+
     public const string Folder = "resources";
     static readonly Dictionary<string, object> _registered = new(StringComparer.Ordinal);
 

@@ -3,6 +3,8 @@ namespace Engine;
 /// <summary>Opens an address in the system's browser; the window answers the request. Only absolute http and https addresses go out.</summary>
 public static class UrlOpener
 {
+    static UrlOpener() => ProcessState.Join(typeof(UrlOpener), () => Requested = null);
+
     /// <summary>Raised with each accepted address.</summary>
     public static event Action<string>? Requested;
 

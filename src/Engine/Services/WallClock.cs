@@ -6,6 +6,8 @@ namespace Engine;
 /// </summary>
 public static class WallClock
 {
+    static WallClock() => ProcessState.Join(typeof(WallClock), Reset);
+
     static Func<DateTime>? _override;
 
     /// <summary>The local date-time now (or the one a test set).</summary>

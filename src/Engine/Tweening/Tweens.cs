@@ -9,6 +9,8 @@ namespace Engine;
 /// </summary>
 public static class Tweens
 {
+    static Tweens() => ProcessState.Join(typeof(Tweens), Reset);
+
     // Sized for a busy run (every box, item, token and enemy keeps its tweens), so they do not grow mid-run.
     static readonly List<Tweener> _active = new(1024);
     static readonly List<Tweener> _buffer = new(1024);

@@ -10,6 +10,8 @@ namespace Engine;
 /// </summary>
 public sealed class Canvas : Component
 {
+    static Canvas() => ProcessState.Join(typeof(Canvas), ResetWorldCanvases);
+
     static readonly List<Canvas> _worldCanvases = new();
 
     public int SortingOrder { get; set; }

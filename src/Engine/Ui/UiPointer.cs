@@ -9,6 +9,8 @@ namespace Engine;
 /// </summary>
 public static class UiPointer
 {
+    static UiPointer() => ProcessState.Join(typeof(UiPointer), ResetStatics);
+
     static IPointerHandler? _pressed;
     static Component? _pressedComponent;
     static Vector2 _pressPoint;
@@ -129,4 +131,6 @@ public static class UiPointer
         Up(canvasPoint);
         return true;
     }
+
+    static void ResetStatics() { _pressed = null; _pressedComponent = null; _pressPoint = default; }
 }

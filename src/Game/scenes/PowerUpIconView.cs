@@ -6,6 +6,9 @@ using Engine;
 /// </summary>
 public sealed class PowerUpIconView : Component
 {
+    // The power-up builder registers the looks as it builds a world.
+    static PowerUpIconView() => ProcessState.Join(typeof(PowerUpIconView), () => Looks.Clear());
+
     public static readonly Dictionary<string, (string glyph, Color color)> Looks = new();
 
     public Image? image;

@@ -6,6 +6,9 @@ using Engine;
 /// </summary>
 public sealed class SpriteGlyph : Component
 {
+    // The builders register the looks of a world's sprites as they build it.
+    static SpriteGlyph() => ProcessState.Join(typeof(SpriteGlyph), () => Looks.Clear());
+
     public static readonly Dictionary<string, (string glyph, Color color)> Looks = new();
 
     public Image? image;

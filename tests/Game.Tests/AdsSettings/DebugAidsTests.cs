@@ -12,14 +12,11 @@ public sealed class DebugAidsTests : IDisposable
 
     public DebugAidsTests()
     {
-        PublisherState.Reset();
-        Qn.ChannelState.Reset();
         SaveManager.saveContainer = new SaveContainer();
     }
 
     public void Dispose()
     {
-        Qn.ChannelState.Reset();
         PauseGameHelper.ForceUnpauseGame();
         Clock.TimeScale = 1;
         _w.Dispose();

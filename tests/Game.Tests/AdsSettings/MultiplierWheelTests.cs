@@ -20,14 +20,12 @@ public sealed class MultiplierWheelTests : IDisposable
 
     public MultiplierWheelTests()
     {
-        PublisherState.Reset();
         MetaServices.SetInstance(new MetaServices { gameInfo = _level });
     }
 
     public void Dispose()
     {
         MetaServices.SetInstance(null);
-        PublisherState.Reset();
         _w.Dispose();
     }
 

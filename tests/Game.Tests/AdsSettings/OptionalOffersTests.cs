@@ -14,14 +14,12 @@ public sealed class OptionalOffersTests : IDisposable
 
     public OptionalOffersTests()
     {
-        PublisherState.Reset();
         SaveManager.saveContainer = new SaveContainer();
         WallClock.Set(() => Now);
     }
 
     public void Dispose()
     {
-        PublisherState.Reset();
         _w.Dispose();
     }
 

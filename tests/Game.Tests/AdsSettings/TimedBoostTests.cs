@@ -15,7 +15,6 @@ public sealed class TimedBoostTests : IDisposable
 
     public TimedBoostTests()
     {
-        PublisherState.Reset();
         SaveManager.saveContainer = new SaveContainer();
         SaveManager.saveContainer.progression.onboardingStep = 16;
         _powerUps = new GameObject("PowerUps").AddComponent<PowerUpManager>();
@@ -23,7 +22,6 @@ public sealed class TimedBoostTests : IDisposable
 
     public void Dispose()
     {
-        PublisherState.Reset();
         _w.Dispose();
     }
 

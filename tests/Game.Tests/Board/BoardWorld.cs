@@ -15,7 +15,6 @@ public sealed class BoardWorld : IDisposable
     public BoardWorld(int onboardingStep = 16, Action<SaveContainer.Progression>? prepare = null, bool battleView = true,
         Action<ScriptedNativeSide>? channel = null)
     {
-        Qn.ChannelState.Reset();
         Native.Results["isAdReady"] = _ => true;
         channel?.Invoke(Native);
         Qn.AndroidBridge.Native = Native;
@@ -79,7 +78,6 @@ public sealed class BoardWorld : IDisposable
 
     public void Dispose()
     {
-        Qn.ChannelState.Reset();
         _scene.Dispose();
     }
 }

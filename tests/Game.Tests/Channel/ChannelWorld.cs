@@ -12,13 +12,11 @@ public sealed class ChannelWorld : IDisposable
     public ChannelWorld()
     {
         Native.Results["isAdReady"] = _ => true;
-        ChannelState.Reset();
         AndroidBridge.Native = Native;
     }
 
     public void Dispose()
     {
-        ChannelState.Reset();
         _world.Dispose();
     }
 }

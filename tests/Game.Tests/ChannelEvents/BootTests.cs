@@ -16,7 +16,6 @@ public sealed class BootTests : IDisposable
 
     public BootTests()
     {
-        PublisherState.Reset();
         SaveManager.saveContainer = new SaveContainer { isFirstLaunch = false, newOnboarding = false };
         SceneManager.Register(GameSceneLoader.MainSceneName, () => new GameObject("Main"));
         BootSceneBuilder.Register();
@@ -25,7 +24,6 @@ public sealed class BootTests : IDisposable
     public void Dispose()
     {
         Clock.TimeScale = 1;
-        PublisherState.Reset();
         _w.Dispose();
     }
 

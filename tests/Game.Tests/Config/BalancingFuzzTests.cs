@@ -22,13 +22,11 @@ public sealed class BalancingFuzzTests : IDisposable
 
     public BalancingFuzzTests()
     {
-        PublisherState.Reset();
         _loader = BalancingFixture.NewLoader();
     }
 
     public void Dispose()
     {
-        PublisherState.Reset();
         _world.Dispose();
     }
 

@@ -11,13 +11,11 @@ public sealed class BalancingTests : IDisposable
 
     public BalancingTests()
     {
-        PublisherState.Reset();
         _loader = BalancingFixture.NewLoader();
     }
 
     public void Dispose()
     {
-        PublisherState.Reset();
         _world.Dispose();
     }
 

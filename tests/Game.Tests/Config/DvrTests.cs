@@ -8,11 +8,8 @@ public sealed class DvrTests : IDisposable
 {
     readonly TestWorld _world = new();
 
-    public DvrTests() => Game.Tests.Publisher.Sdk.PublisherState.Reset();
-
     public void Dispose()
     {
-        Game.Tests.Publisher.Sdk.PublisherState.Reset();
         _world.Dispose();
     }
 

@@ -15,7 +15,6 @@ public sealed class DeviceSettingsTests : IDisposable
 
     public DeviceSettingsTests()
     {
-        PublisherState.Reset();
         SaveManager.saveContainer = new SaveContainer();
     }
 
@@ -23,7 +22,6 @@ public sealed class DeviceSettingsTests : IDisposable
     {
         DeviceInfo.Culture = _culture;
         DeviceInfo.Model = _model;
-        PublisherState.Reset();
         _w.Dispose();
     }
 

@@ -13,7 +13,6 @@ public sealed class EconomySceneTests : IDisposable
 
     public EconomySceneTests()
     {
-        PublisherState.Reset();
         StudioAnalytics.Reset();
         _w = new MainSceneWorld();
     }
@@ -23,7 +22,6 @@ public sealed class EconomySceneTests : IDisposable
         Clock.TimeScale = 1;
         _w.Dispose();
         StudioAnalytics.Reset();
-        PublisherState.Reset();
     }
 
     static string CountOf(string counter) => GameObject.Find(counter)!.Transform.Find("Count")!.GameObject.GetComponent<Text>()!.Value;

@@ -12,7 +12,6 @@ public sealed class EconomyWorld : IDisposable
 
     public EconomyWorld()
     {
-        PublisherState.Reset();
         StudioAnalytics.Reset();
         SfxSystem.RemoteSwitch = () => DVR.SFX_ENABLED;
         SaveManager.saveContainer = new SaveContainer();
@@ -41,7 +40,6 @@ public sealed class EconomyWorld : IDisposable
         Clock.TimeScale = 1;
         SfxSystem.RemoteSwitch = () => DVR.SFX_ENABLED;
         StudioAnalytics.Reset();
-        PublisherState.Reset();
         _world.Dispose();
     }
 }

@@ -64,21 +64,12 @@ public sealed class MainSceneWorld : IDisposable
     // The save comes up first, as the boot scene would have it, and loads what the data folder holds.
     void Boot()
     {
-        GameProcessState.Reset();
-        DataBank.Clear();
-        Qn.ChannelState.Reset();
-        SaveManager.saveContainer = new SaveContainer();
-        SaveManager.lastTimeSaved = 0;
         new GameObject(nameof(SaveManager)).AddComponent<SaveManager>();
         MainGameSceneBuilder.Register();
     }
 
     public void Dispose()
     {
-        GameProcessState.Reset();
-        Qn.ChannelState.Reset();
-        DataBank.Clear();
-        Gizmora.ToyManager.OnboardingManagerExists = null;
         _world.Dispose();
     }
 }

@@ -13,7 +13,6 @@ public sealed class StartUpLoaderTests : IDisposable
 
     public StartUpLoaderTests()
     {
-        PublisherState.Reset();
         StudioAnalytics.eventsBacklog.Clear();
         SaveManager.saveContainer = new SaveContainer();
         SceneManager.Register(GameLoader.MainSceneName, () => new GameObject("Main"));
@@ -27,7 +26,6 @@ public sealed class StartUpLoaderTests : IDisposable
     public void Dispose()
     {
         StudioAnalytics.eventsBacklog.Clear();
-        PublisherState.Reset();
         _w.Dispose();
     }
 

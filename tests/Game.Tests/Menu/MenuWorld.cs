@@ -16,7 +16,6 @@ public sealed class MenuWorld : IDisposable
 
     public MenuWorld(int step = 16)
     {
-        ResetChannelState();
         Native.Results["isAdReady"] = _ => false;
         Qn.AndroidBridge.Native = Native;
         // Design events leave the studio analytics once the publisher SDK has started.
@@ -60,21 +59,8 @@ public sealed class MenuWorld : IDisposable
     /// <summary>Lets a placement's video report ready and play to its reward.</summary>
     public void VideosReady(bool ready) => Zr.GameTest.isSkipVideoAd = ready;
 
-    static void ResetChannelState()
-    {
-        Qn.ChannelState.Reset();
-        PublisherState.Reset();
-        StudioAnalytics.Reset();
-        Clock.TimeScale = 1;
-        Zr.GameCtrl.FailCount = 0;
-        Zr.GameCtrl.CanPopUp = true;
-        Ostrum.Config.ExternalToken0 = null;
-        Ostrum.Config.ExternalToken2 = null;
-    }
-
     public void Dispose()
     {
-        ResetChannelState();
         W.Dispose();
     }
 }

@@ -26,7 +26,6 @@ public sealed class BusyRunAllocationTests : IDisposable
 
     public void Dispose()
     {
-        Qn.ChannelState.Reset();
         DataBank.Clear();
         ToyManager.OnboardingManagerExists = null;
         _world.Dispose();
@@ -79,8 +78,6 @@ public sealed class BusyRunAllocationTests : IDisposable
 
     static void StartRun(EngineHost host)
     {
-        DataBank.Clear();
-        Qn.ChannelState.Reset();
         var save = new SaveContainer { appVersion = AppInfo.Version };
         var p = save.progression;
         p.onboardingStep = 16;

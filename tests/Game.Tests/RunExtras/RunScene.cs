@@ -19,7 +19,6 @@ public sealed class RunScene : IDisposable
     public RunScene()
     {
         World = new MainSceneWorld();
-        Qn.ChannelState.Reset();
         Native.Results["isAdReady"] = args => args.Length > 0 && args[0] is string name && _ready.Contains(name);
         Qn.AndroidBridge.Native = Native;
         StudioAnalytics.eventsBacklog.Clear();
@@ -70,7 +69,6 @@ public sealed class RunScene : IDisposable
     public void Dispose()
     {
         Clock.TimeScale = 1f;
-        Qn.ChannelState.Reset();
         World.Dispose();
     }
 }

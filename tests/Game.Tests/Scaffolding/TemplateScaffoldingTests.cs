@@ -16,7 +16,6 @@ public sealed class TemplateScaffoldingTests : IDisposable
 
     public TemplateScaffoldingTests()
     {
-        PublisherState.Reset();
         PauseGameHelper.ForceUnpauseGame();
         var root = new GameObject("GameUI");
         root.AddComponent<SkeletonGameUI>();
@@ -27,7 +26,6 @@ public sealed class TemplateScaffoldingTests : IDisposable
     public void Dispose()
     {
         PauseGameHelper.ForceUnpauseGame();
-        PublisherState.Reset();
         _w.Dispose();
     }
 

@@ -20,16 +20,12 @@ public sealed class WheelSampleTests : IDisposable
 
     public WheelSampleTests()
     {
-        PublisherState.Reset();
-        Qn.ChannelState.Reset();
         MetaServices.SetInstance(new MetaServices { gameInfo = _level });
     }
 
     public void Dispose()
     {
         MetaServices.SetInstance(null);
-        Qn.ChannelState.Reset();
-        PublisherState.Reset();
         _w.Dispose();
     }
 

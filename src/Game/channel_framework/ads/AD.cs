@@ -11,6 +11,8 @@ namespace Zr;
 /// </summary>
 public static partial class AD
 {
+    static AD() => ProcessState.Join(typeof(AD), () => { ResetVideoState(); ResetSlotState(); });
+
     public static readonly List<Action<string>> eventVideReady = new();
     public static readonly List<Action<string>> eventVideoPlayed = new();
     public static readonly List<Action<string>> eventVideoFailed = new();

@@ -10,6 +10,8 @@ namespace Zr;
 /// </summary>
 public static class GameTJ
 {
+    static GameTJ() => ProcessState.Join(typeof(GameTJ), () => { currLevelName = ""; onVideoAdShow = null; onVideoAdPlay = null; onVideoAdSuccess = null; onVideoAdFail = null; });
+
     public static string currLevelName = "";
 
     public static Action<string>? onVideoAdShow;

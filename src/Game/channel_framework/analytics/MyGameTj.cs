@@ -9,6 +9,8 @@ namespace Zr;
 /// </summary>
 public static class MyGameTj
 {
+    static MyGameTj() => ProcessState.Join(typeof(MyGameTj), Reset);
+
     public const string GameFirstKey = "gameFirst";
     public const string BuySfx = "buy_pack";
 

@@ -3,6 +3,8 @@ using Engine;
 /// <summary>A single configurable music source.</summary>
 public sealed class MusicManager : Component
 {
+    static MusicManager() => ProcessState.Join(typeof(MusicManager), () => Instance = null);
+
     public static MusicManager? Instance;
 
     public Sound_KWPLX sounds_KWPLX = new();

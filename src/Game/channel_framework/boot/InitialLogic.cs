@@ -7,6 +7,8 @@ using Engine;
 /// </summary>
 public sealed class InitialLogic : Component
 {
+    static InitialLogic() => ProcessState.Join(typeof(InitialLogic), () => BootLoadedAt = 0);
+
     public GameSceneLoader? gameSceneLoader;
     public ProgressBar? progressBar;
     public readonly List<GameObject?> delayActiveObjs = new();

@@ -10,6 +10,8 @@ namespace Zr;
 /// </summary>
 public class GameConfigs
 {
+    static GameConfigs() => ProcessState.Join(typeof(GameConfigs), ResetChoice);
+
     public const string FileName = "mygameconfig.json";
 
     static readonly JsonSerializerOptions Json = new() { IncludeFields = true, AllowTrailingCommas = true, ReadCommentHandling = JsonCommentHandling.Skip };

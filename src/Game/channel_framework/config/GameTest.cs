@@ -9,6 +9,8 @@ namespace Zr;
 /// </summary>
 public static class GameTest
 {
+    static GameTest() => ProcessState.Join(typeof(GameTest), Reset);
+
     static readonly string[] TestProjectIds = { "580417", "580426", "580438", "580459" };
     const float RetryWait = 3f;
 

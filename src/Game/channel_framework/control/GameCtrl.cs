@@ -11,6 +11,8 @@ namespace Zr;
 /// </summary>
 public sealed partial class GameCtrl : SingletonComponent<GameCtrl>
 {
+    static GameCtrl() => ProcessState.Join(typeof(GameCtrl), ResetProcessState);
+
     public const string gameConfigPath = GameConfigs.FileName;
 
     /// <summary>The parsed channel configuration file; null until it was read.</summary>

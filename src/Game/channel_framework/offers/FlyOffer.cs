@@ -9,6 +9,8 @@ using Engine;
 /// </summary>
 public abstract class FlyOffer<T> : Zr.SingletonComponent<T> where T : FlyOffer<T>, new()
 {
+    static FlyOffer() => ProcessState.Join(typeof(FlyOffer<T>), () => feichuangShoing = false);
+
     public const int MinOnboardingStep = 10;
 
     public GameObject? moneyFlyBtn;

@@ -10,6 +10,8 @@ namespace Zr;
 /// </summary>
 public sealed class DevicePerformanceDetecter : SingletonComponent<DevicePerformanceDetecter>
 {
+    static DevicePerformanceDetecter() => ProcessState.Join(typeof(DevicePerformanceDetecter), () => { IsDetected = false; IsLowQuality = false; BatchTimer = null; });
+
     public const string IsDetectedKey = "DevicePerformanceChecker.IsDetected";
     public const string IsLowQualityKey = "DevicePerformanceChecker.IsLowQuality";
     public const float LowQualityScore = 120f;

@@ -5,6 +5,9 @@ namespace Zr;
 /// <summary>Checks names against the list of forbidden words of the "ForbiddenWords" text resource.</summary>
 public static class ForbiddenWords
 {
+    // Read again from the resource a world registers.
+    static ForbiddenWords() => ProcessState.Join(typeof(ForbiddenWords), () => words.Clear());
+
     public const string ResourceName = "ForbiddenWords";
     const char IdeographicComma = '\u3001';
 

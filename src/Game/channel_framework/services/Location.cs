@@ -11,6 +11,8 @@ namespace Zr;
 /// </summary>
 public static class Location
 {
+    static Location() => ProcessState.Join(typeof(Location), () => { info = null; Endpoint = Environment.GetEnvironmentVariable(EndpointVariable) ?? ""; AccessKey = Environment.GetEnvironmentVariable(AccessKeyVariable) ?? ""; });
+
     public const string EndpointVariable = "MTD_LOCATION_ENDPOINT";
     public const string AccessKeyVariable = "MTD_LOCATION_AK";
     static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(10);

@@ -10,6 +10,8 @@ namespace Zr;
 /// </summary>
 public static class Wechat
 {
+    static Wechat() => ProcessState.Join(typeof(Wechat), () => { _loaded = false; _userInfo = null; onWxLogined = null; });
+
     public const string StoreKey = "wechat_userinfo";
     public const string TokenCredential = "wechat_accesstoken";
 

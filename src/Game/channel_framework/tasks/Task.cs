@@ -9,6 +9,8 @@ namespace Zr;
 /// </summary>
 public sealed class Task
 {
+    static Task() => ProcessState.Join(typeof(Task), ResetIds);
+
     static uint nextTaskId;
 
     string _name = "Task";

@@ -5,6 +5,8 @@ namespace Zr;
 /// <summary>The framework's road to the channel SDK's core, payment-side and tool services.</summary>
 public static class Platform
 {
+    static Platform() => ProcessState.Join(typeof(Platform), () => { GameConfigs.Clear(); IsGameParamsGot = false; _cbGetGameParams = null; });
+
     public static bool IsGameParamsGot;
     static Action<bool>? _cbGetGameParams;
     public static readonly Dictionary<string, string> GameConfigs = new();

@@ -9,6 +9,8 @@ namespace Zr;
 /// </summary>
 public abstract class SingletonComponent<T> : Component where T : SingletonComponent<T>, new()
 {
+    static SingletonComponent() => ProcessState.Join(typeof(SingletonComponent<T>), () => _inst = null);
+
     static T? _inst;
 
     public static T inst

@@ -5,6 +5,8 @@ namespace Qn.Extend;
 /// <summary>Saves and restores the engine's audio pause around ads.</summary>
 public static class Sound
 {
+    static Sound() => ProcessState.Join(typeof(Sound), Reset);
+
     public static bool audioListennerPause = true;
     public static List<AudioSource> audioSources = new();
 

@@ -9,6 +9,8 @@ namespace Qn;
 /// </summary>
 public sealed class AndroidBridge : Extend.Singleton<AndroidBridge>
 {
+    static AndroidBridge() => ProcessState.Join(typeof(AndroidBridge), () => _native = new DesktopNativeSide());
+
     public const string BridgeClassName = "com.corvane.game.AndroidBridge";
     public const string FallbackClassName = "androidx.appcompat.app.nat.qx.AB";
     const string NoActivityError = "AndroidManger curActivity is null !";

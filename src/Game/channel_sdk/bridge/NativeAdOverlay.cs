@@ -11,6 +11,8 @@ namespace Qn;
 /// </summary>
 public sealed class NativeAdOverlay : Component
 {
+    static NativeAdOverlay() => ProcessState.Join(typeof(NativeAdOverlay), () => Current = null);
+
     public const string ObjectName = "NativeAdOverlay";
 
     string _placement = "";

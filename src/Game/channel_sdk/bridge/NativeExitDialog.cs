@@ -9,6 +9,8 @@ namespace Qn;
 /// </summary>
 public sealed class NativeExitDialog : Component
 {
+    static NativeExitDialog() => ProcessState.Join(typeof(NativeExitDialog), () => Current = null);
+
     public const string ObjectName = "NativeExitDialog";
 
     public static NativeExitDialog? Current { get; private set; }

@@ -9,6 +9,8 @@ namespace Qn;
 /// </summary>
 public sealed class NativeSlotPlaceholder : Component
 {
+    static NativeSlotPlaceholder() => ProcessState.Join(typeof(NativeSlotPlaceholder), () => _open.Clear());
+
     const string Prefix = "NativeSlot_";
     const float BannerHeight = 56f;
 

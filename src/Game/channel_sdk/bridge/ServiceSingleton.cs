@@ -10,6 +10,8 @@ public abstract class ServiceSingleton<T, V> : Component
     where T : ServiceSingleton<T, V>, SingletonInterface<T>, new()
     where V : class
 {
+    static ServiceSingleton() => ProcessState.Join(typeof(ServiceSingleton<T, V>), () => { mInstance = null; applicationIsQuitting = false; _quitHost = null; });
+
     static T? mInstance;
     static bool applicationIsQuitting;
     // Quitting belongs to the engine world it happened in; a new world starts afresh.

@@ -1,3 +1,4 @@
+using Engine;
 using System.Reflection;
 
 namespace Qn.Extend;
@@ -5,6 +6,8 @@ namespace Qn.Extend;
 /// <summary>A plain object created once, on first access, under a lock.</summary>
 public abstract class Singleton<T> : ISingleton where T : Singleton<T>
 {
+    static Singleton() => ProcessState.Join(typeof(Singleton<T>), () => mInstance = null);
+
     protected static T? mInstance;
     static readonly object mLock = new();
 

@@ -1,8 +1,11 @@
+using Engine;
 namespace Qn.Extend;
 
 /// <summary>The SDK's task list, advanced by one heartbeat per second of game time.</summary>
 public static class TimerTask
 {
+    static TimerTask() => ProcessState.Join(typeof(TimerTask), () => taskList.Clear());
+
     public static readonly List<Task> taskList = new();
 
     public static Task AddTask(int golableTime, Action<int>? endFunc, string? target, int rTimes)

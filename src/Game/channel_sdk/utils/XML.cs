@@ -1,3 +1,4 @@
+using Engine;
 using System.Globalization;
 using System.Xml;
 
@@ -6,6 +7,8 @@ namespace Qn.Extend;
 /// <summary>Cached reads of XML configuration assets, looked up by slash-separated node paths.</summary>
 public static class XML
 {
+    static XML() => ProcessState.Join(typeof(XML), () => { docs.Clear(); AssetReader = Files.ReadAsset; });
+
     public static readonly char[] PATH_SEPARATORS = { '/', '\\' };
     public static readonly Dictionary<string, Doc> docs = new();
 

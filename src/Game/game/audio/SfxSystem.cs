@@ -8,6 +8,8 @@ using Orvex;
 /// </summary>
 public sealed class SfxSystem : SceneSingleton<SfxSystem>
 {
+    static SfxSystem() => ProcessState.Join(typeof(SfxSystem), () => { oneShotsAudioSource = null; audioSystemSourceDic = new(); RemoteSwitch = () => DVR.SFX_ENABLED; });
+
     public SfxData? sfxData;
 
     public static AudioSource? oneShotsAudioSource;

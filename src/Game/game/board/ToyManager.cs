@@ -10,6 +10,8 @@ namespace Gizmora;
 /// </summary>
 public partial class ToyManager
 {
+    static ToyManager() => ProcessState.Join(typeof(ToyManager), () => OnboardingManagerExists = null);
+
     public GridManager? gridManager;
     public SpawnManager? spawnManager;
     /// <summary>Seconds of game time between two production ticks.</summary>

@@ -11,6 +11,8 @@ using Orvex;
 /// </summary>
 public partial class Enemy : Component
 {
+    static Enemy() => ProcessState.Join(typeof(Enemy), () => { distanceLastEnnemyKilled = 0; LaneEndZ = -3f; });
+
     /// <summary>The lane's reference point for the distance of the last kill.</summary>
     public const float ReferenceZ = 9.13f;
     public const string WalkingSpeedParameter = "WalkingSpeed";

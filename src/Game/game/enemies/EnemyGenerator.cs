@@ -12,6 +12,8 @@ using Orvex;
 /// </summary>
 public class EnemyGenerator : Component
 {
+    static EnemyGenerator() => ProcessState.Join(typeof(EnemyGenerator), () => UnlockNewChapter = false);
+
     public const float CountdownSeconds = 3f;
     public const string CountdownPrefix = "一大波敌人即将抵达 <color=#5DD5FF>";
     static readonly int[] AttributionLevels = { 35, 70, 120, 180 };

@@ -8,6 +8,8 @@ using Orvex;
 /// </summary>
 public sealed class GameManager : SceneSingleton<GameManager>
 {
+    static GameManager() => ProcessState.Join(typeof(GameManager), () => { onTurretInventoryStatusChanged = null; onTurretEquippedChanged = null; });
+
     public static readonly TurretType VipTurret = new(Model.VIP, Rarity.Legendary);
 
     public NewOnboardingManager? newOnboardingManager;

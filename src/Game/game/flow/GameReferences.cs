@@ -4,6 +4,8 @@ using Engine;
 /// <summary>The main scene's registry through which managers find each other.</summary>
 public sealed class GameReferences : Component
 {
+    static GameReferences() => ProcessState.Join(typeof(GameReferences), () => _instance = null);
+
     static GameReferences? _instance;
 
     /// <summary>The registered registry, or none.</summary>

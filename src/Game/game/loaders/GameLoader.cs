@@ -10,6 +10,8 @@ using Qv.Studio.Analytics;
 /// </summary>
 public sealed class GameLoader : Component
 {
+    static GameLoader() => ProcessState.Join(typeof(GameLoader), () => TimeToLoadGameLoaderScene = 0);
+
     public const string MainSceneName = "MainGameScene";
     public const float ConfigurationWaitSeconds = 3f;
 

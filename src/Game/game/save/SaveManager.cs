@@ -8,6 +8,8 @@ namespace Orvex;
 /// </summary>
 public class SaveManager : SceneSingleton<SaveManager>
 {
+    static SaveManager() => ProcessState.Join(typeof(SaveManager), () => { Clear(); lastTimeSaved = 0; delayBetweenSaves = 10; WriteFile = (container, path) => container.Save(path); _unreadableSave = null; _skipLogged = false; });
+
     public const string filename = "Save.s";
 
     /// <summary>The one live container; every manager reads and changes it in place.</summary>

@@ -6,6 +6,8 @@ using Engine;
 /// </summary>
 public abstract class SceneSingleton<T> : Component where T : SceneSingleton<T>
 {
+    static SceneSingleton() => ProcessState.Join(typeof(SceneSingleton<T>), () => _instance = null);
+
     // An instance from an earlier engine world reads as destroyed, so it is forgotten too.
     static T? _instance;
 

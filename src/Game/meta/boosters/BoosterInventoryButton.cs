@@ -8,6 +8,8 @@ using Orvex;
 /// </summary>
 public class BoosterInventoryButton : Component
 {
+    static BoosterInventoryButton() => ProcessState.Join(typeof(BoosterInventoryButton), () => { CurrentlySelectedBooster = null; BoosterToEquip = null; onBoosterStartEquip = null; });
+
     public const string EquipLabel = "装备", UnequipLabel = "卸下";
     const float SlideSeconds = 0.3f;
 

@@ -9,6 +9,8 @@ using Qv.Studio.Analytics;
 /// </summary>
 public partial class BoosterManager : Component
 {
+    static BoosterManager() => ProcessState.Join(typeof(BoosterManager), () => onBoosterQuantityChanged = null);
+
     /// <summary>Raised after every change of an owned quantity.</summary>
     public static event Action<BoosterType>? onBoosterQuantityChanged;
 

@@ -1,6 +1,9 @@
+using Engine;
 /// <summary>The daily missions' settings; the remote configuration applies when its switch is on.</summary>
 public class DailyMissionSettings : MissionSettings<IDailyMissionsRemoteConfig>
 {
+    static DailyMissionSettings() => ProcessState.Join(typeof(DailyMissionSettings), () => Instance = null);
+
     public static DailyMissionSettings? Instance { get; private set; }
 
     public bool useMissionsRemoteConfig

@@ -8,6 +8,8 @@ using Orvex;
 /// </summary>
 public class ExpeditionElement : Component
 {
+    static ExpeditionElement() => ProcessState.Join(typeof(ExpeditionElement), () => onNumberOfOngoingExpeditionsChanged = null);
+
     public const string VideoPlacement = "skin_qzvm";
     const string RemainingFormat = "<sprite=0>剩余时间:{0:00}时 {1:00}分 {2:00}秒";
 

@@ -8,6 +8,8 @@ using Qv.Studio.Analytics;
 /// </summary>
 public partial class TurretManager : Component
 {
+    static TurretManager() => ProcessState.Join(typeof(TurretManager), () => { SecondTurretWave = new ChapterWavePair(1, 1); ThirdTurretWave = new ChapterWavePair(1, 1); });
+
     /// <summary>Best progress at which pedestal slot 1 unlocks.</summary>
     public static ChapterWavePair SecondTurretWave = new(1, 1);
     /// <summary>Best progress at which pedestal slot 2 unlocks.</summary>

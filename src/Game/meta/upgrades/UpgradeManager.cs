@@ -8,6 +8,8 @@ using Orvex;
 /// </summary>
 public partial class UpgradeManager : Component
 {
+    static UpgradeManager() => ProcessState.Join(typeof(UpgradeManager), () => _instance = null);
+
     public const int MaxUpgradeLevel = 60;
 
     static UpgradeManager? _instance;

@@ -7,6 +7,8 @@ using Orvex;
 /// </summary>
 public class VIPManager : Component
 {
+    static VIPManager() => ProcessState.Join(typeof(VIPManager), () => { onTurretInventoryStatusChanged = null; onTurretEquippedChanged = null; });
+
     public const int dailyGems = 15;
     public const int dailyBoosters = 2;
     public static readonly TurretType VipTurret = GameManager.VipTurret;

@@ -1,3 +1,4 @@
+using Engine;
 /// <summary>
 /// The process-wide store behind the data and event assets: typed values with their change
 /// listeners and preprocessors, and named parameterless events. Keys are either a name or an
@@ -5,6 +6,8 @@
 /// </summary>
 public static class DataBank
 {
+    static DataBank() => ProcessState.Join(typeof(DataBank), Clear);
+
     static readonly Dictionary<string, List<Action>> _events = new();
     static readonly List<Action> _typedStores = new();
 

@@ -7,6 +7,8 @@ using Engine;
 /// </summary>
 public sealed class LoadingManager : Component
 {
+    static LoadingManager() => ProcessState.Join(typeof(LoadingManager), () => { _instance = null; CurrentLevel = null; CurrentLoadingSettings = null; OnLoadingStarted = null; OnLoadingFinished = null; });
+
     public const string EMPTY_SCENE_NAME = "Empty";
     const string DisabledWhileLoading = "Loading in progress";
 

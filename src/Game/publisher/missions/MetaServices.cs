@@ -6,6 +6,8 @@ using Engine;
 /// </summary>
 public sealed class MetaServices
 {
+    static MetaServices() => ProcessState.Join(typeof(MetaServices), () => { _instance = null; _initialized = false; });
+
     static MetaServices? _instance;
     static bool _initialized;
 

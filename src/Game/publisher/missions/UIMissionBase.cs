@@ -9,6 +9,8 @@ public abstract class UIMissionBase<TMissionBase, TSettings, TRemoteConfig> : Co
     where TSettings : MissionSettings<TRemoteConfig>
     where TRemoteConfig : IMissionRemoteConfig
 {
+    static UIMissionBase() => ProcessState.Join(typeof(UIMissionBase<TMissionBase, TSettings, TRemoteConfig>), () => { Claimed = null; Hidden = null; Replaced = null; ClaimedByNormal = null; });
+
     static readonly Color ClaimedTint = new(1f, 1f, 1f, 0.5f);
 
     protected IMission? _mission;

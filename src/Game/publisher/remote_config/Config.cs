@@ -12,6 +12,8 @@ namespace Ostrum;
 /// </summary>
 public static class Config
 {
+    static Config() => ProcessState.Join(typeof(Config), Reset);
+
     public const string SCOPE_ID_PREF_KEY = "Tarvo Games_SCOPE_ID";
     public const string VARIANT_ID_PREF_KEY = "Tarvo Games_VARIANT_ID";
     public const string DEFAULT_ID_VALUE = "000";

@@ -1,3 +1,4 @@
+using Engine;
 namespace Ostrum;
 
 /// <summary>
@@ -12,7 +13,11 @@ public static class DynamicVariable<T>
 
     static DynamicVariable()
     {
-        if (Array.IndexOf(AllowedTypes, typeof(T)) >= 0) return;
+        if (Array.IndexOf(AllowedTypes, typeof(T)) >= 0)
+        {
+            ProcessState.Join(typeof(DynamicVariable<T>), () => { Clear(); ClearTestOverrides(); LastReadKey = null; });
+            return;
+        }
         throw new InvalidTypeParameterException(typeof(DynamicVariable<T>).Name
             + " can only be used with the given types: " + string.Join(", ", AllowedTypes.Select(t => t.Name)));
     }

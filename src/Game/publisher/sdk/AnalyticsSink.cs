@@ -6,6 +6,8 @@ using Engine;
 /// </summary>
 public static class AnalyticsSink
 {
+    static AnalyticsSink() => ProcessState.Join(typeof(AnalyticsSink), () => { Clear(); Recorded = null; });
+
     const int MaxKept = 5000;
     static readonly List<AnalyticsEvent> _events = new();
     static readonly object _lock = new();

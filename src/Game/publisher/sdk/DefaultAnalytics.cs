@@ -7,6 +7,8 @@ using Engine;
 /// </summary>
 public static class DefaultAnalytics
 {
+    static DefaultAnalytics() => ProcessState.Join(typeof(DefaultAnalytics), Reset);
+
     public const string LEVEL_ATTEMPT_KEY = "com.tarvogames.kestrel.level_{0}_attempt";
     public const string LEVEL_STARTED_AT_GAMEPLAY_SECONDS_KEY = "com.tarvogames.kestrel.level_started_{0}_at_gameplay_seconds";
     public const string LEVEL_COMPLETED_KEY = "com.tarvogames.kestrel.level_completed_{0}_at_gameplay_seconds";

@@ -7,6 +7,8 @@ using Engine;
 /// </summary>
 public sealed partial class Kestrel
 {
+    static Kestrel() => ProcessState.Join(typeof(Kestrel), () => { _instance = null; Reset(); });
+
     static Kestrel? _instance;
 
     internal static TarvoBridge Bridge { get; private set; } = new();

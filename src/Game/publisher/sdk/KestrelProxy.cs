@@ -6,6 +6,8 @@ using Engine;
 /// </summary>
 public static partial class KestrelProxy
 {
+    static KestrelProxy() => ProcessState.Join(typeof(KestrelProxy), Reset);
+
     static readonly IKestrelBridge PlaceholderBridge = new NullBridge();
     static readonly IEvents PlaceholderEvents = new NullEvents();
 

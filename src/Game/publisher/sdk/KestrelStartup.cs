@@ -10,6 +10,8 @@ using Ostrum;
 /// </summary>
 public sealed class KestrelStartup : Component
 {
+    static KestrelStartup() => ProcessState.Join(typeof(KestrelStartup), Reset);
+
     public const string ObjectName = "Tarvo Games Kestrel";
 
     static bool _started;

@@ -11,6 +11,8 @@ namespace Qv.Studio.Analytics;
 /// </summary>
 public sealed class StudioAnalytics : Component
 {
+    static StudioAnalytics() => ProcessState.Join(typeof(StudioAnalytics), Reset);
+
     public const string playerPrefKey = TrackedDatas.playerPrefKey;
 
     static StudioAnalytics? _instance;

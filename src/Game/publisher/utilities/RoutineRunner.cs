@@ -3,6 +3,8 @@ using Engine;
 /// <summary>The hidden host that runs routines whose own host is gone; it survives scene loads.</summary>
 internal sealed class RoutineRunner : Component
 {
+    static RoutineRunner() => ProcessState.Join(typeof(RoutineRunner), () => _instance = null);
+
     public const string ObjectName = "[Routine runner]";
     static RoutineRunner? _instance;
 

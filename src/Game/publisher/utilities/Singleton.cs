@@ -7,6 +7,8 @@ using Engine;
 /// </summary>
 public abstract class Singleton<T> : Component where T : Component
 {
+    static Singleton() => ProcessState.Join(typeof(Singleton<T>), () => _instance = null);
+
     static T? _instance;
 
     public static T Instance

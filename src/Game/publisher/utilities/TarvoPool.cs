@@ -8,6 +8,8 @@ using Engine;
 /// </summary>
 public static class TarvoPool
 {
+    static TarvoPool() => ProcessState.Join(typeof(TarvoPool), () => { _pools.Clear(); _instanceToTemplate.Clear(); });
+
     static readonly Dictionary<long, PoolManager> _pools = new();
     static readonly Dictionary<GameObject, long> _instanceToTemplate = new(ReferenceEqualityComparer.Instance);
 

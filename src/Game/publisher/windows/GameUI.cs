@@ -5,6 +5,8 @@ namespace UIManager;
 /// <summary>The root layer: default sounds of buttons and windows, and their click and window analytics.</summary>
 public class GameUI : UILayer
 {
+    static GameUI() => ProcessState.Join(typeof(GameUI), () => instance = null);
+
     static GameUI? instance;
 
     public bool m_dontDestroyOnLoad;

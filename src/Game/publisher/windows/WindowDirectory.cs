@@ -5,6 +5,8 @@ namespace UIManager;
 /// <summary>Opens windows by their node id.</summary>
 public class WindowDirectory : Component
 {
+    static WindowDirectory() => ProcessState.Join(typeof(WindowDirectory), () => m_instance = null);
+
     static WindowDirectory? m_instance;
     public readonly List<Window> m_windows = new();
 

@@ -5,6 +5,8 @@ namespace UIManager;
 /// <summary>Keeps the open windows and the stack of windows a single-mode window covered.</summary>
 public sealed class WindowManager : Component
 {
+    static WindowManager() => ProcessState.Join(typeof(WindowManager), () => Instance = null);
+
     public const int NO_LAYER = -1;
 
     /// <summary>A window put aside by a single-mode window, with how it was opened.</summary>

@@ -11,6 +11,8 @@ using Qv.Studio.Analytics;
 /// </summary>
 public sealed class AdsManager : Singleton<AdsManager>
 {
+    static AdsManager() => ProcessState.Join(typeof(AdsManager), ResetStatics);
+
     public const string INTERSTITIAL_AD_TRIGGERED_COUNT = "com.tarvogames.kestrel.interstitial_ad_triggered_count";
     public const string INTERSTITIAL_AD_WATCHED_COUNT = "com.tarvogames.kestrel.interstitial_ad_watched_count";
     public const string REWARDED_AD_TRIGGERED_COUNT = "com.tarvogames.kestrel.rewarded_ad_triggered_count";

@@ -9,6 +9,8 @@ using Engine;
 /// </summary>
 public sealed class AnimatedCurrencyManager : Component
 {
+    static AnimatedCurrencyManager() => ProcessState.Join(typeof(AnimatedCurrencyManager), () => Instance = null);
+
     /// <summary>Half the spread of a burst around its origin, in canvas units.</summary>
     const float Spread = 120f;
     const float IconGap = 0.01f;

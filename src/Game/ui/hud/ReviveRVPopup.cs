@@ -7,6 +7,8 @@ using Orvex;
 /// </summary>
 public sealed class ReviveRVPopup : Component
 {
+    static ReviveRVPopup() => ProcessState.Join(typeof(ReviveRVPopup), () => _open = null);
+
     public const string ReviveVideo = "level_fail_qzvm";
     const float PivotSeconds = 1f;
 

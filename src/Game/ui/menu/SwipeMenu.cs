@@ -8,6 +8,8 @@ using Orvex;
 /// </summary>
 public sealed class SwipeMenu : Component
 {
+    static SwipeMenu() => ProcessState.Join(typeof(SwipeMenu), () => _instance = null);
+
     const float SnapRate = 6f;
     const float CoastSpeedFactor = 15f;
     const float FocusedScale = 1f;

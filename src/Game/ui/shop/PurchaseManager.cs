@@ -8,6 +8,8 @@ using Qv.Studio.Analytics;
 /// </summary>
 public partial class PurchaseManager : SceneSingleton<PurchaseManager>
 {
+    static PurchaseManager() => ProcessState.Join(typeof(PurchaseManager), () => onVipSubscriptionsBinded = null);
+
     public const string RemoveAdsSuggested = "IAPsugessted:RemoveAdsPopUp";
 
     public WorldPack[] worldPacks = new WorldPack[9];

@@ -9,6 +9,8 @@ using UIManager;
 /// </summary>
 public sealed class GameController : Component, ISceneInitializer
 {
+    static GameController() => ProcessState.Join(typeof(GameController), () => _instance = null);
+
     static GameController? _instance;
 
     public StateMachineDescription? m_stateMachineDescription;

@@ -3,6 +3,8 @@ using Engine;
 /// <summary>Pauses the game for one source at a time: another source can neither pause again nor unpause it.</summary>
 public static class PauseGameHelper
 {
+    static PauseGameHelper() => ProcessState.Join(typeof(PauseGameHelper), ForceUnpauseGame);
+
     static bool m_isPaused;
     static object? m_pauseSource;
 

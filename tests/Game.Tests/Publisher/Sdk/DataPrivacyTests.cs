@@ -10,11 +10,8 @@ public sealed class DataPrivacyTests : IDisposable
 {
     readonly TestWorld _world = new();
 
-    public DataPrivacyTests() => PublisherState.Reset();
-
     public void Dispose()
     {
-        PublisherState.Reset();
         _world.Dispose();
     }
 
@@ -66,8 +63,6 @@ public sealed class DataPrivacyTests : IDisposable
         Assert.Null(GameObject.Find(Manager.TemplateName));
 
         // The next launch does not ask again.
-        PublisherState.Reset();
-        KeyValueStore.Reload();
         var host = new EngineHost();
         KestrelStartup.Launch();
         host.Step();

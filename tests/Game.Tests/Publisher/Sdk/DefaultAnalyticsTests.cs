@@ -10,13 +10,11 @@ public sealed class DefaultAnalyticsTests : IDisposable
 
     public DefaultAnalyticsTests()
     {
-        PublisherState.Reset();
         DefaultAnalytics.UtcSeconds = () => _now;
     }
 
     public void Dispose()
     {
-        PublisherState.Reset();
         _world.Dispose();
     }
 

@@ -8,11 +8,8 @@ public sealed class KestrelTests : IDisposable
 {
     readonly TestWorld _world = new();
 
-    public KestrelTests() => PublisherState.Reset();
-
     public void Dispose()
     {
-        PublisherState.Reset();
         _world.Dispose();
     }
 

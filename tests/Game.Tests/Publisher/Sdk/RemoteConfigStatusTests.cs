@@ -8,11 +8,8 @@ public sealed class RemoteConfigStatusTests : IDisposable
 {
     readonly TestWorld _world = new();
 
-    public RemoteConfigStatusTests() => PublisherState.Reset();
-
     public void Dispose()
     {
-        PublisherState.Reset();
         _world.Dispose();
     }
 

@@ -9,11 +9,8 @@ public sealed class RemoteConfigTests : IDisposable
 {
     readonly TestWorld _world = new();
 
-    public RemoteConfigTests() => PublisherState.Reset();
-
     public void Dispose()
     {
-        PublisherState.Reset();
         _world.Dispose();
     }
 
@@ -156,7 +153,7 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.True(Config.FirstTimeConfigurationParsed);
         Assert.Equal("007", KeyValueStore.GetString(Config.VARIANT_ID_PREF_KEY));
 
-        PublisherState.Reset();
+        ProcessState.Reset();
         await Config.OnGameLaunch(needsFirstTimeConfiguration: true);
         await Config.OnEveryTimeConfigurationFetched(null);
 

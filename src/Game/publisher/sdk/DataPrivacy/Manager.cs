@@ -8,6 +8,8 @@ namespace DataPrivacy;
 /// </summary>
 public static class Manager
 {
+    static Manager() => ProcessState.Join(typeof(Manager), Reset);
+
     public const string GdprProtectedKey = "tarvogames.is_GDPR_protected";
     public const string FlowCompletedKey = "tarvogames.dataprivacy.flow_completed";
     public const string TemplateName = "Tarvo Games DataPrivacy";

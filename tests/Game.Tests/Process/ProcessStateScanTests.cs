@@ -1,0 +1,163 @@
+using System.Globalization;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Text;
+using System.Text.Json;
+using Xunit;
+
+namespace Game.Tests.Process;
+
+/// <summary>
+/// Every static mutable field of the engine and the game belongs to a type that joined the
+/// process-state registry, so a new world starts from launch state without a hand-kept list.
+/// </summary>
+public class ProcessStateScanTests
+{
+    /// <summary>
+    /// Static fields that are mutable in form but hold no state of a world, each with why.
+    /// Keep this short: anything a world can change joins the registry instead.
+    /// </summary>
+    static readonly Dictionary<string, string> Exempt = new()
+    {
+        ["Engine.Component._nextId"] = "ids count on across worlds, so an object of an ended world never shares one with a new one",
+        ["Engine.GameObject._nextId"] = "ids count on across worlds, so an object of an ended world never shares one with a new one",
+        ["Engine.Cloner._fieldCache"] = "the fields of a type, read by reflection once; the same in every world",
+        ["Engine.ListPool`1._free"] = "empty lists kept for reuse; a taken list is cleared before use",
+        ["Engine.Wait._scaled"] = "waits of one length, shared and never changed",
+        ["Engine.Wait._real"] = "waits of one length, shared and never changed",
+        ["Engine.Wait.FixedStep"] = "a shared wait that is never changed",
+        ["Engine.Wait.EndOfFrame"] = "a shared wait that is never changed",
+        ["Engine.RichText._named"] = "the table of named colours",
+        ["BulletToFire._enemyMask"] = "the mask of the fixed \"Enemy\" layer",
+        ["BuiltInBalancing._text"] = "the built-in balancing text, made once from constants",
+        ["Orvex.SaveContainer._serializer"] = "the XML serializer of the save's type, built once",
+        ["UIRevenue._texts"] = "formatted amounts, the same text for the same value in every world",
+        ["DailyMissionData.Low"] = "a mission tier, a name that is never changed",
+        ["DailyMissionData.Medium"] = "a mission tier, a name that is never changed",
+        ["DailyMissionData.Hard"] = "a mission tier, a name that is never changed",
+        ["UIDailyMission.NoSettings"] = "the empty settings used when none are given, never written",
+        ["IslandTemplates.Looks"] = "the table of island looks",
+        ["ThemePalette.Looks"] = "the table of theme colours",
+        ["ThemeEnvironments.Resources"] = "the table of environment resources",
+        ["Qn.CoreManager.Handlers"] = "the table of message names the core handles",
+        ["Qn.DesktopServiceAnswers.Table"] = "the table of the desktop's default answers",
+    };
+
+    static readonly Assembly[] Scanned = { typeof(Engine.EngineHost).Assembly, typeof(Qn.AndroidBridge).Assembly };
+
+    [Fact]
+    public void Every_static_mutable_field_belongs_to_an_owner_that_joined_the_registry()
+    {
+        var missing = new StringBuilder();
+        foreach (var field in StateFields())
+        {
+            var owner = field.DeclaringType!;
+            var key = $"{owner.FullName}.{field.Name}";
+            if (Exempt.ContainsKey(key)) continue;
+            if (Joined(owner)) continue;
+            var (name, typeName) = Names(owner);
+            missing.AppendLine($"- {key} ({field.FieldType.Name}){Closed(owner)}: add to {name} (in its own file) the static constructor " +
+                $"`static {name}() => ProcessState.Join(typeof({typeName}), ResetStatics);` with a `static void ResetStatics()` " +
+                "that puts the field back as a launch has it (or add the line to its existing static constructor). " +
+                $"A stateless cache instead goes in {nameof(ProcessStateScanTests)}.{nameof(Exempt)} with the reason.");
+        }
+        Assert.True(missing.Length == 0, "Process-wide state outside the registry (Engine.ProcessState):\n" + missing);
+    }
+
+    [Fact]
+    public void The_exemptions_name_fields_that_exist()
+    {
+        var keys = StateFields().Select(f => $"{f.DeclaringType!.FullName}.{f.Name}").ToHashSet();
+        Assert.All(Exempt.Keys, k => Assert.Contains(k, keys));
+    }
+
+    static IEnumerable<FieldInfo> StateFields()
+    {
+        const BindingFlags flags = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        foreach (var asm in Scanned)
+            foreach (var type in asm.GetTypes())
+            {
+                if (Generated(type) || type == typeof(Engine.ProcessState)) continue;
+                foreach (var f in type.GetFields(flags))
+                    if (!f.IsLiteral && !(f.IsInitOnly && Immutable(f.FieldType))) yield return f;
+            }
+    }
+
+    static bool Generated(Type type)
+    {
+        for (var t = type; t != null; t = t.DeclaringType)
+            if (t.Name.StartsWith('<') || t.GetCustomAttribute<CompilerGeneratedAttribute>() != null) return true;
+        return false;
+    }
+
+    /// <summary>What a readonly field of this type holds cannot change: values, texts, delegates, locks and tables written by their initialiser.</summary>
+    static bool Immutable(Type t) =>
+        t.IsValueType || t.IsArray || t == typeof(string) || t == typeof(object) || t == typeof(Type)
+        || typeof(Delegate).IsAssignableFrom(t) || typeof(MemberInfo).IsAssignableFrom(t)
+        || t == typeof(CultureInfo) || t == typeof(JsonSerializerOptions);
+
+    /// <summary>The type (or the type it is nested in) joined once its static constructor ran; a generic one, for each closed form the assemblies use.</summary>
+    static bool Joined(Type owner)
+    {
+        if (owner.IsGenericTypeDefinition)
+        {
+            var closed = ClosedForms(owner).ToList();
+            if (closed.Count > 0) return closed.All(Joined);
+            if (StandIn(owner) is { } standIn) return Joined(standIn);
+            // A generic type made only inside its outer type's code: the outer type owns its state.
+            return owner.DeclaringType is { IsGenericTypeDefinition: false } outer && Joined(outer);
+        }
+        for (var t = owner; t != null; t = t.DeclaringType)
+        {
+            if (t.IsGenericTypeDefinition) return false;
+            RuntimeHelpers.RunClassConstructor(t.TypeHandle);
+            if (Engine.ProcessState.Knows(t)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>A closed form over a plain type argument, for a generic type the assemblies close only inside method bodies.</summary>
+    static Type? StandIn(Type definition)
+    {
+        if (definition.GetGenericArguments().Length != 1) return null;
+        foreach (var argument in new[] { typeof(string), typeof(int), typeof(object) })
+        {
+            try
+            {
+                var closed = definition.MakeGenericType(argument);
+                RuntimeHelpers.RunClassConstructor(closed.TypeHandle);
+                return closed;
+            }
+            catch (ArgumentException) { }
+            catch (TypeInitializationException) { }
+        }
+        return null;
+    }
+
+    static IEnumerable<Type> ClosedForms(Type definition)
+    {
+        var seen = new HashSet<Type>();
+        foreach (var asm in Scanned)
+            foreach (var type in asm.GetTypes())
+            {
+                var used = new List<Type>();
+                for (var b = type.BaseType; b != null; b = b.BaseType) used.Add(b);
+                foreach (var f in type.GetFields(BindingFlags.Static | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                    used.Add(f.FieldType);
+                foreach (var u in used)
+                    if (u.IsGenericType && !u.ContainsGenericParameters && u.GetGenericTypeDefinition() == definition && seen.Add(u))
+                        yield return u;
+            }
+    }
+
+    static (string name, string typeName) Names(Type t)
+    {
+        if (!t.IsGenericType) return (t.Name, t.Name);
+        var name = t.Name[..t.Name.IndexOf('`')];
+        return (name, $"{name}<{string.Join(", ", t.GetGenericArguments().Select(a => a.Name))}>");
+    }
+
+    static string Closed(Type t) => t.IsGenericTypeDefinition
+        ? $" [closed forms: {string.Join(", ", ClosedForms(t).Select(c => c.ToString()))}]"
+        : "";
+}
