@@ -9,6 +9,8 @@ namespace Engine;
 /// </summary>
 public sealed class InputField : Component, IPointerHandler
 {
+    static InputField() => ProcessState.Join(typeof(InputField), Reset);
+
     public enum ContentKind { Standard, IntegerNumber }
 
     readonly StringBuilder _value = new();
