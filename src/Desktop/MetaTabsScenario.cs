@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Orvex;
 
@@ -5,7 +6,8 @@ namespace Desktop;
 
 /// <summary>
 /// Smoke scenarios of the meta screens: "boosters" (the booster tab with a drop-down open),
-/// "recap" (the recap popup with its entries popped in), "upgrades" (the upgrade tab's three rows,
+/// "recap" (the recap popup with its entries popped in, then a second shot, "-flight", of the
+/// tutorial recap's booster icon flying onto the booster tab), "upgrades" (the upgrade tab's three rows,
 /// just after a health level was bought: the pedestal's level-up burst plays)
 /// and "inrun" (the two in-run booster buttons in battle, one in its buff, one in cooldown).
 /// </summary>
@@ -13,13 +15,17 @@ public sealed class MetaTabsScenario
 {
     public const string Boosters = "boosters", Recap = "recap", Upgrades = "upgrades", InRun = "inrun";
     /// <summary>Frames the scenario needs: a run first counts down before its enemies walk in.</summary>
-    public int FramesNeeded => Name == InRun ? 420 : 120;
+    public int FramesNeeded => Name switch { InRun => 420, Recap => 300, _ => 120 };
     /// <summary>The screenshot frame: in a run, a few seconds after the boosters were fired.</summary>
     public int CaptureFrame => Name == InRun ? FramesNeeded - 1 : 60;
 
     public string Name { get; }
     readonly List<string> _missed = new();
     bool _fired;
+    // The tutorial recap's flight: started after the main shot, shot once the icon is on its way.
+    const int FlightStartFrame = 80;
+    Vector2 _flightFrom;
+    bool _flightShot;
     public IReadOnlyList<string> Missed => _missed;
 
     MetaTabsScenario(string name) { Name = name; }
@@ -82,6 +88,7 @@ public sealed class MetaTabsScenario
             if (popup == null) { Miss("no recap popup"); return; }
             popup.Open(new List<BoosterType> { BoosterType.NukeAll, BoosterType.FreezeAll, BoosterType.NukeAll, BoosterType.FillBoardBoxes, BoosterType.NukeAll });
         }
+        if (Name == Recap) StepFlight(menu, frame);
         if (Name != InRun) return;
         if (frame == 8) StateTransitionManager.Instance.SetState(StateTransitionManager.States.InGame);
         if (_fired || frame < 20) return;
@@ -97,6 +104,33 @@ public sealed class MetaTabsScenario
         slots[0]!.OnClick_TriggerBooster();
         slots[1]!.OnClick_TriggerBooster();
         if (!slots[0]!.inCooldown) Miss("slot 0 did not start its cooldown");
+    }
+
+    void StepFlight(MenuUiManager? menu, int frame)
+    {
+        if (frame == FlightStartFrame)
+        {
+            var flight = menu?.BoosterRecapPopupOnboarding;
+            if (flight?.BoosterTransform == null || flight.BoosterTabTransform == null) { Miss("no tutorial recap to fly"); return; }
+            menu!.BoosterRecapPopup?.GameObject.SetActive(false);
+            flight.StartAnimation();
+        }
+        if (frame == FlightStartFrame + 1) _flightFrom = menu!.BoosterRecapPopupOnboarding!.BoosterTransform!.CanvasPivot;
+        if (frame == FramesNeeded - 1 && !_flightShot) Miss("the recap's booster icon never flew toward the booster tab");
+    }
+
+    /// <summary>Names the extra shot to write now: the recap icon half-way to the booster tab.</summary>
+    public string? TakeExtraShot()
+    {
+        if (Name != Recap || _flightShot) return null;
+        var flight = GameReferences.Instance?.MenuUIManager?.BoosterRecapPopupOnboarding;
+        if (flight?.BoosterTransform is not { } icon || flight.BoosterTabTransform is not { } tab || _flightFrom == default) return null;
+        float whole = Vector2.Distance(_flightFrom, tab.CanvasPivot);
+        float left = Vector2.Distance(icon.CanvasPivot, tab.CanvasPivot);
+        // Shot while the icon is between a third and two thirds of the way.
+        if (left > whole * 0.67f || left < whole * 0.33f) return null;
+        _flightShot = true;
+        return "flight";
     }
 
     /// <summary>Buys one health level with tokens through the upgrade row, as a tap on its button does.</summary>

@@ -40,6 +40,14 @@ public static class TweenShortcuts
     public static Tweener TweenAnchoredPosition(this RectTransform r, Vector2 end, float duration)
         => Tweens.To(() => r.AnchoredPosition, v => r.AnchoredPosition = v, end, duration).SetTarget(r);
 
+    /// <summary>
+    /// Flies a widget onto another one, pivot onto pivot, both read on the canvas: the target is
+    /// followed while it moves, so widgets under different parents (or canvases of one layout) meet.
+    /// </summary>
+    public static Tweener TweenToWidget(this RectTransform r, RectTransform target, float duration)
+        => new ValueTweener<Vector2>(() => r.CanvasPivot, r.SetCanvasPivot, default, duration,
+            (from, _, p) => from + (target.CanvasPivot - from) * p).SetTarget(r);
+
     public static Tweener TweenColor(this Graphic g, Color end, float duration)
         => Tweens.To(() => g.Color, v => g.Color = v, end, duration).SetTarget(g);
 

@@ -103,6 +103,32 @@ public sealed class RectTransform : Component
         k *= scale;
     }
 
+    /// <summary>Where the pivot lies on the canvas (its own scale does not move it).</summary>
+    public Vector2 CanvasPivot
+    {
+        get
+        {
+            var r = LayoutRect;
+            return new Vector2(r.X + Pivot.X * r.Width, r.Y + Pivot.Y * r.Height);
+        }
+    }
+
+    /// <summary>
+    /// Moves the widget (through its anchored position) so that its pivot lies on a canvas point.
+    /// A root, or a parent scaled to nothing, has no such position: the widget stays.
+    /// </summary>
+    public void SetCanvasPivot(Vector2 canvasPoint)
+    {
+        var parent = ParentRect;
+        if (parent == null) return;
+        parent.Resolve(out var p, out var k, out var b, includeOwnScale: true);
+        if (k.X == 0 || k.Y == 0) return;
+        var local = (canvasPoint - b) / k;
+        var aMin = new Vector2(p.X + AnchorMin.X * p.Width, p.Y + AnchorMin.Y * p.Height);
+        var aMax = new Vector2(p.X + AnchorMax.X * p.Width, p.Y + AnchorMax.Y * p.Height);
+        AnchoredPosition = local - (aMin + (aMax - aMin) * Pivot);
+    }
+
     public Vector2 Size
     {
         get

@@ -23,9 +23,11 @@ internal static class ShopOnboardingBuilder
         var icon = Panel(card.GameObject, "Booster", new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(220, 220), Ribbon, 0.3f);
         Label(icon.GameObject, "Glyph", "☢", 140, Ink);
         popup.BoosterTransform = icon.Rect;
-        var button = Button(card.GameObject, "RecapOnboardingOk", "好的", new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(380, 120), ListGreen, 58);
+        // The button pops in by scale: its holder takes the face and the lip beside it along.
+        var holder = UiKit.Anchored(card.GameObject, "RecapOnboardingOkHolder", new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(380, 130));
+        var button = Button(holder.GameObject, "RecapOnboardingOk", "好的", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(380, 120), ListGreen, 58);
         button.Clicked += popup.OnClick_Close;
-        popup.ButtonTransform = button.GetComponent<RectTransform>();
+        popup.ButtonTransform = holder;
         popup.BoosterTabTransform = menu.MenuTabBoosters?.GetComponent<RectTransform>();
         root.SetActive(false);
         return popup;

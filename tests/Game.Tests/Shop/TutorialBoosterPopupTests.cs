@@ -86,8 +86,16 @@ public sealed class TutorialBoosterPopupTests : IDisposable
         Assert.Equal(1f, icon.LocalScale.X, 1);
         Assert.Equal(0f, button.LocalScale.X);
 
-        M.Host.RunForReal(1.6f);
-        Assert.Equal(recap.BoosterTabTransform!.Transform.Position, icon.Position);
+        var rect = recap.BoosterTransform!;
+        var tab = recap.BoosterTabTransform!;
+        var start = rect.CanvasPivot;
+        Assert.True(Vector2.Distance(start, tab.CanvasPivot) > 300f);
+        // Mid-flight (the in-back ease first pulls back) the icon is on its way to the tab.
+        M.Host.RunForReal(0.8f);
+        Assert.True(Vector2.Distance(rect.CanvasPivot, tab.CanvasPivot) < Vector2.Distance(start, tab.CanvasPivot) - 100f);
+        M.Host.RunForReal(0.8f);
+        Assert.True(Vector2.Distance(tab.CanvasPivot, rect.CanvasPivot) < 0.5f);
+        Assert.True(Vector2.Distance(tab.WorldRect.Center, rect.LayoutRect.Center) < 0.5f);
         Assert.Equal(0f, icon.LocalScale.X, 3);
         M.Host.RunForReal(0.6f);
         Assert.Equal(1f, button.LocalScale.X, 3);

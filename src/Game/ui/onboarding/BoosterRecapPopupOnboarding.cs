@@ -31,8 +31,9 @@ public class BoosterRecapPopupOnboarding : Component
         if (icon == null) return;
         icon.Transform.TweenScale(1f, 1f).SetEase(Ease.OutElastic).SetDelay(1f).SetUnscaled();
         var flight = Tweens.Sequence();
-        var target = BoosterTabTransform?.Transform.Position ?? icon.Transform.Position;
-        flight.Append(icon.Transform.TweenPosition(target, 1f).SetEase(Ease.InBack));
+        // A widget moves by its rectangle: the icon flies onto the tab where it is drawn.
+        if (BoosterTabTransform != null) flight.Append(icon.TweenToWidget(BoosterTabTransform, 1f).SetEase(Ease.InBack));
+        else flight.AppendInterval(1f);
         flight.Append(icon.Transform.TweenScale(0f, 0.5f).SetEase(Ease.InBack));
         flight.SetTarget(icon.Transform);
         flight.SetDelay(2f).SetUnscaled();
