@@ -20,13 +20,17 @@ public static class CredentialStore
     {
         var path = PathOf(name);
         if (path == null) { Log.Error($"Credential name '{name}' is not allowed"); return false; }
+        var dir = Path.GetDirectoryName(path)!;
+        if (IsLink(dir)) { Log.Error("Credential not stored: the credentials folder is a link"); return false; }
+        var temp = path + ".tmp";
         try
         {
-            var dir = Path.GetDirectoryName(path)!;
             Directory.CreateDirectory(dir);
             if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(dir, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-            var temp = path + ".tmp";
-            var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
+            // Whatever lies at the temporary name (an old file with another mode, a link elsewhere) is
+            // removed, not reused; the new file is made afresh, and making it fails rather than follow a link.
+            File.Delete(temp);
+            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
             if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
             using (var stream = new FileStream(temp, options))
             using (var writer = new StreamWriter(stream))
@@ -36,9 +40,16 @@ public static class CredentialStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            try { File.Delete(temp); } catch (Exception e2) when (e2 is IOException or UnauthorizedAccessException) { }
             Log.Error("Credential could not be stored: " + e.Message);
             return false;
         }
+    }
+
+    static bool IsLink(string path)
+    {
+        try { return new DirectoryInfo(path).LinkTarget != null; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return true; }
     }
 
     /// <summary>The stored secret, or null when there is none.</summary>
@@ -46,6 +57,11 @@ public static class CredentialStore
     {
         var path = PathOf(name);
         if (path == null || !File.Exists(path)) return null;
+        if (IsLink(Path.GetDirectoryName(path)!) || new FileInfo(path).LinkTarget != null)
+        {
+            Log.Error("Credential not read: it lies behind a link");
+            return null;
+        }
         try { return File.ReadAllText(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
