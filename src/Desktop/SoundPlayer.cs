@@ -106,7 +106,13 @@ public sealed class SoundPlayer : IDisposable
         {
             var path = Path.Combine(_folder, clip + ext);
             if (!File.Exists(path)) continue;
-            var sound = Raylib.LoadSound(path);
+            // A named pipe would hold the window for ever; only a regular file inside the assets is opened.
+            if (Files.ResolveAsset(Path.GetRelativePath(AppInfo.AssetPath, path)) is not { } real)
+            {
+                Log.Warning($"Sound '{clip}' is off: {path} cannot be played");
+                return null;
+            }
+            var sound = Raylib.LoadSound(real);
             if (!Raylib.IsSoundValid(sound)) return null;
             var voices = new Voice[VoicesPerClip];
             voices[0] = new Voice { Sound = sound };

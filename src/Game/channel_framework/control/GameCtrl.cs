@@ -241,15 +241,8 @@ public sealed partial class GameCtrl : SingletonComponent<GameCtrl>
         onLoaded?.Invoke(text);
     }
 
-    static string? ReadFileOrNull(string path)
-    {
-        try { return File.Exists(path) ? File.ReadAllText(path) : null; }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("Cannot read " + path + ": " + ex.Message);
-            return null;
-        }
-    }
+    // Only regular files inside the asset folder are read; anything else is logged and reads as none.
+    static string? ReadFileOrNull(string path) => Files.ReadAsset(Path.GetRelativePath(AppInfo.AssetPath, path));
 
     public void LoadWebText(string url, Action<string>? onLoaded) => StartRoutine(coLoadWebText(url, onLoaded));
 
