@@ -17,14 +17,26 @@ public static class Program
     const string AutoplayUsage = "       Desktop [--size WxH] --autoplay [--tutorial] [--screenshot-dir DIR]\n" +
         "       --size WxH opens the window at W by H pixels (default 540x960; the portrait canvas is fitted whole, with bars beside it in a wide window)";
 
+    const string WindowNotOpened = "The window could not be opened (is there a display and an OpenGL driver?)";
+
     public static int Main(string[] args)
     {
+        if (args is ["--help"])
+        {
+            Console.WriteLine(Usage);
+            Console.WriteLine(AutoplayUsage);
+            return 0;
+        }
         if (!TryParse(args, out var smoke, out var startScene, out var size, out var error))
         {
-            Console.Error.WriteLine(error);
-            Console.Error.WriteLine(Usage);
-            Console.Error.WriteLine(AutoplayUsage);
+            Console.Error.WriteLine(error + " (--help lists the options)");
             return 2;
+        }
+        // Checked before anything is made: without a display the window's creation cannot fail cleanly.
+        if (DisplayCheck.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine(WindowNotOpened + ": " + noDisplay);
+            return 1;
         }
         if (smoke != null) EngineHost.RethrowExceptions = true;
         Log.Written += Echo;
@@ -56,7 +68,7 @@ public static class Program
         Raylib.InitWindow(size.width, size.height, WindowTitle);
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("The window could not be opened (is there a display and an OpenGL driver?)");
+            Console.Error.WriteLine(WindowNotOpened);
             return 1;
         }
         // Escape is the game's back key, not a way to close the window.
@@ -203,6 +215,22 @@ public static class Program
         return true;
     }
 
+    /// <summary>The path after an option: not empty, and one the system can name.</summary>
+    static bool TryPath(string[] args, ref int i, out string? path, out string error)
+    {
+        var option = args[i];
+        path = args[++i];
+        error = "";
+        try
+        {
+            if (path.Trim().Length > 0 && path.IndexOf('\0') < 0 && Path.GetFullPath(path).Length > 0) return true;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { }
+        error = $"{option} needs a file path, got '{path}'";
+        path = null;
+        return false;
+    }
+
     static bool TryParse(string[] args, out Smoke? smoke, out string startScene, out (int width, int height) size, out string error)
     {
         smoke = null; error = ""; startScene = BootSceneBuilder.SceneName;
@@ -219,7 +247,7 @@ public static class Program
                     frames = n;
                     break;
                 case "--screenshot" when i + 1 < args.Length:
-                    shot = args[++i];
+                    if (!TryPath(args, ref i, out shot, out error)) return false;
                     break;
                 case "--autoplay":
                     autoplay = true;
@@ -228,7 +256,7 @@ public static class Program
                     tutorial = true;
                     break;
                 case "--screenshot-dir" when i + 1 < args.Length:
-                    shotDir = args[++i];
+                    if (!TryPath(args, ref i, out shotDir, out error)) return false;
                     break;
                 case "--size" when i + 1 < args.Length:
                     if (!TryParseSize(args[++i], out size))

@@ -31,8 +31,12 @@ public sealed class SoundPlayer : IDisposable
 
     public void Play(SoundRequest request)
     {
-        if (!EnsureDevice()) return;
-        if (!_clips.TryGetValue(request.Clip, out var voices)) _clips[request.Clip] = voices = Load(request.Clip);
+        if (!_clips.TryGetValue(request.Clip, out var voices))
+        {
+            // The file is checked before the device, so a clip that cannot be played says so on a silent machine too.
+            var path = ClipPath(request.Clip);
+            _clips[request.Clip] = voices = path != null && EnsureDevice() ? Load(path) : null;
+        }
         if (voices == null) return;
         var voice = FreeVoice(voices);
         voice.Source = request.Source;
@@ -98,7 +102,8 @@ public sealed class SoundPlayer : IDisposable
         return _deviceReady;
     }
 
-    Voice[]? Load(string clip)
+    /// <summary>The clip's file: a regular file of the sound folder, .wav or .ogg; none when absent or refused (with a log line).</summary>
+    string? ClipPath(string clip)
     {
         // Clip names come from game data: keep them inside the sound folder.
         if (clip.IndexOfAny(new[] { '/', '\\' }) >= 0 || clip.Contains("..")) return null;
@@ -107,19 +112,21 @@ public sealed class SoundPlayer : IDisposable
             var path = Path.Combine(_folder, clip + ext);
             if (!File.Exists(path)) continue;
             // A named pipe would hold the window for ever; only a regular file inside the assets is opened.
-            if (Files.ResolveAsset(Path.GetRelativePath(AppInfo.AssetPath, path)) is not { } real)
-            {
-                Log.Warning($"Sound '{clip}' is off: {path} cannot be played");
-                return null;
-            }
-            var sound = Raylib.LoadSound(real);
-            if (!Raylib.IsSoundValid(sound)) return null;
-            var voices = new Voice[VoicesPerClip];
-            voices[0] = new Voice { Sound = sound };
-            for (int i = 1; i < VoicesPerClip; i++) voices[i] = new Voice { Sound = Raylib.LoadSoundAlias(sound), IsAlias = true };
-            return voices;
+            if (Files.ResolveAsset(Path.GetRelativePath(AppInfo.AssetPath, path)) is { } real) return real;
+            Log.Warning($"Sound '{clip}' is off: {path} cannot be played");
+            return null;
         }
         return null;
+    }
+
+    static Voice[]? Load(string path)
+    {
+        var sound = Raylib.LoadSound(path);
+        if (!Raylib.IsSoundValid(sound)) return null;
+        var voices = new Voice[VoicesPerClip];
+        voices[0] = new Voice { Sound = sound };
+        for (int i = 1; i < VoicesPerClip; i++) voices[i] = new Voice { Sound = Raylib.LoadSoundAlias(sound), IsAlias = true };
+        return voices;
     }
 
     public void Dispose()
