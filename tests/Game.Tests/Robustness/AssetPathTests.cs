@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine;
 using Game.Tests.Channel;
 using Qn;
@@ -75,7 +74,7 @@ public class AssetPathTests
 
     static void MakeFifo(string path)
     {
-        using var mkfifo = Process.Start("mkfifo", path);
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", path)!;
         mkfifo.WaitForExit();
         Assert.Equal(0, mkfifo.ExitCode);
     }
