@@ -11,7 +11,7 @@ namespace Desktop;
 /// hooks cannot be installed the button and key states are polled instead, and the key and
 /// character queues raylib keeps catch quick key presses. The left button is the primary pointer.
 /// </summary>
-public sealed class InputBridge
+public sealed class InputBridge : PointerInput
 {
     static readonly (KeyboardKey raylib, Key key)[] KeyMap =
     {
@@ -23,31 +23,13 @@ public sealed class InputBridge
         (KeyboardKey.P, Key.P), (KeyboardKey.S, Key.S), (KeyboardKey.W, Key.W),
     };
 
-    readonly InputQueue _queue = new();
     readonly bool[] _keysHeld = new bool[KeyMap.Length];
-    bool _hooked, _polledHeld, _scriptedHeld;
-    Vector2 _windowSize;
-
-    public InputBridge()
-    {
-        _queue.HandlerFailed = Failed;
-        // Made once: the queue maps points with the window's size at the time of the frame.
-        _queue.ToCanvas = p => CanvasFit.For(CanvasFit.DefaultReference, _windowSize).ToCanvas(p);
-    }
-
-    /// <summary>Replaces the mouse for scripted runs: position in window pixels and button state.</summary>
-    public (Vector2 position, bool held)? Scripted { get; set; }
-
-    /// <summary>The queue the frame's events wait in; scripted runs may put presses there directly.</summary>
-    public InputQueue Queue => _queue;
-
-    /// <summary>Exceptions thrown by widget handlers; logged, and counted so the smoke run can fail on them.</summary>
-    public int HandlerExceptions { get; private set; }
+    bool _hooked, _polledHeld;
 
     /// <summary>Hooks the open window's event callbacks; without them the window is polled.</summary>
     public void Attach()
     {
-        _hooked = GlfwEvents.TryInstall(_queue, KeyOf, out var reason);
+        _hooked = GlfwEvents.TryInstall(Queue, KeyOf, out var reason);
         if (!_hooked) Log.Warning("Input is polled once a frame (" + reason + "): a click shorter than a frame may be lost");
     }
 
@@ -59,33 +41,23 @@ public sealed class InputBridge
 
     public void Feed(Vector2 windowSize)
     {
-        Input.ScreenSize = windowSize;
-        _windowSize = windowSize;
+        BeginFrame(windowSize);
         Vector2 position;
-        if (Scripted is { } scripted)
-        {
-            // A scripted pointer stands in for the mouse: its button states become events.
-            position = scripted.position;
-            if (scripted.held != _scriptedHeld)
-            {
-                if (scripted.held) _queue.PointerDown(position); else _queue.PointerUp(position);
-                _scriptedHeld = scripted.held;
-            }
-        }
+        if (Scripted is { } scripted) position = QueueScripted(scripted);
         else
         {
             position = Raylib.GetMousePosition();
             if (!_hooked) PollPointer(position);
         }
         if (!_hooked) PollKeys();
-        _queue.Dispatch(position);
+        Queue.Dispatch(position);
     }
 
     void PollPointer(Vector2 position)
     {
         bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
         if (held == _polledHeld) return;
-        if (held) _queue.PointerDown(position); else _queue.PointerUp(position);
+        if (held) Queue.PointerDown(position); else Queue.PointerUp(position);
         _polledHeld = held;
     }
 
@@ -97,14 +69,14 @@ public sealed class InputBridge
             int i = IndexOf(k);
             if (i < 0 || _keysHeld[i]) continue;
             _keysHeld[i] = true;
-            _queue.KeyDown(KeyMap[i].key);
+            Queue.KeyDown(KeyMap[i].key);
         }
-        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed()) _queue.Typed(c);
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed()) Queue.Typed(c);
         for (int i = 0; i < KeyMap.Length; i++)
         {
             if (!_keysHeld[i] || Raylib.IsKeyDown(KeyMap[i].raylib)) continue;
             _keysHeld[i] = false;
-            _queue.KeyUp(KeyMap[i].key);
+            Queue.KeyUp(KeyMap[i].key);
         }
     }
 
@@ -116,11 +88,4 @@ public sealed class InputBridge
 
     /// <summary>The engine key for a window key code (raylib's codes are the windowing layer's).</summary>
     static Key? KeyOf(int code) => IndexOf(code) is >= 0 and var i ? KeyMap[i].key : null;
-
-    /// <summary>Widget handlers run outside the engine's frame; a throwing handler must not take the window down.</summary>
-    void Failed(Exception ex)
-    {
-        if (EngineHost.RethrowExceptions) System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(ex);
-        HandlerExceptions++;
-    }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Gizmora;
 
-namespace Desktop;
+namespace ScriptedPlay;
 
 /// <summary>
 /// How the scripted player works the merge board: merge equal boxes in the slots, then a board box

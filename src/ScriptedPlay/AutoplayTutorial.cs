@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Desktop;
+namespace ScriptedPlay;
 
 /// <summary>
 /// The first-time player's run: from a fresh data folder the tutorial leads, the tutorial player
@@ -19,7 +19,7 @@ public sealed partial class Autoplay
     public bool PlaysTutorial => _tutorial != null;
 
     /// <summary>Drives the tutorial for this frame; false once the world-1 player has taken over.</summary>
-    bool TutorialFrame(InputBridge input, Vector2 windowSize)
+    bool TutorialFrame(PointerInput input, Vector2 windowSize)
     {
         if (_tutorial == null || _tutorialOver) return false;
         if (_tutorial.LeftInMenu && State == "Menu" && !ResultShown())

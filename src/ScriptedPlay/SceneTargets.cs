@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Desktop;
+namespace ScriptedPlay;
 
 /// <summary>
 /// Where a scripted player finds what to press: buttons by their object's name at the centre of

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Orvex;
 
-namespace Desktop;
+namespace ScriptedPlay;
 
 /// <summary>
 /// The scripted player of world 1: from the menu it presses play, works the board, taps the
@@ -56,7 +56,7 @@ public sealed partial class Autoplay
     static SaveContainer.Progression Progression => SaveManager.saveContainer.progression;
     static string State => StateTransitionManager.Instance?.stateMachineManager?.Runner?.CurrentState?.Name ?? "";
 
-    public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
+    public void BeforeFrame(int frame, PointerInput input, Vector2 windowSize)
     {
         _frame = frame;
         _phaseFrames++;

@@ -3,7 +3,7 @@ using Engine;
 using Gizmora;
 using Orvex;
 
-namespace Desktop;
+namespace ScriptedPlay;
 
 /// <summary>
 /// The scripted first-time player: from a fresh save it does what each tutorial step asks with
@@ -70,7 +70,7 @@ public sealed class TutorialPlayer
 
     const int FirstRunTokens = 60;
 
-    public void BeforeFrame(InputBridge input, Vector2 windowSize)
+    public void BeforeFrame(PointerInput input, Vector2 windowSize)
     {
         int step = Step;
         if (step != _step)
@@ -328,7 +328,7 @@ public sealed class TutorialPlayer
         for (int i = 0; i < frames; i++) _gestures.Enqueue((_last, false));
     }
 
-    void Feed(InputBridge input)
+    void Feed(PointerInput input)
     {
         if (_gestures.Count > 0)
         {

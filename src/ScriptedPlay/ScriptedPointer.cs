@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Desktop;
+namespace ScriptedPlay;
 
 /// <summary>
 /// A scripted finger: taps and drags queued in window pixels, played one frame at a time through
@@ -45,7 +45,7 @@ public sealed class ScriptedPointer
     public void Cancel() => _frames.Clear();
 
     /// <summary>Sets this frame's pointer on the bridge: the next queued step, or the finger up where it last was.</summary>
-    public void Feed(InputBridge input)
+    public void Feed(PointerInput input)
     {
         if (_frames.Count > 0)
         {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Desktop;
+namespace ScriptedPlay;
 
 /// <summary>The power-up window as the scripted player takes it: the free pick on the first card offering one, then on.</summary>
 public sealed partial class Autoplay

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Desktop;
+namespace ScriptedPlay;
 
 /// <summary>
 /// How a reference-sized canvas sits in the window: one uniform scale that fits it whole,
