@@ -67,21 +67,11 @@ public sealed partial class Autoplay
         _pointer.Feed(input);
     }
 
-    Vector3 _cameraAt, _cameraLooks;
-    int _cameraStill;
+    readonly CameraWatch _camera = new();
 
-    /// <summary>Frames the camera has not moved; screen positions found while it blends are stale by the time the finger lands.</summary>
-    void WatchCamera()
-    {
-        if (Camera.Main is not { } camera) { _cameraStill = 0; return; }
-        var at = camera.Transform.Position;
-        var looks = camera.Transform.Forward;
-        _cameraStill = at == _cameraAt && looks == _cameraLooks ? _cameraStill + 1 : 0;
-        _cameraAt = at;
-        _cameraLooks = looks;
-    }
+    void WatchCamera() => _camera.Update();
 
-    bool CameraSettled => _cameraStill >= 10;
+    bool CameraSettled => _camera.Settled;
 
     void Enter(Phase phase)
     {
@@ -103,11 +93,15 @@ public sealed partial class Autoplay
 
     void DecideMenu(Vector2 windowSize)
     {
+        bool busy = false;
+        DoMenuChores(windowSize, ref busy);
+        if (busy) { _settle = 0; return; }
         if (State != "Menu" || !SceneTargets.TryButton("PlayButton", windowSize, out var play)) { _settle = 0; return; }
         if (++_settle < SettleFrames) return;
         if (Shoot(MenuShot)) return;
         // One seed for every run, so a failing run can be replayed.
-        Rng.Seed(RunSeed);
+        Rng.Seed(RunSeed + _runsPlayed);
+        RunStarting();
         _pointer.Tap(play);
         _pointer.Wait(10);
         Enter(Phase.Run);
@@ -144,7 +138,10 @@ public sealed partial class Autoplay
     {
         if (State == "Menu" && !ResultShown())
         {
-            Won = Progression.bestChapterWave.chapter > WorldToWin;
+            bool playsOn = false;
+            RunOver(ref playsOn);
+            if (playsOn) { Enter(Phase.Menu); return; }
+            Won = Progression.bestChapterWave.chapter > _lastWorld;
             if (!Won) _problems.Add($"back in the menu without the win (best {Progression.bestChapterWave.chapter}-{Progression.bestChapterWave.wave})");
             Enter(Phase.Done);
             return;
@@ -231,6 +228,9 @@ public sealed partial class Autoplay
 
     public bool Passed => Won && _problems.Count == 0 && _shotsTaken.Count == 4 && TutorialPassed(new List<string>());
 
+    partial void DoMenuChores(Vector2 windowSize, ref bool busy);
+    partial void RunStarting();
+    partial void RunOver(ref bool playsOn);
     partial void PickPowerUpCard(Vector2 windowSize, ref bool picked);
     partial void WorkBoardPieces(Vector2 windowSize, ref bool acted);
 

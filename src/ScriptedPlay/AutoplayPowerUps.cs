@@ -6,6 +6,8 @@ namespace ScriptedPlay;
 public sealed partial class Autoplay
 {
     static readonly string[] WindowExits = { "ContinueButton", "LoseItButton" };
+    /// <summary>The campaign player also takes every card for a video, and a card's own video.</summary>
+    static readonly string[] VideoPicks = { "AllForVideoButton", "VideoPick" };
 
     partial void PickPowerUpCard(Vector2 windowSize, ref bool picked)
     {
@@ -16,6 +18,15 @@ public sealed partial class Autoplay
             picked = true;
             return;
         }
+        if (_chores != null)
+            foreach (var name in VideoPicks)
+            {
+                if (!SceneTargets.TryButton(name, windowSize, out var video)) continue;
+                _pointer.Tap(video);
+                _pointer.Wait(SettleFrames);
+                picked = true;
+                return;
+            }
         foreach (var name in WindowExits)
         {
             if (!SceneTargets.TryButton(name, windowSize, out var exit)) continue;

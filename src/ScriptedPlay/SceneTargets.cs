@@ -31,6 +31,17 @@ public static class SceneTargets
         return false;
     }
 
+    /// <summary>The window point of an object's rect centre, when a press there would reach the object (or a graphic under it).</summary>
+    public static bool TryReach(GameObject target, Vector2 windowSize, out Vector2 point)
+    {
+        point = default;
+        if (!target.ActiveInHierarchy || target.GetComponent<RectTransform>() is not { } rect) return false;
+        var centre = rect.WorldRect.Center;
+        if (!Reaches(UiPointer.HitTest(centre), target)) return false;
+        point = CanvasFit.For(CanvasFit.DefaultReference, windowSize).ToWindow(centre);
+        return OnScreen(point, windowSize);
+    }
+
     /// <summary>Whether any interactable button of that name is shown, covered or not.</summary>
     public static bool ButtonShown(string name)
     {

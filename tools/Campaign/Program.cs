@@ -1,39 +1,51 @@
-using System.Diagnostics;
-using System.Numerics;
-using Engine;
-using ScriptedPlay;
+using System.Globalization;
 
 namespace Campaign;
 
+/// <summary>
+/// The whole game played headless by the scripted player, from an empty data folder to the win
+/// of the last world asked for; one line per run, a table per world, and the speed over real time.
+/// </summary>
 public static class Program
 {
+    const string Usage = "usage: Campaign [--worlds N] [--max-runs N] [--relaunch-every N] [--heap-growth MB] [--data-dir DIR]\n" +
+        "  --worlds N          the last world to win (1 to 10, default 10)\n" +
+        "  --max-runs N        runs a world may take before the campaign fails (default 40)\n" +
+        "  --relaunch-every N  the game is closed and opened again from its save after every N-th run (default 3)\n" +
+        "  --heap-growth MB    how far the heap after a full collection may grow from world to world (default 8)\n" +
+        "  --data-dir DIR      the data folder to start from (must be empty or missing; kept afterwards)";
+
     public static int Main(string[] args)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "mtd-campaign-" + Environment.ProcessId);
-        if (Directory.Exists(folder)) Directory.Delete(folder, true);
-        AppInfo.PersistentDataPath = folder;
-        EngineHost.RethrowExceptions = true;
-        Log.Written += e => { if (e.Level != LogLevel.Info) Console.Error.WriteLine($"[{e.Level}] {e.Message}"); };
-        var host = new EngineHost();
-        MainGameSceneBuilder.Register();
-        LoaderScenesBuilder.Register();
-        BootSceneBuilder.Register();
-        SceneManager.LoadScene(BootSceneBuilder.SceneName);
-        var size = new Vector2(540, 960);
-        Screen.Width = 540; Screen.Height = 960;
-        var player = Autoplay.WithTutorial(Path.Combine(folder, "shots"));
-        var input = new PointerInput();
-        var watch = Stopwatch.StartNew();
-        int frame = 0;
-        while (!player.Finished && frame < Autoplay.FrameCap)
+        var options = new CampaignOptions();
+        if (!TryParse(args, options, out var error))
         {
-            player.BeforeFrame(frame, input, size);
-            input.FeedScripted(size);
-            host.Step(1f / 60f);
-            player.TakePendingShot();
-            frame++;
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(Usage);
+            return 2;
         }
-        Console.WriteLine($"frames={frame} wall={watch.Elapsed.TotalSeconds:0.0}s game={Clock.Time:0} {player.Summary()}");
-        return player.Won ? 0 : 1;
+        return new CampaignRun(options).Run();
+    }
+
+    static bool TryParse(string[] args, CampaignOptions options, out string error)
+    {
+        error = "";
+        for (int i = 0; i < args.Length; i++)
+        {
+            string name = args[i];
+            if (i + 1 >= args.Length) { error = $"unknown or incomplete argument '{name}'"; return false; }
+            string value = args[++i];
+            if (name == "--data-dir") { options.DataFolder = value; continue; }
+            if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n)) { error = $"{name} needs a whole number, got '{value}'"; return false; }
+            switch (name)
+            {
+                case "--worlds" when n is >= 1 and <= 10: options.LastWorld = n; break;
+                case "--max-runs" when n >= 1: options.MaxRunsPerWorld = n; break;
+                case "--relaunch-every" when n >= 0: options.RelaunchEvery = n; break;
+                case "--heap-growth" when n >= 1: options.HeapGrowthMegabytes = n; break;
+                default: error = $"unknown argument or value out of range: {name} {value}"; return false;
+            }
+        }
+        return true;
     }
 }

@@ -1,0 +1,55 @@
+using System.Numerics;
+
+namespace ScriptedPlay;
+
+/// <summary>
+/// The campaign player: the tutorial from a fresh save, then run after run, world after world,
+/// with the menu's chores between runs, until the last world asked for is won.
+/// </summary>
+public sealed partial class Autoplay
+{
+    MenuChores? _chores;
+    int _lastWorld = WorldToWin;
+    int _runsPlayed;
+
+    /// <summary>A player that plays the tutorial, then every world up to <paramref name="lastWorld"/>, doing the menu's chores between runs.</summary>
+    public static Autoplay Campaign(int lastWorld, string shotFolder)
+    {
+        var player = WithTutorial(shotFolder);
+        player._chores = new MenuChores(player._pointer);
+        player._lastWorld = lastWorld;
+        return player;
+    }
+
+    /// <summary>The menu chores of a campaign player; null for the world-1 player.</summary>
+    public MenuChores? Chores => _chores;
+    /// <summary>True once the tutorial is behind the player (at once when it plays none).</summary>
+    public bool PastTutorial => _tutorial == null || _tutorialOver;
+    /// <summary>True while the player is in the menu between runs (the chores or the play button ahead).</summary>
+    public bool BetweenRuns => PastTutorial && _phase == Phase.Menu;
+
+    /// <summary>The game was closed and opened again: whatever the finger was doing is dropped, the menu is met afresh.</summary>
+    public void Relaunched()
+    {
+        _pointer.Cancel();
+        _settle = 0;
+        _camera.Reset();
+        _chores?.Begin();
+    }
+
+    partial void DoMenuChores(Vector2 windowSize, ref bool busy)
+    {
+        if (_chores == null || State != "Menu" || ResultShown()) return;
+        _chores.CountSpending();
+        busy = _chores.Work(windowSize, CameraSettled);
+    }
+
+    partial void RunStarting() => _runsPlayed++;
+
+    partial void RunOver(ref bool playsOn)
+    {
+        if (_chores == null) return;
+        playsOn = Progression.bestChapterWave.chapter <= _lastWorld;
+        if (playsOn) _chores.Begin();
+    }
+}
