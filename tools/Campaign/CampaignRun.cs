@@ -47,8 +47,6 @@ public sealed class CampaignRun
     {
         if (!PrepareFolder()) return 1;
         EngineHost.RethrowExceptions = true;
-        // The device clock moves a day each time the game is opened again, as for a player coming back the next day.
-        WallClock.Set(() => DateTime.Now + _deviceDays);
         _player = Autoplay.Campaign(_options.LastWorld, Path.Combine(_folder, "shots"));
         Console.WriteLine($"campaign: from an empty data folder ({_folder}) to the win of world {_options.LastWorld}");
         var watch = Stopwatch.StartNew();
@@ -91,12 +89,14 @@ public sealed class CampaignRun
     void Launch()
     {
         _launches++;
+        // A new host ends the world and puts every process-wide state back as a fresh launch has it.
         _host = new EngineHost();
         AppInfo.ResetPaths();
         AppInfo.PersistentDataPath = _folder;
         KeyValueStore.Reload();
-        Qn.ChannelState.Reset();
         SaveManager.saveContainer = new SaveContainer();
+        // The device clock moves a day each time the game is opened again, as for a player coming back the next day.
+        WallClock.Set(() => DateTime.Now + _deviceDays);
         Screen.Width = (int)WindowSize.X;
         Screen.Height = (int)WindowSize.Y;
         _input = new PointerInput();
