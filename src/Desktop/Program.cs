@@ -13,7 +13,7 @@ public static class Program
 {
     const int DefaultWidth = 540, DefaultHeight = 960;
     const string WindowTitle = "Merge Turret Defense";
-    const string Usage = "usage: Desktop [--size WxH] [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario video|economy|menu|result|enemies|missions|vip|dailyreward|expeditions|battle|board|boosters|recap|upgrades|inrun|drift|refill|trial|plaque|native|exit|powerups|chest|shop|starterpack|turrets|hud|pause|revive|settings|gauge|offers|timedboost|tutorial|tutorialmenu|busiest|refillbutton|rotate|slotwarning|drops|soundpanel|rating]]";
+    const string Usage = "usage: Desktop [--size WxH] [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario video|economy|menu|result|enemies|missions|vip|dailyreward|expeditions|battle|board|boosters|recap|upgrades|inrun|drift|refill|trial|plaque|native|exit|powerups|powerupsagain|chest|shop|starterpack|turrets|hud|pause|revive|settings|gauge|offers|timedboost|tutorial|tutorialmenu|busiest|refillbutton|rotate|slotwarning|drops|soundpanel|rating|testpanel]]";
     const string AutoplayUsage = "       Desktop [--size WxH] --autoplay [--tutorial] [--screenshot-dir DIR]\n" +
         "       --size WxH opens the window at W by H pixels (default 540x960; the portrait canvas is fitted whole, with bars beside it in a wide window)";
 
@@ -161,6 +161,7 @@ public static class Program
                 FrameProfile.Mark(2);
                 float pixelScale = CanvasFit.For(CanvasFit.DefaultReference, windowSize).Scale;
                 world.DrawLabels(text, windowSize, pixelScale);
+                WorldLabelPlacer.Place();
                 FrameProfile.Mark(3);
                 ui.Draw(windowSize);
                 FrameProfile.Mark(4);
@@ -273,7 +274,7 @@ public static class Program
                 case "--scenario" when i + 1 < args.Length && (args[i + 1] is VideoScenario.Name or EconomyScenario.Name or SmokeScenario.Menu or SmokeScenario.Result or EnemyScenario.Name
                     or DailyScenario.Missions or DailyScenario.Vip or DailyScenario.DailyReward or DailyScenario.Expeditions or BattleScenario.Name or BoardScenario.Name
                     || MetaTabsScenario.Known(args[i + 1]) || ChannelScenario.IsName(args[i + 1]) || RunExtrasScenario.Knows(args[i + 1]) || ShopScenario.Known(args[i + 1]) || LoadoutHudScenario.Create(args[i + 1]) != null
-                    || AdsSettingsScenario.Create(args[i + 1]) != null || PlacedWidgetsScenario.Create(args[i + 1]) != null || TutorialScenario.Known(args[i + 1]) || args[i + 1] == BusiestScenario.Name):
+                    || AdsSettingsScenario.Create(args[i + 1]) != null || PlacedWidgetsScenario.Create(args[i + 1]) != null || TutorialScenario.Known(args[i + 1]) || args[i + 1] == BusiestScenario.Name || args[i + 1] == TestPanelScenario.Name):
                     scenario = args[++i];
                     break;
                 default:

@@ -99,6 +99,11 @@ public sealed class Smoke
             Scenario = new BoardScenario();
             Frames = Math.Max(Frames, BoardScenario.FramesNeeded);
         }
+        else if (scenario == TestPanelScenario.Name)
+        {
+            Scenario = new TestPanelScenario();
+            Frames = Math.Max(Frames, TestPanelScenario.FramesNeeded);
+        }
         else if (scenario == BusiestScenario.Name)
         {
             Scenario = new BusiestScenario();

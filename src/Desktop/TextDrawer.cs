@@ -181,6 +181,15 @@ public sealed class TextDrawer
         }
     }
 
+    /// <summary>How wide a plain one-line text is drawn at a size (a text box's caret stands after it).</summary>
+    public float Width(ReadOnlySpan<char> value, float size)
+    {
+        float w = 0;
+        foreach (var rune in value.EnumerateRunes())
+            w += rune.Value == '\t' ? _fonts.Advance(' ', false, size) : _fonts.Advance(rune.Value, false, size);
+        return w;
+    }
+
     /// <summary>Greedy wrapping: breaks after spaces, and before or after any CJK character.</summary>
     void BreakLines(float maxWidth)
     {

@@ -47,6 +47,7 @@ public sealed class UiRenderer
             if (c is Image image) DrawImage(image, fit);
             else if (c is Text text) DrawText(text, fit);
             else if (c is RawImage raw) DrawRawImage(raw, fit);
+            else if (c is InputField { CaretVisible: true } field) DrawCaret(field, fit);
         }
         var children = go.Transform.Children;
         var view = go.GetComponent<ScrollView>() is { ClipContent: true } ? go.GetComponent<RectTransform>() : null;
@@ -195,6 +196,25 @@ public sealed class UiRenderer
         if (text.GetComponent<BaseMeshEffect>() != null && DrawWithMeshEffects(text, r, size, color, fit.Scale)) return;
         _text.Draw(text.Value, text.RichText, r, size, color, text.Alignment, fit.Scale,
             text.Outline ? text.OutlineColor : null);
+    }
+
+    /// <summary>The focused text box's caret: a bar after the characters before it, as tall as the text.</summary>
+    void DrawCaret(InputField field, CanvasFit fit)
+    {
+        if (field.textComponent is not { } text) return;
+        var r = ToWindow(text.Rect.WorldRect, fit);
+        float size = text.FontSize * fit.Scale;
+        var value = text.Value.AsSpan();
+        float before = _text.Width(value[..Math.Min(field.CaretPosition, value.Length)], size);
+        float x = text.Alignment switch
+        {
+            TextAlign.TopLeft or TextAlign.Left or TextAlign.BottomLeft => r.X,
+            TextAlign.TopRight or TextAlign.Right or TextAlign.BottomRight => r.XMax - _text.Width(value, size),
+            _ => r.X + (r.Width - _text.Width(value, size)) / 2,
+        } + before;
+        float height = size * 1.1f;
+        float width = Math.Max(2f, size * 0.07f);
+        Raylib.DrawRectangleRec(new Rectangle(x, r.Y + (r.Height - height) / 2, width, height), TextDrawer.ToRaylib(text.Color));
     }
 
     readonly VertexHelper _mesh = new();

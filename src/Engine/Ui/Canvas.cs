@@ -32,6 +32,11 @@ public sealed class Canvas : Component
     /// <summary>Offset from the object's position, in world units.</summary>
     public Vector3 WorldOffset { get; set; }
 
+    /// <summary>A world-space canvas's shift on the screen this frame, keeping it clear of the labels around it.</summary>
+    public Vector2 PlacementNudge { get; set; }
+    /// <summary>True when a world-space canvas found no clear place this frame: neither drawn nor hit.</summary>
+    public bool Culled { get; set; }
+
     /// <summary>World-space canvases switched on, in the order they came on.</summary>
     public static IReadOnlyList<Canvas> WorldCanvases => _worldCanvases;
 
@@ -70,6 +75,7 @@ public sealed class Canvas : Component
     {
         if (!WorldSpace) return new Rect(0, 0, ReferenceSize.X, ReferenceSize.Y);
         var (centre, _) = ProjectedCentre();
+        centre += PlacementNudge;
         return new Rect(centre.X - WorldSize.X / 2, centre.Y - WorldSize.Y / 2, WorldSize.X, WorldSize.Y);
     }
 

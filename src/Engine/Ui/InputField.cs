@@ -50,8 +50,10 @@ public sealed class InputField : Component, IPointerHandler
     public int CaretPosition { get; private set; }
     public bool IsFocused => ReferenceEquals(Focused, this);
 
-    /// <summary>The caret blinks on for half a second and off for the other half, on real time.</summary>
-    public bool CaretVisible => IsFocused && (Clock.UnscaledTime % 1f) < 0.5f;
+    /// <summary>The caret blinks on for half a second and off for the other half, on real time, starting on at each change.</summary>
+    public bool CaretVisible => IsFocused && ((Clock.UnscaledTime - _blinkFrom) % 1f) < 0.5f;
+
+    float _blinkFrom;
 
     bool Full => characterLimit > 0 && _value.Length >= characterLimit;
 
@@ -97,9 +99,11 @@ public sealed class InputField : Component, IPointerHandler
                 break;
             case Key.Left when CaretPosition > 0:
                 CaretPosition -= CaretPosition >= 2 && char.IsSurrogatePair(_value[CaretPosition - 2], _value[CaretPosition - 1]) ? 2 : 1;
+                Show();
                 break;
             case Key.Right when CaretPosition < _value.Length:
                 CaretPosition += CaretPosition + 1 < _value.Length && char.IsSurrogatePair(_value[CaretPosition], _value[CaretPosition + 1]) ? 2 : 1;
+                Show();
                 break;
             case Key.Enter:
                 var value = Value;
@@ -128,6 +132,7 @@ public sealed class InputField : Component, IPointerHandler
 
     void Show()
     {
+        _blinkFrom = Clock.UnscaledTime;
         if (textComponent != null) textComponent.Value = _value.ToString();
         placeholder?.GameObject.SetActive(_value.Length == 0);
     }

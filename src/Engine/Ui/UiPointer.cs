@@ -30,7 +30,7 @@ public static class UiPointer
             if (root.GetComponent<Canvas>() is { IsActiveAndEnabled: true, WorldSpace: false } c) list.Add(c);
         // World-space canvases hang under scene objects; those behind the camera are neither drawn nor hit.
         foreach (var c in Canvas.WorldCanvases)
-            if (c.IsActiveAndEnabled && c.ProjectedCentre().visible) list.Add(c);
+            if (c.IsActiveAndEnabled && !c.Culled && c.ProjectedCentre().visible) list.Add(c);
         // Insertion sort keeps scene order among equal sorting orders; among world-space canvases
         // of one order the farther comes first, so a nearer one is drawn and hit above it.
         var eye = Camera.Main?.Transform.Position ?? Vector3.Zero;

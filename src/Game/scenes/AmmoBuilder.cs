@@ -61,6 +61,7 @@ internal static class AmmoBuilder
         var stacker = go.AddComponent<Stacker>();
         stacker.startingPositionOffset = new Vector3(0, 0.2f, 0);
         stacker.stackingObjectSize = new Vector3(0.32f, 0.3f, 0);
+        PileView.On(stacker, new Color(1f, 0.92f, 0.55f));
         return stacker;
     }
 

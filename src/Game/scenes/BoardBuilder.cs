@@ -130,7 +130,7 @@ public static class BoardBuilder
         blocker.collider = collider;
         blocker.group = go.AddComponent<CanvasGroup>();
         panel.LabelColor = new Color(1f, 0.95f, 0.6f);
-        if (b.video) panel.Label = "<sprite name=video> FREE";
+        if (b.video) panel.Label = "<sprite name=video> 免费";
         blocker.priceText = panel;
         var noMoney = new GameObject("NoMoney", go);
         var warning = Shape.Add(noMoney, ShapeKind.Cube, size * new Vector3(1.02f, 1.05f, 1.02f), new Color(0.9f, 0.2f, 0.2f, 0.45f));
@@ -331,7 +331,7 @@ public static class BoardBuilder
         var spawn = spawnObject.AddComponent<SpawnButton>();
         var buy = Panel(canvasObject, "BuyButton", new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(440, 190), new Color(0.98f, 0.72f, 0.18f));
         spawn.button = buy.GameObject.AddComponent<Button>();
-        Label(buy.GameObject, "BuyLabel", 50, "BUY BOX", top: 18, bottom: 95);
+        Label(buy.GameObject, "BuyLabel", 50, "购买弹药箱", top: 18, bottom: 95);
         spawn.priceText = Label(buy.GameObject, "PriceText", 64, "1", top: 85, bottom: 10);
 
         // The holder keeps running while the button itself is hidden for want of a video.
@@ -340,7 +340,7 @@ public static class BoardBuilder
         var video = Panel(holder.GameObject, "FreeBoxButton", new Vector2(1f, 1f), new Vector2(-40, -50), new Vector2(250, 190), new Color(0.35f, 0.62f, 0.95f));
         var rv = holder.GameObject.AddComponent<RewardedObjectButton>();
         rv.button = video.GameObject.AddComponent<Button>();
-        Label(video.GameObject, "FreeLabel", 40, "<sprite name=video> FREE", top: 12, bottom: 120);
+        Label(video.GameObject, "FreeLabel", 40, "<sprite name=video> 免费", top: 12, bottom: 120);
         var pictures = new GameObject[Tiers.Length];
         for (int tier = 0; tier < Tiers.Length; tier++)
         {
@@ -350,7 +350,7 @@ public static class BoardBuilder
             pictures[tier] = picture.GameObject;
         }
         spawner.rewardedButtons = pictures;
-        // The cooldown covers the reward pictures only: the "FREE" caption above stays readable.
+        // The cooldown covers the reward pictures only: the "免费" caption above stays readable.
         var timer = Panel(video.GameObject, "Timer", new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(226, 104), new Color(0.08f, 0.1f, 0.15f, 0.8f));
         timer.RaycastTarget = false;
         var fill = Panel(timer.GameObject, "TimerFill", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 96), new Color(0.35f, 0.62f, 0.95f, 0.9f));

@@ -14,7 +14,8 @@ public static class ChannelWidgetsBuilder
     public const string OffersCanvasName = "ChannelOffersCanvas";
     static readonly string[] BoxTierColours = { "#7FB3E8", "#8BD37A", "#E8B04C", "#D86BD8" };
 
-    public static void Build(GameReferences references, StatesBank states)
+    /// <param name="runScreen">The run's screen, over which the board money offer drifts.</param>
+    public static void Build(GameReferences references, StatesBank states, GameObject? runScreen = null)
     {
         BuildTimedInterstitial(states);
         BuildSettingsSlot(references);
@@ -27,9 +28,11 @@ public static class ChannelWidgetsBuilder
         offers.AddComponent<RectTransform>();
         offers.AddComponent<Canvas>().SortingOrder = 4;
         BuildAddMoney(offers, states);
-        BuildFlyOffer<MoneyFlyManager>(offers, "MoneyFly", UiKit.Hex("#F5C542"), LeftVerge, out var money);
+        // Each offer drifts over the screen that pays its reward: the board's money on the run's
+        // screen, the tokens on the turret tab, where the upgrades spend them.
+        BuildFlyOffer<MoneyFlyManager>(offers, "MoneyFly", UiKit.Hex("#F5C542"), RunVerge, runScreen, out var money);
         money.Clicked += () => MoneyFlyManager.Existing?.OnClickMoneyFlyBtn();
-        BuildFlyOffer<LuoMuFlyManager>(offers, "TokenFly", UiKit.Hex("#7FD1F0"), RightVerge, out var tokens);
+        BuildFlyOffer<LuoMuFlyManager>(offers, "TokenFly", UiKit.Hex("#7FD1F0"), TurretTabVerge, references.MenuUIManager?.InventoryScreen, out var tokens);
         tokens.Clicked += () => GameReferences.Instance?.InventoryManager?.ClickFeiChuang();
 
         var canvas = new GameObject(CanvasName);
@@ -103,19 +106,6 @@ public static class ChannelWidgetsBuilder
         noTry.GameObject.SetActive(false);
         card.Transform.Find("NoTryBtnLip")?.GameObject.SetActive(false);
         trial.clobtn = card.Transform.Find("Close")?.GameObject;
-        // The close button moves to the top corner, clear of the try button.
-        if (trial.clobtn?.GetComponent<RectTransform>() is { } close)
-        {
-            close.SetAnchor(new Vector2(1f, 0f));
-            close.AnchoredPosition = new Vector2(-24, 96);
-            close.SizeDelta = new Vector2(140, 90);
-            if (card.Transform.Find("CloseLip")?.GameObject.GetComponent<RectTransform>() is { } lip)
-            {
-                lip.SetAnchor(new Vector2(1f, 0f));
-                lip.AnchoredPosition = close.AnchoredPosition + new Vector2(0, 10);
-                lip.SizeDelta = close.SizeDelta;
-            }
-        }
     }
 
     static void BuildAddMoney(GameObject canvas, StatesBank states)
@@ -143,14 +133,25 @@ public static class ChannelWidgetsBuilder
     /// the menu's side buttons (canvas pixels): the offers drift there, one on each side, over
     /// the scenery only.
     /// </summary>
-    public static readonly Rect LeftVerge = new(176, 380, 184, 380), RightVerge = new(720, 380, 184, 380);
+    /// <summary>
+    /// The drifting areas: on the run's screen beside the lane, between the wave strip and the
+    /// wave warning banner; on the turret tab between the counters and the lock panel.
+    /// </summary>
+    public static readonly Rect RunVerge = new(150, 370, 240, 160), TurretTabVerge = new(420, 170, 300, 210);
 
-    static void BuildFlyOffer<T>(GameObject canvas, string name, Color color, Rect verge, out Button window) where T : FlyOffer<T>, new()
+    static void BuildFlyOffer<T>(GameObject canvas, string name, Color color, Rect verge, GameObject? screen, out Button window) where T : FlyOffer<T>, new()
     {
         // The offer drifts over the whole of its root's area, measured from the root's centre.
         var root = UiKit.Anchored(canvas, name, Vector2.Zero, new Vector2(verge.X, verge.Y), new Vector2(verge.Width, verge.Height));
-        var area = UiKit.Anchored(root.GameObject, "Area", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(verge.Width, verge.Height));
-        var face = UiKit.Panel(root.GameObject, "FeiChuang", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(170, 150), color, 0.35f);
+        // Shown with its screen only; the offer's own timers run on underneath.
+        var shown = UiKit.Anchored(root.GameObject, "Shown", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(verge.Width, verge.Height));
+        if (screen != null)
+        {
+            screen.AddComponent<FollowActive>().other = shown.GameObject;
+            shown.GameObject.SetActive(screen.ActiveInHierarchy);
+        }
+        var area = UiKit.Anchored(shown.GameObject, "Area", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(verge.Width, verge.Height));
+        var face = UiKit.Panel(shown.GameObject, "FeiChuang", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(170, 150), color, 0.35f);
         var amount = UiKit.Caption(face.GameObject, "Amount", "+0", 46, Color.White, new Vector2(0.5f, 0f), new Vector2(0, 14), new Vector2(160, 60));
         amount.Outline = true;
         amount.OutlineColor = UiKit.Darker(color, 0.4f);

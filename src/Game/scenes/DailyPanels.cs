@@ -41,7 +41,7 @@ internal static class DailyPanels
         var (root, card) = Popup(parent, name, size, ListCard, y);
         root.SetActive(false);
         Caption(card.GameObject, "Title", title, 64, Color.White, new Vector2(0.5f, 0f), new Vector2(0, 24), new Vector2(size.X - 200, 90));
-        var close = Button(card.GameObject, "Close", "X", new Vector2(1f, 0f), new Vector2(-24, 24), new Vector2(96, 90), Red, 54);
+        var close = UiKit.CloseButton(card.GameObject);
         return (root, card.GameObject, close);
     }
 

@@ -83,9 +83,9 @@ internal static class EconomyBuilder
         root.Stretch();
 
         var display = root.GameObject.AddComponent<CoinDisplay>();
-        display.tokenDamageText = Counter(root.GameObject, "TokenDamageCounter", 0, DamageColor, "ATK", IconSprites.Coin);
-        display.tokenFireRateText = Counter(root.GameObject, "TokenFireRateCounter", 1, FireRateColor, "SPD", IconSprites.Coin);
-        display.tokenHealthText = Counter(root.GameObject, "TokenHealthCounter", 2, HealthColor, "HP", IconSprites.Coin);
+        display.tokenDamageText = Counter(root.GameObject, "TokenDamageCounter", 0, DamageColor, "攻", IconSprites.Coin);
+        display.tokenFireRateText = Counter(root.GameObject, "TokenFireRateCounter", 1, FireRateColor, "速", IconSprites.Coin);
+        display.tokenHealthText = Counter(root.GameObject, "TokenHealthCounter", 2, HealthColor, "血", IconSprites.Coin);
         display.gemsText = Counter(root.GameObject, "GemCounter", 3, GemColor, "", IconSprites.Gem);
         display.ticketsText = Counter(root.GameObject, "TicketCounter", 4, TicketColor, "", IconSprites.Ticket);
         display.ticketCountDisplay = display.ticketsText.Transform.Parent!.GameObject;

@@ -398,7 +398,8 @@ internal static class EnemyBuilder
         var icons = new GameObject[4];
         for (int i = 0; i < 4; i++)
         {
-            var icon = Panel(barObject, "StatusIcon" + i, new Vector2(0.5f, 0f), new Vector2(0, -6), new Vector2(38, 38), StatusIcons[i].color);
+            // Side by side: an enemy under several statuses shows each glyph.
+            var icon = Panel(barObject, "StatusIcon" + i, new Vector2(0.5f, 0f), new Vector2((i - 1.5f) * 40, -6), new Vector2(38, 38), StatusIcons[i].color);
             icon.Rect.Pivot = new Vector2(0.5f, 1f);
             icon.Roundness = 1f;
             Label(icon.GameObject, "Glyph", 26).Value = StatusIcons[i].glyph;

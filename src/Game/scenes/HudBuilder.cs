@@ -44,7 +44,10 @@ internal static class HudBuilder
         frame.Rect.Pivot = new Vector2(0.5f, 0f);
         frame.RaycastTarget = false;
         // The strip is clipped to the frame.
-        frame.GameObject.AddComponent<ScrollView>().Horizontal = false;
+        var clip = frame.GameObject.AddComponent<ScrollView>();
+        clip.Horizontal = false;
+        // Markers sliding out of the frame are cut at its edge, never drawn over the pause button beside it.
+        clip.ClipContent = true;
         var bar = frame.GameObject.AddComponent<WaveBar>();
         var strip = Anchored(frame.GameObject, "WaveElements", new Vector2(0.5f, 0.5f), new Vector2(WaveBar.StartX, 0), new Vector2(10, 120));
         bar.waveElements = strip;
@@ -146,16 +149,18 @@ internal static class HudBuilder
         gains.Outline = true;
         gains.OutlineColor = Ink;
         var pause = holder.GameObject.AddComponent<PauseUIManager>();
-        pause.damageTokens = TokenChip(card.GameObject, "DamageTokens", -270, EconomyBuilder.DamageColor, "ATK");
-        pause.fireRateTokens = TokenChip(card.GameObject, "FireRateTokens", 0, EconomyBuilder.FireRateColor, "SPD");
-        pause.healthTokens = TokenChip(card.GameObject, "HealthTokens", 270, EconomyBuilder.HealthColor, "HP");
+        pause.damageTokens = TokenChip(card.GameObject, "DamageTokens", -270, EconomyBuilder.DamageColor, "攻");
+        pause.fireRateTokens = TokenChip(card.GameObject, "FireRateTokens", 0, EconomyBuilder.FireRateColor, "速");
+        pause.healthTokens = TokenChip(card.GameObject, "HealthTokens", 270, EconomyBuilder.HealthColor, "血");
 
         var skills = Caption(card.GameObject, "PowerUpsTitle", "已获得技能", 44, Hex("#FFE7A3"), new Vector2(0.5f, 0f), new Vector2(0, 300), new Vector2(800, 60));
         skills.Outline = true;
         skills.OutlineColor = Ink;
         var view = Panel(card.GameObject, "PowerUpsView", new Vector2(0.5f, 0f), new Vector2(0, 370), new Vector2(800, 520), new Color(0.08f, 0.16f, 0.3f, 0.9f), 0.08f);
         view.Rect.Pivot = new Vector2(0.5f, 0f);
-        view.GameObject.AddComponent<ScrollView>().Horizontal = false;
+        var skillsView = view.GameObject.AddComponent<ScrollView>();
+        skillsView.Horizontal = false;
+        skillsView.ClipContent = true;
         var content = Widget(view.GameObject, "Content");
         content.AnchorMin = Vector2.Zero;
         content.AnchorMax = new Vector2(1, 0);

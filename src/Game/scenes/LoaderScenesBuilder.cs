@@ -38,7 +38,7 @@ public static class LoaderScenesBuilder
         KestrelStartup.Launch();
         if (SaveManager.Instance == null) new GameObject(nameof(SaveManager)).AddComponent<SaveManager>();
         if (BalancingLoader.Instance == null) new GameObject(nameof(BalancingLoader)).AddComponent<BalancingLoader>();
-        BackdropCanvas("LoaderCanvas", "LOADING");
+        BackdropCanvas("LoaderCanvas", "加载中");
         new GameObject(nameof(GameLoader)).AddComponent<GameLoader>();
     }
 

@@ -175,6 +175,8 @@ internal static class LoadoutBuilder
         view.GameObject.AddComponent<Image>().Color = new Color(0, 0, 0, 0.001f);
         var scroll = view.GameObject.AddComponent<ScrollView>();
         scroll.Horizontal = false;
+        // Cards scrolled past the card's edge are cut there, not drawn on under the tab bar.
+        scroll.ClipContent = true;
 
         var content = Widget(view.GameObject, "Content");
         content.AnchorMin = content.AnchorMax = content.Pivot = Vector2.Zero;

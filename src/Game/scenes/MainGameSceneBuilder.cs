@@ -70,7 +70,7 @@ public static class MainGameSceneBuilder
         onboarding.speedManager = references.speedManager;
         WireMenuPlay(menu, transitions);
         WireStateReactions(states, references, rig);
-        HudBuilder.Build(references, states);
+        var hud = HudBuilder.Build(references, states);
         BoosterBuilder.BuildInRunSlots(references, states);
         // The booster recap shows over every menu panel that grants boosters.
         menu.BoosterRecapPopup = BoosterBuilder.BuildRecapPopup();
@@ -83,7 +83,7 @@ public static class MainGameSceneBuilder
         DailyRewardBuilder.Build(menu.GameObject, dailySide);
         ExpeditionsBuilder.Build(menu.GameObject, dailySide);
         VipBuilder.Build(menu.GameObject, dailySide);
-        ChannelWidgetsBuilder.Build(references, states);
+        ChannelWidgetsBuilder.Build(references, states, hud);
         OfferPopupsBuilder.Build(references, menu, PurchaseHubBuilder.Build());
         ShopOnboardingBuilder.Build(menu);
         SettingsAndGaugeBuilder.BuildAds(states);

@@ -162,11 +162,11 @@ internal static class MenuUiBuilder
 
     static void BuildSettingsPopup(GameObject canvas, MenuUiManager menu)
     {
-        var (root, card) = Popup(canvas, "SettingsPopup", new Vector2(820, 1180), Card);
+        var (root, card) = Popup(canvas, "SettingsPopup", new Vector2(820, 1300), Card, -60);
         SettingsAndGaugeBuilder.BuildSettings(card.GameObject);
         var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(600, 130), Hex("#F2A93B"), 0.6f);
         Label(ribbon.GameObject, "Title", "设置", 72, Hex("#7A4310"), 16, 6);
-        var close = UiKit.Button(card.GameObject, "Close", "关闭", new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(400, 130), Hex("#E8483A"), 60);
+        var close = UiKit.CloseButton(card.GameObject);
         close.Clicked += menu.OnClick_CloseSettings;
         menu.settingsPopup = root;
         root.SetActive(false);
@@ -177,7 +177,7 @@ internal static class MenuUiBuilder
         var (root, card) = Popup(canvas, "WeaponTry", new Vector2(820, 820), Card);
         var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(600, 130), Hex("#F2A93B"), 0.6f);
         Label(ribbon.GameObject, "Title", "武器试用", 72, Hex("#7A4310"), 16, 6);
-        var close = UiKit.Button(card.GameObject, "Close", "关闭", new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(400, 130), Hex("#E8483A"), 60);
+        var close = UiKit.CloseButton(card.GameObject);
         close.Clicked += () => root.SetActive(false);
         menu.WeaponTry = root;
         root.SetActive(false);

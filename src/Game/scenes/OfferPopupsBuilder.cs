@@ -53,7 +53,7 @@ internal static class OfferPopupsBuilder
         var popup = root.AddComponent<RemoveAdPopup>();
         Caption(card.GameObject, "Title", "移除广告", 66, Gold, new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(700, 90));
         Caption(card.GameObject, "Text", "开通VIP即可免除插屏和横幅广告", 42, Color.White, new Vector2(0.5f, 0f), new Vector2(0, 220), new Vector2(780, 120));
-        var close = Button(card.GameObject, "RemoveAdClose", "关闭", new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(380, 120), Red, 56);
+        var close = UiKit.CloseButton(card.GameObject, "RemoveAdClose");
         close.Clicked += popup.OnClickCloseRemoveAdPopup;
         root.SetActive(false);
         return popup;
@@ -64,7 +64,7 @@ internal static class OfferPopupsBuilder
         var (root, card) = Popup(canvas, "WorldPackPopup", new Vector2(900, 700), ListCard, 300);
         var popup = root.AddComponent<WorldPackPopup>();
         popup.title = Caption(card.GameObject, "Title", "", 60, Gold, new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(800, 80));
-        var close = Button(card.GameObject, "WorldPackClose", "关闭", new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(360, 110), Red, 52);
+        var close = UiKit.CloseButton(card.GameObject, "WorldPackClose");
         close.Clicked += popup.OnClick_Close;
         root.SetActive(false);
         return popup;

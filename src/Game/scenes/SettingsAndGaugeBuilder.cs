@@ -50,11 +50,55 @@ internal static class SettingsAndGaugeBuilder
         var more = UiKit.Button(moreRow.GameObject, "MoreGameButton", "更多精彩", new Vector2(0.5f, 0f), new Vector2(0, 880), new Vector2(440, 100), Hex("#B06CF0"), 46);
         more.Clicked += popup.MoreGame;
         popup.moreGame = moreRow.GameObject;
-        popup.tool = Caption(card, "TestTool", "测试模式", 36, Hex("#FF8A80"), new Vector2(1f, 0f), new Vector2(-30, 64), new Vector2(200, 44), TextAlign.Right).GameObject;
+        popup.tool = BuildTestTools(card);
         // The hidden test area: an invisible corner of the card.
         var hidden = Panel(card, "HiddenTapArea", new Vector2(0f, 0f), new Vector2(0, 0), new Vector2(120, 120), new Color(0, 0, 0, 0), 0);
         hidden.GameObject.AddComponent<Engine.Button>().Clicked += popup.SetDebugAD;
         return popup;
+    }
+
+    /// <summary>
+    /// The test-mode row (shown by the popup in test mode only): five quick taps on its first
+    /// button open the test panel, a series on the second opens the channel's debug dialog.
+    /// </summary>
+    static GameObject BuildTestTools(GameObject card)
+    {
+        var row = Widget(card, "TestTool");
+        row.Stretch();
+        var panel = BuildToolsPanel(card.Transform.Parent!.GameObject);
+        var open = TapSeriesButton<MultiTap5Button>(row.GameObject, "TestPanelButton", "测试面板", -185);
+        open.Clicked += () => panel.SetActive(true);
+        TapSeriesButton<yingxiaobao>(row.GameObject, "YxbButton", "营销包", 185);
+        row.GameObject.SetActive(false);
+        return row.GameObject;
+    }
+
+    static T TapSeriesButton<T>(GameObject row, string name, string caption, float x) where T : MultiTap5Button, new()
+    {
+        var face = Panel(row, name, new Vector2(0.5f, 0f), new Vector2(x, 1000), new Vector2(340, 100), Hex("#C0504D"), 0.6f);
+        Label(face.GameObject, "Caption", caption, 46, Hex("#4A1512"), 16, 6);
+        return face.GameObject.AddComponent<T>();
+    }
+
+    /// <summary>The test panel over the settings card: the ad switch, a gem field, and the missions sample's level field.</summary>
+    static GameObject BuildToolsPanel(GameObject popupRoot)
+    {
+        var (root, card) = UiKit.Popup(popupRoot, "ToolsPanel", new Vector2(760, 940), Hex("#2A3557"));
+        // Built closed: its parts wake when it first opens (the level field then reads the store).
+        root.SetActive(false);
+        var tools = root.AddComponent<ToolsPanel>();
+        Caption(card.GameObject, "Title", "测试面板", 60, Color.White, new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(600, 80));
+        tools._textAD = Caption(card.GameObject, "AdState", "", 44, Hex("#FFE7A3"), new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(680, 60));
+        tools._adEnableBtn = UiKit.Button(card.GameObject, "AdEnableButton", "切换广告", new Vector2(0.5f, 0f), new Vector2(0, 210), new Vector2(400, 100), Hex("#2E5FA8"), 46);
+        tools._textDiamond = UiKit.InputBox(card.GameObject, "GemField", new Vector2(0.5f, 0f), new Vector2(0, 360), new Vector2(600, 100), "输入钻石数量");
+        tools.adGemBtn = UiKit.Button(card.GameObject, "AddGemsButton", "添加钻石", new Vector2(0.5f, 0f), new Vector2(0, 480), new Vector2(400, 100), Hex("#3B8FD9"), 46);
+        Caption(card.GameObject, "LevelCaption", "当前关卡", 44, Color.White, new Vector2(0f, 0f), new Vector2(40, 640), new Vector2(240, 100), TextAlign.Left);
+        var level = UiKit.InputBox(card.GameObject, "CurrentLevelField", new Vector2(1f, 0f), new Vector2(-40, 640), new Vector2(400, 100), "");
+        level.contentType = InputField.ContentKind.IntegerNumber;
+        var sample = card.GameObject.AddComponent<DailyMissionsExample>();
+        sample.currentLevelInputField = level;
+        UiKit.CloseButton(card.GameObject).Clicked += () => root.SetActive(false);
+        return root;
     }
 
     static void Toggle<T>(GameObject card, string name, string caption, float y) where T : ButtonToggle, new()

@@ -66,7 +66,7 @@ internal static class TurretBuilder
         var revive = new GameObject("ReviveRV", go);
         revive.Transform.LocalPosition = new Vector3(0, 2.2f, 0);
         var reviveShape = Shape.Add(revive, ShapeKind.Cube, new Vector3(1.4f, 0.4f, 0.05f), new Color(0.95f, 0.75f, 0.1f));
-        reviveShape.Label = "Revive";
+        reviveShape.Label = "复活";
         turret.ticketButton = revive.AddComponent<RVTicketButton>();
         turret.ReviveRV = revive;
         revive.SetActive(false);

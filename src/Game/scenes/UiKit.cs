@@ -81,6 +81,29 @@ internal static class UiKit
         return button;
     }
 
+    /// <summary>A one-line text box: a dark field, its text from the left, and a grey placeholder while empty.</summary>
+    public static InputField InputBox(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string placeholder, float fontSize = 44)
+    {
+        var back = Panel(parent, name, anchor, position, size, Hex("#101830"), 0.25f);
+        var field = back.GameObject.AddComponent<InputField>();
+        var text = Label(back.GameObject, "Text", "", fontSize, Ink, 24, 8, TextAlign.Left);
+        text.Outline = false;
+        text.RichText = false;
+        var hint = Label(back.GameObject, "Placeholder", placeholder, fontSize, Ink, 24, 8, TextAlign.Left);
+        hint.Outline = false;
+        hint.Color = new Color(0.6f, 0.64f, 0.72f);
+        field.textComponent = text;
+        field.placeholder = hint;
+        field.Value = "";
+        return field;
+    }
+
+    public static readonly Vector2 CloseButtonSize = new(360, 110);
+
+    /// <summary>The one close button every popup card wears: "关闭" in red at the foot of the card.</summary>
+    public static Button CloseButton(GameObject card, string name = "Close")
+        => Button(card, name, "关闭", new Vector2(0.5f, 1f), new Vector2(0, -40), CloseButtonSize, Hex("#E8483A"), 52);
+
     public static Color Darker(Color c, float f) => new(c.R * f, c.G * f, c.B * f, c.A);
 
     /// <summary>A full-screen dimmer that also stops taps reaching what lies under a popup.</summary>

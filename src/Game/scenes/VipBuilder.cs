@@ -17,7 +17,7 @@ internal static class VipBuilder
 
     public static void Build(GameObject canvas, GameObject side)
     {
-        var (root, card, close) = Card(canvas, "VIPPopup", "VIP特权", new Vector2(1000, 1220));
+        var (root, card, close) = Card(canvas, "VIPPopup", "VIP特权", new Vector2(1000, 1360));
         var popup = root.AddComponent<VIPPopup>();
         close.Clicked += popup.OnClick_ClosePopup;
         popup.dotFilled = "DotFilled";

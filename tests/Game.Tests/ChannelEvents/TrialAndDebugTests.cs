@@ -140,7 +140,8 @@ public sealed class TrialAndDebugTests : IDisposable
         new GameObject("Gems").AddComponent<GemManager>();
         SaveManager.saveContainer.progression.gems = 100;
         var panel = new GameObject("Tools").AddComponent<ToolsPanel>();
-        panel._textDiamond = new GameObject("Input").AddComponent<Text>();
+        panel._textDiamond = new GameObject("Input").AddComponent<InputField>();
+        panel._textDiamond.textComponent = new GameObject("Text", panel._textDiamond.GameObject).AddComponent<Text>();
         panel._textDiamond.Value = typed;
         panel.OnAdGems();
         Assert.Equal(100 + added, SaveManager.saveContainer.progression.gems);

@@ -14,12 +14,12 @@ public sealed class RunScreenLayoutTests : IDisposable
     static readonly Vector2 Reference = new(1080, 1920);
 
     /// <summary>Widgets that float over the 3D field (the drift rows are the offers' whole drift areas).</summary>
-    static readonly string[] OverField = { "AddMoney", "BoosterInGameSlot0", "BoosterInGameSlot1", "MoneyFly", "TokenFly", "MoneyPanel" };
+    static readonly string[] OverField = { "AddMoney", "BoosterInGameSlot0", "BoosterInGameSlot1", "MoneyFly", "MoneyPanel" };
 
     /// <summary>Every widget of the run screen that must be clear of the others.</summary>
     static readonly string[] RunScreen =
     {
-        "AddMoney", "BoosterInGameSlot0", "BoosterInGameSlot1", "MoneyFly", "TokenFly", "MoneyPanel",
+        "AddMoney", "BoosterInGameSlot0", "BoosterInGameSlot1", "MoneyFly", "MoneyPanel",
         "BuyButton", "FreeBoxButton", "WaveBar", "PauseButton", "HudTicketCounter", "SpeedToggle",
     };
 
@@ -77,7 +77,7 @@ public sealed class RunScreenLayoutTests : IDisposable
         string[] names =
         {
             "DailyMissionsButton", "DailyRewardButton", "ExpeditionsButton", "VIPButton", "ArrowLeft", "ArrowRight",
-            "TitleRim", "PlayButton", "SettingsButton", "MenuTabs", "MoneyFly", "TokenFly",
+            "TitleRim", "PlayButton", "SettingsButton", "MenuTabs",
         };
         using var scene = new Flow.MainSceneWorld();
         scene.Progression.onboardingStep = 16;

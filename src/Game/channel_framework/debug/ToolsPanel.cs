@@ -9,8 +9,8 @@ public sealed class ToolsPanel : Component
     public Button? _adEnableBtn;
     public Button? adGemBtn;
     public Text? _textAD;
-    /// <summary>The gem amount typed in.</summary>
-    public Text? _textDiamond;
+    /// <summary>The text box the gem amount is typed into.</summary>
+    public InputField? _textDiamond;
     public bool isOpenAD = true;
     public bool changedAdsToggle;
 

@@ -53,10 +53,10 @@ public sealed class NativeAdOverlay : Component
         dim.Roundness = 0;
         dim.Rect.Stretch();
 
-        Label("Title", rewarded ? "Rewarded video" : "Advertisement", 72, new Vector2(0, -260));
+        Label("Title", rewarded ? "激励视频" : "广告", 72, new Vector2(0, -260));
         Label("Placement", placement, 44, new Vector2(0, -170)).Color = new Color(0.75f, 0.8f, 0.9f);
         _countdown = Label("Countdown", "", 160, new Vector2(0, 20));
-        Label("Hint", rewarded ? "Watch to the end for the reward" : "The game continues after the ad", 40, new Vector2(0, 200))
+        Label("Hint", rewarded ? "看完视频即可获得奖励" : "广告结束后游戏继续", 40, new Vector2(0, 200))
             .Color = new Color(0.8f, 0.8f, 0.8f);
 
         var close = Child("Close");
@@ -71,7 +71,7 @@ public sealed class NativeAdOverlay : Component
         CloseButton.Clicked += () => Finish(ADResult.Failed);
         var label = new GameObject("Label", close).AddComponent<Text>();
         label.Rect.Stretch();
-        label.Value = "Close";
+        label.Value = "关闭";
         label.FontSize = 48;
         Refresh();
     }

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Engine;
+using Orvex;
+
+namespace Desktop;
+
+/// <summary>
+/// Smoke scenario "testpanel": test mode on, every press and its release put into the window's
+/// input queue inside one frame (as a light tap between two frames arrives). The gear opens the
+/// settings, five quick taps on the test entry open the test panel, "-50" typed into its gem field
+/// and the add button take 50 gems, a level typed into the missions sample's field is stored, and
+/// the shot shows the panel with "120" being typed, caret after it.
+/// </summary>
+public sealed class TestPanelScenario : ISmokeScenario
+{
+    public const string Name = "testpanel";
+    const int GearFrame = 10, FirstTapFrame = 30, GemFrame = 60, AddFrame = 64, LevelFrame = 70, TypingFrame = 84, CaptureAt = 90;
+    const int StartGems = 200;
+
+    readonly ScenarioSteps _steps = new();
+
+    public static int FramesNeeded => CaptureAt + 10;
+    public bool Passed
+    {
+        get
+        {
+            if (!_reported) _steps.Report(Name, "quick clicks opened the settings and the test panel; the gem and level fields took typing");
+            _reported = true;
+            return _steps.Passed;
+        }
+    }
+
+    bool _reported;
+
+    public void PrepareSave(SaveContainer save) => save.progression.gems = StartGems;
+
+    public bool IsCaptureFrame(int frame, int frames) => frame == CaptureAt;
+
+    public bool BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
+    {
+        input.Scripted ??= (Vector2.Zero, false);
+        if (frame == GearFrame - 1) Zr.GameTest.isEnabled = true;
+        if (frame == GearFrame) QuickClick(input, "SettingsButton", windowSize);
+        if (frame == FirstTapFrame - 1)
+            _steps.Expect(GameObject.Find("TestTool")?.ActiveInHierarchy == true, "the settings show the test tools in test mode");
+        if (frame >= FirstTapFrame && frame < FirstTapFrame + 5) QuickClick(input, "TestPanelButton", windowSize);
+        if (frame == GemFrame)
+        {
+            _steps.Expect(GameObject.Find("ToolsPanel")?.ActiveInHierarchy == true, "five quick taps open the test panel");
+            QuickClick(input, "GemField", windowSize);
+            Type(input, "-50");
+        }
+        if (frame == AddFrame) QuickClick(input, "AddGemsButton", windowSize);
+        if (frame == AddFrame + 2)
+            _steps.Expect(SaveManager.saveContainer.progression.gems == StartGems - 50, "the gem field's -50 took 50 gems");
+        if (frame == LevelFrame)
+        {
+            QuickClick(input, "CurrentLevelField", windowSize);
+            input.Queue.KeyDown(Key.Backspace);
+            input.Queue.KeyUp(Key.Backspace);
+            Type(input, "7");
+            input.Queue.KeyDown(Key.Enter);
+            input.Queue.KeyUp(Key.Enter);
+        }
+        if (frame == LevelFrame + 2)
+            _steps.Expect(KeyValueStore.GetInt(DailyMissionsExample.CurrentLevelKey) == 7, "the level field stored 7");
+        if (frame == TypingFrame)
+        {
+            QuickClick(input, "GemField", windowSize);
+            for (int i = 0; i < 3; i++) { input.Queue.KeyDown(Key.Backspace); input.Queue.KeyUp(Key.Backspace); }
+            Type(input, "120");
+        }
+        if (frame == CaptureAt - 1) _steps.Expect(InputField.Focused?.GameObject.Name == "GemField", "the gem field holds the caret");
+        return frame == GearFrame;
+    }
+
+    /// <summary>A press and its release inside one frame, at the named widget's centre.</summary>
+    void QuickClick(InputBridge input, string name, Vector2 windowSize)
+    {
+        if (_steps.WidgetPoint(name, windowSize) is not { } p) return;
+        input.Queue.PointerDown(p);
+        input.Queue.PointerUp(p);
+    }
+
+    static void Type(InputBridge input, string text)
+    {
+        foreach (var rune in text.EnumerateRunes()) input.Queue.Typed(rune.Value);
+    }
+}
