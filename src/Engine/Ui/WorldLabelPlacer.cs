@@ -10,6 +10,8 @@ namespace Engine;
 /// </summary>
 public static class WorldLabelPlacer
 {
+    static WorldLabelPlacer() => ProcessState.Join(typeof(WorldLabelPlacer), ResetStatics);
+
     /// <summary>Steps (each the label's own height) a label may climb to find a free place.</summary>
     public const int MaxSteps = 2;
     /// <summary>Canvases at this sorting order or above are left where they are (not field labels).</summary>
@@ -72,6 +74,13 @@ public static class WorldLabelPlacer
             r = new Rect(x, y, Math.Max(r.XMax, w.XMax) - x, Math.Max(r.YMax, w.YMax) - y);
         }
         return r;
+    }
+
+    static void ResetStatics()
+    {
+        _labels.Clear();
+        _distances.Clear();
+        _placed.Clear();
     }
 
     static bool Overlaps(Rect r)
