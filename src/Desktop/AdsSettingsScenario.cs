@@ -50,7 +50,7 @@ public sealed class AdsSettingsScenario : ISmokeScenario
         if (_name == Offers)
         {
             DynamicVariable<bool>.SetTestOverride("B_RV_COMEBACK_TOKENS", true);
-            p.lastRecordedTime = DateTime.Now.AddHours(-7);
+            p.lastRecordedTime = WallClock.Now.AddHours(-7);
             p.bestChapterWave = new ChapterWavePair(3, 1);
         }
         if (_name == TimedBoost) DynamicVariable<bool>.SetTestOverride("B_RV_TIMED_TOKEN_DROP_RATE_BOOST", true);

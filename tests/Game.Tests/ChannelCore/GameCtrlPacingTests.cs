@@ -122,7 +122,7 @@ public class GameCtrlPacingTests
     public void Vip_holds_from_its_grant_to_the_next_local_midnight(string when, bool active)
     {
         using var w = new ChannelWorld();
-        GameCtrl.DeviceClock = () => Afternoon;
+        WallClock.Set(() => Afternoon);
         var ctrl = GameCtrl.inst;
         var stamp = when switch
         {
@@ -144,7 +144,7 @@ public class GameCtrlPacingTests
     public void The_time_left_of_the_day_reads_as_hours_minutes_seconds(int h, int m, int s, string expected)
     {
         using var w = new ChannelWorld();
-        GameCtrl.DeviceClock = () => new DateTime(2026, 3, 4, h, m, s, DateTimeKind.Local);
+        WallClock.Set(() => new DateTime(2026, 3, 4, h, m, s, DateTimeKind.Local));
         Assert.Equal(expected, GameCtrl.inst.ToTommorwStr());
     }
 

@@ -89,7 +89,7 @@ public class GameCtrlStartUpTests
     public void Only_a_readable_date_from_a_configured_https_endpoint_sets_the_clock(string url, string date)
     {
         using var w = new ChannelWorld();
-        GameCtrl.DeviceClock = () => new DateTime(2026, 5, 1, 9, 0, 0, DateTimeKind.Local);
+        WallClock.Set(() => new DateTime(2026, 5, 1, 9, 0, 0, DateTimeKind.Local));
         GameCtrl.dateUrls = new List<string> { Endpoint, "http://time.example.test/getTime" };
         GameCtrl.onWebResponse(url, DateAnswer(date));
         Assert.False(GameCtrl.hasDetectDateTime);

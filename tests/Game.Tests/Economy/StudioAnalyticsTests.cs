@@ -88,7 +88,7 @@ public sealed class StudioAnalyticsTests : IDisposable
     public void A_launch_on_the_day_of_the_last_connection_counts_one_more_daily_session(int daysSinceLast, int sessions, int expected)
     {
         var today = new DateTime(2026, 3, 31, 18, 0, 0);
-        StudioAnalytics.Now = () => today;
+        WallClock.Set(() => today);
         var record = new TrackedDatas { totalDailySession = sessions, timeSessionPlayed = 50, timePlayed = 100 };
         record.lastDateConnection.dateTime = today.AddHours(-2).AddDays(daysSinceLast);
         record.Save();

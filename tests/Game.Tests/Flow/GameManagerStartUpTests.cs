@@ -138,7 +138,7 @@ public sealed class GameManagerStartUpTests : IDisposable
         p.turretsOwnedDic[GameManager.VipTurret] = new TurretSaveData();
         p.turretsOwnedDic[Sniper] = new TurretSaveData();
         p.turretsEquiped[0] = GameManager.VipTurret;
-        Zr.GameCtrl.DeviceClock = () => new DateTime(2026, 3, 4, 12, 0, 0, DateTimeKind.Local);
+        WallClock.Set(() => new DateTime(2026, 3, 4, 12, 0, 0, DateTimeKind.Local));
         Zr.GameCtrl.inst.VipDay = Zr.GameCtrl.ConvertDateTimeToUtc_10(Zr.GameCtrl.GetTimeNow());
         _w.LoadAndStart();
         Assert.Equal(GameManager.VipTurret, p.turretsEquiped[0]);

@@ -140,6 +140,21 @@ public sealed class HudTests : IDisposable
         Assert.Equal(1, MenuWorld.Designs("PauseMenu:Closed"));
     }
 
+    [Fact]
+    public void The_pause_menu_counts_how_long_it_stayed_open_on_the_host_clock_whatever_the_wall_clock_says()
+    {
+        var wall = new DateTime(2026, 3, 4, 12, 0, 0);
+        WallClock.Set(() => wall);
+        Pause.OnClick_OpenPauseMenu();
+        _m.W.Host.RunForReal(2.5f);
+        // A device clock moved by hours meanwhile does not lengthen the stay.
+        wall = wall.AddHours(3);
+        Pause.OnClick_ClosePauseMenu();
+
+        Assert.Equal(2.5, AnalyticsSink.Designs("PauseMenu:Closed").Single().Value, 2);
+        Assert.Equal(new DateTime(2026, 3, 4, 12, 0, 0), Pause.openedMenuDateTime);
+    }
+
     [Theory]
     [InlineData(10, false)]
     [InlineData(11, true)]

@@ -1,3 +1,4 @@
+using Engine;
 using System.Reflection;
 using Gizmora;
 using Orvex;
@@ -64,7 +65,10 @@ public class FreshContainerTests
     [Fact]
     public void Fresh_container_collections_start_empty_and_expeditions_are_fresh()
     {
+        var launch = new DateTime(2026, 2, 3, 8, 30, 0);
+        WallClock.Set(() => launch);
         var p = new SaveContainer().progression;
+        WallClock.Reset();
         Assert.Empty(p.worldAttemptsDictionary.dic);
         Assert.Empty(p.gridData.GridObjectDatas);
         Assert.Empty(p.slotDatas);
@@ -75,7 +79,7 @@ public class FreshContainerTests
         Assert.All(p.expeditionDatas, e => Assert.False(e.expeditionLaunched));
         Assert.All(p.expeditionDatas, e => Assert.Equal(DateTime.MinValue, e.startTime));
         Assert.Equal(3, p.expeditionDatas.Distinct().Count());
-        Assert.InRange(p.firstLaunchDate, DateTime.Now.AddMinutes(-1), DateTime.Now.AddSeconds(1));
+        Assert.Equal(launch, p.firstLaunchDate);
     }
 
     [Fact]

@@ -13,9 +13,12 @@ public class ToyManagerSaveTests
         public readonly ToyManager Toy;
         public int Writes;
         public int Raised;
+        /// <summary>The wall clock's reading; the throttle counts its minute on it.</summary>
+        public DateTime Now = new(2026, 3, 4, 12, 0, 0);
 
         public Board(int onboardingStep, bool onboardingPresent = true)
         {
+            WallClock.Set(() => Now);
             World.StartSaveManager();
             SaveManager.saveContainer.progression.onboardingStep = onboardingStep;
             ToyManager.OnboardingManagerExists = () => onboardingPresent;
@@ -24,6 +27,8 @@ public class ToyManagerSaveTests
             Toy = new GameObject("ToyManager").AddComponent<ToyManager>();
             Toy.Save += () => Raised++;
         }
+
+        public void Advance(double seconds) => Now = Now.AddSeconds(seconds);
 
         public void Dispose() => World.Dispose();
     }
@@ -40,7 +45,7 @@ public class ToyManagerSaveTests
 
         board.Toy.SaveDataNow(true);
         board.Toy.SaveData();
-        board.Toy.dt = DateTime.Now.AddSeconds(-61);
+        board.Advance(61);
         board.Toy.SaveDataJiange();
 
         Assert.Equal(saves ? 3 : 0, board.Writes);
@@ -78,7 +83,7 @@ public class ToyManagerSaveTests
         board.Toy.SaveDataJiange();
         Assert.Equal(0, board.Writes);
 
-        board.Toy.dt = DateTime.Now.AddSeconds(-61);
+        board.Advance(61);
         board.Toy.SaveDataJiange();
         board.Toy.SaveDataJiange();
         Assert.Equal(1, board.Writes);
@@ -88,14 +93,14 @@ public class ToyManagerSaveTests
     public void A_refused_throttled_attempt_still_opens_a_new_minute()
     {
         using var board = new Board(9);
-        board.Toy.dt = DateTime.Now.AddSeconds(-61);
+        board.Advance(61);
 
         board.Toy.SaveDataJiange();
         SaveManager.saveContainer.progression.onboardingStep = 10;
         board.Toy.SaveDataJiange();
 
         Assert.Equal(0, board.Writes);
-        Assert.True((DateTime.Now - board.Toy.dt).TotalSeconds < 5);
+        Assert.Equal(board.Now, board.Toy.dt);
     }
 
     [Fact]
@@ -104,7 +109,7 @@ public class ToyManagerSaveTests
         using var board = new Board(16);
         var host = board.World.Host;
 
-        board.Toy.dt = DateTime.Now.AddSeconds(-61);
+        board.Advance(61);
         host.SendPause(false);
         host.SendFocus(true);
         Assert.Equal(0, board.Writes);
@@ -112,7 +117,7 @@ public class ToyManagerSaveTests
         host.SendPause(true);
         Assert.Equal(1, board.Writes);
 
-        board.Toy.dt = DateTime.Now.AddSeconds(-61);
+        board.Advance(61);
         host.SendFocus(false);
         Assert.Equal(2, board.Writes);
 

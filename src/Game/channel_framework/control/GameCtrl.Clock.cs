@@ -16,13 +16,11 @@ public sealed partial class GameCtrl
     public static bool hasStartDetectDateTime;
     public static bool hasDetectDateTime;
     /// <summary>The moment the application's real clock read 0, as far as known.</summary>
-    public static DateTime datetimeStart = DateTime.Now;
+    public static DateTime datetimeStart = WallClock.Now;
     static List<string>? _dateUrls;
 
     /// <summary>The web requests of the game control; tests stand in for the network.</summary>
     internal static Func<string, TimeSpan, System.Threading.Tasks.Task<HttpResult>> WebFetch = (url, timeout) => Http.Get(url, timeout);
-    /// <summary>The device's local clock.</summary>
-    internal static Func<DateTime> DeviceClock = () => WallClock.Now;
 
     /// <summary>The time endpoints asked for the server date; only HTTPS addresses are kept.</summary>
     public static List<string> dateUrls
@@ -35,7 +33,7 @@ public sealed partial class GameCtrl
     {
         if (hasStartDetectDateTime) return;
         hasStartDetectDateTime = true;
-        datetimeStart = DeviceClock() - TimeSpan.FromSeconds(Clock.UnscaledTime);
+        datetimeStart = WallClock.Now - TimeSpan.FromSeconds(Clock.UnscaledTime);
         inst.StartRoutine(inst.DetectDateTime());
     }
 
@@ -90,7 +88,7 @@ public sealed partial class GameCtrl
         return true;
     }
 
-    public static DateTime GetTimeNow() => TryGetTimeNow(out var now) ? now : DeviceClock();
+    public static DateTime GetTimeNow() => TryGetTimeNow(out var now) ? now : WallClock.Now;
 
     public static bool TryGetTimeToday(out DateTime today)
     {

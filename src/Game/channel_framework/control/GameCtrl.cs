@@ -58,8 +58,7 @@ public sealed partial class GameCtrl : SingletonComponent<GameCtrl>
         resourceCache.Clear();
         ReadLocalFile = ReadFileOrNull;
         WebFetch = (url, timeout) => Http.Get(url, timeout);
-        DeviceClock = () => WallClock.Now;
-        datetimeStart = DeviceClock();
+        datetimeStart = WallClock.Now;
         CanSpwnBulletByVideo = CanAddMoneyBtn = CanPopUp = true;
         showExit = GameShowing = false;
         CurBulletIdx = FailCount = 0;

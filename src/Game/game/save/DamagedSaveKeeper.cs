@@ -10,7 +10,7 @@ internal static class DamagedSaveKeeper
     public static string? KeepAside(string path)
     {
         if (!File.Exists(path)) return null;
-        var target = FreeName(path + ".bad-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture));
+        var target = FreeName(path + ".bad-" + WallClock.Now.ToUniversalTime().ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture));
         try
         {
             File.Move(path, target);

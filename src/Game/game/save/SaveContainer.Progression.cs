@@ -1,3 +1,4 @@
+using Engine;
 using System.Xml.Serialization;
 using Gizmora;
 
@@ -107,7 +108,7 @@ public partial class SaveContainer
         public bool firstNaturalDeath;
 
         public DateTime lastRecordedTime = DateTime.MinValue;
-        public DateTime firstLaunchDate = DateTime.Now;
+        public DateTime firstLaunchDate = WallClock.Now;
 
         public int totalISwatched;
         public int totalRVwatched;

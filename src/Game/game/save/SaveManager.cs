@@ -51,7 +51,7 @@ public class SaveManager : SceneSingleton<SaveManager>
             return;
         }
         lastTimeSaved = Clock.UnscaledTime;
-        if (saveTime) saveContainer.progression.lastRecordedTime = DateTime.Now;
+        if (saveTime) saveContainer.progression.lastRecordedTime = WallClock.Now;
         try
         {
             WriteFile(saveContainer, SavePath);

@@ -13,7 +13,7 @@ public partial class ToyManager : SceneSingleton<ToyManager>
     public event Action? Save;
 
     /// <summary>Local time of the last throttled save attempt.</summary>
-    public DateTime dt = DateTime.Now;
+    public DateTime dt = WallClock.Now;
 
     /// <summary>Whether the scene's onboarding manager exists; the scene registry answers it.</summary>
     public static Func<bool>? OnboardingManagerExists;
@@ -32,7 +32,7 @@ public partial class ToyManager : SceneSingleton<ToyManager>
     /// <summary>At most one save a minute, for pause and loss of focus.</summary>
     public void SaveDataJiange()
     {
-        var now = DateTime.Now;
+        var now = WallClock.Now;
         if ((now - dt).TotalSeconds < ThrottledSaveSpacingSeconds) return;
         // A refused attempt still opens a new window.
         dt = now;

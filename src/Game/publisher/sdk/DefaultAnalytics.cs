@@ -28,7 +28,7 @@ public static class DefaultAnalytics
     public static string? LastInterstitialPlacement { get; private set; }
 
     /// <summary>Whole UTC seconds since 1970; replaceable so tests can move the wall clock.</summary>
-    internal static Func<long> UtcSeconds = () => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+    static long UtcSeconds() => new DateTimeOffset(WallClock.Now).ToUnixTimeSeconds();
 
     /// <summary>Blank names become "_", spaces become "_".</summary>
     public static string Sanitize(string? name)
@@ -140,6 +140,5 @@ public static class DefaultAnalytics
         CurrentLevel = DefaultLevel;
         CurrentTutorialStep = DefaultStep;
         LastRewardedPlacement = LastInterstitialPlacement = null;
-        UtcSeconds = () => DateTimeOffset.UtcNow.ToUnixTimeSeconds();
     }
 }

@@ -24,9 +24,6 @@ public sealed class StudioAnalytics : Component
     public static DateTime lastDateConnectionOnStart;
     public static readonly List<(string name, float value)> eventsBacklog = new();
 
-    /// <summary>Today's date; tests move it.</summary>
-    internal static Func<DateTime> Now = () => DateTime.Now;
-
     public int lastMaxPlayedInMinutes;
     public int lastMaxPlayedIn10S;
     public int lastMaxSessionPlayedInMinutes;
@@ -55,7 +52,7 @@ public sealed class StudioAnalytics : Component
         trackedDatas = TrackedDatas.Load();
         trackedDatas.timeSessionPlayed = 0;
         lastDateConnectionOnStart = trackedDatas.lastDateConnection.dateTime;
-        var now = Now();
+        var now = WallClock.Now;
         // Whole dates: the same day of another month is another day.
         if (lastDateConnectionOnStart.Date == now.Date) trackedDatas.totalDailySession += 1;
         else trackedDatas.totalDailySession = 0;
@@ -227,6 +224,5 @@ public sealed class StudioAnalytics : Component
         TimeWhenOstrumLoaded = 0;
         lastDateConnectionOnStart = default;
         eventsBacklog.Clear();
-        Now = () => DateTime.Now;
     }
 }

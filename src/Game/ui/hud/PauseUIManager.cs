@@ -16,6 +16,8 @@ public class PauseUIManager : Component
     public event Action? OnOpenPauseMenu;
     public event Action? OnClosePauseMenu;
     public DateTime openedMenuDateTime;
+    // The stamp is a date; how long the screen stayed open is measured on the host's real time.
+    float _openedAt;
 
     EnemyGenerator? _waves;
 
@@ -64,7 +66,8 @@ public class PauseUIManager : Component
         ListPowerUps();
         OnOpenPauseMenu?.Invoke();
         StudioAnalytics.Instance?.TrackDesignEventWithPlaytime("PauseMenu:Open");
-        openedMenuDateTime = DateTime.Now;
+        openedMenuDateTime = WallClock.Now;
+        _openedAt = Clock.UnscaledTime;
     }
 
     public void OnClick_ClosePauseMenu()
@@ -73,7 +76,7 @@ public class PauseUIManager : Component
         PauseScreen?.SetActive(false);
         PauseButton?.SetActive(true);
         OnClosePauseMenu?.Invoke();
-        StudioAnalytics.Instance?.TrackDesignEvent("PauseMenu:Closed", (float)(DateTime.Now - openedMenuDateTime).TotalSeconds);
+        StudioAnalytics.Instance?.TrackDesignEvent("PauseMenu:Closed", Clock.UnscaledTime - _openedAt);
     }
 
     public void OnQuit()

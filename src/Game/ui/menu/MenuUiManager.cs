@@ -30,6 +30,8 @@ public partial class MenuUiManager : Component
     public Color playGreenColor = new(0.30f, 0.78f, 0.35f);
     public Color playGreyColor = new(0.55f, 0.57f, 0.60f);
     public DateTime openedInventoryDateTime, openedShopDateTime;
+    // The stamp is a date; how long a tab stayed open is measured on the host's real time.
+    float _inventoryOpenedAt, _shopOpenedAt;
     public int CurrentlyOpenTab = TabUpgrades;
     public MenuTabButton? MenuTabBoosters, MenuTabUpgrade, MenuTabWorld, MenuTabLocked;
     public GameObject? NewWorldPopup;
@@ -162,7 +164,8 @@ public partial class MenuUiManager : Component
             case TabUpgrades:
                 InventoryScreen?.SetActive(true);
                 StudioAnalytics.Instance?.TrackDesignEventWithPlaytime("MenuOpened:TurretUpgradeMenu");
-                openedInventoryDateTime = DateTime.Now;
+                openedInventoryDateTime = WallClock.Now;
+                _inventoryOpenedAt = Clock.UnscaledTime;
                 references?.CameraController?.SetBool("Upgrade Menu", true);
                 references?.InGameDirectionalLight?.SetActive(false);
                 SetTurretPreviewLight(true);
@@ -176,7 +179,8 @@ public partial class MenuUiManager : Component
             case TabShop:
                 ShopScreen?.SetActive(true);
                 StudioAnalytics.Instance?.TrackDesignEventWithPlaytime("MenuOpened:Shop");
-                openedShopDateTime = DateTime.Now;
+                openedShopDateTime = WallClock.Now;
+                _shopOpenedAt = Clock.UnscaledTime;
                 break;
         }
     }
@@ -211,7 +215,7 @@ public partial class MenuUiManager : Component
                 break;
             case TabUpgrades:
                 if (InventoryScreen != null && InventoryScreen.ActiveSelf)
-                    StudioAnalytics.Instance?.TrackDesignEvent("MenuClosed:TurretUpgradeMenu", (float)(DateTime.Now - openedInventoryDateTime).TotalSeconds);
+                    StudioAnalytics.Instance?.TrackDesignEvent("MenuClosed:TurretUpgradeMenu", Clock.UnscaledTime - _inventoryOpenedAt);
                 InventoryScreen?.SetActive(false);
                 references?.CameraController?.SetBool("Upgrade Menu", false);
                 references?.InGameDirectionalLight?.SetActive(true);
@@ -222,7 +226,7 @@ public partial class MenuUiManager : Component
                 break;
             case TabShop:
                 if (ShopScreen != null && ShopScreen.ActiveSelf)
-                    StudioAnalytics.Instance?.TrackDesignEvent("MenuClosed:Shop", (float)(DateTime.Now - openedShopDateTime).TotalSeconds);
+                    StudioAnalytics.Instance?.TrackDesignEvent("MenuClosed:Shop", Clock.UnscaledTime - _shopOpenedAt);
                 ShopScreen?.SetActive(false);
                 break;
         }

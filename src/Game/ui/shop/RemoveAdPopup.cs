@@ -5,6 +5,8 @@ using Qv.Studio.Analytics;
 public class RemoveAdPopup : Component
 {
     public DateTime openedMenuDateTime;
+    // The stamp is a date; how long the screen stayed open is measured on the host's real time.
+    float _openedAt;
 
     public void Init() { }
 
@@ -12,13 +14,14 @@ public class RemoveAdPopup : Component
     {
         GameReferences.Instance?.speedManager?.Pause();
         StudioAnalytics.Instance?.TrackDesignEventWithPlaytime("MenuOpened:RemoveAdPopup");
-        openedMenuDateTime = DateTime.Now;
+        openedMenuDateTime = WallClock.Now;
+        _openedAt = Clock.UnscaledTime;
         GameObject.SetActive(true);
     }
 
     public void OnClickCloseRemoveAdPopup()
     {
-        StudioAnalytics.Instance?.TrackDesignEvent("MenuClosed:RemoveAdPopup", (float)(DateTime.Now - openedMenuDateTime).TotalSeconds);
+        StudioAnalytics.Instance?.TrackDesignEvent("MenuClosed:RemoveAdPopup", Clock.UnscaledTime - _openedAt);
         if (PurchaseManager.Instance is { } purchases) purchases.CloseAllRemoveAdPopups();
         else ClosePopup();
     }

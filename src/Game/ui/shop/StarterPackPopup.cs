@@ -10,11 +10,14 @@ public class StarterPackPopup : Component
     public GameObject? RvBtn;
     public Text? rvTxt;
     public DateTime openedMenuDateTime;
+    // The stamp is a date; how long the screen stayed open is measured on the host's real time.
+    float _openedAt;
 
     public void OpenStarterPackPopup(string placement)
     {
         StudioAnalytics.Instance?.TrackDesignEventWithPlaytime("MenuOpened:StarterPackPopup");
-        openedMenuDateTime = DateTime.Now;
+        openedMenuDateTime = WallClock.Now;
+        _openedAt = Clock.UnscaledTime;
         var references = GameReferences.Instance;
         references?.WorldPack3DPreview?.SetStarterPackVisuals();
         references?.MenuUIManager?.GameObject.SetActive(false);
@@ -41,7 +44,7 @@ public class StarterPackPopup : Component
 
     public void OnClickCloseStarterPackPopup()
     {
-        StudioAnalytics.Instance?.TrackDesignEvent("MenuClosed:StarterPackPopup", (float)(DateTime.Now - openedMenuDateTime).TotalSeconds);
+        StudioAnalytics.Instance?.TrackDesignEvent("MenuClosed:StarterPackPopup", Clock.UnscaledTime - _openedAt);
         ClosePopup();
     }
 

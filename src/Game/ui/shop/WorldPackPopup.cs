@@ -24,7 +24,7 @@ public class WorldPackPopup : Component
 
     public void OnClick_Close()
     {
-        StudioAnalytics.Instance?.TrackDesignEvent("MenuClosed:WorldPackPopup", (float)(DateTime.Now - openedMenuDateTime).TotalSeconds);
+        StudioAnalytics.Instance?.TrackDesignEvent("MenuClosed:WorldPackPopup", (float)(WallClock.Now - openedMenuDateTime).TotalSeconds);
         Close();
     }
 }

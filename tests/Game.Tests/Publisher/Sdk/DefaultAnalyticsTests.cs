@@ -10,7 +10,7 @@ public sealed class DefaultAnalyticsTests : IDisposable
 
     public DefaultAnalyticsTests()
     {
-        DefaultAnalytics.UtcSeconds = () => _now;
+        WallClock.Set(() => DateTimeOffset.FromUnixTimeSeconds(_now).LocalDateTime);
     }
 
     public void Dispose()
