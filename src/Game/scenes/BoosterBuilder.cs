@@ -44,7 +44,7 @@ internal static class BoosterBuilder
     {
         RegisterLooks();
         RegisterTemplates();
-        var manager = references.BoosterManager!;
+        var manager = SceneManagers.Need(references.BoosterManager, nameof(BoosterBuilder));
         manager.boosterSOList = Definitions();
 
         var root = Widget(canvas, "BoosterScreen");
@@ -228,7 +228,7 @@ internal static class BoosterBuilder
     public static void BuildInRunSlots(GameReferences references, StatesBank states)
     {
         RegisterLooks();
-        var manager = references.BoosterManager!;
+        var manager = SceneManagers.Need(references.BoosterManager, nameof(BoosterBuilder));
         var canvasObject = new GameObject("BoosterSlotsCanvas");
         canvasObject.AddComponent<Canvas>().SortingOrder = 5;
         var root = Widget(canvasObject, "BoosterSlots");

@@ -10,8 +10,7 @@ internal static class DailyMissionsBuilder
     public static UIDailyMissionsPanel Build(GameReferences references, GameObject canvas, GameObject side)
     {
         var completed = new IntScriptableData("DailyMissionsCompletedCount");
-        // Taken from the scene when the neighbouring services already made it.
-        var manager = GameObject.FindObjectOfType<DailyMissionManager>(true) ?? new GameObject(nameof(DailyMissionManager)).AddComponent<DailyMissionManager>();
+        var manager = new GameObject(nameof(DailyMissionManager)).AddComponent<DailyMissionManager>();
         manager.creator = DailyMissionData.Catalogue();
         manager.missionsCount = 6;
         manager.missionDifficulties = DailyMissionData.Quotas();

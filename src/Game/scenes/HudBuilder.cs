@@ -19,9 +19,9 @@ internal static class HudBuilder
         var hud = Widget(canvasObject, "Hud");
         hud.Stretch();
 
-        BuildWaveBar(hud.GameObject, references.enemyGenerator);
+        BuildWaveBar(hud.GameObject, SceneManagers.Need(references.enemyGenerator, nameof(HudBuilder)));
         BuildTicketCounter(hud.GameObject);
-        BuildSpeedToggle(hud.GameObject, references.speedManager);
+        BuildSpeedToggle(hud.GameObject, SceneManagers.Need(references.speedManager, nameof(HudBuilder)));
         var pause = BuildPause(canvasObject);
         references.PauseUIManager = pause;
         references.ReviveRVPopup = BuildRevive(canvasObject);

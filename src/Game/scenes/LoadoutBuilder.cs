@@ -18,7 +18,7 @@ internal static class LoadoutBuilder
     public static GameObject BuildInventoryScreen(GameObject canvas, GameReferences references, float top, float bottom)
     {
         var preview = BuildPedestals(references);
-        var inventory = references.InventoryManager!;
+        var inventory = SceneManagers.Need(references.InventoryManager, nameof(LoadoutBuilder));
 
         var screen = Widget(canvas, "InventoryScreen");
         screen.Stretch(0, top, 0, bottom);

@@ -57,7 +57,7 @@ public static class MainGameSceneBuilder
         var upgrades = new GameObject("UpgradeManager", managers).AddComponent<UpgradeManager>();
         UpgradeTabBuilder.FillPrices(upgrades);
         references.BoosterManager = new GameObject("BoosterManager", managers).AddComponent<BoosterManager>();
-        TurretBuilder.Build(references, references.turretManager, AmmoBuilder.Build(references));
+        TurretBuilder.Build(references, SceneManagers.Need(references.turretManager, nameof(MainGameSceneBuilder)), AmmoBuilder.Build(references));
         EnemyBuilder.Build(references, states);
 
         var onboarding = new GameObject("NewOnboarding").AddComponent<NewOnboardingManager>();
@@ -67,7 +67,7 @@ public static class MainGameSceneBuilder
         RunExtrasBuilder.Build(references, managers, rig.targetCamera);
         var menu = MenuUiBuilder.Build(references);
         references.MenuUIManager = menu;
-        onboarding.speedManager = references.speedManager;
+        onboarding.speedManager = SceneManagers.Need(references.speedManager, nameof(MainGameSceneBuilder));
         WireMenuPlay(menu, transitions);
         WireStateReactions(states, references, rig);
         var hud = HudBuilder.Build(references, states);
@@ -82,7 +82,7 @@ public static class MainGameSceneBuilder
         DailyMissionsBuilder.Build(references, menu.GameObject, dailySide);
         DailyRewardBuilder.Build(menu.GameObject, dailySide);
         ExpeditionsBuilder.Build(menu.GameObject, dailySide);
-        VipBuilder.Build(menu.GameObject, dailySide);
+        VipBuilder.Build(menu, dailySide);
         ChannelWidgetsBuilder.Build(references, states, hud);
         OfferPopupsBuilder.Build(references, menu, PurchaseHubBuilder.Build());
         ShopOnboardingBuilder.Build(menu);
@@ -185,7 +185,7 @@ public static class MainGameSceneBuilder
     /// </summary>
     static void WireStateReactions(StatesBank states, GameReferences references, CameraRig rig)
     {
-        var menu = references.MenuUIManager!;
+        var menu = SceneManagers.Need(references.MenuUIManager, nameof(MainGameSceneBuilder));
         var reactions = new GameObject("StateReactions");
         var onMenu = reactions.AddComponent<StateEventListener>();
         onMenu.state = states.menuState;
@@ -194,8 +194,8 @@ public static class MainGameSceneBuilder
 
         var onInGame = reactions.AddComponent<StateEventListener>();
         onInGame.state = states.inGameState;
-        var turrets = references.turretManager!;
-        var boosters = references.BoosterManager!;
+        var turrets = SceneManagers.Need(references.turretManager, nameof(MainGameSceneBuilder));
+        var boosters = SceneManagers.Need(references.BoosterManager, nameof(MainGameSceneBuilder));
         onInGame.onEnterState += _ => turrets.StateEvent_OnEnter_InGame();
         onInGame.onExitState += _ => boosters.OnExitState_InGame();
 

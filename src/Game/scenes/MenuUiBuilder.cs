@@ -15,8 +15,6 @@ internal static class MenuUiBuilder
 
     public static MenuUiManager Build(GameReferences references)
     {
-        NeighbourServicesBuilder.Build(references);
-
         var canvasObject = new GameObject("MenuCanvas");
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.SortingOrder = 10;

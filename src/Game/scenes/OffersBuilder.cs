@@ -45,8 +45,6 @@ internal static class OffersBuilder
         Caption(card.GameObject, "Text", "开局获得一个高级弹药箱", 46, Color.White, new Vector2(0.5f, 0f), new Vector2(0, 380), new Vector2(720, 70));
         popup.ticketButton = ClaimButton(card.GameObject, "  领取");
         CloseButton(card.GameObject).Clicked += popup.OnClick_ClosePopup;
-        // This popup replaces the bare offer the neighbour services made.
-        if (references.BetterBoxRVPopup is { } bare && bare != popup) GameObject.Destroy(bare);
         references.BetterBoxRVPopup = popup;
         root.SetActive(false);
     }

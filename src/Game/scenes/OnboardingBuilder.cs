@@ -181,7 +181,7 @@ internal static class OnboardingBuilder
         buyUpgrade.stepUiCanvas = MenuText(root, "AskToBuyAnyUpgrade", "购买任意一项升级", 120);
         buyUpgrade.backgroundOnboarding = MenuDim(menuRoot, "AskToBuyAnyUpgradeBackground");
         // The three upgrade rows are lifted together.
-        if (references.InventoryManager?.UpgradesLayout is { } rows) buyUpgrade.buttonsToHighlight.Add(rows);
+        if (SceneManagers.Need(references.InventoryManager, nameof(OnboardingBuilder)).UpgradesLayout is { } rows) buyUpgrade.buttonsToHighlight.Add(rows);
 
         var newRun = onboarding.AskToStartNewRunClass;
         newRun.stepUiCanvas = MenuText(root, "AskToStartNewRun", "开始新的一局", 1200);
@@ -205,7 +205,7 @@ internal static class OnboardingBuilder
         var use = onboarding.askToUseBoosterClass;
         use.HUD = root;
         use.backgroundOnboarding = MenuDim(root, "AskToUseBoosterBackground");
-        if (references.BoosterManager?.BoosterSlots[0] is { } inRun) use.buttonsToHighlight.Add(inRun.GameObject);
+        if (SceneManagers.Need(references.BoosterManager, nameof(OnboardingBuilder)).BoosterSlots[0] is { } inRun) use.buttonsToHighlight.Add(inRun.GameObject);
         var usePanel = BoardPanel(root, "AskToUseBooster", "使用你的助推器 0/1", y: 1250);
         use.stepUiCanvas = usePanel;
         use.stepClass = usePanel.GetComponent<OnboardingStep>();

@@ -8,7 +8,7 @@ internal static class PurchaseHubBuilder
     /// <summary>The hub, built with the scene's managers.</summary>
     public static PurchaseManager Build()
     {
-        var hub = GameObject.FindObjectOfType<PurchaseManager>(true) ?? new GameObject(nameof(PurchaseManager)).AddComponent<PurchaseManager>();
+        var hub = new GameObject(nameof(PurchaseManager)).AddComponent<PurchaseManager>();
         hub.worldPacks = WorldPacks();
         return hub;
     }

@@ -27,7 +27,7 @@ internal static class ResultScreenBuilder
 
     public static FailUIManager Build(GameReferences references, StatesBank states)
     {
-        RegisterTurretLooks(references.turretManager);
+        RegisterTurretLooks(SceneManagers.Need(references.turretManager, nameof(ResultScreenBuilder)));
         var canvasObject = new GameObject("ResultCanvas");
         canvasObject.AddComponent<Canvas>().SortingOrder = 30;
 

@@ -10,8 +10,6 @@ internal static class ShopOnboardingBuilder
     {
         menu.BoosterRecapPopupOnboarding = BuildRecapOnboarding(menu);
         menu.BoosterShopPopupOnboarding = BuildShopOnboarding(menu.GameObject);
-        // The shop's VIP entry opens the daily systems' VIP popup through the menu.
-        menu.VIPPopup ??= GameObject.FindObjectOfType<VIPPopup>(true);
     }
 
     static BoosterRecapPopupOnboarding BuildRecapOnboarding(MenuUiManager menu)

@@ -81,7 +81,7 @@ internal static class UpgradeTabBuilder
         face.Rect.Pivot = new Vector2(0.5f, 0f);
         face.RaycastTarget = false;
         var row = face.GameObject.AddComponent<TurretPermanentUpgradeElement>();
-        row.InventoryManager = references.InventoryManager;
+        row.InventoryManager = SceneManagers.Need(references.InventoryManager, nameof(UpgradeTabBuilder));
         row.tokenType = token;
         row.upgrade = new TurretPermanentUpgradeElementSO { token = token, upgradeName = token.ToString(), upgradeIcon = iconSprite };
 

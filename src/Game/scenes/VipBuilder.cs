@@ -15,8 +15,9 @@ internal static class VipBuilder
         ("旋转", "旋转弹药箱", "VIP期间可以旋转棋盘上的弹药箱"),
     };
 
-    public static void Build(GameObject canvas, GameObject side)
+    public static void Build(MenuUiManager menu, GameObject side)
     {
+        var canvas = menu.GameObject;
         var (root, card, close) = Card(canvas, "VIPPopup", "VIP特权", new Vector2(1000, 1360));
         var popup = root.AddComponent<VIPPopup>();
         close.Clicked += popup.OnClick_ClosePopup;
@@ -81,6 +82,8 @@ internal static class VipBuilder
 
         var manager = new GameObject(nameof(VIPManager)).AddComponent<VIPManager>();
         manager.VIPPopup = popup;
+        // The shop's VIP entry opens this popup through the menu.
+        menu.VIPPopup = popup;
         manager.VIPDailyRecapPopup = BuildVipRecap(canvas);
 
         var (_, click, _, _) = SideButton(side, "VIPButton", "VIP", 3, Video);
