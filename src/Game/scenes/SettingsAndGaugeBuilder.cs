@@ -10,6 +10,7 @@ internal static class SettingsAndGaugeBuilder
     /// <summary>The ad manager and the interstitial placements: after a run (leaving the result screen) and at the start of a run.</summary>
     public static void BuildAds(StatesBank states)
     {
+        // The ad manager is made here: its accessor makes it on the first read.
         _ = AdsManager.Instance;
         var placements = new GameObject(nameof(ISManager)).AddComponent<ISManager>();
         var afterRun = placements.GameObject.AddComponent<StateEventListener>();
