@@ -9,7 +9,8 @@ namespace Desktop;
 /// input queue inside one frame (as a light tap between two frames arrives). The gear opens the
 /// settings, five quick taps on the test entry open the test panel, "-50" typed into its gem field
 /// and the add button take 50 gems, a level typed into the missions sample's field is stored, and
-/// the shot shows the panel with "120" being typed, caret after it.
+/// the shot shows the panel with "120" being typed, caret after it; "-settings" beside it shows
+/// the settings popup with its test row.
 /// </summary>
 public sealed class TestPanelScenario : ISmokeScenario
 {
@@ -18,6 +19,17 @@ public sealed class TestPanelScenario : ISmokeScenario
     const int StartGems = 200;
 
     readonly ScenarioSteps _steps = new();
+    bool _settingsShot;
+
+    /// <summary>Once, the frame the settings show their test row: the suffix of the extra shot ("-settings").</summary>
+    public string? TakeShot()
+    {
+        if (!_settingsShot || _settingsShotTaken) return null;
+        _settingsShotTaken = true;
+        return "settings";
+    }
+
+    bool _settingsShotTaken;
 
     public static int FramesNeeded => CaptureAt + 10;
     public bool Passed
@@ -42,7 +54,10 @@ public sealed class TestPanelScenario : ISmokeScenario
         if (frame == GearFrame - 1) Zr.GameTest.isEnabled = true;
         if (frame == GearFrame) QuickClick(input, "SettingsButton", windowSize);
         if (frame == FirstTapFrame - 1)
+        {
             _steps.Expect(GameObject.Find("TestTool")?.ActiveInHierarchy == true, "the settings show the test tools in test mode");
+            _settingsShot = true;
+        }
         if (frame >= FirstTapFrame && frame < FirstTapFrame + 5) QuickClick(input, "TestPanelButton", windowSize);
         if (frame == GemFrame)
         {
