@@ -12,7 +12,6 @@ namespace Desktop;
 public static class Program
 {
     const int DefaultWidth = 540, DefaultHeight = 960;
-    const string WindowTitle = "Merge Turret Defense";
     const string Usage = "usage: Desktop [--size WxH] [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario video|economy|menu|result|enemies|missions|vip|dailyreward|expeditions|battle|board|boosters|recap|upgrades|inrun|drift|refill|trial|plaque|native|exit|powerups|powerupsagain|chest|shop|starterpack|turrets|hud|pause|revive|settings|gauge|offers|timedboost|tutorial|tutorialmenu|busiest|refillbutton|rotate|slotwarning|drops|soundpanel|rating|testpanel]]";
     const string AutoplayUsage = "       Desktop [--size WxH] --autoplay [--tutorial] [--screenshot-dir DIR]\n" +
         "       --size WxH opens the window at W by H pixels (default 540x960; the portrait canvas is fitted whole, with bars beside it in a wide window)";
@@ -21,6 +20,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        GameProduct.Identify();
         if (args is ["--help"])
         {
             Console.WriteLine(Usage);
@@ -65,7 +65,7 @@ public static class Program
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(size.width, size.height, WindowTitle);
+        Raylib.InitWindow(size.width, size.height, GameProduct.Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine(WindowNotOpened);

@@ -145,7 +145,7 @@ public sealed class Smoke
     /// </summary>
     public void PrepareDataFolder()
     {
-        if (!string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(AppInfo.DataDirVariable))) return;
+        if (!string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(GameProduct.DataDirVariable))) return;
         var folder = Path.Combine(Path.GetTempPath(), "mtd-smoke-" + Environment.ProcessId);
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
         _ownFolder = folder;

@@ -6,22 +6,31 @@ public static class AppInfo
     // The folders, the build's facts and the quit handler are the executable's, set before its first host.
     static AppInfo() => ProcessState.Join(typeof(AppInfo), () => QuitWasRequested = false);
 
-    /// <summary>Overrides the persistent data folder (tests point it at a temporary folder).</summary>
-    public const string DataDirVariable = "MTD_DATA_DIR";
-    /// <summary>Overrides the read-only asset folder.</summary>
-    public const string AssetDirVariable = "MTD_ASSET_DIR";
-    public const string ProductFolder = "merge-turret-defense";
+    /// <summary>The name of the data folder under the user's application data; the executable names it.</summary>
+    public static string ProductFolder { get; private set; } = "app";
+    /// <summary>The environment variable that overrides the persistent data folder, when the executable names one.</summary>
+    public static string? DataDirVariable { get; private set; }
+    /// <summary>The environment variable that overrides the read-only asset folder, when the executable names one.</summary>
+    public static string? AssetDirVariable { get; private set; }
 
     static string? _persistent, _assets;
 
     public static string Version { get; set; } = "1.0.0";
-    public static string ProductName { get; set; } = "Merge Turret Defense";
     public static string Platform { get; set; } = "Desktop";
     public static bool IsEditor { get; set; }
 
     /// <summary>Raised when the game asks to quit; the window closes on it.</summary>
     public static event Action? QuitRequested;
     public static bool QuitWasRequested { get; private set; }
+
+    /// <summary>Names the product's folders: the executable calls it once, before its first host.</summary>
+    public static void Identify(string productFolder, string? dataDirVariable = null, string? assetDirVariable = null)
+    {
+        ProductFolder = productFolder;
+        DataDirVariable = dataDirVariable;
+        AssetDirVariable = assetDirVariable;
+        ResetPaths();
+    }
 
     public static string PersistentDataPath
     {
@@ -41,7 +50,7 @@ public static class AppInfo
         get
         {
             if (_persistent != null) return _persistent;
-            var overridden = Environment.GetEnvironmentVariable(DataDirVariable);
+            var overridden = DataDirVariable == null ? null : Environment.GetEnvironmentVariable(DataDirVariable);
             return !string.IsNullOrWhiteSpace(overridden)
                 ? overridden
                 : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), ProductFolder);
@@ -75,7 +84,8 @@ public static class AppInfo
         {
             reason = e.Message;
         }
-        return $"The data folder '{path}' cannot be used: {reason}. Set {DataDirVariable} to a writable folder.";
+        var remedy = DataDirVariable == null ? "Choose a writable folder." : $"Set {DataDirVariable} to a writable folder.";
+        return $"The data folder '{path}' cannot be used: {reason}. {remedy}";
     }
 
     static string? FileOnPath(string full)
@@ -90,7 +100,7 @@ public static class AppInfo
         get
         {
             if (_assets != null) return _assets;
-            var overridden = Environment.GetEnvironmentVariable(AssetDirVariable);
+            var overridden = AssetDirVariable == null ? null : Environment.GetEnvironmentVariable(AssetDirVariable);
             if (!string.IsNullOrWhiteSpace(overridden)) return _assets = overridden;
             // Next to the executable when published; otherwise walk up to the repository's folder.
             for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)

@@ -24,7 +24,7 @@ public static class BootSceneBuilder
         canvas.AddComponent<RectTransform>();
         canvas.AddComponent<Canvas>().SortingOrder = 0;
         UiKit.Fill(canvas, "Backdrop", UiKit.Hex("#17223A"), 0, 0);
-        var title = UiKit.Caption(canvas, "Title", AppInfo.ProductName, 96, Color.White, new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(1000, 160));
+        var title = UiKit.Caption(canvas, "Title", GameProduct.Title, 96, Color.White, new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(1000, 160));
         title.Outline = true;
         title.OutlineColor = UiKit.Hex("#D9731A");
         var progress = BuildProgressBar(canvas);

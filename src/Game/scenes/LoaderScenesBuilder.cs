@@ -26,7 +26,7 @@ public static class LoaderScenesBuilder
         var screen = BuildLoadingScreen();
         loading.m_defaultLoadingScreen = screen;
 
-        BackdropCanvas("SplashCanvas", AppInfo.ProductName.ToUpperInvariant());
+        BackdropCanvas("SplashCanvas", GameProduct.Title.ToUpperInvariant());
 
         var splash = new GameObject(nameof(SplashScreenController)).AddComponent<SplashScreenController>();
         splash.m_levelCollection = new LevelCollection { m_levels = { new LevelInfo(LoaderSceneName) } };

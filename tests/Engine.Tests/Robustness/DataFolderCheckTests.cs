@@ -35,4 +35,27 @@ public class DataFolderCheckTests
         Assert.Null(AppInfo.DataFolderProblem(path));
         Assert.Empty(Directory.GetFileSystemEntries(path));
     }
+
+    [Fact]
+    public void The_executable_names_the_data_folder_and_the_variable_that_moves_it()
+    {
+        using var w = new TestWorld();
+        var moved = Path.Combine(w.DataDir, "moved");
+        Environment.SetEnvironmentVariable("ENGINE_TEST_DATA_DIR", moved);
+        try
+        {
+            AppInfo.Identify("some-product", "ENGINE_TEST_DATA_DIR");
+            Assert.Equal(moved, AppInfo.ChosenDataPath);
+            Assert.EndsWith("Set ENGINE_TEST_DATA_DIR to a writable folder.", AppInfo.DataFolderProblem(Path.Combine(w.DataDir, new string('d', 300))));
+
+            Environment.SetEnvironmentVariable("ENGINE_TEST_DATA_DIR", null);
+            AppInfo.ResetPaths();
+            Assert.Equal("some-product", Path.GetFileName(AppInfo.ChosenDataPath));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("ENGINE_TEST_DATA_DIR", null);
+            AppInfo.Identify("app");
+        }
+    }
 }
