@@ -41,13 +41,7 @@ public static class ChestBuilder
         collider.Center = new Vector3(0, 0.9f, 0);
         collider.IsTrigger = true;
 
-        var fxObject = new GameObject("OpenFX", root);
-        fxObject.Transform.LocalPosition = new Vector3(0, 1.4f, 0);
-        var fx = fxObject.AddComponent<ParticleEffect>();
-        fx.PlayOnEnable = false;
-        fx.Duration = 1.2f;
-        fx.Size = 4f;
-        fx.Color = Gold;
+        var fx = EffectsBuilder.PlayedBurst(root, "OpenFX", new Vector3(0, 1.4f, 0), 1.2f, 4f, Gold);
 
         var animator = root.AddComponent<Animator>();
         var visual = root.AddComponent<ChestVisual>();

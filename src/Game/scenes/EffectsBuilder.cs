@@ -58,4 +58,17 @@ public static class EffectsBuilder
         go.SetActive(false);
         return go;
     }
+
+    /// <summary>A burst that waits to be played by code: it does not play on showing and stays on when done.</summary>
+    public static ParticleEffect PlayedBurst(GameObject parent, string name, Vector3 localPosition, float seconds, float size, Color color)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = localPosition;
+        var fx = go.AddComponent<ParticleEffect>();
+        fx.PlayOnEnable = false;
+        fx.Duration = seconds;
+        fx.Size = size;
+        fx.Color = color;
+        return fx;
+    }
 }

@@ -107,14 +107,7 @@ internal static class LoadoutBuilder
             pedestal.Visual = selector;
 
             // A golden burst around the model when one of its stats levels up.
-            var levelUp = new GameObject("LevelUpFX", go);
-            levelUp.Transform.LocalPosition = new Vector3(0, 1.6f, 0);
-            var fx = levelUp.AddComponent<ParticleEffect>();
-            fx.PlayOnEnable = false;
-            fx.Duration = 1.2f;
-            fx.Size = 5f;
-            fx.Color = Hex("#FFD23A");
-            pedestal.levelUpFX = fx;
+            pedestal.levelUpFX = EffectsBuilder.PlayedBurst(go, "LevelUpFX", new Vector3(0, 1.6f, 0), 1.2f, 5f, Hex("#FFD23A"));
             preview.Pedestals.Add(pedestal);
         }
         return preview;
