@@ -108,4 +108,11 @@ public class RoutineTests
         var routine = new Routine().Start(new GameObject("h").AddComponent<Host>());
         Assert.True(routine.IsCompleted);
     }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.5f, 0.9375f)]
+    [InlineData(1f, 1f)]
+    public void The_quartic_ease_out_rushes_first_and_settles_at_the_end(float t, float eased)
+        => Assert.Equal(eased, Easing.QuarticOut(t), 5);
 }
