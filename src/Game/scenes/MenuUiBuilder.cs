@@ -58,6 +58,7 @@ internal static class MenuUiBuilder
         menu.playImage = play.GetComponent<Image>();
         menu.playImage!.Sprite = menu.playGreen;
         MenuWidgetsBuilder.BuildSoundPanel(startScreen.GameObject);
+        MenuWidgetsBuilder.BuildCrossPromotion(startScreen.GameObject);
         return banner.GameObject;
     }
 

@@ -6,7 +6,8 @@ using static UiPalette;
 
 /// <summary>
 /// The menu's small widgets around the world screen: the world's drop button with the popup of
-/// the turrets it can drop, the sliding sound toggle, and the app-rating popup.
+/// the turrets it can drop, the sliding sound toggle, the cross-promotion slot's place and the
+/// app-rating popup.
 /// </summary>
 internal static class MenuWidgetsBuilder
 {
@@ -24,6 +25,8 @@ internal static class MenuWidgetsBuilder
         layout.Spacing = RowGap;
         layout.ChildAlignment = TextAlign.Top;
 
+        // The cross-promotion slot hides while the list is open.
+        root.AddComponent<MyPanelSetAdsStatus>();
         var popup = root.AddComponent<DropDisplayPopup>();
         popup.elementsParent = rows.Transform;
         popup.template = RowTemplate(root);
@@ -88,11 +91,23 @@ internal static class MenuWidgetsBuilder
         return manager;
     }
 
+    /// <summary>
+    /// Where the channel's cross-promotion slot shows: under the speaker button, opened while the
+    /// world screen is on and closed with it.
+    /// </summary>
+    public static void BuildCrossPromotion(GameObject startScreen)
+    {
+        var anchor = Anchored(startScreen, "AdHutui", new Vector2(1f, 0f), new Vector2(-14, 1030), new Vector2(130, 150));
+        anchor.GameObject.AddComponent<AdHutui>();
+        anchor.GameObject.AddComponent<SetMyHuTui>();
+    }
+
     /// <summary>The app-rating popup (rate or skip; nothing in the game opens it by itself), and the rating hook on the menu.</summary>
     public static GameObject BuildRatingPopup(GameObject canvas, MenuUiManager menu)
     {
         var (root, card) = Popup(canvas, "RatingPopup", new Vector2(820, 760), Card);
         canvas.AddComponent<AppRating>();
+        root.AddComponent<MyPanelSetAdsStatus>();
         var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(600, 130), Ribbon, 0.6f);
         Label(ribbon.GameObject, "Title", "给我们评分", 64, RibbonInk, 16, 6);
         Caption(card.GameObject, "Stars", "★★★★★", 110, Gold, new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(700, 140));

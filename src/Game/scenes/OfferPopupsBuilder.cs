@@ -37,7 +37,7 @@ internal static class OfferPopupsBuilder
             icon.Sprite = i == 0 ? IconSprites.Gem : IconSprites.Coin;
             Caption(chip.GameObject, "Amount", contents[i].label, 38, Color.White, new Vector2(0.5f, 1f), new Vector2(0, -14), new Vector2(196, 56));
         }
-        var (watch, counter) = ShopScreenBuilder.VideoButton(card.GameObject, "StarterPackPopupWatch", new Vector2(0.5f, 1f), new Vector2(0, -160), new Vector2(560, 180), 56);
+        var (watch, counter) = ShopScreenBuilder.VideoButton(card.GameObject, "StarterPackPopupWatch", StarterPackPopup.Placement, new Vector2(0.5f, 1f), new Vector2(0, -160), new Vector2(560, 180), 56);
         watch.Clicked += popup.WatchStarterPack;
         popup.RvBtn = watch.GameObject;
         popup.rvTxt = counter;

@@ -20,9 +20,7 @@ internal static class OffersBuilder
     static RVTicketButton ClaimButton(GameObject card, string caption)
     {
         var claim = UiKit.Button(card, "ClaimButton", caption, new Vector2(0.5f, 1f), new Vector2(0, -200), new Vector2(560, 140), UiPalette.Ribbon, 58);
-        var icon = Panel(claim.GameObject, "VideoIcon", new Vector2(0f, 0.5f), new Vector2(36, 0), new Vector2(84, 64), Hex("#E8362A"), 0.35f);
-        icon.RaycastTarget = false;
-        Label(icon.GameObject, "Play", "▶", 40, Hex("#7A1010"), 0, 0);
+        UiKit.VideoIcon(claim.GameObject, new Vector2(0f, 0.5f), new Vector2(36, 0));
         return claim.GameObject.AddComponent<RVTicketButton>();
     }
 

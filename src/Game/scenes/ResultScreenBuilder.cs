@@ -88,10 +88,8 @@ internal static class ResultScreenBuilder
         rv.Clicked += fail.ShowRVForCoin;
         fail.DefaultRVButton = rv.GameObject;
         fail.RvBtn = rv.GameObject;
-        var icon = Panel(rv.GameObject, "VideoIcon", new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(84, 64), Hex("#E8362A"), 0.35f);
-        icon.RaycastTarget = false;
-        Label(icon.GameObject, "Play", "▶", 40, Hex("#7A1010"), 0, 0);
-        fail.rvIcon = icon.GameObject;
+        var icon = UiKit.VideoIcon(rv.GameObject, new Vector2(0f, 0.5f), new Vector2(40, 0));
+        fail.rvIcon = icon;
         fail.EoLMult = SettingsAndGaugeBuilder.BuildGauge(card.GameObject, fail);
 
         var single = UiKit.Button(card.GameObject, "ContinueButton", "继续", new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(440, 130), Hex("#4CC25A"), 58);

@@ -147,9 +147,7 @@ internal static class SettingsAndGaugeBuilder
 
         // The claim by video stops the arrow, then plays the run's video; its reward pays the multiplier under the arrow.
         var claim = UiKit.Button(card, "MultiplierRVButton", "  多倍领取", new Vector2(0.5f, 1f), new Vector2(0, -212), new Vector2(620, 140), Hex("#F2A93B"), 62);
-        var icon = Panel(claim.GameObject, "VideoIcon", new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(84, 64), Hex("#E8362A"), 0.35f);
-        icon.RaycastTarget = false;
-        Label(icon.GameObject, "Play", "▶", 40, Hex("#7A1010"), 0, 0);
+        UiKit.VideoIcon(claim.GameObject, new Vector2(0f, 0.5f), new Vector2(40, 0));
         claim.Clicked += () =>
         {
             gauge.GetGemsMultiplierReward();

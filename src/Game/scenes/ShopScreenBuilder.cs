@@ -84,11 +84,23 @@ internal static class ShopScreenBuilder
     static Text TileText(GameObject tile, string name, string value, float size, float y, Color? color = null, float width = 300, float height = 64)
         => Caption(tile, name, value, size, color ?? Color.White, new Vector2(0.5f, 0f), new Vector2(0, y), new Vector2(width, height));
 
-    /// <summary>A video button with its caption above and the watch counter under it.</summary>
-    internal static (Button button, Text counter) VideoButton(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, float captionSize = 38)
+    /// <summary>
+    /// A video button with its caption above and the watch counter under it; the video icon
+    /// before the caption shows while the placement is ready and the channel lets video icons show.
+    /// </summary>
+    internal static (Button button, Text counter) VideoButton(GameObject parent, string name, string placement, Vector2 anchor, Vector2 position, Vector2 size, float captionSize = 38)
     {
-        var button = Button(parent, name, "▶ 视频", anchor, position, size, Video, captionSize);
-        button.Transform.Find("Caption")!.GameObject.GetComponent<RectTransform>()!.Stretch(10, 4, 10, size.Y * 0.45f);
+        var button = Button(parent, name, "视频", anchor, position, size, Video, captionSize);
+        float iconHeight = captionSize * 1.1f, iconWidth = iconHeight * 1.3125f, captionHeight = size.Y * 0.55f - 4;
+        // The caption moves right by half the icon, so icon and caption sit centred together.
+        button.Transform.Find("Caption")!.GameObject.GetComponent<RectTransform>()!.Stretch(10 + iconWidth, 4, 10, size.Y * 0.45f);
+        var icon = VideoIcon(button.GameObject, new Vector2(0.5f, 0f), new Vector2(-captionSize - 6, 4 + (captionHeight - iconHeight) / 2), iconHeight);
+        icon.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 0f);
+        // The switch stands after its icon: an object switched on wakes its children in order, so
+        // the icon is already on in the hierarchy when the switch decides whether to hide it.
+        var iconSwitch = new GameObject("VideoIconSwitch", button.GameObject).AddComponent<MyAdAuditSwitchV>();
+        iconSwitch.rvIcon = icon;
+        iconSwitch.videoAdName = placement;
         var counter = Caption(button.GameObject, "Counter", "", captionSize * 0.8f, Color.White, new Vector2(0.5f, 1f), new Vector2(0, -6), new Vector2(size.X - 10, size.Y * 0.45f));
         return (button, counter);
     }
@@ -125,7 +137,7 @@ internal static class ShopScreenBuilder
             origins[i] = chip.Rect;
         }
         (pack.animationOriginGem, pack.animationOriginDamage, pack.animationOriginFireRate, pack.animationOriginHealth) = (origins[0], origins[1], origins[2], origins[3]);
-        var (watch, counter) = VideoButton(card.GameObject, "StarterPackWatch", new Vector2(1f, 0.5f), new Vector2(-30, 20), new Vector2(300, 170), 46);
+        var (watch, counter) = VideoButton(card.GameObject, "StarterPackWatch", ShopButtonStarterPack.Placement, new Vector2(1f, 0.5f), new Vector2(-30, 20), new Vector2(300, 170), 46);
         watch.Clicked += pack.WatchStarterPack;
         pack.RvBtn = watch.GameObject;
         pack.rvTxt = counter;
@@ -144,7 +156,7 @@ internal static class ShopScreenBuilder
         world.tokenHealthQuantity = Caption(worldCard.GameObject, "Health", "", 34, Color.White, new Vector2(0f, 0f), new Vector2(350, 230), new Vector2(150, 50), TextAlign.Left);
         world.turretIcon = Panel(worldCard.GameObject, "TurretIcon", new Vector2(0.5f, 0.5f), new Vector2(60, 0), new Vector2(140, 140), Gold, 0.3f);
         world.rarityBadge = Panel(worldCard.GameObject, "RarityBadge", new Vector2(0.5f, 0.5f), new Vector2(60, 90), new Vector2(120, 40), Ribbon, 0.5f);
-        var (worldWatch, worldCounter) = VideoButton(worldCard.GameObject, "WorldPackWatch", new Vector2(1f, 0.5f), new Vector2(-30, 20), new Vector2(300, 170), 46);
+        var (worldWatch, worldCounter) = VideoButton(worldCard.GameObject, "WorldPackWatch", ShopButtonWorldPack.Placement, new Vector2(1f, 0.5f), new Vector2(-30, 20), new Vector2(300, 170), 46);
         worldWatch.Clicked += world.WatchWorldPack;
         world.RvBtn = worldWatch.GameObject;
         world.rvTxt = worldCounter;
@@ -180,7 +192,7 @@ internal static class ShopScreenBuilder
             gem.Sprite = IconSprites.Gem;
             button.textQuantity = TileText(tile.GameObject, "Quantity", "", 50, 90, null, 300, 58);
             TileText(tile.GameObject, "Unit", "钻石", 30, 146, MutedLight, 300, 44);
-            var (watch, counter) = VideoButton(tile.GameObject, "GemWatch" + i, new Vector2(0.5f, 1f), new Vector2(0, -20), new Vector2(250, 100));
+            var (watch, counter) = VideoButton(tile.GameObject, "GemWatch" + i, ShopButtonBuyGems.Placement, new Vector2(0.5f, 1f), new Vector2(0, -20), new Vector2(250, 100));
             watch.Clicked += button.WatchRv;
             button.RvBtn = watch.GameObject;
             button.rvText = counter;
@@ -208,7 +220,7 @@ internal static class ShopScreenBuilder
             Label(check.GameObject, "Caption", "✔ 已拥有", 40, Darker(ListGreen, 0.4f));
             check.GameObject.SetActive(false);
             button.greenCheck = check.GameObject;
-            var (watch, counter) = VideoButton(tile.GameObject, "BonusWatch" + i, new Vector2(0.5f, 1f), new Vector2(0, -22), new Vector2(250, 100));
+            var (watch, counter) = VideoButton(tile.GameObject, "BonusWatch" + i, ShopButtonRunBonus.Placement, new Vector2(0.5f, 1f), new Vector2(0, -22), new Vector2(250, 100));
             watch.Clicked += button.WatchRv;
             button.RvBtn = watch.GameObject;
             button.rvText = counter;

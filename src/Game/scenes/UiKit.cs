@@ -104,6 +104,15 @@ internal static class UiKit
     public static Button CloseButton(GameObject card, string name = "Close")
         => Button(card, name, "关闭", new Vector2(0.5f, 1f), new Vector2(0, -40), CloseButtonSize, Hex("#E8483A"), 52);
 
+    /// <summary>The red play badge that marks a button as paid by a video; sized by its height.</summary>
+    public static GameObject VideoIcon(GameObject parent, Vector2 anchor, Vector2 position, float height = 64)
+    {
+        var icon = Panel(parent, "VideoIcon", anchor, position, new Vector2(height * 1.3125f, height), Hex("#E8362A"), 0.35f);
+        icon.RaycastTarget = false;
+        Label(icon.GameObject, "Play", "▶", height * 0.625f, Hex("#7A1010"), 0, 0);
+        return icon.GameObject;
+    }
+
     public static Color Darker(Color c, float f) => new(c.R * f, c.G * f, c.B * f, c.A);
 
     /// <summary>A full-screen dimmer that also stops taps reaching what lies under a popup.</summary>

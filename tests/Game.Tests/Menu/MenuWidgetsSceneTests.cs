@@ -73,4 +73,17 @@ public sealed class MenuWidgetsSceneTests : IDisposable
         Assert.Equal(rated, SaveManager.saveContainer.hasRatedApp);
         Assert.Equal(1, MenuWorld.Designs(design));
     }
+    [Fact]
+    public void The_world_screen_opens_the_cross_promotion_slot_at_its_anchor_and_another_tab_closes_it()
+    {
+        _m.Native.Results["isAdReady"] = _ => true;
+        _m.Start();
+        _m.Host.Step();
+        Assert.NotNull(GameObject.FindObjectOfType<AdHutui>());
+        Assert.True(Zr.AD.isHutuiOpened);
+        Assert.Contains(_m.Native.Calls, c => c.Method == "openYsAd" && (string?)c.Args[0] == Zr.AD.HutuiName);
+
+        _m.Menu.OnClick_OpenMenuTab(MenuUiManager.TabShop);
+        Assert.False(Zr.AD.isHutuiOpened);
+    }
 }
