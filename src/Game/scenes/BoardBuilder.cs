@@ -369,8 +369,8 @@ public static class BoardBuilder
     static Button BuildRefillButton(GameObject canvasObject)
     {
         var face = Panel(canvasObject, "RefillButton", new Vector2(0f, 1f), new Vector2(40, -50), new Vector2(250, 190), new Color(0.36f, 0.78f, 0.42f));
-        Label(face.GameObject, "RefillLabel", 40, "<sprite name=video> REFILL", top: 16, bottom: 110);
-        Label(face.GameObject, "RefillBox", 52, "+1 BOX", top: 90, bottom: 14);
+        Label(face.GameObject, "RefillLabel", 40, "<sprite name=video> 补充", top: 16, bottom: 110);
+        Label(face.GameObject, "RefillBox", 50, "+1 弹药箱", top: 90, bottom: 14);
         face.GameObject.SetActive(false);
         return face.GameObject.AddComponent<Button>();
     }

@@ -30,8 +30,7 @@ internal static class MenuWidgetsBuilder
         var popup = root.AddComponent<DropDisplayPopup>();
         popup.elementsParent = rows.Transform;
         popup.template = RowTemplate(root);
-        var close = UiKit.Button(card.GameObject, "Close", "关闭", new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(400, 130), Red, 60);
-        close.Clicked += () => root.SetActive(false);
+        UiKit.CloseButton(card.GameObject).Clicked += () => root.SetActive(false);
         root.SetActive(false);
 
         var drop = Panel(titleBanner, "DropButton", new Vector2(1f, 0.5f), new Vector2(-14, 0), new Vector2(120, 112), Gold, 0.4f);

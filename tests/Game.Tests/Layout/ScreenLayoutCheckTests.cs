@@ -63,7 +63,7 @@ public sealed class ScreenLayoutCheckTests : IDisposable
                  {
                      "SettingsPopup", "NewWorldPopup", "WeaponTry", "DailyMissionsPanel", "DailyRewardPopup", "ExpeditionsPopup",
                      "VIPPopup", "VIPDailyRecap", "BoosterRecapPopup", "StarterPackPopup", "RemoveAdPopup", "WorldPackPopup",
-                     "BetterBoxPopup", "DanYaoBuChong",
+                     "BetterBoxPopup", "DanYaoBuChong", "DropDisplayPopup", "RatingPopup",
                  })
             yield return Popup(name);
         // The test panel opens over the settings, in test mode.
