@@ -7,7 +7,7 @@ using Qv.Studio.Analytics;
 namespace Game.Tests.Enemies;
 
 /// <summary>
-/// "MainGameScene" past the tutorial with three stand-in turrets and the neighbours the waves
+/// "MainGameScene" past the tutorial with three owned turrets on the pedestals and the neighbours the waves
 /// talk to, world 1 selected. Nothing has started until the first step.
 /// </summary>
 public sealed class BattleWorld : IDisposable
@@ -20,9 +20,15 @@ public sealed class BattleWorld : IDisposable
         AnalyticsSink.Clear();
         StudioAnalytics.eventsBacklog.Clear();
         Progression.onboardingStep = onboardingStep;
+        // Three owned turrets on the pedestals, every slot open from the start.
+        TurretManager.SecondTurretWave = TurretManager.ThirdTurretWave = new ChapterWavePair(1, 1);
+        for (int i = 0; i < Loadout.Length; i++)
+        {
+            Progression.turretsEquiped[i] = Loadout[i];
+            Progression.turretsOwnedDic[Loadout[i]] = new TurretSaveData { currentHealth = -1 };
+        }
         save?.Invoke(Progression);
         _scene.Load();
-        var stage = new GameObject("TestStandIns");
         // The scene brings the analytics, the wallets and the game speed itself.
         Analytics = StudioAnalytics.Instance!;
         Tokens = TokenManager.Instance!;
@@ -33,17 +39,13 @@ public sealed class BattleWorld : IDisposable
         Recap = References.ChestRecap!;
         Result = FailUIManager.Instance!;
         TurretHealth = TurretHealth.Instance!;
-        for (int i = 0; i < 3; i++)
-        {
-            var turret = new GameObject("Turret" + i, stage);
-            turret.Transform.Position = new Vector3(-3 + 3 * i, 0, -3);
-            var t = turret.AddComponent<Turret>();
-            t.turretIndex = i;
-            t.IsVoid = false;
-            t.MaxHealth = 30;
-            References.turretManager!.turrets[i] = t;
-        }
+        // The waves start without the in-game state's entry, so the turrets take their definitions here.
+        References.turretManager!.StateEvent_OnEnter_InGame();
     }
+
+    /// <summary>The equipped turrets, slot by slot: real definitions with their save records.</summary>
+    public static readonly TurretType[] Loadout =
+        { new(Model.Riffle, Rarity.Common), new(Model.MultiTarget, Rarity.Common), new(Model.Freeze, Rarity.Common) };
 
     public EngineHost Host => _scene.Host;
     public SaveContainer.Progression Progression => SaveManager.saveContainer.progression;

@@ -63,7 +63,7 @@ public sealed class EnemyGeneratorTests
         Assert.Equal(new[]
         {
             "Wave:World_1:Wave_1:percent_of_level_progression:100",
-            "Wave:World_1:Wave_1:HP_left:90",
+            "Wave:World_1:Wave_1:HP_left:" + w.References.turretManager!.turrets.Sum(t => t!.MaxHealth),
             "Wave:World_1:Wave_1:Distance_last_enemy:0",
             "Quality:WaveCompleted:Level_1",
         }, WaveEvents(w).Skip(3));

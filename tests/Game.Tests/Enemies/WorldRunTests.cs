@@ -45,7 +45,7 @@ public sealed class WorldRunTests
         Assert.Equal(1, w.Generator.WaveCount);
         var completions = w.Designs().Count(e => e.StartsWith("Quality:WaveCompleted:Level_"));
         Assert.Equal(10, completions);
-        foreach (var t in w.References.turretManager!.turrets) Assert.Equal(30f, t!.CurrentHealth);
+        foreach (var t in w.References.turretManager!.turrets) Assert.Equal(t!.MaxHealth, t.CurrentHealth);
         Assert.Equal(0, EngineHost.ExceptionCount);
     }
 

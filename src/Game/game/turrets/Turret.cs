@@ -51,21 +51,13 @@ public sealed class Turret : Component
 
     public string PlacementName => "REVIVE_TURRET_" + turretIndex;
 
-    // A turret set up without a definition (a stand-in) keeps its health on itself.
-    float _ownHealth = -1f, _ownMaxHealth = 100f;
-
     /// <summary>The health of the owned record of the type equipped in this slot (0 when there is none).</summary>
     public float CurrentHealth
     {
-        get
-        {
-            if (turretSO == null) return _ownHealth < 0 ? _ownMaxHealth : _ownHealth;
-            return EquippedRecord()?.currentHealth ?? 0f;
-        }
+        get => EquippedRecord()?.currentHealth ?? 0f;
         set
         {
-            if (turretSO == null) _ownHealth = value;
-            else if (EquippedRecord() is { } record) record.currentHealth = value;
+            if (EquippedRecord() is { } record) record.currentHealth = value;
         }
     }
 
@@ -76,14 +68,12 @@ public sealed class Turret : Component
         return Progression.turretsOwnedDic.TryGetValue(equipped[turretIndex], out var data) ? data : null;
     }
 
-    /// <summary>The definition's health at the saved level with the health power-up; settable only for a turret without a definition.</summary>
+    /// <summary>The definition's health at the saved level with the health power-up (0 without a definition or an owned record).</summary>
     public float MaxHealth
     {
-        set => _ownMaxHealth = value;
         get
         {
-            if (turretSO == null) return _ownMaxHealth;
-            if (SaveData is not { } data) return 0f;
+            if (turretSO == null || SaveData is not { } data) return 0f;
             float boost = PowerUpManager.Instance?.BoostHealth(0) ?? 0f;
             return turretSO.Health(data.healthLevel) * (1 + boost / 100f);
         }
@@ -107,14 +97,12 @@ public sealed class Turret : Component
     /// <summary>Sets the slot up with a definition; none, or the model None, leaves the slot empty.</summary>
     public void InitTurretType(TurretSO? definition)
     {
-        // A turret without a model host (a stand-in) is left as it was set up.
-        if (VisualSelector == null) return;
         turretSO = definition;
         if (definition != null && definition.type.model != Model.None)
         {
             GameObject.SetActive(true);
             IsVoid = false;
-            Visual = VisualSelector.SetVisual(definition.type);
+            Visual = VisualSelector?.SetVisual(definition.type);
             SetHealthToMax();
             return;
         }
