@@ -130,6 +130,9 @@ public sealed partial class Autoplay
         if (TryContinue(windowSize) || AnswerPopup(windowSize)) return;
         if (!_shotsTaken.Contains(WaveShot) && BusyWave() && Shoot(WaveShot)) return;
         if (!CameraSettled) return;
+        bool acted = false;
+        CampaignRunChoices(windowSize, ref acted);
+        if (acted) return;
         if (WorkBoard(windowSize)) return;
         TapToSpeedUp(windowSize);
     }
@@ -208,10 +211,14 @@ public sealed partial class Autoplay
         return path;
     }
 
+    DefendLine? _line;
+
     /// <summary>A tap on the lane ahead of the turrets, where the play area takes it as a speed-up.</summary>
     void TapToSpeedUp(Vector2 windowSize)
     {
-        if (GameObject.FindObjectOfType<DefendLine>() is not { } line) { _pointer.Wait(5); return; }
+        // The line stays for the whole scene: looked up again only when it is gone.
+        if (_line is not { IsDestroyed: false, GameObject.ActiveInHierarchy: true }) _line = GameObject.FindObjectOfType<DefendLine>();
+        if (_line is not { } line) { _pointer.Wait(5); return; }
         if (!SceneTargets.TryWorld(line.Transform.Position + new Vector3(0, 0, 6f), windowSize, out var at)) { _pointer.Wait(5); return; }
         _pointer.Tap(at);
         _pointer.Wait(4);
@@ -230,6 +237,7 @@ public sealed partial class Autoplay
 
     partial void DoMenuChores(Vector2 windowSize, ref bool busy);
     partial void RunStarting();
+    partial void CampaignRunChoices(Vector2 windowSize, ref bool acted);
     partial void RunOver(ref bool playsOn);
     partial void PickPowerUpCard(Vector2 windowSize, ref bool picked);
     partial void WorkBoardPieces(Vector2 windowSize, ref bool acted);

@@ -46,6 +46,16 @@ public sealed partial class Autoplay
 
     partial void RunStarting() => _runsPlayed++;
 
+    /// <summary>The campaign player runs the game at the toggle's x3, as a player who has found it does.</summary>
+    partial void CampaignRunChoices(Vector2 windowSize, ref bool acted)
+    {
+        if (_chores == null || Orvex.SaveManager.saveContainer.settings.baseSpeed != 1) return;
+        if (!SceneTargets.TryButton("SpeedToggle", windowSize, out var toggle)) return;
+        _pointer.Tap(toggle);
+        _pointer.Wait(6);
+        acted = true;
+    }
+
     partial void RunOver(ref bool playsOn)
     {
         if (_chores == null) return;

@@ -56,6 +56,8 @@ public sealed partial class MenuChores
     {
         if (Done) return false;
         if (Menu is null) return true;
+        // A video or an interstitial plays to its end: closing it early would forgo what it pays.
+        if (Qn.NativeAdOverlay.Current is { IsDestroyed: false }) { _settle = 0; return true; }
         // Whatever pops up is answered first.
         if (Dismiss(windowSize)) return true;
         // The pedestals are pressed where the camera shows them: not while it moves between tabs.
@@ -109,7 +111,7 @@ public sealed partial class MenuChores
         foreach (var name in Closers)
         {
             if (!SceneTargets.TryButton(name, windowSize, out var at)) continue;
-            Tap(at);
+            Tap(at, name + " of " + PathOf(UiPointer.HitTest(CanvasFit.For(CanvasFit.DefaultReference, windowSize).ToCanvas(at))?.GameObject));
             return true;
         }
         return false;
@@ -207,6 +209,13 @@ public sealed partial class MenuChores
         return best;
     }
 
+    static string PathOf(GameObject? go)
+    {
+        var path = "";
+        for (var t = go?.Transform; t != null; t = t.Parent) path = t.GameObject.Name + (path.Length > 0 ? "/" + path : "");
+        return path.Length > 0 ? path : "none";
+    }
+
     bool TapPedestal(int slot, Vector2 windowSize)
     {
         foreach (var pedestal in GameReferences.Instance?.Turret3DPreviewManager?.Pedestals ?? new List<TurretPedestal>())
@@ -214,7 +223,7 @@ public sealed partial class MenuChores
             if (pedestal.TurretIndex != slot) continue;
             var at = pedestal.pedestalCollider?.Transform.Position ?? pedestal.Transform.Position;
             if (!SceneTargets.TryWorld(at, windowSize, out var point)) break;
-            Tap(point);
+            Tap(point, $"pedestal {slot} at {at} (UI there: {PathOf(UiPointer.HitTest(CanvasFit.For(CanvasFit.DefaultReference, windowSize).ToCanvas(point))?.GameObject)})");
             return true;
         }
         Find($"the pedestal of slot {slot} is not on screen");

@@ -10,15 +10,40 @@ namespace ScriptedPlay;
 public static class SceneTargets
 {
     static readonly List<Button> Buttons = new();
+    static EngineHost? _scannedHost;
+    static int _scannedFrame = -1;
+
+    /// <summary>
+    /// The active buttons under the canvases a press can reach, found once a frame: a player looks
+    /// for several by name before the frame steps, and nothing appears or goes in between. Only
+    /// the canvases are walked, not the whole scene with its pools and 3D objects.
+    /// </summary>
+    static List<Button> ActiveButtons()
+    {
+        if (_scannedHost == EngineHost.Current && _scannedFrame == Clock.FrameCount) return Buttons;
+        Buttons.Clear();
+        foreach (var canvas in UiPointer.CanvasesInDrawOrder()) Collect(canvas.GameObject);
+        _scannedHost = EngineHost.Current;
+        _scannedFrame = Clock.FrameCount;
+        return Buttons;
+    }
+
+    static void Collect(GameObject go)
+    {
+        if (!go.ActiveInHierarchy) return;
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Button { IsDestroyed: false } button) Buttons.Add(button);
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++) Collect(children[i].GameObject);
+    }
 
     /// <summary>The window point of an interactable button of that name that a press at its centre would reach.</summary>
     public static bool TryButton(string name, Vector2 windowSize, out Vector2 point)
     {
         point = default;
-        Buttons.Clear();
-        GameObject.FindObjectsOfType(Buttons);
         var fit = CanvasFit.For(CanvasFit.DefaultReference, windowSize);
-        foreach (var button in Buttons)
+        foreach (var button in ActiveButtons())
         {
             if (button.GameObject.Name != name || !button.IsInteractable) continue;
             if (button.GameObject.GetComponent<RectTransform>() is not { } rect) continue;
@@ -45,9 +70,7 @@ public static class SceneTargets
     /// <summary>Whether any interactable button of that name is shown, covered or not.</summary>
     public static bool ButtonShown(string name)
     {
-        Buttons.Clear();
-        GameObject.FindObjectsOfType(Buttons);
-        foreach (var button in Buttons)
+        foreach (var button in ActiveButtons())
             if (button.GameObject.Name == name && button.IsInteractable) return true;
         return false;
     }

@@ -252,31 +252,12 @@ public sealed class TutorialPlayer
     /// <summary>A named, interactable button that a press at its centre would reach.</summary>
     bool TryTapButton(string name, Vector2 windowSize)
     {
-        Buttons.Clear();
-        GameObject.FindObjectsOfType(Buttons);
-        foreach (var button in Buttons)
-        {
-            if (button.GameObject.Name != name || !button.IsInteractable) continue;
-            if (!TryReach(button.GameObject, windowSize, out var point)) continue;
-            Tap(point);
-            return true;
-        }
-        return false;
+        if (!SceneTargets.TryButton(name, windowSize, out var point)) return false;
+        Tap(point);
+        return true;
     }
 
-    static readonly List<Button> Buttons = new();
-
-    static bool TryReach(GameObject target, Vector2 windowSize, out Vector2 point)
-    {
-        point = default;
-        if (!target.ActiveInHierarchy || target.GetComponent<RectTransform>() is not { } rect) return false;
-        var centre = rect.WorldRect.Center;
-        bool reached = false;
-        for (var t = UiPointer.HitTest(centre)?.GameObject.Transform; t != null && !reached; t = t.Parent) reached = t.GameObject == target;
-        if (!reached) return false;
-        point = CanvasFit.For(CanvasFit.DefaultReference, windowSize).ToWindow(centre);
-        return point.X >= 0 && point.Y >= 0 && point.X < windowSize.X && point.Y < windowSize.Y;
-    }
+    static bool TryReach(GameObject target, Vector2 windowSize, out Vector2 point) => SceneTargets.TryReach(target, windowSize, out point);
 
     static ButtonObject? BoxInSlot()
     {

@@ -35,6 +35,8 @@ public sealed class CampaignRun
     TimeSpan _deviceDays;
     int _frame, _framesStill, _framesInMenu, _framesInRun, _runsSinceLaunch, _launches, _exceptions;
     double _gameSeconds;
+    long _playerTicks, _stepTicks;
+    readonly Dictionary<string, (long player, long step, int frames)> _profile = new();
     SaveFacts? _beforeQuit;
 
     public CampaignRun(CampaignOptions options)
@@ -125,9 +127,20 @@ public sealed class CampaignRun
 
     void Frame()
     {
+        long start = Stopwatch.GetTimestamp();
         _player.BeforeFrame(_frame, _input, WindowSize);
+        long played = Stopwatch.GetTimestamp();
         _input.FeedScripted(WindowSize);
         _host.Step(FrameSeconds);
+        long stepped = Stopwatch.GetTimestamp();
+        _playerTicks += played - start;
+        _stepTicks += stepped - played;
+        if (Environment.GetEnvironmentVariable("CAMPAIGN_PROFILE") != null)
+        {
+            var key = (_player.PastTutorial ? "" : "tutorial ") + State;
+            _profile.TryGetValue(key, out var t);
+            _profile[key] = (t.player + played - start, t.step + stepped - played, t.frames + 1);
+        }
         _gameSeconds += Clock.DeltaTime;
         _player.TakePendingShot();
         _frame++;
@@ -172,7 +185,7 @@ public sealed class CampaignRun
         _framesInMenu = 0;
         _framesInRun = 0;
         int world = Progression.currentChapterNumber;
-        if (!_book.Knows(world)) _book.OpenWorld(world, HeapAfterFullCollection());
+        if (!_book.Knows(world)) _book.OpenWorld(world, HeapAfterFullCollection(), _runsSinceLaunch == 0);
         int spent = _player.Chores?.TokensSpent ?? 0;
         if (_player.Chores != null) _player.Chores.TokensSpent = 0;
         _book.StartRun(world, _player.PastTutorial, Tokens(), spent, _gameSeconds);
@@ -227,8 +240,10 @@ public sealed class CampaignRun
         foreach (var finding in _player.Chores?.Findings ?? Array.Empty<string>()) Console.WriteLine("campaign: finding: " + finding);
         double factor = _gameSeconds / Math.Max(1e-6, wallSeconds);
         Console.WriteLine($"campaign: {(_failures.Count == 0 ? "ok" : "FAILED")} worlds={_book.WorldsWon}/{_options.LastWorld} runs={_book.RunCount} launches={_launches} " +
-            $"frames={_frame} game-seconds={_gameSeconds:0} wall-seconds={wallSeconds:0.0} real-time-factor={factor:0}x exceptions={_exceptions}");
+            $"frames={_frame} game-seconds={_gameSeconds:0} wall-seconds={wallSeconds:0.0} real-time-factor={factor:0}x exceptions={_exceptions} " +
+            $"(player {_playerTicks / (double)Stopwatch.Frequency:0.0} s, game steps {_stepTicks / (double)Stopwatch.Frequency:0.0} s)");
         foreach (var f in _failures) Console.Error.WriteLine("campaign: " + f);
+        foreach (var (k, v) in _profile) Console.WriteLine($"profile: {k,-20} frames {v.frames,7} player {v.player * 1e6 / Stopwatch.Frequency / v.frames,6:0} us step {v.step * 1e6 / Stopwatch.Frequency / v.frames,6:0} us");
         if (_ownFolder)
         {
             try { Directory.Delete(_folder, true); }

@@ -20,6 +20,8 @@ public sealed class RunBook
     {
         public int World, Runs;
         public long HeapAtStart;
+        /// <summary>The world began on a game just opened (no run played in this launch yet).</summary>
+        public bool FreshLaunch;
         public double GameSeconds;
         public bool Won;
         public readonly List<int> LostAtWave = new();
@@ -36,10 +38,11 @@ public sealed class RunBook
     public bool Knows(int world) => _worlds.ContainsKey(world);
     public int RunsIn(int world) => _worlds.TryGetValue(world, out var w) ? w.Runs : 0;
 
-    public void OpenWorld(int world, long heap)
+    public void OpenWorld(int world, long heap, bool freshLaunch)
     {
-        _worlds[world] = new WorldRecord { World = world, HeapAtStart = heap };
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"campaign: world {world} begins; heap after a full collection {heap / 1048576.0:0.0} MB"));
+        _worlds[world] = new WorldRecord { World = world, HeapAtStart = heap, FreshLaunch = freshLaunch };
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"campaign: world {world} begins; heap after a full collection {heap / 1048576.0:0.0} MB{(freshLaunch ? " (the game just opened)" : "")}"));
     }
 
     public void StartRun(int world, bool pastTutorial, int tokens, int spentBefore, double gameSeconds)
@@ -78,21 +81,27 @@ public sealed class RunBook
         return run;
     }
 
-    /// <summary>The closing table per world; a heap that grew from world to world beyond the limit is named.</summary>
+    /// <summary>
+    /// The closing table per world. The heap is compared like with like: a world begun on a game
+    /// just opened with the first such world after world 1, one begun after runs in the same launch
+    /// (whose pools and caches have grown) with the first such; growth beyond the limit is named.
+    /// </summary>
     public void PrintTables(int heapGrowthMegabytes, out string? heapProblem)
     {
         heapProblem = null;
         Console.WriteLine("campaign: world | runs | won | game seconds | lost at waves | heap at start (MB)");
-        long? baseline = null;
+        var first = new Dictionary<bool, WorldRecord>();
         foreach (var w in _worlds.Values)
         {
             string lost = w.LostAtWave.Count == 0 ? "-" : string.Join(",", w.LostAtWave);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"campaign: {w.World,5} | {w.Runs,4} | {(w.Won ? "yes" : "no "),3} | {w.GameSeconds,12:0} | {lost,-13} | {w.HeapAtStart / 1048576.0,6:0.0}"));
-            // World 1's heap is taken before the game's pools and first-time caches fill; the later worlds are compared with world 2's.
-            if (w.World == 2) baseline = w.HeapAtStart;
-            else if (baseline is { } b && w.HeapAtStart - b > heapGrowthMegabytes * 1048576L)
-                heapProblem ??= string.Create(CultureInfo.InvariantCulture, $"the heap grew by {(w.HeapAtStart - b) / 1048576.0:0.0} MB from world 2 to world {w.World} (limit {heapGrowthMegabytes} MB)");
+                $"campaign: {w.World,5} | {w.Runs,4} | {(w.Won ? "yes" : "no "),3} | {w.GameSeconds,12:0} | {lost,-13} | {w.HeapAtStart / 1048576.0,6:0.0}{(w.FreshLaunch ? " just opened" : "")}"));
+            // World 1's heap is taken before the game's pools and first-time caches fill.
+            if (w.World == 1) continue;
+            if (!first.TryGetValue(w.FreshLaunch, out var b)) { first[w.FreshLaunch] = w; continue; }
+            if (w.HeapAtStart - b.HeapAtStart > heapGrowthMegabytes * 1048576L)
+                heapProblem ??= string.Create(CultureInfo.InvariantCulture,
+                    $"the heap grew by {(w.HeapAtStart - b.HeapAtStart) / 1048576.0:0.0} MB from world {b.World} to world {w.World} (limit {heapGrowthMegabytes} MB)");
         }
     }
 }
