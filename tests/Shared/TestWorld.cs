@@ -18,6 +18,8 @@ public sealed class TestWorld : IDisposable
         AppInfo.ResetPaths();
         AppInfo.PersistentDataPath = DataDir;
         Host = new EngineHost();
+        // Whatever the machine's network, a test's world is online unless the test says otherwise.
+        NetworkStatus.Answer = () => true;
     }
 
     public void Dispose()

@@ -120,6 +120,31 @@ public class GameCtrlStartUpTests
     }
 
     [Fact]
+    public void While_the_network_is_unreachable_the_detection_asks_nothing_and_looks_again_every_frame()
+    {
+        using var w = new ChannelWorld();
+        GameCtrl.dateUrls = new List<string> { Endpoint };
+        int asked = 0, looked = 0;
+        bool online = false;
+        NetworkStatus.Answer = () => { looked++; return online; };
+        GameCtrl.WebFetch = (_, _) =>
+        {
+            asked++;
+            return System.Threading.Tasks.Task.FromResult(DateAnswer("Wed, 21 Oct 2015 07:28:00 GMT"));
+        };
+        GameCtrl.GetDateTimeFromNet();
+        w.Host.RunFrames(30);
+        Assert.Equal(0, asked);
+        Assert.InRange(looked, 30, 31);
+        Assert.False(GameCtrl.hasDetectDateTime);
+
+        online = true;
+        w.Host.RunFrames(3);
+        Assert.Equal(1, asked);
+        Assert.True(GameCtrl.hasDetectDateTime);
+    }
+
+    [Fact]
     public void The_shipped_endpoint_list_holds_only_https_addresses()
     {
         using var w = new ChannelWorld();

@@ -46,6 +46,12 @@ public sealed partial class GameCtrl
         }
         while (!hasDetectDateTime)
         {
+            // Offline, nothing is asked: the routine looks again at the end of every frame.
+            if (!NetworkStatus.IsReachable)
+            {
+                yield return Wait.EndOfFrame;
+                continue;
+            }
             foreach (var url in dateUrls) StartRoutine(RequestDateTime(url));
             yield return Wait.RealSeconds(DetectRetrySeconds);
         }
