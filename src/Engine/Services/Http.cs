@@ -28,6 +28,10 @@ public static class Http
     public static Task<HttpResult> Get(string url, TimeSpan timeout, CancellationToken cancellation = default)
         => Send(HttpMethod.Get, url, timeout, cancellation);
 
+    /// <summary>A GET whose body is kept as raw bytes (<see cref="HttpResult.Bytes"/>), for images and other files.</summary>
+    public static Task<HttpResult> GetBytes(string url, TimeSpan timeout, CancellationToken cancellation = default)
+        => Send(HttpMethod.Get, url, timeout, cancellation, asBytes: true);
+
     public static Task<HttpResult> Head(string url, TimeSpan timeout, CancellationToken cancellation = default)
         => Send(HttpMethod.Head, url, timeout, cancellation);
 
@@ -36,7 +40,7 @@ public static class Http
         => Send(HttpMethod.Post, url, timeout, cancellation, body, contentType);
 
     static async Task<HttpResult> Send(HttpMethod method, string url, TimeSpan timeout, CancellationToken cancellation,
-        byte[]? content = null, string? contentType = null)
+        byte[]? content = null, string? contentType = null, bool asBytes = false)
     {
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
             return HttpResult.Failed($"Not a web address: '{url}'");
@@ -54,6 +58,8 @@ public static class Http
             var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
             foreach (var h in response.Headers) headers[h.Key] = string.Join(", ", h.Value);
             foreach (var h in response.Content.Headers) headers[h.Key] = string.Join(", ", h.Value);
+            if (asBytes)
+                return new HttpResult((int)response.StatusCode, headers, "", null, await response.Content.ReadAsByteArrayAsync(limit.Token).ConfigureAwait(false));
             var body = method == HttpMethod.Head ? "" : await response.Content.ReadAsStringAsync(limit.Token).ConfigureAwait(false);
             return new HttpResult((int)response.StatusCode, headers, body, null);
         }

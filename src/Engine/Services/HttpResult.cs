@@ -10,16 +10,19 @@ public sealed class HttpResult
 {
     readonly Dictionary<string, string> _headers;
 
-    internal HttpResult(int statusCode, Dictionary<string, string> headers, string body, string? error)
+    internal HttpResult(int statusCode, Dictionary<string, string> headers, string body, string? error, byte[]? bytes = null)
     {
         StatusCode = statusCode;
         _headers = headers;
         Body = body;
         Error = error;
+        Bytes = bytes ?? Array.Empty<byte>();
     }
 
     public int StatusCode { get; }
     public string Body { get; }
+    /// <summary>The body as it came, for a request made with <see cref="Http.GetBytes"/>; empty otherwise.</summary>
+    public byte[] Bytes { get; }
     public string? Error { get; }
     /// <summary>An answer came and its status is 2xx.</summary>
     public bool IsSuccess => Error == null && StatusCode is >= 200 and < 300;
@@ -34,6 +37,14 @@ public sealed class HttpResult
         var map = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         foreach (var h in headers) map[h.Key] = h.Value;
         return new HttpResult(statusCode, map, body, null);
+    }
+
+    /// <summary>An answer whose body is raw bytes.</summary>
+    public static HttpResult Answer(int statusCode, IEnumerable<KeyValuePair<string, string>> headers, byte[] bytes)
+    {
+        var map = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var h in headers) map[h.Key] = h.Value;
+        return new HttpResult(statusCode, map, "", null, bytes);
     }
 
     /// <summary>A request that got no answer.</summary>

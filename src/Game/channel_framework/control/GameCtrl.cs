@@ -220,10 +220,28 @@ public sealed partial class GameCtrl : SingletonComponent<GameCtrl>
             callback?.Invoke("");
             return;
         }
-        var full = AppInfo.AssetPath + (assetPath.StartsWith('/') ? "" : "/") + assetPath;
-        if (AppInfo.Platform != "Android") full = "file:///" + full;
+        var full = StreamingAssetUrl(assetPath);
         MyDebug("loading streaming asset : " + full, false);
         StartRoutine(coLoadLocalText(full, callback));
+    }
+
+    /// <summary>Reads an image of the asset folder; the texture comes at a later frame, none when it cannot be read.</summary>
+    public void LoadStreamingAsset(string assetPath, Action<Texture?>? callback)
+    {
+        if (string.IsNullOrWhiteSpace(assetPath))
+        {
+            callback?.Invoke(null);
+            return;
+        }
+        var full = StreamingAssetUrl(assetPath);
+        MyDebug("loading streaming asset : " + full, false);
+        StartRoutine(coLoadWebTexture(full, callback));
+    }
+
+    static string StreamingAssetUrl(string assetPath)
+    {
+        var full = AppInfo.AssetPath + (assetPath.StartsWith('/') ? "" : "/") + assetPath;
+        return AppInfo.Platform != "Android" ? "file:///" + full : full;
     }
 
     IEnumerator coLoadLocalText(string url, Action<string>? onLoaded)
@@ -259,5 +277,58 @@ public sealed partial class GameCtrl : SingletonComponent<GameCtrl>
         }
         onWebResponse(url, result);
         onLoaded?.Invoke(result.Body);
+    }
+
+    public void LoadWebTexture(string url, Action<Texture?>? onLoaded) => StartRoutine(coLoadWebTexture(url, onLoaded));
+
+    public void LoadWebResource(string url, Action<byte[]?>? onLoaded) => StartRoutine(coLoadWebResource(url, onLoaded));
+
+    /// <summary>A GET of the address read as an image; none when it failed or is not an image.</summary>
+    public IEnumerator coLoadWebTexture(string url, Action<Texture?>? onLoaded)
+    {
+        var request = FetchBytes(url);
+        while (!request.IsCompleted) yield return null;
+        var result = Finished(request);
+        string? error = result.IsSuccess ? null : result.Error ?? result.ToString();
+        var texture = error == null ? Texture.FromPng(result.Bytes, out error) : null;
+        if (texture == null)
+        {
+            MyDebug("request failed from url : " + url + error, false);
+            onLoaded?.Invoke(null);
+            yield break;
+        }
+        texture.Name = url;
+        onWebResponse(url, result);
+        onLoaded?.Invoke(texture);
+    }
+
+    /// <summary>A GET of the address; the body's bytes, or none when it failed.</summary>
+    public IEnumerator coLoadWebResource(string url, Action<byte[]?>? onLoaded)
+    {
+        var request = FetchBytes(url);
+        while (!request.IsCompleted) yield return null;
+        var result = Finished(request);
+        if (!result.IsSuccess)
+        {
+            MyDebug("request failed from url : " + url + (result.Error ?? result.ToString()), false);
+            onLoaded?.Invoke(null);
+            yield break;
+        }
+        onWebResponse(url, result);
+        onLoaded?.Invoke(result.Bytes);
+    }
+
+    static HttpResult Finished(System.Threading.Tasks.Task<HttpResult> request)
+        => request.Status == System.Threading.Tasks.TaskStatus.RanToCompletion ? request.Result : HttpResult.Failed("request faulted");
+
+    /// <summary>A file address (or a plain path, as the asset folder is named on Android) reads the asset folder; anything else goes to the web.</summary>
+    static System.Threading.Tasks.Task<HttpResult> FetchBytes(string url)
+    {
+        var path = url.StartsWith("file:///", StringComparison.Ordinal) ? url["file:///".Length..] : Path.IsPathRooted(url) ? url : null;
+        if (path == null) return Http.GetBytes(url, TimeSpan.Zero);
+        var bytes = Files.ReadAssetBytes(Path.GetRelativePath(AppInfo.AssetPath, path));
+        return System.Threading.Tasks.Task.FromResult(bytes == null
+            ? HttpResult.Failed(" (not a readable file of the asset folder)")
+            : HttpResult.Answer(200, Array.Empty<KeyValuePair<string, string>>(), bytes));
     }
 }
