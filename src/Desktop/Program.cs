@@ -12,7 +12,7 @@ namespace Desktop;
 public static class Program
 {
     const int DefaultWidth = 540, DefaultHeight = 960;
-    const string Usage = "usage: Desktop [--size WxH] [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario video|economy|menu|result|enemies|missions|vip|dailyreward|expeditions|battle|board|boosters|recap|upgrades|inrun|drift|refill|trial|plaque|native|exit|powerups|powerupsagain|chest|shop|starterpack|turrets|hud|pause|revive|settings|gauge|offers|timedboost|tutorial|tutorialmenu|busiest|refillbutton|rotate|slotwarning|drops|soundpanel|rating|testpanel]]";
+    const string Usage = "usage: Desktop [--size WxH] [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario video|economy|menu|result|enemies|missions|vip|dailyreward|expeditions|battle|board|boosters|recap|upgrades|inrun|drift|refill|trial|plaque|native|exit|powerups|powerupsagain|chest|shop|starterpack|turrets|hud|pause|revive|settings|gauge|offers|timedboost|tutorial|tutorialmenu|busiest|refillbutton|rotate|slotwarning|drops|soundpanel|rating|testpanel|performance]]";
     const string AutoplayUsage = "       Desktop [--size WxH] --autoplay [--tutorial] [--screenshot-dir DIR]\n" +
         "       --size WxH opens the window at W by H pixels (default 540x960; the portrait canvas is fitted whole, with bars beside it in a wide window)";
 
@@ -113,6 +113,9 @@ public static class Program
         using var sounds = new SoundPlayer(Path.Combine(assets, "sounds"));
         using var worldPass = new ScaledWorldPass();
         using var cameraTextures = new CameraTextures();
+        // Immediate mesh draws (the device-performance probe) go through the window's own drawing.
+        using var meshDrawer = new WindowMeshDrawer();
+        Graphics.MeshDrawer = meshDrawer;
         DefaultFrameRate.SetDefaultFrameRate();
         int frameRate = 0;
         var text = new TextDrawer(fonts, sprites);
@@ -180,6 +183,7 @@ public static class Program
             AppInfo.QuitRequested -= OnQuit;
             UrlOpener.Requested -= OnUrl;
             input.Detach();
+            Graphics.MeshDrawer = null;
             Audio.Played -= OnSound;
         }
         _finalState = StateTransitionManager.Instance?.stateMachineManager?.Runner?.CurrentState?.Name ?? "-";
@@ -274,7 +278,7 @@ public static class Program
                 case "--scenario" when i + 1 < args.Length && (args[i + 1] is VideoScenario.Name or EconomyScenario.Name or SmokeScenario.Menu or SmokeScenario.Result or EnemyScenario.Name
                     or DailyScenario.Missions or DailyScenario.Vip or DailyScenario.DailyReward or DailyScenario.Expeditions or BattleScenario.Name or BoardScenario.Name
                     || MetaTabsScenario.Known(args[i + 1]) || ChannelScenario.IsName(args[i + 1]) || RunExtrasScenario.Knows(args[i + 1]) || ShopScenario.Known(args[i + 1]) || LoadoutHudScenario.Create(args[i + 1]) != null
-                    || AdsSettingsScenario.Create(args[i + 1]) != null || PlacedWidgetsScenario.Create(args[i + 1]) != null || TutorialScenario.Known(args[i + 1]) || args[i + 1] == BusiestScenario.Name || args[i + 1] == TestPanelScenario.Name):
+                    || AdsSettingsScenario.Create(args[i + 1]) != null || PlacedWidgetsScenario.Create(args[i + 1]) != null || TutorialScenario.Known(args[i + 1]) || args[i + 1] == BusiestScenario.Name || args[i + 1] == TestPanelScenario.Name || args[i + 1] == PerformanceScenario.Name):
                     scenario = args[++i];
                     break;
                 default:

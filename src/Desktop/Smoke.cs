@@ -104,6 +104,11 @@ public sealed class Smoke
             Scenario = new TestPanelScenario();
             Frames = Math.Max(Frames, TestPanelScenario.FramesNeeded);
         }
+        else if (scenario == PerformanceScenario.Name)
+        {
+            Scenario = new PerformanceScenario();
+            Frames = Math.Max(Frames, PerformanceScenario.FramesNeeded);
+        }
         else if (scenario == BusiestScenario.Name)
         {
             Scenario = new BusiestScenario();

@@ -9,13 +9,13 @@ public static class Graphics
     static Graphics() => ProcessState.Join(typeof(Graphics), () => DrawCount = 0);
 
     /// <summary>Draws a shape's mesh at a pose; none draws nothing (headless).</summary>
-    public static Action<Shape, Vector3, Quaternion>? MeshDrawer { get; set; }
+    public static IMeshDrawer? MeshDrawer { get; set; }
 
     public static long DrawCount { get; private set; }
 
     public static void DrawMeshNow(Shape mesh, Vector3 position, Quaternion rotation)
     {
         DrawCount++;
-        MeshDrawer?.Invoke(mesh, position, rotation);
+        MeshDrawer?.DrawMesh(mesh, position, rotation);
     }
 }

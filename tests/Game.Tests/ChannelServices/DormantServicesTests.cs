@@ -23,6 +23,7 @@ public sealed class DormantServicesTests : IDisposable
         Wechat.Reset();
         ForbiddenWords.words.Clear();
         DevicePerformanceDetecter.BatchTimer = null;
+        Graphics.MeshDrawer = null;
         GameTest.isEnabled = false;
         _w.Dispose();
     }
@@ -242,6 +243,48 @@ public sealed class DormantServicesTests : IDisposable
         Assert.True(float.IsFinite(DevicePerformanceDetecter.inst.TestScore));
         Assert.Equal(100 * 1000 * 11, DevicePerformanceDetecter.inst.TotalDrawTimes);
         Assert.False(DevicePerformanceDetecter.IsLowQuality);
+    }
+
+    [Fact]
+    public void The_begin_line_is_written_with_no_break_spaces()
+    {
+        DevicePerformanceDetecter.BatchTimer = _ => 20;
+        bool detected = false;
+        DevicePerformanceDetecter.StartDetect(() => detected = true);
+        Assert.True(RunUntil(() => detected));
+        Assert.Contains(Log.Entries, e => e.Message == "Performance\u00a0test\u00a0begin----------------");
+        Assert.DoesNotContain(Log.Entries, e => e.Message.StartsWith("Performance test", StringComparison.Ordinal));
+    }
+
+    /// <summary>A drawer as slow as a real one: each draw takes a few microseconds of the real clock.</summary>
+    sealed class SlowDrawer : IMeshDrawer
+    {
+        public int Draws;
+        public System.Numerics.Vector3 At;
+        public void DrawMesh(Shape mesh, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation)
+        {
+            Draws++;
+            At = position;
+            var until = System.Diagnostics.Stopwatch.GetTimestamp() + System.Diagnostics.Stopwatch.Frequency / 200_000;
+            while (System.Diagnostics.Stopwatch.GetTimestamp() < until) { }
+        }
+    }
+
+    [Fact]
+    public void The_detector_measures_the_installed_drawer_on_one_stopwatch_per_step()
+    {
+        var drawer = new SlowDrawer();
+        Graphics.MeshDrawer = drawer;
+        bool detected = false;
+        DevicePerformanceDetecter.StartDetect(() => detected = true);
+        Assert.True(RunUntil(() => detected));
+        var d = DevicePerformanceDetecter.inst;
+        Assert.Equal(d.TotalDrawTimes, drawer.Draws);
+        Assert.Equal(new System.Numerics.Vector3(0, 0, -10000), drawer.At);
+        // Batches of about half a millisecond each: a stopwatch started afresh per batch would read 0 ms
+        // every time and run all 1000 batches a step; the step's own stopwatch ends it within 16 ms.
+        Assert.True(d.TotalDrawMilliseconds > 0);
+        Assert.InRange(d.TotalDrawTimes, 11 * 100, 11 * 100 * 200);
     }
 
     [Fact]
