@@ -106,7 +106,10 @@ internal static class BoosterBuilder
         panel.Pivot = new Vector2(1f, 0.5f);
         var description = Label(panel.GameObject, "Description", "", 38, Ink, 4, 4);
         slot.description = description;
-        slot.message = face.GameObject.AddComponent<Animator>();
+        var message = Panel(face.GameObject, "Message", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(440, 100), Hex("#E8362A"), 0.5f);
+        message.RaycastTarget = false;
+        Label(message.GameObject, "Text", "新手引导中不能卸下", 40, Hex("#5A0A0A"), 12, 4);
+        slot.message = WarningPopup.Add(face.GameObject, message.GameObject);
         return slot;
     }
 

@@ -138,6 +138,8 @@ public sealed class BoosterScreenTests : IDisposable
         Button(BoosterType.NukeAll).OnClick_EquipBooster();
         Assert.Equal(released ? BoosterType.None : BoosterType.NukeAll, Equipped[0]);
         Assert.Equal(released ? 0 : 1, Slot(0).message!.TriggerHistory.Count(t => t == "Popup"));
+        _m!.Host.Step();
+        Assert.Equal(!released, Slot(0).Transform.Find("Message")!.GameObject.ActiveInHierarchy);
 
         Equip(BoosterType.FreezeAll, 0);
         Assert.Equal(released ? BoosterType.FreezeAll : BoosterType.NukeAll, Equipped[0]);
