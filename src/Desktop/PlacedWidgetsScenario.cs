@@ -38,17 +38,7 @@ public sealed class PlacedWidgetsScenario : ISmokeScenario
     /// <summary>The fill booster needs enemies on the field, so its run waits for the first wave.</summary>
     public int FramesNeeded => _name switch { SlotWarning => 480, RefillButton => 170, Rotate => 150, _ => 80 };
 
-    public bool Passed
-    {
-        get
-        {
-            if (!_reported) _steps.Report(_name, "every step seen");
-            _reported = true;
-            return _steps.Passed;
-        }
-    }
-
-    bool _reported;
+    public bool Passed => _steps.ReportOnce(_name, "every step seen");
 
     public void PrepareSave(SaveContainer save)
     {

@@ -60,6 +60,16 @@ public sealed class ScenarioSteps
 
     public void Fail(string what) => _failures.Add(what);
 
+    bool _reported;
+
+    /// <summary>Whether every step was seen; the first call prints the report (<see cref="Report"/>).</summary>
+    public bool ReportOnce(string label, string? passLine = null)
+    {
+        if (!_reported) Report(label, passLine);
+        _reported = true;
+        return Passed;
+    }
+
     /// <summary>Prints each failure under the scenario's label, and the pass line when given and nothing failed.</summary>
     public void Report(string label, string? passLine = null)
     {

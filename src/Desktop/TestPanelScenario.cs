@@ -32,17 +32,7 @@ public sealed class TestPanelScenario : ISmokeScenario
     bool _settingsShotTaken;
 
     public static int FramesNeeded => CaptureAt + 10;
-    public bool Passed
-    {
-        get
-        {
-            if (!_reported) _steps.Report(Name, "quick clicks opened the settings and the test panel; the gem and level fields took typing");
-            _reported = true;
-            return _steps.Passed;
-        }
-    }
-
-    bool _reported;
+    public bool Passed => _steps.ReportOnce(Name, "quick clicks opened the settings and the test panel; the gem and level fields took typing");
 
     public void PrepareSave(SaveContainer save) => save.progression.gems = StartGems;
 
