@@ -7,20 +7,26 @@ namespace Engine.Tests;
 
 public class HttpTests
 {
-    /// <summary>A one-request server on the loopback that answers with a fixed reply, or never.</summary>
-    static (string url, Task serve) Serve(string? reply)
+    /// <summary>A one-request server on the loopback that answers with a fixed reply, or holds the request until <paramref name="release"/> ends.</summary>
+    static (string url, Task serve) Serve(string? reply, Task? release = null)
     {
         var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
         var url = $"http://127.0.0.1:{((IPEndPoint)listener.LocalEndpoint).Port}/time";
         var serve = Task.Run(async () =>
         {
+            // Held: the connection waits in the listener's backlog and nothing ever answers it.
+            if (reply == null)
+            {
+                if (release != null) await release;
+                listener.Stop();
+                return;
+            }
             using var client = await listener.AcceptTcpClientAsync();
             var stream = client.GetStream();
             var buffer = new byte[4096];
             await stream.ReadAtLeastAsync(buffer, 1, throwOnEndOfStream: false);
-            if (reply != null) await stream.WriteAsync(Encoding.ASCII.GetBytes(reply));
-            else await Task.Delay(2000);
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(reply));
             listener.Stop();
         });
         return (url, serve);
@@ -46,8 +52,13 @@ public class HttpTests
         Assert.NotNull(bad.Error);
         Assert.Equal(0, bad.StatusCode);
 
-        var (url, _) = Serve(null);
-        var slow = await Http.Get(url, TimeSpan.FromMilliseconds(200));
+        // The server holds the request until the test lets it go, so the limit (a millisecond) is
+        // what ends the wait, however slow the machine.
+        var release = new TaskCompletionSource();
+        var (url, serve) = Serve(null, release.Task);
+        var slow = await Http.Get(url, TimeSpan.FromMilliseconds(1));
+        release.SetResult();
+        await serve;
         Assert.False(slow.IsSuccess);
         Assert.Contains("Timed out", slow.Error);
 

@@ -108,7 +108,11 @@ public class FontFileCheckTests
             var font = (byte[])original.Clone();
             int at = rng.Next(font.Length - 256);
             for (int i = at; i < at + 256; i++) font[i] = (byte)rng.Next(256);
-            FontFileCheck.Problem(font);
+            string? problem = null;
+            var thrown = Record.Exception(() => problem = FontFileCheck.Problem(font));
+            Assert.Null(thrown);
+            // Either the file passes or the answer is one line naming what is wrong.
+            Assert.True(problem == null || (problem.Trim().Length > 0 && !problem.Contains('\n')), $"round {round}: '{problem}'");
         }
     }
 }

@@ -7,7 +7,7 @@ namespace Game.Tests.Ammo;
 
 public sealed class AmmoPathTests : IDisposable
 {
-    readonly BattleWorld _w = new();
+    readonly LoadoutBattleWorld _w = new();
     public void Dispose() => _w.Dispose();
 
     Stacker First => _w.Generator.firstStacker!;

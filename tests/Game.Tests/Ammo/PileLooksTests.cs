@@ -10,7 +10,7 @@ namespace Game.Tests.Ammo;
 /// </summary>
 public sealed class PileLooksTests : IDisposable
 {
-    readonly BattleWorld _w = new();
+    readonly LoadoutBattleWorld _w = new();
     public void Dispose() => _w.Dispose();
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Game.Tests.Battle;
 
 public sealed class BattleKillTests : IDisposable
 {
-    readonly BattleWorld _w = new();
+    readonly LoadoutBattleWorld _w = new();
     public void Dispose() => _w.Dispose();
 
     static readonly TurretType Classic = new(Model.Classic, Rarity.Common);

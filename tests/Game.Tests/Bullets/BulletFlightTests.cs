@@ -7,7 +7,7 @@ namespace Game.Tests.Bullets;
 
 public sealed class BulletFlightTests : IDisposable
 {
-    readonly BattleWorld _w = new();
+    readonly LoadoutBattleWorld _w = new();
     public void Dispose() => _w.Dispose();
 
     public BulletFlightTests() => _w.Start(new TurretType(Model.Classic, Rarity.Common));

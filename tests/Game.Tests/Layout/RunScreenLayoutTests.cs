@@ -23,7 +23,7 @@ public sealed class RunScreenLayoutTests : IDisposable
         "BuyButton", "FreeBoxButton", "WaveBar", "PauseButton", "HudTicketCounter", "SpeedToggle",
     };
 
-    BattleWorld? _w;
+    LoadoutBattleWorld? _w;
 
     public void Dispose()
     {
@@ -31,9 +31,9 @@ public sealed class RunScreenLayoutTests : IDisposable
         _w?.Dispose();
     }
 
-    BattleWorld Battle(params TurretType[] loadout)
+    LoadoutBattleWorld Battle(params TurretType[] loadout)
     {
-        _w = new BattleWorld();
+        _w = new LoadoutBattleWorld();
         _w.Start(loadout);
         return _w;
     }

@@ -9,7 +9,7 @@ public sealed class TurretsOpenTheChestTests
     [Fact]
     public void The_turrets_shoot_a_placed_chest_open_and_the_recap_follows()
     {
-        using var w = new BattleWorld();
+        using var w = new LoadoutBattleWorld();
         w.Start(new TurretType(Model.Classic, Rarity.Common));
         var chest = ChestManager.Instance!.Chest!;
         ChestManager.Instance.GenerateTokens(2);

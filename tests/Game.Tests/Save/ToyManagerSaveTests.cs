@@ -72,7 +72,7 @@ public class ToyManagerSaveTests
     {
         using var board = new Board(16);
         board.Toy.SaveData();
-        Assert.NotEqual(DateTime.MinValue, SaveManager.saveContainer.progression.lastRecordedTime);
+        Assert.Equal(board.Now, SaveManager.saveContainer.progression.lastRecordedTime);
     }
 
     [Fact]

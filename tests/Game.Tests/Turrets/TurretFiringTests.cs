@@ -11,7 +11,7 @@ public sealed class TurretFiringTests : IDisposable
     static readonly TurretType ClassicRare = new(Model.Classic, Rarity.Rare);
     static readonly TurretType Twin = new(Model.MultiTarget, Rarity.Common);
 
-    readonly BattleWorld _w = new();
+    readonly LoadoutBattleWorld _w = new();
     public void Dispose() => _w.Dispose();
 
     PowerUpManager PowerUps()

@@ -11,7 +11,7 @@ public sealed class TurretHealthTests : IDisposable
     static readonly TurretType Classic = new(Model.Classic, Rarity.Common);
     static readonly TurretType Sniper = new(Model.Sniper, Rarity.Common);
 
-    readonly BattleWorld _w = new();
+    readonly LoadoutBattleWorld _w = new();
     public TurretHealthTests() => DesignEvents.Clear();
     public void Dispose() => _w.Dispose();
 

@@ -5,8 +5,11 @@ using Orvex;
 
 namespace Game.Tests.Battle;
 
-/// <summary>The main scene in the in-game state with a chosen loadout, an enemy pool and a way to place enemies.</summary>
-public sealed class BattleWorld : IDisposable
+/// <summary>
+/// The main scene in the in-game state with a chosen loadout of real turrets, an enemy pool and a
+/// way to place enemies (the enemies' own <c>Enemies.BattleWorld</c> drives the waves instead).
+/// </summary>
+public sealed class LoadoutBattleWorld : IDisposable
 {
     readonly MainSceneWorld _scene = new();
 
