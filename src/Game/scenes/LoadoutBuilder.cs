@@ -185,7 +185,7 @@ internal static class LoadoutBuilder
 
         var template = BuildCardTemplate(view.GameObject);
 
-        var vipSection = Section(content.GameObject, "VIPSection", "VIP", out var vipGrid);
+        Section(content.GameObject, "VIPSection", "VIP", out var vipGrid);
         var vipCard = GameObject.Instantiate(template, vipGrid);
         vipCard.GameObject.SetActive(true);
         vipCard.turretType = GameManager.VipTurret;

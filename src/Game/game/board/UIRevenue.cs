@@ -14,7 +14,6 @@ public class UIRevenue : PoolableObject
     public const float PopSeconds = 0.16f, FadeSeconds = 0.18f;
     float _timer;
     float _alpha = -1;
-    Vector3 _spawnStart;
     static readonly Dictionary<float, string> _texts = new();
 
     /// <summary>"+" and the value without trailing zeros; each text is built once.</summary>
@@ -32,7 +31,6 @@ public class UIRevenue : PoolableObject
     {
         Transform.Position = position;
         if (damageText != null) damageText.Value = Format(value);
-        _spawnStart = position;
         _timer = WaitUntilUnspawn;
         GameObject.SetActive(true);
         Animate();

@@ -81,8 +81,6 @@ public partial class Enemy : Component
     public bool IsDead => m_dead;
     public float CurrentHealth => m_currentHealth;
 
-    static SaveContainer.Progression Progression => SaveManager.saveContainer.progression;
-
     protected override void Awake()
     {
         if (mesh != null) m_aliveMaterial = mesh.Color;

@@ -23,10 +23,7 @@ public sealed class LoadingManager : Component
     readonly List<ISceneInitializer> m_sceneInitializers = new();
     bool m_disabled;
     string m_disabledReason = "";
-    RoutineHandle? m_loadingRoutine;
     LoadingScreen? m_currentScreen;
-    LoadingProgress? m_currentProgress;
-    LoadingSettings? m_currentSettings;
 
     static LoadingManager? _instance;
 
@@ -84,14 +81,12 @@ public sealed class LoadingManager : Component
         loadingProgress = new LoadingProgress();
         // The refusal of a second loading holds from this call, not from the routine's first frame.
         manager.DisableLoading(DisabledWhileLoading);
-        manager.m_loadingRoutine = manager.StartRoutine(manager.Pipeline(levelInfo, customSettings ?? new LoadingSettings(), loadingProgress));
+        manager.StartRoutine(manager.Pipeline(levelInfo, customSettings ?? new LoadingSettings(), loadingProgress));
         return true;
     }
 
     IEnumerator Pipeline(LevelInfo? level, LoadingSettings settings, LoadingProgress progress)
     {
-        m_currentProgress = progress;
-        m_currentSettings = settings;
         CurrentLoadingSettings = settings;
         bool failed = false;
         void Fail(Exception e) { failed = true; Log.Error("[ERROR] Loading failed: " + e.Message); }
@@ -210,7 +205,6 @@ public sealed class LoadingManager : Component
         progress.Advance(LoadingStates.Finished);
         EnableLoading();
         if (!cancelledOrError) CurrentLevel = level;
-        m_loadingRoutine = null;
         m_currentScreen = null;
         if (m_verboseLogs) Log.Info($"[LoadingManager] Loading finished in {progress.Elapsed.TotalSeconds:0.00} s. Errors: {cancelledOrError}");
         OnLoadingFinished?.Invoke(cancelledOrError, settings, progress, level);

@@ -15,7 +15,6 @@ public class Window : UINode
     WindowOpenModes m_openMode;
     WindowCloseModes m_closedMode;
     bool m_opened;
-    bool m_openedWithAnimation = true;
     float m_openedTimeStamp;
 
     /// <summary>Raised with the window, the way it closed and whether it animated.</summary>
@@ -60,7 +59,6 @@ public class Window : UINode
         GameObject.SetActive(true);
         m_isActive = true;
         m_opened = true;
-        m_openedWithAnimation = playAnimation;
         if (m_sendWindowAnalytics && GameUI.IsAvailable) GameUI.Instance!.SendWindowOpenedAnalytics(NodeId, sourceForAnalytics, Location);
         if (m_playOpenAndCloseSound && playSound && GameUI.IsAvailable)
             GameUI.Instance!.PlayWindowOpenSound(m_hasCustomSounds ? m_openWindowSound : null);
