@@ -35,10 +35,11 @@ public sealed class InputQueue
 
     /// <summary>
     /// Sends every queued entry to the game in order, then, while the pointer is held, a drag to
-    /// where it stands now. Called once per frame before the engine steps.
+    /// where it stands now, as every frame of a hold has. Called once per frame before the engine steps.
     /// </summary>
     public void Dispatch(Vector2 pointerNow)
     {
+        bool pressedNow = false;
         while (_entries.TryDequeue(out var e))
         {
             switch (e.Kind)
@@ -46,6 +47,7 @@ public sealed class InputQueue
                 case Kind.PointerDown:
                     if (_held) break;
                     _held = true;
+                    pressedNow = true;
                     _position = e.Position;
                     Input.SetPointer(e.Position, true);
                     Input.PointerOverUi = Guard(e.Position, static (c, w) => UiPointer.Down(c, w));
@@ -54,8 +56,9 @@ public sealed class InputQueue
                 case Kind.PointerUp:
                     if (!_held) break;
                     _held = false;
+                    // A release away from the last point first drags there, as a slow release would.
+                    if (e.Position != _position) Drag(e.Position);
                     _position = e.Position;
-                    Drag(e.Position);
                     Guard(e.Position, Input.PointerOverUi ? static (c, w) => UiPointer.Up(c, w) : static (_, w) => { WorldPointer.Up(w); return true; });
                     Input.SetPointer(e.Position, false);
                     break;
@@ -71,7 +74,8 @@ public sealed class InputQueue
                     break;
             }
         }
-        if (_held && pointerNow != _position) Drag(pointerNow);
+        // A held pointer drags every frame after its press, moved or not (holds count on it).
+        if (_held && !pressedNow) Drag(pointerNow);
         _position = pointerNow;
         Input.SetPointer(pointerNow, _held);
     }
