@@ -51,7 +51,7 @@ public sealed class ScreenLayoutCheckTests : IDisposable
 
     /// <summary>A popup opened by showing it, as its opener does, and closed by hiding it.</summary>
     static Screen Popup(string name)
-        => new(name, () => Named(name), () => Named(name)!.SetActive(true), () => Named(name)!.SetActive(false));
+        => new(name, () => Named(name), () => Named(name)?.SetActive(true), () => Named(name)?.SetActive(false));
 
     static IEnumerable<Screen> MenuScreens()
     {
@@ -64,6 +64,8 @@ public sealed class ScreenLayoutCheckTests : IDisposable
                      "SettingsPopup", "NewWorldPopup", "WeaponTry", "DailyMissionsPanel", "DailyRewardPopup", "ExpeditionsPopup",
                      "VIPPopup", "VIPDailyRecap", "BoosterRecapPopup", "StarterPackPopup", "RemoveAdPopup", "WorldPackPopup",
                      "BetterBoxPopup", "DanYaoBuChong", "DropDisplayPopup", "RatingPopup",
+                     "ComebackPopup", "IdleRewardPopup", "BoosterRecapPopupOnboarding", "BoosterShopPopupOnboarding",
+                     "ExpeditionRewardCard", "ChestRecap", "FailWindow",
                  })
             yield return Popup(name);
         // The test panel opens over the settings, in test mode.
@@ -77,6 +79,8 @@ public sealed class ScreenLayoutCheckTests : IDisposable
         yield return new Screen("RunScreen", () => Named("HudCanvas"), () => { }, () => { });
         var powerUps = PowerUpManager.Instance!;
         yield return new Screen("PowerUpWindow", () => powerUps.powerUpMenu, () => Assert.True(powerUps.OpenPowerUpWindow(3)), () => powerUps.OnClick_LoseIt());
+        yield return Popup("ReviveRVPopup");
+        yield return Popup("QuitPopup");
         yield return new Screen("PauseMenu", () => Named("PauseUI"),
             () => GameReferences.Instance!.PauseUIManager!.OnClick_OpenPauseMenu(), () => GameReferences.Instance!.PauseUIManager!.OnClick_ClosePauseMenu());
     }
@@ -115,7 +119,8 @@ public sealed class ScreenLayoutCheckTests : IDisposable
             screen.Open();
             _scene.Host.RunForReal(1f);
             var root = screen.Root();
-            if (root == null || !root.ActiveInHierarchy) { problems.Add($"{screen.Name}: not shown after opening {opening}"); return; }
+            if (root == null) { problems.Add($"{screen.Name}: not built"); return; }
+            if (!root.ActiveInHierarchy) { problems.Add($"{screen.Name}: not shown after opening {opening}"); return; }
             var rects = Visible(root);
             int before = problems.Count;
             CheckPlacement(screen.Name, root, rects, problems);
@@ -169,11 +174,11 @@ public sealed class ScreenLayoutCheckTests : IDisposable
         }
     }
 
-    /// <summary>A title ribbon is drawn across its card's top edge on purpose.</summary>
+    /// <summary>A title ribbon or banner is drawn across its card's top edge on purpose.</summary>
     static bool OnRibbon(GameObject go)
     {
         for (var t = go.Transform; t != null; t = t.Parent)
-            if (t.GameObject.Name == "Ribbon") return true;
+            if (t.GameObject.Name == "Ribbon" || t.GameObject.Name.EndsWith("Banner", StringComparison.Ordinal)) return true;
         return false;
     }
 
