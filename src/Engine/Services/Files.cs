@@ -38,24 +38,16 @@ public static class Files
     }
 
     /// <summary>Reads a text file of the asset folder; null when it is missing or refused (with a log line).</summary>
-    public static string? ReadAsset(string relativePath)
-    {
-        var path = ResolveAsset(relativePath);
-        if (path == null) return null;
-        try { return File.ReadAllText(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Asset '{relativePath}' could not be read: {e.Message}");
-            return null;
-        }
-    }
+    public static string? ReadAsset(string relativePath) => ReadResolved(relativePath, File.ReadAllText);
 
     /// <summary>Reads a file of the asset folder as bytes; null when it is missing or refused (with a log line).</summary>
-    public static byte[]? ReadAssetBytes(string relativePath)
+    public static byte[]? ReadAssetBytes(string relativePath) => ReadResolved(relativePath, File.ReadAllBytes);
+
+    static T? ReadResolved<T>(string relativePath, Func<string, T> read) where T : class
     {
         var path = ResolveAsset(relativePath);
         if (path == null) return null;
-        try { return File.ReadAllBytes(path); }
+        try { return read(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Asset '{relativePath}' could not be read: {e.Message}");

@@ -62,7 +62,7 @@ public sealed partial class GameCtrl
         MyDebug("getting datetime from url : " + url, false);
         var request = WebFetch(url, TimeSpan.FromSeconds(DATE_DETECT_TIMEOUT));
         while (!request.IsCompleted) yield return null;
-        var result = request.Status == System.Threading.Tasks.TaskStatus.RanToCompletion ? request.Result : HttpResult.Failed("request faulted");
+        var result = Finished(request);
         if (!result.IsSuccess)
         {
             MyDebug("get datetime failed from url : " + url + (result.Error ?? result.ToString()), false);

@@ -268,7 +268,7 @@ public sealed partial class GameCtrl : SingletonComponent<GameCtrl>
     {
         var request = WebFetch(url, TimeSpan.Zero);
         while (!request.IsCompleted) yield return null;
-        var result = request.Status == System.Threading.Tasks.TaskStatus.RanToCompletion ? request.Result : HttpResult.Failed("request faulted");
+        var result = Finished(request);
         if (!result.IsSuccess)
         {
             MyDebug("request failed from url : " + url + (result.Error ?? result.ToString()), false);
@@ -318,6 +318,7 @@ public sealed partial class GameCtrl : SingletonComponent<GameCtrl>
         onLoaded?.Invoke(result.Bytes);
     }
 
+    /// <summary>The answer of a finished request; a request that threw counts as one that got none.</summary>
     static HttpResult Finished(System.Threading.Tasks.Task<HttpResult> request)
         => request.Status == System.Threading.Tasks.TaskStatus.RanToCompletion ? request.Result : HttpResult.Failed("request faulted");
 
