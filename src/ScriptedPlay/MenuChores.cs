@@ -28,6 +28,8 @@ public sealed partial class MenuChores
     public MenuChores(ScriptedPointer pointer)
     {
         _pointer = pointer;
+        _chores.Add(ClaimDaily);
+        _chores.Add(EquipBest);
         _chores.Add(Upgrade);
         _chores.Add(BackToWorldTab);
     }
@@ -40,6 +42,7 @@ public sealed partial class MenuChores
     /// <summary>Starts the chores again from the first, after a run.</summary>
     public void Begin()
     {
+        _opened.Clear();
         _current = 0;
         _fruitless = 0;
         _settle = 0;
@@ -58,7 +61,9 @@ public sealed partial class MenuChores
         if (Menu is null) return true;
         // A video or an interstitial plays to its end: closing it early would forgo what it pays.
         if (Qn.NativeAdOverlay.Current is { IsDestroyed: false }) { _settle = 0; return true; }
-        // Whatever pops up is answered first.
+        // Whatever pops up is answered first, except the daily panels while their chore claims in them.
+        bool claiming = _current < _chores.Count && _chores[_current] == (Chore)ClaimDaily && ClaimInPanel(windowSize);
+        if (claiming) { _settle = 0; return true; }
         if (Dismiss(windowSize)) return true;
         // The pedestals are pressed where the camera shows them: not while it moves between tabs.
         if (!cameraSettled) { _settle = 0; return true; }
@@ -100,8 +105,8 @@ public sealed partial class MenuChores
         var inventory = GameReferences.Instance?.InventoryManager;
         var levels = new System.Text.StringBuilder();
         foreach (var (type, data) in p.turretsOwnedDic) levels.Append(type.GetHashCode()).Append(':').Append(data.damageLevel).Append(data.fireRateLevel).Append(data.healthLevel).Append(';');
-        return $"tab {Menu?.CurrentlyOpenTab} slot {inventory?.SelectedPedestalIndex} upgrades {inventory?.UpgradeTab?.ActiveSelf} tokens {p.tokenDamage}/{p.tokenFireRate}/{p.tokenHealth} "
-               + $"gems {p.gems} equipped {string.Join(",", p.turretsEquiped)} boosters {string.Join(",", p.boostersEquiped)} levels {levels}";
+        return $"tab {Menu?.CurrentlyOpenTab} slot {inventory?.SelectedPedestalIndex} upgrades {inventory?.UpgradeTab?.ActiveSelf} list {inventory?.WorldDisplayParentTrans?.AnchoredPosition} tokens {p.tokenDamage}/{p.tokenFireRate}/{p.tokenHealth} "
+               + $"gems {p.gems} tickets {p.tickets} xp {p.dailyXP} day {p.lastDailyRewardNumberClaimed} equipped {string.Join(",", p.turretsEquiped)} boosters {string.Join(",", p.boostersEquiped)} levels {levels}";
     }
 
     static readonly string[] Closers = { "Close", "StarterPackClose", "RemoveAdClose", "WorldPackClose", "RefuseButton", "RecapOnboardingOk", "Continue", "NoTryBtn", "Cancle" };
@@ -214,6 +219,121 @@ public sealed partial class MenuChores
         var path = "";
         for (var t = go?.Transform; t != null; t = t.Parent) path = t.GameObject.Name + (path.Length > 0 ? "/" + path : "");
         return path.Length > 0 ? path : "none";
+    }
+
+    /// <summary>
+    /// The strongest turrets owned stand on the open pedestals: a slot whose turret is not among
+    /// the best gets the best one not yet equipped (the turret tab, the slot's pedestal, the weapon
+    /// sub-tab, the turret's card, scrolled to when it lies outside the list's view).
+    /// </summary>
+    bool EquipBest(Vector2 windowSize)
+    {
+        if (WantedSwap() is not { } want) return false;
+        if (OpenTab(MenuUiManager.TabUpgrades, windowSize)) return true;
+        var inventory = GameReferences.Instance?.InventoryManager;
+        if (inventory == null) return false;
+        if (inventory.SelectedPedestalIndex != want.slot) return TapPedestal(want.slot, windowSize);
+        if (!(inventory.InventoryTab?.ActiveInHierarchy ?? false)) return TapButton("InventoryTabButton", windowSize) || Waited();
+        foreach (var card in inventory.weaponButtons)
+        {
+            if (card.turretType != want.type || card.VIPWeapon || card.button is not { } button) continue;
+            if (SceneTargets.TryReach(button.GameObject, windowSize, out var at))
+            {
+                Tap(at, $"card {want.type} for slot {want.slot}");
+                return true;
+            }
+            return ScrollTowards(button.GameObject, windowSize);
+        }
+        Find($"no card for the owned turret {want.type}");
+        return false;
+    }
+
+    /// <summary>The first open slot that should hold a stronger turret, and that turret.</summary>
+    static (int slot, TurretType type)? WantedSwap()
+    {
+        var p = Progression;
+        var catalogue = UpgradeManager.Instance?.TurretsDictionary;
+        var pedestals = GameReferences.Instance?.Turret3DPreviewManager?.Pedestals;
+        if (catalogue == null || pedestals == null) return null;
+        var ranked = new List<(TurretType type, float score)>();
+        foreach (var (type, data) in p.turretsOwnedDic)
+            if (type != p.TryWeaponType && catalogue.TryGetValue(type, out var so)) ranked.Add((type, Strength(so, data)));
+        ranked.Sort((a, b) => b.score.CompareTo(a.score));
+        int open = 0;
+        foreach (var pedestal in pedestals) if (!pedestal.IsLocked && pedestal.TurretIndex < p.turretsEquiped.Length) open++;
+        var best = new HashSet<TurretType>();
+        for (int i = 0; i < ranked.Count && best.Count < open; i++) best.Add(ranked[i].type);
+        foreach (var pedestal in pedestals)
+        {
+            int slot = pedestal.TurretIndex;
+            if (pedestal.IsLocked || slot >= p.turretsEquiped.Length) continue;
+            var equipped = p.turretsEquiped[slot];
+            // A weapon on trial stays for its run.
+            if (equipped == p.TryWeaponType && equipped.model != Model.None) continue;
+            if (equipped.model != Model.None && best.Contains(equipped)) continue;
+            foreach (var (type, _) in ranked)
+                if (best.Contains(type) && Array.IndexOf(p.turretsEquiped, type) < 0) return (slot, type);
+        }
+        return null;
+    }
+
+    /// <summary>Damage a second at the turret's levels, with its health as the tie-breaker.</summary>
+    static float Strength(TurretSO so, TurretSaveData data)
+        => so.Damage(data.damageLevel) * so.FireRate(data.fireRateLevel) + so.Health(data.healthLevel) * 1e-4f;
+
+    /// <summary>Drags the list the target lies in, a third of its view at a time, towards the target.</summary>
+    bool ScrollTowards(GameObject target, Vector2 windowSize)
+    {
+        ScrollView? list = null;
+        for (var t = target.Transform.Parent; t != null && list == null; t = t.Parent) list = t.GameObject.GetComponent<ScrollView>();
+        if (list?.GetComponent<RectTransform>() is not { } view || target.GetComponent<RectTransform>() is not { } rect)
+        {
+            Find($"{target.Name} is out of reach and in no list");
+            return false;
+        }
+        var box = view.WorldRect;
+        float step = box.Height / 3f * (rect.WorldRect.Center.Y > box.Center.Y ? -1f : 1f);
+        var fit = CanvasFit.For(CanvasFit.DefaultReference, windowSize);
+        var from = fit.ToWindow(box.Center - new Vector2(0, step / 2));
+        var to = fit.ToWindow(box.Center + new Vector2(0, step / 2));
+        if (Trace) Console.WriteLine($"chores: scrolls {list.GameObject.Name} from {from} to {to} towards {target.Name}");
+        _pointer.Drag(from, to);
+        _pointer.Wait(20);
+        return true;
+    }
+
+    /// <summary>The daily systems' buttons at the menu's left edge; each wears a badge while something waits in it.</summary>
+    static readonly string[] DailyButtons = { "DailyRewardButton", "DailyMissionsButton", "ExpeditionsButton" };
+    /// <summary>What a daily panel offers to take: a mission's or an expedition's claim, a chest's collect, a free launch.</summary>
+    static readonly string[] DailyClaims = { "Claim", "Collect", "ClaimRewards", "Launch" };
+    readonly HashSet<string> _opened = new();
+
+    /// <summary>Opens each daily system whose badge is lit, once a visit, and takes what waits in it (the panel is closed by the dismissals).</summary>
+    bool ClaimDaily(Vector2 windowSize)
+    {
+        foreach (var name in DailyButtons)
+        {
+            if (_opened.Contains(name) || GameObject.Find(name) is not { ActiveInHierarchy: true } side) continue;
+            if (side.Transform.Find("Badge") is not { GameObject.ActiveSelf: true }) continue;
+            if (OpenTab(MenuUiManager.TabWorld, windowSize)) return true;
+            _opened.Add(name);
+            if (TapButton(name, windowSize)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>Inside an open daily panel: today's reward cell, then any claim.</summary>
+    bool ClaimInPanel(Vector2 windowSize)
+    {
+        foreach (var cell in GameObject.FindObjectsOfType<DailyRewardButton>())
+            if (cell.button is { IsInteractable: true } b && !cell.rewardCollected && SceneTargets.TryReach(b.GameObject, windowSize, out var at))
+            {
+                Tap(at, $"daily reward day {cell.DayNumber}");
+                return true;
+            }
+        foreach (var name in DailyClaims)
+            if (TapButton(name, windowSize)) return true;
+        return false;
     }
 
     bool TapPedestal(int slot, Vector2 windowSize)
