@@ -49,11 +49,36 @@ public sealed partial class Autoplay
     /// <summary>The campaign player runs the game at the toggle's x3, as a player who has found it does.</summary>
     partial void CampaignRunChoices(Vector2 windowSize, ref bool acted)
     {
-        if (_chores == null || Orvex.SaveManager.saveContainer.settings.baseSpeed != 1) return;
-        if (!SceneTargets.TryButton("SpeedToggle", windowSize, out var toggle)) return;
+        if (_chores == null) return;
+        acted = SpeedToX3(windowSize) || UseBooster(windowSize);
+    }
+
+    bool SpeedToX3(Vector2 windowSize)
+    {
+        if (Orvex.SaveManager.saveContainer.settings.baseSpeed != 1) return false;
+        if (!SceneTargets.TryButton("SpeedToggle", windowSize, out var toggle)) return false;
         _pointer.Tap(toggle);
         _pointer.Wait(6);
-        acted = true;
+        return true;
+    }
+
+    /// <summary>Enemies on the field that make an equipped booster worth firing.</summary>
+    const int BoosterCrowd = 12;
+
+    /// <summary>An equipped booster, ready and not cooling down, is fired into a crowd.</summary>
+    bool UseBooster(Vector2 windowSize)
+    {
+        if ((EnemyPool.Instance?.activeEnemies.Count ?? 0) < BoosterCrowd) return false;
+        foreach (var slot in GameReferences.Instance?.BoosterManager?.BoosterSlots ?? System.Array.Empty<BoosterInGameSlot?>())
+        {
+            if (slot is not { inCooldown: false, button: { IsInteractable: true } button }) continue;
+            if (!SceneTargets.TryReach(button.GameObject, windowSize, out var at)) continue;
+            if (Trace) System.Console.WriteLine($"autoplay: fires booster {slot.BoosterSO?.type}");
+            _pointer.Tap(at);
+            _pointer.Wait(20);
+            return true;
+        }
+        return false;
     }
 
     partial void RunOver(ref bool playsOn)

@@ -30,6 +30,7 @@ public sealed partial class MenuChores
         _pointer = pointer;
         _chores.Add(ClaimDaily);
         _chores.Add(EquipBest);
+        _chores.Add(EquipBoosters);
         _chores.Add(Upgrade);
         _chores.Add(BackToWorldTab);
     }
@@ -335,6 +336,51 @@ public sealed partial class MenuChores
             if (TapButton(name, windowSize)) return true;
         return false;
     }
+
+    /// <summary>
+    /// An empty booster slot (or one whose booster ran out) gets an owned booster not yet equipped:
+    /// the booster tab, the booster's face, its equip button, the slot.
+    /// </summary>
+    bool EquipBoosters(Vector2 windowSize)
+    {
+        var p = Progression;
+        if (p.onboardingStep < NewOnboardingManager.OnboardingComplete) return false;
+        int slot = -1;
+        for (int i = 0; i < p.boostersEquiped.Length && slot < 0; i++)
+            if (p.boostersEquiped[i] == BoosterType.None || Owned(p.boostersEquiped[i]) == 0) slot = i;
+        BoosterType wanted = BoosterType.None;
+        foreach (var (type, data) in p.boostersOwnedDic)
+            if (data.quantity > 0 && Array.IndexOf(p.boostersEquiped, type) < 0 && (wanted == BoosterType.None || data.quantity > Owned(wanted))) wanted = type;
+        if (slot < 0 || wanted == BoosterType.None) return false;
+        if (OpenTab(MenuUiManager.TabBoosters, windowSize)) return true;
+        var screen = GameReferences.Instance?.BoosterManager?.BoosterScreen;
+        if (screen == null) return false;
+        if (BoosterInventoryButton.BoosterToEquip is { BoosterSO: { } waiting } && waiting.type == wanted)
+        {
+            var target = screen.boosterInventorySlots[slot]?.GameObject;
+            if (target != null && SceneTargets.TryReach(target, windowSize, out var at)) { Tap(at, $"booster slot {slot} for {wanted}"); return true; }
+            return Waited();
+        }
+        foreach (var button in screen.boosterButtons)
+        {
+            if (button.BoosterSO?.type != wanted) continue;
+            if (BoosterInventoryButton.CurrentlySelectedBooster == button && button.equipButton is { IsInteractable: true } equip
+                && SceneTargets.TryReach(equip.GameObject, windowSize, out var at))
+            {
+                Tap(at, $"equip {wanted}");
+                return true;
+            }
+            if (button.Transform.FindDeep("Face")?.GameObject is { } face && SceneTargets.TryReach(face, windowSize, out var faceAt))
+            {
+                Tap(faceAt, $"booster {wanted}");
+                return true;
+            }
+            return ScrollTowards(button.GameObject, windowSize);
+        }
+        return false;
+    }
+
+    static int Owned(BoosterType type) => Progression.boostersOwnedDic.TryGetValue(type, out var data) ? data.quantity : 0;
 
     bool TapPedestal(int slot, Vector2 windowSize)
     {
