@@ -11,7 +11,8 @@ namespace Desktop;
 /// The "busiest" smoke scenario: the window in world 10's last wave, the heaviest the balancing
 /// holds, with the board full of top boxes, three turrets firing and the field kept at the enemies
 /// that wave puts on it. It steps as fast as the window draws and logs the average and worst
-/// frame rate over the measured frames, after a warm-up.
+/// frame rate over the measured frames, after a warm-up; then, just before the shot, it draws a
+/// stretch of empty frames (the clear colour alone) and logs their rate: the floor of presenting a frame.
 /// </summary>
 public sealed class BusiestScenario : ISmokeScenario
 {
@@ -26,10 +27,19 @@ public sealed class BusiestScenario : ISmokeScenario
         new(Model.Classic, Rarity.Common), new(Model.Sniper, Rarity.Rare), new(Model.MultiTarget, Rarity.Epic),
     };
 
+    /// <summary>Frames near the end drawn as an empty window, for the floor that presenting a frame costs.</summary>
+    const int EmptyFrames = 90;
+
     readonly ScenarioSteps _steps = new();
     readonly Stopwatch _clock = new();
-    int _mainFrames, _playFrames = -1, _measured;
-    double _worstSeconds, _measuredSeconds;
+    int _mainFrames, _playFrames = -1, _measured, _emptyMeasured;
+    double _worstSeconds, _measuredSeconds, _emptySeconds;
+
+    /// <summary>Frames the whole run lasts, so the empty stretch ends just before the shot.</summary>
+    public int Frames { get; set; }
+
+    /// <summary>True while the window draws nothing but its clear colour this frame.</summary>
+    public bool EmptyWindow { get; private set; }
     bool _reported, _captured;
 
     /// <summary>Frames the run needs at least: boot, warm-up and a few seconds measured.</summary>
@@ -66,14 +76,22 @@ public sealed class BusiestScenario : ISmokeScenario
         _playFrames++;
         if (_playFrames == FillAfter) FillBoard();
         if (_playFrames >= FillAfter) KeepBusy();
+        bool wasEmpty = EmptyWindow;
+        int emptyEnd = Frames - 3, emptyStart = emptyEnd - EmptyFrames;
+        EmptyWindow = frame >= emptyStart && frame < emptyEnd && emptyStart > FillAfter + WarmUp + 60;
         if (_playFrames == FillAfter + WarmUp) _clock.Restart();
         else if (_playFrames > FillAfter + WarmUp)
         {
             double seconds = _clock.Elapsed.TotalSeconds;
             _clock.Restart();
-            _measured++;
-            _measuredSeconds += seconds;
-            if (seconds > _worstSeconds) _worstSeconds = seconds;
+            // The frame that just ended was of the kind the last call chose.
+            if (wasEmpty) { _emptyMeasured++; _emptySeconds += seconds; }
+            else if (!EmptyWindow || _emptyMeasured == 0)
+            {
+                _measured++;
+                _measuredSeconds += seconds;
+                if (seconds > _worstSeconds) _worstSeconds = seconds;
+            }
         }
         return false;
     }
@@ -96,8 +114,10 @@ public sealed class BusiestScenario : ISmokeScenario
         double average = _measured / Math.Max(1e-6, _measuredSeconds);
         double worst = 1.0 / Math.Max(1e-6, _worstSeconds);
         int bullets = GameObject.FindObjectsOfType<Bullet>().Count + GameObject.FindObjectsOfType<BulletToFire>().Count;
+        string empty = _emptyMeasured == 0 ? "" : string.Create(CultureInfo.InvariantCulture,
+            $" empty-window-frames={_emptyMeasured} empty-window-fps={_emptyMeasured / Math.Max(1e-6, _emptySeconds):0.0} empty-window-frame-ms={1000 * _emptySeconds / _emptyMeasured:0.00}");
         _steps.Report(Name, string.Create(CultureInfo.InvariantCulture,
-            $"frames={_measured} fps-average={average:0.0} fps-worst={worst:0.0} frame-ms-average={1000 * _measuredSeconds / _measured:0.00} frame-ms-worst={1000 * _worstSeconds:0.00} enemies={EnemyPool.Instance?.activeEnemies.Count} bullets={bullets} shapes={GameObject.FindObjectsOfType<Shape>().Count}"));
+            $"frames={_measured} fps-average={average:0.0} fps-worst={worst:0.0} frame-ms-average={1000 * _measuredSeconds / _measured:0.00} frame-ms-worst={1000 * _worstSeconds:0.00} enemies={EnemyPool.Instance?.activeEnemies.Count} bullets={bullets} shapes={GameObject.FindObjectsOfType<Shape>().Count}{empty}"));
     }
 
     static int Standing(Turret?[] turrets)

@@ -159,6 +159,18 @@ public static class Program
                 int wanted = smoke is { Unthrottled: true } ? 0 : RenderSettings.TargetFrameRate;
                 if (wanted != frameRate) Raylib.SetTargetFPS(frameRate = wanted);
                 Raylib.BeginDrawing();
+                if (smoke is { EmptyWindow: true })
+                {
+                    Raylib.ClearBackground(WorldRenderer.ClearColor());
+                    FrameProfile.Mark(2);
+                    FrameProfile.Mark(3);
+                    FrameProfile.Mark(4);
+                    Raylib.EndDrawing();
+                    FrameProfile.Mark(5);
+                    FrameProfile.End();
+                    frame++;
+                    continue;
+                }
                 worldPass.Draw(world, windowSize);
                 world.DrawTextureCameras(cameraTextures);
                 FrameProfile.Mark(2);

@@ -111,8 +111,10 @@ public sealed class Smoke
         }
         else if (scenario == BusiestScenario.Name)
         {
-            Scenario = new BusiestScenario();
+            var busiest = new BusiestScenario();
+            Scenario = busiest;
             Frames = Math.Max(Frames, BusiestScenario.FramesNeeded);
+            busiest.Frames = Frames;
         }
         else if (AdsSettingsScenario.Create(scenario) is { } ads)
         {
@@ -138,6 +140,8 @@ public sealed class Smoke
     public bool Done => _autoplay?.Finished ?? false;
     /// <summary>A scripted player steps the window as fast as it draws, not at the display's rate.</summary>
     public bool Unthrottled => _autoplay != null || Scenario is BusiestScenario;
+    /// <summary>True when this frame draws an empty window (the busiest run's present floor).</summary>
+    public bool EmptyWindow => Scenario is BusiestScenario { EmptyWindow: true };
     /// <summary>A scripted scene to show instead of the menu click; none for the default run.</summary>
     public ISmokeScenario? Scenario { get; }
     public string ScreenshotPath { get; }
