@@ -9,7 +9,7 @@ namespace Desktop;
 /// both drifting offers flying, the watch-for-money button, the toast and the banner), "refill"
 /// (the ammunition refill popup), "trial" (the weapon-trial popup), "plaque" (an interstitial on
 /// the native side's overlay), "native" (the settings popup with its native slot) and "exit" (the
-/// back key's exit dialog).
+/// back key's exit dialog, opened by a press of the back key and dismissed by a second press after the shot).
 /// </summary>
 public sealed class ChannelScenario
 {
@@ -28,8 +28,14 @@ public sealed class ChannelScenario
     public int CaptureFrame => Name switch { Drift => 190, Plaque => 60, _ => 50 };
     public IReadOnlyList<string> Missed => _missed;
 
-    public void BeforeFrame(int frame)
+    /// <summary>Frames at which the exit scenario presses the back key once more, then checks the dialog is gone.</summary>
+    const int SecondBackFrame = 60, DismissedFrame = 70;
+
+    public void BeforeFrame(int frame, InputQueue? keys = null)
     {
+        if (Name == Exit && frame == SecondBackFrame && keys != null) { keys.KeyDown(Key.Escape); keys.KeyUp(Key.Escape); }
+        if (Name == Exit && frame == DismissedFrame && Zr.Platform.IsSupportExit() && NativeExitDialog.Current != null)
+            _missed.Add("a second back key did not dismiss the exit dialog");
         if (frame != ReadyFrame && !(Name == Drift && frame == 150)) return;
         if (frame == 150) { Zr.MyTipManager.inst.ShowTip("剩余17秒冷却，请稍后尝试"); return; }
         switch (Name)
@@ -49,7 +55,9 @@ public sealed class ChannelScenario
                 GameReferences.Instance?.MenuUIManager?.OnClick_OpenSettings();
                 break;
             case Exit:
-                if (Zr.Platform.IsSupportExit()) Zr.Platform.OpenExitGame();
+                // The back key, as a player presses it.
+                if (keys != null) { keys.KeyDown(Key.Escape); keys.KeyUp(Key.Escape); }
+                else if (Zr.Platform.IsSupportExit()) Zr.Platform.OpenExitGame();
                 else MyExitGameManagerShow();
                 break;
         }

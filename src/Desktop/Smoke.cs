@@ -195,7 +195,7 @@ public sealed class Smoke
         }
         if (_channel != null)
         {
-            _channel.BeforeFrame(frame);
+            _channel.BeforeFrame(frame, input.Queue);
             input.Scripted ??= (Vector2.Zero, false);
             return;
         }

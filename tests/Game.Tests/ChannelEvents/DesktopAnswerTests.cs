@@ -38,6 +38,37 @@ public class DesktopAnswerTests
     }
 
     [Fact]
+    public void A_back_key_press_while_the_desktop_exit_dialog_shows_dismisses_it_and_the_next_opens_it_again()
+    {
+        using var w = new ChannelWorld();
+        AndroidBridge.Native = new DesktopNativeSide(new NativeSideSettings());
+        Assert.NotNull(Zr.GameCtrl.inst);
+        void PressBack()
+        {
+            Input.SetKey(Key.Escape, true);
+            w.Host.Step();
+            Input.SetKey(Key.Escape, false);
+            w.Host.Step();
+        }
+
+        PressBack();
+        var first = NativeExitDialog.Current;
+        Assert.NotNull(first);
+        // Asked for again without the key (another caller), the dialog stays as it is.
+        Zr.Platform.OpenExitGame();
+        Assert.Same(first, NativeExitDialog.Current);
+
+        PressBack();
+        Assert.Null(NativeExitDialog.Current);
+        Assert.True(first!.IsDestroyed);
+        Assert.True(Log.Contains("Native side: exit dialog dismissed by the back key"));
+        Assert.False(AppInfo.QuitWasRequested);
+
+        PressBack();
+        Assert.NotNull(NativeExitDialog.Current);
+    }
+
+    [Fact]
     public void The_drifting_token_reward_is_in_the_wallets_before_the_board_saves()
     {
         using var w = new ChannelWorld();

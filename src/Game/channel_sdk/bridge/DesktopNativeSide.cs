@@ -52,7 +52,7 @@ public sealed class DesktopNativeSide : INativeSide
             case "getCustomSwitch": return Settings.customSwitches.TryGetValue(Arg(args, 0), out var s) ? s : "";
             case "initGameConfig": MainThread.SendMessage(CoreManagerObject, "GetGameConfigCallBack", "0"); return null;
             case "isSupportExit": return Settings.supportExit;
-            case "openExitGame": NativeExitDialog.Show(); return null;
+            case "openExitGame": NativeExitDialog.ShowOrDismissByBackKey(); return null;
             case "applicationExit": Log.Info("Native side: application exit"); AppInfo.Quit(); return null;
             case "isMoreGameBtn": return Settings.moreGameButton;
             case "openMoreGame": case "openMarket": case "openAppraise":

@@ -30,6 +30,21 @@ public sealed class NativeExitDialog : Component
         return dialog;
     }
 
+    /// <summary>
+    /// The exit page asked for: a back-key press while the dialog shows dismisses it, as a phone's
+    /// back key dismisses a dialog (the game asks for the page on every press); otherwise it shows.
+    /// </summary>
+    public static void ShowOrDismissByBackKey()
+    {
+        if (Current is { IsDestroyed: false } open && Input.GetKeyDown(Key.Escape))
+        {
+            Log.Info("Native side: exit dialog dismissed by the back key");
+            open.Close();
+            return;
+        }
+        Show();
+    }
+
     void Build()
     {
         GameObject.AddComponent<RectTransform>();
