@@ -31,6 +31,9 @@ public sealed class ChannelScenario
     /// <summary>Frames at which the exit scenario presses the back key once more, then checks the dialog is gone.</summary>
     const int SecondBackFrame = 60, DismissedFrame = 70;
 
+    /// <summary>The exit scenario's second shot, once the second back key has dismissed the dialog.</summary>
+    public string? TakeExtraShot(int frame) => Name == Exit && frame == DismissedFrame ? "-dismissed" : null;
+
     public void BeforeFrame(int frame, InputQueue? keys = null)
     {
         if (Name == Exit && frame == SecondBackFrame && keys != null) { keys.KeyDown(Key.Escape); keys.KeyUp(Key.Escape); }

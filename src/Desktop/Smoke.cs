@@ -250,6 +250,7 @@ public sealed class Smoke
     {
         if (_battle?.TakeExtraShot() is { } suffix) CaptureTo(ScenarioShotPath(suffix));
         if (_meta?.TakeExtraShot() is { } metaShot) CaptureTo(ScenarioShotPath(metaShot));
+        if (_channel?.TakeExtraShot(_clock.Frame) is { } channelSuffix) CaptureTo(ScenarioShotPath(channelSuffix));
         if (Scenario is TutorialScenario tutorial && tutorial.Player.TakeShot() is { } tutorialShot) CaptureTo(tutorialShot);
         if (Scenario is TestPanelScenario panel && panel.TakeShot() is { } panelShot) CaptureTo(ScenarioShotPath(panelShot));
         if (Scenario is PlacedWidgetsScenario placed && placed.TakeExtraShot() is { } placedShot) CaptureTo(ScenarioShotPath(placedShot));
