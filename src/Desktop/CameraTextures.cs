@@ -20,24 +20,32 @@ public sealed class CameraTextures : IDisposable
     readonly List<Engine.RenderTexture> _stale = new();
     int _frame;
 
-    /// <summary>The render target of a texture record, made on first use.</summary>
-    public RenderTexture2D Target(Engine.RenderTexture texture)
+    /// <summary>The render target of a texture record, made on first use (again when a screen-sized one no longer matches the window).</summary>
+    public RenderTexture2D Target(Engine.RenderTexture texture, System.Numerics.Vector2 windowSize)
     {
-        if (!_targets.TryGetValue(texture, out var entry))
+        int width = texture.Width, height = texture.Height;
+        if (texture.MatchesScreen) (width, height) = (Math.Max(1, (int)windowSize.X), Math.Max(1, (int)windowSize.Y));
+        if (_targets.TryGetValue(texture, out var entry) && (entry.Target.Texture.Width != width || entry.Target.Texture.Height != height))
         {
-            entry = new Entry { Target = Raylib.LoadRenderTexture(texture.Width, texture.Height) };
-            Raylib.SetTextureFilter(entry.Target.Texture, TextureFilter.Bilinear);
+            Raylib.UnloadRenderTexture(entry.Target);
+            _targets.Remove(texture);
+            entry = null;
+        }
+        if (entry == null)
+        {
+            entry = new Entry { Target = Raylib.LoadRenderTexture(width, height) };
+            Raylib.SetTextureFilter(entry.Target.Texture, texture.MatchesScreen ? TextureFilter.Point : TextureFilter.Bilinear);
             _targets[texture] = entry;
         }
         entry.LastUsed = _frame;
         return entry.Target;
     }
 
-    /// <summary>The picture a camera drew into this texture, if one has.</summary>
+    /// <summary>The picture a camera drew into this texture this frame, if one did.</summary>
     public bool TryGet(Engine.RenderTexture? texture, out Texture2D picture)
     {
         picture = default;
-        if (texture == null || !_targets.TryGetValue(texture, out var entry)) return false;
+        if (texture == null || !_targets.TryGetValue(texture, out var entry) || entry.LastUsed != _frame - 1) return false;
         picture = entry.Target.Texture;
         return true;
     }

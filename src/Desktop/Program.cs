@@ -172,7 +172,7 @@ public static class Program
                     continue;
                 }
                 worldPass.Draw(world, windowSize);
-                world.DrawTextureCameras(cameraTextures);
+                world.DrawTextureCameras(cameraTextures, windowSize);
                 FrameProfile.Mark(2);
                 float pixelScale = CanvasFit.For(CanvasFit.DefaultReference, windowSize).Scale;
                 world.DrawLabels(text, windowSize, pixelScale);
@@ -180,7 +180,6 @@ public static class Program
                 FrameProfile.Mark(3);
                 ui.Draw(windowSize);
                 FrameProfile.Mark(4);
-                world.DrawOverlay(windowSize);
                 if (smoke != null && smoke.IsCaptureFrame(frame)) smoke.Capture(frame);
                 smoke?.CaptureExtra();
                 if (ScreenCapture.TakePending() is { } shotPath) Smoke.CaptureTo(Path.GetFullPath(shotPath));

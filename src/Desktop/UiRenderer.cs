@@ -128,14 +128,17 @@ public sealed class UiRenderer
         }
     }
 
-    /// <summary>A second camera's picture stretched over the rectangle (render targets are stored bottom-up).</summary>
+    /// <summary>A second camera's picture over the rectangle (render targets are stored bottom-up); nothing when no camera drew it this frame.</summary>
     void DrawRawImage(RawImage raw, CanvasFit fit)
     {
         var color = raw.Color with { A = raw.EffectiveAlpha };
         if (color.A <= 0 || _cameraTextures == null || !_cameraTextures.TryGet(raw.Texture, out var picture)) return;
         var r = ToWindow(raw.Rect.WorldRect, fit);
         if (r.Width <= 0 || r.Height <= 0) return;
-        var src = new Rectangle(0, 0, picture.Width, -picture.Height);
+        // A screen-sized picture lines up with the window: the part under the rectangle is shown.
+        var src = raw.Texture!.MatchesScreen
+            ? new Rectangle(r.X, picture.Height - r.Y - r.Height, r.Width, -r.Height)
+            : new Rectangle(0, 0, picture.Width, -picture.Height);
         Raylib.DrawTexturePro(picture, src, new Rectangle(r.X, r.Y, r.Width, r.Height), Vector2.Zero, 0, TextDrawer.ToRaylib(color));
     }
 

@@ -10,7 +10,8 @@ namespace Desktop;
 /// Draws every active <see cref="Shape"/> through the main camera, lit by the scene's sun with a
 /// sky-to-ground ambient so primitives read as solid, and a soft blob under each
 /// <see cref="ShadowBlob"/>. Shapes are copied into world space into one shared batch (opaque,
-/// then blobs, then see-through shapes back to front), drawn in a few calls.
+/// then blobs, then see-through shapes back to front), drawn in a few calls. Cameras that draw
+/// into textures (a stage's second camera, the tutorial's highlight) draw from the same walk.
 /// </summary>
 public sealed unsafe class WorldRenderer : IDisposable
 {
@@ -75,7 +76,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// <summary>The view volume's six planes (normal inward, distance), for skipping shapes off screen.</summary>
     readonly Vector4[] _frustum = new Vector4[6];
     readonly FramePool _pool = new(FramePool.DefaultWorkers);
-    readonly ShapeBatch _batch, _overlayBatch;
+    readonly ShapeBatch _batch, _textureBatch;
     readonly List<float> _transparentDistance = new();
     readonly List<Shape> _shapes = new();
     /// <summary>This frame's shapes and blobs with their world matrices and layers (an object on layer 0 takes its parent's), from one walk of the scene tree.</summary>
@@ -101,7 +102,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         _blob = UnitMeshes.Blob(16);
         _order = new TransparentOrder(_transparentDistance);
         _batch = new ShapeBatch(_pool);
-        _overlayBatch = new ShapeBatch(_pool);
+        _textureBatch = new ShapeBatch(_pool);
     }
 
     /// <summary>The main camera's background, or a dark grey when there is no camera.</summary>
@@ -117,35 +118,30 @@ public sealed unsafe class WorldRenderer : IDisposable
         DrawView(cam, viewSize, ~0, _batch, withBlobs: true);
     }
 
-    /// <summary>Each enabled camera with a target texture draws its layers into that texture.</summary>
-    public void DrawTextureCameras(CameraTextures textures)
+    /// <summary>
+    /// Each enabled camera with a target texture draws its layers into that texture; an overlay
+    /// camera draws from the main camera's view on a clear background, in a picture the size of the window.
+    /// </summary>
+    public void DrawTextureCameras(CameraTextures textures, Vector2 windowSize)
     {
-        Camera.TextureCameras(_textureCameras);
+        var main = Camera.Main;
         for (int i = 0; i < _textureCameras.Count; i++)
         {
             var cam = _textureCameras[i];
-            var target = textures.Target(cam.TargetTexture!);
+            if (cam.IsDestroyed || !cam.DrawsToTexture) continue;
+            var eye = cam.Overlay ? main : cam;
+            if (eye == null) continue;
+            var target = textures.Target(cam.TargetTexture!, windowSize);
             Raylib.BeginTextureMode(target);
-            Raylib.ClearBackground(TextDrawer.ToRaylib(cam.Background with { A = 1 }));
-            DrawView(cam, new Vector2(target.Texture.Width, target.Texture.Height), cam.CullingMask, _batch, withBlobs: true);
+            Raylib.ClearBackground(cam.Overlay ? new Raylib_cs.Color(0, 0, 0, 0) : TextDrawer.ToRaylib(cam.Background with { A = 1 }));
+            DrawView(eye, new Vector2(target.Texture.Width, target.Texture.Height), cam.CullingMask, _textureBatch, withBlobs: !cam.Overlay);
             Raylib.EndTextureMode();
         }
         textures.ForgetUnused();
     }
 
+    /// <summary>This frame's cameras that draw into textures, met in the walk.</summary>
     readonly List<Camera> _textureCameras = new();
-
-    /// <summary>
-    /// The layers of the enabled overlay cameras drawn again through the main camera, above the UI:
-    /// a shape counts when its object or one of its parents lies on such a layer.
-    /// </summary>
-    public void DrawOverlay(Vector2 viewSize)
-    {
-        var cam = Camera.Main;
-        int mask = Camera.OverlayMask() & ~1;
-        if (cam == null || mask == 0) return;
-        DrawView(cam, viewSize, mask, _overlayBatch, withBlobs: false);
-    }
 
     /// <summary>One camera's view: opaque shapes, then shadow blobs, then see-through shapes back to front.</summary>
     void DrawView(Camera cam, Vector2 viewSize, int mask, ShapeBatch batch, bool withBlobs)
@@ -276,6 +272,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     {
         _placed.Clear();
         _blobs.Clear();
+        _textureCameras.Clear();
         _shapes.Clear();
         _light = null;
         var roots = SceneManager.PersistentScene.RootObjects;
@@ -298,6 +295,7 @@ public sealed unsafe class WorldRenderer : IDisposable
             if (c is Shape shape) { _shapes.Add(shape); _placed.Add((shape, world, layer)); }
             else if (c is ShadowBlob blob) _blobs.Add((blob, world, layer));
             else if (c is DirectionalLight light) _light ??= light;
+            else if (c is Camera { TargetTexture: not null, Enabled: true } camera) _textureCameras.Add(camera);
         }
         var children = t.Children;
         for (int i = 0; i < children.Count; i++) Walk(children[i], world, layer);
@@ -399,7 +397,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     public void Dispose()
     {
         _batch.Dispose();
-        _overlayBatch.Dispose();
+        _textureBatch.Dispose();
         _pool.Dispose();
         Raylib.UnloadShader(_shader);
     }

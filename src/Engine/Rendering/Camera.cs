@@ -20,10 +20,16 @@ public sealed class Camera : Component
     public bool IsMain { get; set; } = true;
     /// <summary>The layers this camera draws, one bit per layer; all by default.</summary>
     public int CullingMask { get; set; } = ~0;
-    /// <summary>An overlay camera draws its layers again, from the main camera's view, above the UI.</summary>
+    /// <summary>
+    /// An overlay camera draws its layers again from the main camera's view, on a clear background,
+    /// into its target texture; a raw image on a canvas puts that picture where it belongs among the widgets.
+    /// </summary>
     public bool Overlay { get; set; }
     /// <summary>When set, the camera draws its layers into this texture rather than onto the screen.</summary>
     public RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>True while the camera is enabled and draws into a texture.</summary>
+    public bool DrawsToTexture => TargetTexture != null && IsActiveAndEnabled;
 
     /// <summary>
     /// The width to height the view is framed for: a screen narrower than this keeps the same
@@ -46,15 +52,6 @@ public sealed class Camera : Component
     {
         GameObject.FindObjectsOfType(into);
         into.RemoveAll(NotDrawingToTexture);
-    }
-
-    /// <summary>The enabled overlay cameras' layers together: what is drawn above the UI.</summary>
-    public static int OverlayMask()
-    {
-        int mask = 0;
-        foreach (var camera in GameObject.FindObjectsOfType<Camera>())
-            if (camera.Overlay && camera.IsActiveAndEnabled) mask |= camera.CullingMask;
-        return mask;
     }
 
     /// <summary>The enabled camera marked main, the first found.</summary>
@@ -93,7 +90,7 @@ public sealed class Camera : Component
         return (new Vector2((nx + 1f) / 2f * screenSize.X, (1f - ny) / 2f * screenSize.Y), true);
     }
 
-    static readonly Predicate<Camera> NotDrawingToTexture = c => c.TargetTexture == null || !c.IsActiveAndEnabled;
+    static readonly Predicate<Camera> NotDrawingToTexture = c => !c.DrawsToTexture;
 
     protected internal override void OnDestroy() { if (_main == this) _main = null; }
 }

@@ -25,17 +25,17 @@ internal static class OnboardingBuilder
         canvas.SortingOrder = CanvasOrder;
         var root = onboarding.GameObject;
         int boardMask = MarkBoardLayer();
-        BuildHighlighting(root);
+        var highlightView = BuildHighlighting(root);
 
         onboarding.spawnButtonHighlightBackground = DimAroundBuyButton(root);
         onboarding.buyFirstBox = BoardPanel(root, "BuyFirstBox", "点击购买子弹模块 0/1", pointAtBuy: true);
-        onboarding.putBoxOnGrid = BoardPanel(root, "PutBoxOnGrid", "模块移至装载区 0/1", highlight: boardMask, hand: true);
-        onboarding.putBoxOnTrueGrid = BoardPanel(root, "PutBoxOnTrueGrid", "移动模块，与右侧传动带连接激活 0/1", highlight: boardMask, hand: true);
+        onboarding.putBoxOnGrid = BoardPanel(root, "PutBoxOnGrid", "模块移至装载区 0/1", highlight: boardMask, highlightView: highlightView, hand: true);
+        onboarding.putBoxOnTrueGrid = BoardPanel(root, "PutBoxOnTrueGrid", "移动模块，与右侧传动带连接激活 0/1", highlight: boardMask, highlightView: highlightView, hand: true);
         onboarding.killFirstEnemy = BoardPanel(root, "KillFirstEnemy", "消灭敌人 0/1", y: 420);
         onboarding.tapToSpeed = BoardPanel(root, "TapToSpeed", "点击加速 0/5", y: 420);
         onboarding.tapCountText = onboarding.tapToSpeed.GetComponent<OnboardingStep>()!.textInstruction;
         onboarding.buySecondBox = BoardPanel(root, "BuySecondBox", "购买新子弹模块 0/1", pointAtBuy: true);
-        onboarding.merge = BoardPanel(root, "Merge", "合并两个相同模块 0/1", highlight: boardMask, lastStep: true);
+        onboarding.merge = BoardPanel(root, "Merge", "合并两个相同模块 0/1", highlight: boardMask, highlightView: highlightView, lastStep: true);
         var mergeHand = Hand(onboarding.merge, "MergeHand");
         mergeHand.isMerging = true;
         onboarding.handAnimationForMergedBox = mergeHand.GameObject;
@@ -49,16 +49,20 @@ internal static class OnboardingBuilder
     static int MarkBoardLayer()
     {
         int layer = Layers.NameToLayer(BoardLayer);
-        if (GameObject.Find("Board") is { } board) board.Layer = layer;
+        // The board is hidden during the menu, when the tutorial is built: found through its manager.
+        var board = GameObject.FindObjectOfType<Gizmora.ToyManager>(includeInactive: true)?.Transform.Parent?.GameObject ?? GameObject.Find("Board");
+        if (board != null) board.Layer = layer;
         return 1 << layer;
     }
 
-    static void BuildHighlighting(GameObject root)
+    /// <summary>The highlight's cameras; the second draws its layers into a screen-sized picture that the board panels show above their dim.</summary>
+    static RenderTexture BuildHighlighting(GameObject root)
     {
         var go = new GameObject(nameof(Highlighting3D), root);
         var highlight = go.AddComponent<Highlighting3D>();
         highlight.cameraOverlay1 = OverlayCamera(go, "CameraOverlay1", 0);
         highlight.cameraOverlay2 = OverlayCamera(go, "CameraOverlay2", 0);
+        return highlight.cameraOverlay2.TargetTexture = RenderTexture.ScreenSized("TutorialHighlight");
     }
 
     static Camera OverlayCamera(GameObject parent, string name, int mask)
@@ -89,7 +93,10 @@ internal static class OnboardingBuilder
     {
         var rect = Anchored(parent, name, Vector2.Zero, new Vector2(r.X, r.Y), new Vector2(r.Width, r.Height));
         rect.Pivot = Vector2.Zero;
-        rect.GameObject.AddComponent<Image>().Color = DimColor;
+        var band = rect.GameObject.AddComponent<Image>();
+        band.Color = DimColor;
+        // Square corners: the bands meet edge to edge with no light between them.
+        band.Roundness = 0;
     }
 
     /// <summary>The cover of the buy button at steps 1 to 4: it takes the taps and greys the button.</summary>
@@ -109,7 +116,7 @@ internal static class OnboardingBuilder
     /// A board step's panel: an instruction box, optionally a full dim under it (which lets taps
     /// through to the board drawn above it), a hand pointing at the buy button or dragging on the board.
     /// </summary>
-    static GameObject BoardPanel(GameObject root, string name, string text, int highlight = 0, bool hand = false,
+    static GameObject BoardPanel(GameObject root, string name, string text, int highlight = 0, RenderTexture? highlightView = null, bool hand = false,
         bool pointAtBuy = false, float y = BoardPanelY, bool lastStep = false)
     {
         var panel = Widget(root, name);
@@ -119,6 +126,11 @@ internal static class OnboardingBuilder
         {
             var dim = Fill(panel.GameObject, "Dim", DimColor, 0, 0);
             dim.RaycastTarget = false;
+            var lit = Widget(panel.GameObject, "HighlightView");
+            lit.Stretch();
+            var view = lit.GameObject.AddComponent<RawImage>();
+            view.Texture = highlightView;
+            view.RaycastTarget = false;
             step.use3DHighlight = true;
             step._lm = highlight;
             step.disableHighlightAfterStep = lastStep;

@@ -28,17 +28,31 @@ public sealed class TutorialVisualsTests : IDisposable
         var merge = onboarding.merge!.GetComponent<OnboardingStep>()!;
         Assert.NotEqual(0, drag._lm);
 
+        // The board, hidden in the menu when the tutorial is built, is on the highlighted layer all the same.
+        var board = Gizmora.ToyManager.Instance!.Transform.Parent!.GameObject;
+        Assert.NotEqual(0, drag._lm & (1 << board.Layer));
+
+        var drawing = new List<Camera>();
         drag.GameObject.SetActive(true);
         Assert.True(Highlight.cameraOverlay2!.Enabled);
         Assert.Equal(drag._lm, Highlight.cameraOverlay2.CullingMask);
-        Assert.Equal(drag._lm, Camera.OverlayMask());
+        Camera.TextureCameras(drawing);
+        Assert.Contains(Highlight.cameraOverlay2, drawing);
+        // The panel shows the highlight's picture above its dim and below its text and hand.
+        var children = drag.Transform.Children.Select(c => c.GameObject.Name).ToList();
+        var view = drag.GetComponentInChildren<RawImage>()!;
+        Assert.Same(Highlight.cameraOverlay2.TargetTexture, view.Texture);
+        Assert.True(view.Texture!.MatchesScreen);
+        Assert.True(children.IndexOf("Dim") < children.IndexOf(view.GameObject.Name));
+        Assert.True(children.IndexOf(view.GameObject.Name) < children.IndexOf("DragHand"));
         drag.GameObject.SetActive(false);
         Assert.True(Highlight.cameraOverlay2.Enabled);
 
         merge.GameObject.SetActive(true);
         merge.GameObject.SetActive(false);
         Assert.False(Highlight.cameraOverlay2.Enabled);
-        Assert.Equal(0, Camera.OverlayMask());
+        Camera.TextureCameras(drawing);
+        Assert.DoesNotContain(Highlight.cameraOverlay2, drawing);
     }
 
     sealed class Cast
