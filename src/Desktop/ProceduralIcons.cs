@@ -10,7 +10,7 @@ namespace Desktop;
 /// </summary>
 public static class ProceduralIcons
 {
-    public static bool Knows(string? name) => name is IconSprites.Coin or IconSprites.Gem or IconSprites.Ticket;
+    public static bool Knows(string? name) => name is IconSprites.Coin or IconSprites.Gem or IconSprites.Ticket || DrawnIcons.Knows(name);
 
     /// <summary>Draws the named icon centred in the rectangle, as large as fits; false for other names.</summary>
     public static bool TryDraw(string? name, Engine.Rect r, Color tint)
@@ -21,7 +21,7 @@ public static class ProceduralIcons
             case IconSprites.Coin: Coin(r, tint); return true;
             case IconSprites.Gem: Gem(r, tint); return true;
             case IconSprites.Ticket: Ticket(r, tint); return true;
-            default: return false;
+            default: return DrawnIcons.TryDraw(name, r, tint);
         }
     }
 

@@ -79,7 +79,7 @@ public sealed unsafe class WorldRenderer : IDisposable
     readonly ShapeBatch _batch, _textureBatch;
     readonly List<float> _transparentDistance = new();
     readonly List<Shape> _shapes = new();
-    /// <summary>This frame's shapes and blobs with their world matrices and layers (an object on layer 0 takes its parent's), from one walk of the scene tree.</summary>
+    /// <summary>This frame's shapes and blobs with their world matrices and layers (one bit for the layer of the object and of each of its parents), from one walk of the scene tree.</summary>
     readonly List<(Shape shape, Matrix4x4 world, int layer)> _placed = new();
     readonly List<(ShadowBlob blob, Matrix4x4 world, int layer)> _blobs = new();
     readonly List<(Shape shape, Matrix4x4 world, int layer)> _seeThrough = new();
@@ -161,7 +161,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         {
             var (shape, world, layer) = _placed[i];
             if (!shape.Enabled || shape.Color.A <= 0) continue;
-            if (!all && (mask & (1 << layer)) == 0) continue;
+            if (!all && (mask & layer) == 0) continue;
             if (shape.Color.A < 1f) { _seeThrough.Add(_placed[i]); continue; }
             Add(batch, shape, world);
         }
@@ -171,7 +171,7 @@ public sealed unsafe class WorldRenderer : IDisposable
         {
             // Blobs lie on the ground: blended over it, without hiding what stands on them.
             for (int i = 0; i < _blobs.Count; i++)
-                if (all || (mask & (1 << _blobs[i].layer)) != 0) AddBlob(batch, _blobs[i].blob, _blobs[i].world);
+                if (all || (mask & _blobs[i].layer) != 0) AddBlob(batch, _blobs[i].blob, _blobs[i].world);
             Rlgl.DisableDepthMask();
             batch.Flush(_shader, _mvpLoc);
             Rlgl.EnableDepthMask();
@@ -281,11 +281,11 @@ public sealed unsafe class WorldRenderer : IDisposable
         for (int i = 0; i < roots.Count; i++) Walk(roots[i].Transform, Matrix4x4.Identity, 0);
     }
 
-    void Walk(Engine.Transform t, in Matrix4x4 parent, int parentLayer)
+    void Walk(Engine.Transform t, in Matrix4x4 parent, int parentLayers)
     {
         var go = t.GameObject;
         if (!go.ActiveInHierarchy) return;
-        int layer = go.Layer != 0 ? go.Layer : parentLayer;
+        int layer = go.Layer != 0 ? parentLayers | (1 << go.Layer) : parentLayers;
         var world = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition) * parent;
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)

@@ -58,6 +58,8 @@ internal static class DailyMissionsBuilder
         xp.bar = Bar(holder.GameObject, "XPBar", new Vector2(0f, 0f), new Vector2(110, 170), new Vector2(780, 40), Gold);
         var chip = Panel(holder.GameObject, "XPChip", new Vector2(0f, 0f), new Vector2(0, 155), new Vector2(100, 70), Video, 0.5f);
         chip.RaycastTarget = false;
+        // A mission's experience flies to the panel's own experience counter, up the rows' left side.
+        if ((AnimatedCurrencyManager.Instance ?? GameObject.FindObjectOfType<AnimatedCurrencyManager>(true)) is { } bursts) bursts.endPositionDailyXP = chip.Rect;
         xp.counter = Label(chip.GameObject, "XPCount", "0", 40, Darker(Video, 0.4f));
         (xp.iconTokenDamage, xp.iconTokenFireRate, xp.iconTokenHealth, xp.iconGem, xp.iconBooster, xp.iconTokenAll, xp.iconTicket)
             = ("TokenDamage", "TokenFireRate", "TokenHealth", "Gem", "Booster", "TokenAll", "Ticket");
@@ -93,13 +95,13 @@ internal static class DailyMissionsBuilder
         chest.background = back;
         chest.claimableBG = "ChestClaimable";
         chest.notClaimableBG = "ChestLocked";
-        var closed = Panel(back.GameObject, "Closed", new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(100, 90), Hex("#B5722E"), 0.25f);
+        var closed = Panel(back.GameObject, "Closed", new Vector2(0.5f, 0f), new Vector2(0, 8), new Vector2(104, 100), Color.White, 0.25f);
+        closed.Sprite = IconSprites.Chest;
         closed.RaycastTarget = false;
-        Label(closed.GameObject, "Lid", "宝箱", 30, Darker(Hex("#B5722E"), 0.4f));
         chest.chestClosed = closed.GameObject;
-        var open = Panel(back.GameObject, "Open", new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(100, 90), Hex("#6B7595"), 0.25f);
+        var open = Panel(back.GameObject, "Open", new Vector2(0.5f, 0f), new Vector2(0, 8), new Vector2(104, 100), new Color(0.8f, 0.8f, 0.85f), 0.25f);
+        open.Sprite = IconSprites.ChestOpen;
         open.RaycastTarget = false;
-        Label(open.GameObject, "Done", "✓", 52, Ink);
         chest.chestOpen = open.GameObject;
         open.GameObject.SetActive(false);
         var need = Text(back.GameObject, "Need", xpNeeded.ToString(System.Globalization.CultureInfo.InvariantCulture), 28, new Vector2(0.5f, 1f), new Vector2(0, -4), new Vector2(110, 30), TextAlign.Center, Muted);
@@ -133,7 +135,7 @@ internal static class DailyMissionsBuilder
         var templates = Inactive(root, "ChestRowTemplates");
         var row = Panel(templates, "RecapRow", new Vector2(0f, 0f), Vector2.Zero, new Vector2(280, 190), ListTile, 0.25f);
         var recap = row.GameObject.AddComponent<UIDailyChestReward>();
-        recap.icon = Panel(row.GameObject, "Icon", new Vector2(0.5f, 0f), new Vector2(0, 18), new Vector2(90, 90), Gold, 1f);
+        recap.icon = Panel(row.GameObject, "Icon", new Vector2(0.5f, 0f), new Vector2(0, 18), new Vector2(90, 90), Color.White, 1f);
         recap.quantity = Text(row.GameObject, "Quantity", "x0", 48, new Vector2(0.5f, 1f), new Vector2(0, -14), new Vector2(260, 60));
         xp.UIDailyChestRewardTemplate = recap;
         holder.GameObject.SetActive(false);
@@ -158,7 +160,7 @@ internal static class DailyMissionsBuilder
         row.progressionText = Label(row.progressionBarFill.GameObject, "ProgressText", "0/0", 34, Ink);
         row.isCompletedCheck = Text(go, "Check", "✓", 56, new Vector2(0f, 0f), new Vector2(520, 82), new Vector2(60, 60), TextAlign.Center, ListGreen).GameObject;
 
-        row.rewardIcon = Panel(go, "RewardIcon", new Vector2(0f, 0f), new Vector2(600, 24), new Vector2(64, 64), Video, 1f);
+        row.rewardIcon = Panel(go, "RewardIcon", new Vector2(0f, 0f), new Vector2(600, 24), new Vector2(64, 64), Color.White, 1f);
         row.rewardIcon.RaycastTarget = false;
         row.rewardAmount = Text(go, "RewardAmount", "0", 40, new Vector2(0f, 0f), new Vector2(590, 96), new Vector2(84, 50), TextAlign.Center, Gold);
 

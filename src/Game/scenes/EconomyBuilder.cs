@@ -115,12 +115,12 @@ internal static class EconomyBuilder
         bursts.tokenHealthTemplate = BurstIcon(layer.GameObject, CurrencyType.TokenHealth, HealthColor, IconSprites.Coin);
         bursts.gemTemplate = BurstIcon(layer.GameObject, CurrencyType.Gem, GemColor, IconSprites.Gem);
         bursts.ticketTemplate = BurstIcon(layer.GameObject, CurrencyType.Ticket, TicketColor, IconSprites.Ticket);
-        bursts.dailyXPTemplate = BurstIcon(layer.GameObject, CurrencyType.DailyXP, new Color(1f, 0.9f, 0.4f));
+        bursts.dailyXPTemplate = BurstIcon(layer.GameObject, CurrencyType.DailyXP, Color.White, "DailyXP");
     }
 
     static AnimatedCurrencyElement BurstIcon(GameObject parent, CurrencyType type, Color color, string? sprite = null)
     {
-        var icon = Panel(parent, "BurstTemplate" + type, Vector2.Zero, Vector2.Zero, new Vector2(54, 54), 1f);
+        var icon = Panel(parent, "BurstTemplate" + type, Vector2.Zero, Vector2.Zero, new Vector2(44, 44), 1f);
         icon.Color = color;
         icon.Sprite = sprite;
         icon.RaycastTarget = false;

@@ -210,13 +210,9 @@ internal static class HudBuilder
         var image = Fill(cell.GameObject, "Icon", Hex("#3D8BE0"), 0, 0.25f);
         image.RaycastTarget = false;
         icon.icon = image;
-        // The power-up's glyph and colour stand in for its picture.
-        var glyph = Label(image.GameObject, "Glyph", "", 84, Ink, 0, 0);
-        glyph.Color = Hex("#1A1D24");
-        glyph.Outline = false;
+        // The power-up's colour tints its drawn symbol.
         var view = image.GameObject.AddComponent<PowerUpIconView>();
         view.image = image;
-        view.glyph = glyph;
         var level = Panel(cell.GameObject, "LevelBadge", new Vector2(1f, 1f), new Vector2(-6, -6), new Vector2(64, 56), Hex("#FFD23A"), 1f);
         level.Rect.Pivot = new Vector2(1f, 1f);
         level.RaycastTarget = false;

@@ -8,4 +8,6 @@ public static class IconSprites
     public const string Coin = "icon_coin";
     public const string Gem = "icon_gem";
     public const string Ticket = "icon_ticket";
+    /// <summary>The daily chest, shut and opened.</summary>
+    public const string Chest = "icon_chest", ChestOpen = "icon_chest_open";
 }

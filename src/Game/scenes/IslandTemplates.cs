@@ -56,7 +56,26 @@ internal static class IslandTemplates
         Standing(pivot, "AccentB", look.AccentKind, new Vector3(0.5f, 0.45f, 0.5f), accent, 1.5f, 1.0f);
         if (theme == Theme.River)
             Part(pivot, "Stream", ShapeKind.Cube, new Vector3(4.1f, 0.06f, 0.7f), Hex("#4DA6E8"), new Vector3(0, 0.2f, -0.6f));
+        LockMark(root, island);
         return root;
+    }
+
+    /// <summary>A steel padlock over the island, shown while the world is locked.</summary>
+    static void LockMark(GameObject root, Island island)
+    {
+        var mark = new GameObject("LockMark", root);
+        mark.Transform.LocalPosition = new Vector3(0, 2.3f, 0);
+        var steel = Hex("#D5DEE8");
+        Part(mark, "Body", ShapeKind.Cube, new Vector3(1.5f, 1.2f, 0.5f), Hex("#F6C343"), Vector3.Zero);
+        Part(mark, "ShackleLeft", ShapeKind.Cylinder, new Vector3(0.24f, 0.9f, 0.24f), steel, new Vector3(-0.48f, 0.9f, 0));
+        Part(mark, "ShackleRight", ShapeKind.Cylinder, new Vector3(0.24f, 0.9f, 0.24f), steel, new Vector3(0.48f, 0.9f, 0));
+        Part(mark, "ShackleTop", ShapeKind.Cube, new Vector3(1.2f, 0.24f, 0.24f), steel, new Vector3(0, 1.33f, 0));
+        Part(mark, "Keyhole", ShapeKind.Cylinder, new Vector3(0.26f, 0.1f, 0.26f), Hex("#5A3A10"), new Vector3(0, 0.1f, -0.27f))
+            .Transform.LocalRotation = MathUtil.Euler(90f, 0, 0);
+        var keeper = root.AddComponent<IslandLockMark>();
+        keeper.island = island;
+        keeper.mark = mark;
+        keeper.colors = mark.GetComponentsInChildren<Shape>(true).Select(shape => shape.Color).ToArray();
     }
 
     static GameObject Part(GameObject parent, string name, ShapeKind kind, Vector3 size, Color color, Vector3 position)

@@ -253,10 +253,8 @@ internal static class LoadoutBuilder
         var icon = Panel(root.GameObject, "Icon", new Vector2(0.5f, 0f), new Vector2(0, 26), new Vector2(150, 150), Color.White, 0.3f);
         icon.Rect.Pivot = new Vector2(0.5f, 0f);
         icon.RaycastTarget = false;
+        // The turret's picture ("turret_" and its model) is drawn as a silhouette of that model.
         card.icon = icon;
-        var glyph = Label(icon.GameObject, "Glyph", "⚔", 84, Ink, 0, 0);
-        glyph.Color = Hex("#2B3140");
-        glyph.Outline = false;
 
         var badge = Panel(root.GameObject, "RarityBadge", new Vector2(0f, 0f), new Vector2(10, 10), new Vector2(44, 44), Hex("#FFE7A3"), 1f);
         badge.Rect.Pivot = Vector2.Zero;

@@ -57,7 +57,7 @@ public static class MainGameSceneBuilder
         var upgrades = new GameObject("UpgradeManager", managers).AddComponent<UpgradeManager>();
         UpgradeTabBuilder.FillPrices(upgrades);
         references.BoosterManager = new GameObject("BoosterManager", managers).AddComponent<BoosterManager>();
-        TurretBuilder.Build(references, SceneManagers.Need(references.turretManager, nameof(MainGameSceneBuilder)), AmmoBuilder.Build(references));
+        TurretBuilder.Build(references, SceneManagers.Need(references.turretManager, nameof(MainGameSceneBuilder)), AmmoBuilder.Build(references), states.menuState);
         EnemyBuilder.Build(references, states);
 
         var onboarding = new GameObject("NewOnboarding").AddComponent<NewOnboardingManager>();
@@ -148,7 +148,7 @@ public static class MainGameSceneBuilder
         var rig = rigObject.AddComponent<CameraRig>();
         rig.targetCamera = camera;
         rig.stateDriver = rigObject.AddComponent<Animator>();
-        rig.views.Add(new CameraView { name = MenuView, position = new Vector3(0, 12f, -15f), lookAt = new Vector3(0, 0f, 10f), fieldOfView = 55f });
+        rig.views.Add(new CameraView { name = MenuView, position = new Vector3(0, 12.5f, -20f), lookAt = new Vector3(0, -1f, 9f), fieldOfView = 55f });
         // The battle view frames the field, from the spawn row clear of the wave bar down to the
         // defend line, above the merge board, whose slots stay clear of the buy button.
         rig.views.Add(new CameraView { name = InGameView, position = new Vector3(0, 30f, -36f), lookAt = new Vector3(0, 0, -3f), fieldOfView = 54f });

@@ -64,12 +64,7 @@ internal static class MenuUiBuilder
 
     static void BuildTopBar(GameObject canvas, MenuUiManager menu)
     {
-        // The wallet counters run along the top on their own canvas (the economy's); the version and the settings sit under them.
-        var version = Caption(canvas, "VersionLabel", "", 28, new Color(1f, 1f, 1f, 0.8f), new Vector2(0f, 0f), new Vector2(28, 134), new Vector2(640, 40), TextAlign.Left);
-        version.Outline = true;
-        version.OutlineColor = Ink;
-        menu.ntestingID = version;
-
+        // The wallet counters run along the top on their own canvas (the economy's); the settings button sits under them.
         var gear = Panel(canvas, "SettingsButton", new Vector2(1f, 0f), new Vector2(-24, 134), new Vector2(100, 100), Hex("#2E5FA8"), 1f);
         gear.GameObject.AddComponent<Engine.Button>().Clicked += menu.OnClick_OpenSettings;
         Label(gear.GameObject, "Glyph", "⚙", 64, Ink, 0, 0);
@@ -167,6 +162,8 @@ internal static class MenuUiBuilder
         Label(ribbon.GameObject, "Title", "设置", 72, Hex("#7A4310"), 16, 6);
         var close = UiKit.CloseButton(card.GameObject);
         close.Clicked += menu.OnClick_CloseSettings;
+        // The version, small at the foot of the settings card, clear of the menu's counters and panels.
+        menu.ntestingID = Caption(card.GameObject, "VersionLabel", "", 26, new Color(0.72f, 0.78f, 0.9f, 0.9f), new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(700, 38));
         menu.settingsPopup = root;
         root.SetActive(false);
     }

@@ -158,24 +158,26 @@ internal static class OnboardingBuilder
     static GameObject PointingHand(GameObject parent, Vector2 at)
     {
         var rect = Anchored(parent, "PointingHand", Vector2.Zero, at, new Vector2(160, 180));
-        var glyph = Label(rect.GameObject, "Glyph", "☝", 150, Ink);
-        glyph.RaycastTarget = false;
+        var hand = rect.GameObject.AddComponent<Image>();
+        hand.Sprite = "HandOpen";
+        hand.RaycastTarget = false;
         return rect.GameObject;
     }
 
-    /// <summary>The dragging hand: a touch disc that fades in and out under a finger glyph.</summary>
+    /// <summary>The dragging hand: a pointing hand that fades in, presses, drags and lets go.</summary>
     static OnboardingHand Hand(GameObject panel, string name)
     {
         var holder = Widget(panel, name);
         holder.Stretch();
         var hand = holder.GameObject.AddComponent<OnboardingHand>();
         var rect = Anchored(holder.GameObject, "Hand", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90, 90));
-        var disc = rect.GameObject.AddComponent<Image>();
-        disc.Color = new Color(1f, 1f, 1f, 0f);
-        disc.Roundness = 1f;
-        disc.RaycastTarget = false;
-        var finger = Anchored(rect.GameObject, "Finger", new Vector2(0.5f, 0.5f), new Vector2(20, 70), new Vector2(160, 180));
-        Label(finger.GameObject, "Glyph", "☝", 150, Ink).RaycastTarget = false;
+        // The hand's picture, whose fingertip lies on the point the gesture moves: it fades, shrinks
+        // on the grab and changes to the pressed picture while dragging, as one image.
+        var finger = Anchored(rect.GameObject, "Finger", new Vector2(0.5f, 0.5f), new Vector2(36, 78), new Vector2(180, 180));
+        var image = finger.GameObject.AddComponent<Image>();
+        image.Sprite = hand.handSprites[0];
+        image.Color = new Color(1f, 1f, 1f, 0f);
+        image.RaycastTarget = false;
         hand.handRect = rect;
         return hand;
     }

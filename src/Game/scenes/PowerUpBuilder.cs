@@ -132,10 +132,9 @@ public static class PowerUpBuilder
         card.canvasGroup = rect.GameObject.AddComponent<CanvasGroup>();
 
         var icon = Panel(rect.GameObject, "Icon", new Vector2(0.5f, 0f), new Vector2(0, 60), new Vector2(180, 180), 1f, Color.White);
-        var glyph = Label(icon.GameObject, "Glyph", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(180, 180), 96, Dark);
+        // The picture ("PowerUp_" and the type) is drawn as a symbol on the power-up's coloured disc.
         var view = icon.GameObject.AddComponent<PowerUpIconView>();
         view.image = icon;
-        view.glyph = glyph;
         card.icon = icon;
 
         var name = Label(rect.GameObject, "Name", new Vector2(0.5f, 0f), new Vector2(0, 260), new Vector2(280, 130), 40, Ink);

@@ -17,7 +17,8 @@ internal static class TurretBuilder
     public static string VisualTemplate(TurretType type) => "TurretVisual_" + type.model + "_" + type.rarity;
 
     /// <summary>Fills the turret manager created by the scene and registers the coordinator.</summary>
-    public static void Build(GameReferences references, TurretManager manager, Stacker lastStacker)
+    /// <summary>The three battle turrets on their pedestals; their health displays hide while the menu shows.</summary>
+    public static void Build(GameReferences references, TurretManager manager, Stacker lastStacker, GameState.State? menuState = null)
     {
         RegisterTemplates();
         var definitions = TurretDefinitions.All();
@@ -26,10 +27,21 @@ internal static class TurretBuilder
         foreach (var d in definitions) visuals.Add(new TypeVisual(d.type, Templates.Get(VisualTemplate(d.type))!));
 
         var field = new GameObject("BattleTurrets");
+        var holders = new GameObject[3];
         for (int i = 0; i < 3; i++)
         {
             Pedestal(field, i);
-            manager.turrets[i] = BattleTurret(field, i, visuals, lastStacker);
+            var turret = BattleTurret(field, i, visuals, lastStacker);
+            manager.turrets[i] = turret;
+            holders[i] = turret.HealthGO!.Transform.Parent!.GameObject;
+        }
+        // The bars belong to the battle: behind the menu they would only run off the screen's sides.
+        if (menuState != null)
+        {
+            var listener = field.AddComponent<GameState.StateEventListener>();
+            listener.state = menuState;
+            listener.onEnterState += _ => { foreach (var h in holders) h.SetActive(false); };
+            listener.onExitState += _ => { foreach (var h in holders) h.SetActive(true); };
         }
 
         var health = new GameObject(nameof(TurretHealth)).AddComponent<TurretHealth>();
@@ -88,7 +100,9 @@ internal static class TurretBuilder
 
     static void BuildHealthDisplay(GameObject turretObject, Turret turret)
     {
-        var display = new GameObject("HealthGO", turretObject);
+        // The turret shows and hides the display itself; its holder hides it behind the menu.
+        var holder = new GameObject("HealthHolder", turretObject);
+        var display = new GameObject("HealthGO", holder);
         display.Transform.LocalPosition = new Vector3(0, 2.4f, 0);
         display.AddComponent<LookAtCamera>();
         Shape.Add(display, ShapeKind.Cube, new Vector3(1.75f, 0.3f, 0.04f), new Color(0.08f, 0.08f, 0.1f));

@@ -58,16 +58,31 @@ public sealed class NativeSlotPlaceholder : Component
         go.AddComponent<Canvas>().SortingOrder = 900;
         var holder = new GameObject("Slot", go);
         holder.AddComponent<RectTransform>();
-        var image = holder.AddComponent<Image>();
-        // Faint, so the game's own controls under a slot stay readable (presses pass through).
-        image.Color = new Color(0.93f, 0.93f, 0.88f, 0.35f);
-        image.Roundness = 0.1f;
-        image.RaycastTarget = false;
-        var label = new GameObject("Label", holder).AddComponent<Text>();
-        label.Rect.Stretch();
-        label.Value = "AD · " + placement;
-        label.FontSize = 26;
-        label.Color = new Color(0.3f, 0.3f, 0.3f, 0.6f);
+        // A framed slot in the game's navy and gold, marked as an ad, where the channel would draw one
+        // (presses pass through to whatever lies under it).
+        var rim = holder.AddComponent<Image>();
+        rim.Color = new Color(1f, 0.906f, 0.639f, 0.9f);
+        rim.Roundness = placement == ADManager.BannerName ? 0f : 0.12f;
+        rim.RaycastTarget = false;
+        var face = new GameObject("Face", holder).AddComponent<Image>();
+        face.Rect.Stretch(3, placement == ADManager.BannerName ? 0 : 3, 3, 3);
+        face.Color = new Color(0.086f, 0.157f, 0.29f, 0.96f);
+        face.Roundness = rim.Roundness;
+        face.RaycastTarget = false;
+        var tag = new GameObject("Tag", face.GameObject).AddComponent<Image>();
+        tag.Rect.SetAnchor(new Vector2(0f, 0f));
+        tag.Rect.Pivot = Vector2.Zero;
+        tag.Rect.AnchoredPosition = new Vector2(10, 8);
+        tag.Rect.SizeDelta = new Vector2(64, 34);
+        tag.Color = new Color(1f, 0.906f, 0.639f, 0.85f);
+        tag.Roundness = 0.4f;
+        tag.RaycastTarget = false;
+        var tagText = new GameObject("Label", tag.GameObject).AddComponent<Text>();
+        tagText.Rect.Stretch();
+        tagText.Value = "广告";
+        tagText.FontSize = 24;
+        tagText.Color = new Color(0.086f, 0.157f, 0.29f, 1f);
+        tagText.RaycastTarget = false;
         var slot = holder.AddComponent<NativeSlotPlaceholder>();
         slot.Placement = placement;
         _open[placement] = slot;

@@ -11,8 +11,11 @@ public sealed class AnimatedCurrencyManager : Component
 {
     static AnimatedCurrencyManager() => ProcessState.Join(typeof(AnimatedCurrencyManager), () => Instance = null);
 
-    /// <summary>Half the spread of a burst around its origin, in canvas units.</summary>
-    const float Spread = 120f;
+    /// <summary>
+    /// Half the spread of a burst around its origin, in canvas units: tight enough that the icons
+    /// gather over their own row and leave the buttons beside it clear.
+    /// </summary>
+    const float Spread = 45f;
     const float IconGap = 0.01f;
 
     public static AnimatedCurrencyManager? Instance { get; private set; }
