@@ -14,8 +14,14 @@ public sealed unsafe class FontFace : IDisposable
     {
         Path = path;
         if (!File.Exists(path)) { Problem = "the file is missing"; return; }
+        // A named pipe would hold the window for ever; only a regular file inside the assets is read.
+        if (Engine.Files.ResolveAsset(System.IO.Path.GetRelativePath(Engine.AppInfo.AssetPath, path)) is not { } real)
+        {
+            Problem = "it is not a regular file inside the asset folder";
+            return;
+        }
         byte[] bytes;
-        try { bytes = File.ReadAllBytes(path); }
+        try { bytes = File.ReadAllBytes(real); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Problem = "it could not be read: " + e.Message; return; }
         // The native rasteriser trusts every offset in the file; a damaged font must never reach it.
         Problem = Engine.FontFileCheck.Problem(bytes);

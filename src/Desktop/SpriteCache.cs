@@ -30,7 +30,9 @@ public sealed class SpriteCache : IDisposable
         if (name.IndexOfAny(new[] { '/', '\\' }) >= 0 || name.Contains("..")) return null;
         var path = Path.Combine(_folder, name + ".png");
         if (!File.Exists(path)) return null;
-        var texture = Raylib.LoadTexture(path);
+        // A named pipe would hold the window for ever; only a regular file inside the assets is opened.
+        if (Engine.Files.ResolveAsset(Path.GetRelativePath(Engine.AppInfo.AssetPath, path)) is not { } real) return null;
+        var texture = Raylib.LoadTexture(real);
         if (texture.Id == 0) return null;
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         return texture;
