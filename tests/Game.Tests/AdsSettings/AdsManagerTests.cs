@@ -23,7 +23,6 @@ public sealed class AdsManagerTests : IDisposable
 
     public void Dispose()
     {
-        AdsManager.ResetStatics();
         _m.Dispose();
     }
 

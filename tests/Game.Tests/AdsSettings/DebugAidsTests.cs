@@ -17,8 +17,6 @@ public sealed class DebugAidsTests : IDisposable
 
     public void Dispose()
     {
-        PauseGameHelper.ForceUnpauseGame();
-        Clock.TimeScale = 1;
         _w.Dispose();
     }
 

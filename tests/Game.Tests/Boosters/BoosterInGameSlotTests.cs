@@ -10,7 +10,6 @@ public sealed class BoosterInGameSlotTests : IDisposable
 
     public void Dispose()
     {
-        Clock.TimeScale = 1;
         _w?.Dispose();
     }
 

@@ -20,7 +20,6 @@ public sealed class BoosterManagerTests : IDisposable
     public void Dispose()
     {
         BoosterManager.onBoosterQuantityChanged -= _quantityEvents.Add;
-        Clock.TimeScale = 1;
         _w.Dispose();
     }
 

@@ -11,7 +11,6 @@ public sealed class BoosterScreenTests : IDisposable
 
     public void Dispose()
     {
-        Clock.TimeScale = 1;
         BoosterInventoryButton.CurrentlySelectedBooster = null;
         BoosterInventoryButton.BoosterToEquip = null;
         _m?.Dispose();

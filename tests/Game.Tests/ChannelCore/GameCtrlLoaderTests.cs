@@ -27,7 +27,6 @@ public sealed class GameCtrlLoaderTests : IDisposable
 
     public void Dispose()
     {
-        Http.UseHandler(null);
         AppInfo.ResetPaths();
         AppInfo.PersistentDataPath = _data;
         _w.Dispose();

@@ -23,7 +23,6 @@ public sealed class BootTests : IDisposable
 
     public void Dispose()
     {
-        Clock.TimeScale = 1;
         _w.Dispose();
     }
 

@@ -21,7 +21,6 @@ public sealed class OfferTests : IDisposable
 
     public void Dispose()
     {
-        Clock.TimeScale = 1;
         _w.Dispose();
     }
 

@@ -19,7 +19,6 @@ public sealed class TrialAndDebugTests : IDisposable
 
     public void Dispose()
     {
-        Clock.TimeScale = 1;
         _w.Dispose();
     }
 

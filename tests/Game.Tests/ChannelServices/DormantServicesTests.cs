@@ -19,7 +19,6 @@ public sealed class DormantServicesTests : IDisposable
 
     public void Dispose()
     {
-        Http.UseHandler(null);
         Wechat.Reset();
         ForbiddenWords.words.Clear();
         DevicePerformanceDetecter.BatchTimer = null;

@@ -19,9 +19,7 @@ public sealed class EconomySceneTests : IDisposable
 
     public void Dispose()
     {
-        Clock.TimeScale = 1;
         _w.Dispose();
-        StudioAnalytics.Reset();
     }
 
     static string CountOf(string counter) => GameObject.Find(counter)!.Transform.Find("Count")!.GameObject.GetComponent<Text>()!.Value;

@@ -37,9 +37,7 @@ public sealed class EconomyWorld : IDisposable
 
     public void Dispose()
     {
-        Clock.TimeScale = 1;
         SfxSystem.RemoteSwitch = () => DVR.SFX_ENABLED;
-        StudioAnalytics.Reset();
         _world.Dispose();
     }
 }

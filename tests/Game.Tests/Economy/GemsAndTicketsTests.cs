@@ -26,7 +26,6 @@ public sealed class GemsAndTicketsTests : IDisposable
 
     public void Dispose()
     {
-        DataBank.Clear();
         _w.Dispose();
     }
 

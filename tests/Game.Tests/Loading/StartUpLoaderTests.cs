@@ -25,7 +25,6 @@ public sealed class StartUpLoaderTests : IDisposable
 
     public void Dispose()
     {
-        StudioAnalytics.eventsBacklog.Clear();
         _w.Dispose();
     }
 

@@ -12,7 +12,6 @@ public sealed class PopTests : IDisposable
 
     public void Dispose()
     {
-        Clock.TimeScale = 1f;
         _w.Dispose();
     }
 

@@ -11,7 +11,6 @@ public sealed class MissionRowTests : IDisposable
 
     public void Dispose()
     {
-        DataBank.Clear();
         _w.Dispose();
     }
 

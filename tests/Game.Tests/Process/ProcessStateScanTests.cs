@@ -48,8 +48,38 @@ public class ProcessStateScanTests
     [Fact]
     public void Every_static_mutable_field_belongs_to_an_owner_that_joined_the_registry()
     {
+        var missing = Missing(Scanned.SelectMany(a => a.GetTypes()));
+        Assert.True(missing.Length == 0, "Process-wide state outside the registry (Engine.ProcessState):\n" + missing);
+    }
+
+    // Stand-ins for the scan: a static that forgot to join, one that joined, and fields that hold no state.
+    static class ForgotToJoin { public static int Count; }
+    static class JoinedCounter
+    {
+        static JoinedCounter() => Engine.ProcessState.Join(typeof(JoinedCounter), () => Count = 0);
+        public static int Count;
+    }
+    static class OnlyTables
+    {
+        public const int Size = 3;
+        public static readonly int[] Steps = { 1, 2, 3 };
+        public static readonly string Name = "tables";
+    }
+
+    [Fact]
+    public void The_scan_names_a_static_that_did_not_join_and_passes_joined_ones_and_tables()
+    {
+        var missing = Missing(new[] { typeof(ForgotToJoin), typeof(JoinedCounter), typeof(OnlyTables) }).ToString();
+        Assert.Contains($"{typeof(ForgotToJoin).FullName}.{nameof(ForgotToJoin.Count)}", missing);
+        Assert.Contains("static ForgotToJoin() => ProcessState.Join(typeof(ForgotToJoin), ResetStatics);", missing);
+        Assert.DoesNotContain(nameof(JoinedCounter), missing);
+        Assert.DoesNotContain(nameof(OnlyTables), missing);
+    }
+
+    static StringBuilder Missing(IEnumerable<Type> types)
+    {
         var missing = new StringBuilder();
-        foreach (var field in StateFields())
+        foreach (var field in StateFields(types))
         {
             var owner = field.DeclaringType!;
             var key = $"{owner.FullName}.{field.Name}";
@@ -61,26 +91,25 @@ public class ProcessStateScanTests
                 "that puts the field back as a launch has it (or add the line to its existing static constructor). " +
                 $"A stateless cache instead goes in {nameof(ProcessStateScanTests)}.{nameof(Exempt)} with the reason.");
         }
-        Assert.True(missing.Length == 0, "Process-wide state outside the registry (Engine.ProcessState):\n" + missing);
+        return missing;
     }
 
     [Fact]
     public void The_exemptions_name_fields_that_exist()
     {
-        var keys = StateFields().Select(f => $"{f.DeclaringType!.FullName}.{f.Name}").ToHashSet();
+        var keys = StateFields(Scanned.SelectMany(a => a.GetTypes())).Select(f => $"{f.DeclaringType!.FullName}.{f.Name}").ToHashSet();
         Assert.All(Exempt.Keys, k => Assert.Contains(k, keys));
     }
 
-    static IEnumerable<FieldInfo> StateFields()
+    static IEnumerable<FieldInfo> StateFields(IEnumerable<Type> types)
     {
         const BindingFlags flags = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        foreach (var asm in Scanned)
-            foreach (var type in asm.GetTypes())
-            {
-                if (Generated(type) || type == typeof(Engine.ProcessState)) continue;
-                foreach (var f in type.GetFields(flags))
-                    if (!f.IsLiteral && !(f.IsInitOnly && Immutable(f.FieldType))) yield return f;
-            }
+        foreach (var type in types)
+        {
+            if (Generated(type) || type == typeof(Engine.ProcessState)) continue;
+            foreach (var f in type.GetFields(flags))
+                if (!f.IsLiteral && !(f.IsInitOnly && Immutable(f.FieldType))) yield return f;
+        }
     }
 
     static bool Generated(Type type)

@@ -10,7 +10,6 @@ public sealed class PowerUpWindowTests : IDisposable
 
     public void Dispose()
     {
-        AdsManager.ResetStatics();
         _scene.Dispose();
     }
 

@@ -68,7 +68,6 @@ public sealed class RunScene : IDisposable
 
     public void Dispose()
     {
-        Clock.TimeScale = 1f;
         World.Dispose();
     }
 }

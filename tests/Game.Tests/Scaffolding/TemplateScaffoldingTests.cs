@@ -25,7 +25,6 @@ public sealed class TemplateScaffoldingTests : IDisposable
 
     public void Dispose()
     {
-        PauseGameHelper.ForceUnpauseGame();
         _w.Dispose();
     }
 
