@@ -43,11 +43,10 @@ internal static class HudBuilder
         var frame = Panel(hud, "WaveBar", new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(720, 120), new Color(0.06f, 0.09f, 0.18f, 0.72f), 0.5f);
         frame.Rect.Pivot = new Vector2(0.5f, 0f);
         frame.RaycastTarget = false;
-        // The strip is clipped to the frame.
-        var clip = frame.GameObject.AddComponent<ScrollView>();
-        clip.Horizontal = false;
-        // Markers sliding out of the frame are cut at its edge, never drawn over the pause button beside it.
-        clip.ClipContent = true;
+        frame.GameObject.AddComponent<ScrollView>().Horizontal = false;
+        // Markers sliding out of the frame fade at its edge, never drawn over the pause button beside it.
+        var fade = frame.GameObject.AddComponent<EdgeFade>();
+        fade.frame = frame.Rect;
         var bar = frame.GameObject.AddComponent<WaveBar>();
         var strip = Anchored(frame.GameObject, "WaveElements", new Vector2(0.5f, 0.5f), new Vector2(WaveBar.StartX, 0), new Vector2(10, 120));
         bar.waveElements = strip;
@@ -56,6 +55,11 @@ internal static class HudBuilder
         bar.waveElement_current = Marker(strip.GameObject, 0);
         bar.waveElement_next_1 = Marker(strip.GameObject, 1);
         bar.waveElement_next_2 = Marker(strip.GameObject, 2);
+        foreach (var marker in new[] { bar.waveElement_previous_2, bar.waveElement_previous_1, bar.waveElement_current, bar.waveElement_next_1, bar.waveElement_next_2 })
+        {
+            fade.items.Add(marker.GameObject.AddComponent<CanvasGroup>());
+            fade.measured.Add(marker.Icon!.GameObject.GetComponent<RectTransform>()!);
+        }
         if (generator == null) return;
         // The waves show the strip when a run starts.
         generator.waveBar = bar;

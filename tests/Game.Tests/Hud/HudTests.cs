@@ -36,6 +36,31 @@ public sealed class HudTests : IDisposable
         Assert.Equal(x, Bar.waveElements!.AnchoredPosition.X, 3);
     }
 
+    [Fact]
+    public void Markers_leaving_the_strips_frame_fade_out_and_none_is_drawn_over_the_pause_button()
+    {
+        EnterRun();
+        Bar.GameObject.SetActive(true);
+        P.currentWave = 12;
+        Bar.ResetBar(12);
+        _m.Host.RunForReal(1f);
+        Bar.SetBar(1f);
+        _m.Host.Step();
+        var markers = new[] { Bar.waveElement_previous_2!, Bar.waveElement_previous_1!, Bar.waveElement_current!, Bar.waveElement_next_1!, Bar.waveElement_next_2! };
+        var pause = Pause.PauseButton!.GetComponent<RectTransform>()!.WorldRect;
+        var frame = Bar.GetComponent<RectTransform>()!.WorldRect;
+        Assert.True(pause.XMax < frame.X, "the pause button stands left of the strip's frame");
+        // At the end of a wave the first marker's disc has slid past the frame's edge: it is gone.
+        Assert.Equal(0f, markers[0].GetComponent<CanvasGroup>()!.Alpha);
+        foreach (var m in markers.Skip(1)) Assert.Equal(1f, m.GetComponent<CanvasGroup>()!.Alpha);
+        foreach (var m in markers)
+        {
+            var disc = m.Icon!.GameObject.GetComponent<RectTransform>()!.WorldRect;
+            bool overPause = disc.X < pause.XMax && pause.X < disc.XMax;
+            Assert.False(overPause && m.GetComponent<CanvasGroup>()!.Alpha > 0, $"{m.GameObject.Name} is drawn over the pause button");
+        }
+    }
+
     /// <summary>Each marker from w - 2 to w + 2: "-" hidden, "P" passed, "C" current, "N" next, "R" reward, "L" the world's end.</summary>
     [Theory]
     [InlineData(1, "- - C N R")]

@@ -130,10 +130,10 @@ public sealed class ScreenLayoutCheckTests : IDisposable
             else
             {
                 foreach (var (go, rect) in rects)
-                    if (first.TryGetValue(go, out var was) && !Same(was, rect))
+                    if (first.TryGetValue(go, out var was) && !Same(was, rect) && !Scrolls(go))
                         problems.Add($"{screen.Name}: opening {opening} puts {Path(go)} at {rect}, the first put it at {was}");
                 foreach (var go in first.Keys)
-                    if (!rects.ContainsKey(go)) problems.Add($"{screen.Name}: opening {opening} no longer shows {Path(go)}");
+                    if (!rects.ContainsKey(go) && !Scrolls(go)) problems.Add($"{screen.Name}: opening {opening} no longer shows {Path(go)}");
             }
             screen.Close();
             _scene.Host.RunForReal(0.5f);
@@ -172,6 +172,14 @@ public sealed class ScreenLayoutCheckTests : IDisposable
             if (OnRibbon(go)) continue;
             if (CardOf(go, root) is { } card && !Inside(rect, card.rect)) problems.Add($"{screen}: {Path(go)} {rect} runs out of its card {Path(card.go)} {card.rect}");
         }
+    }
+
+    /// <summary>Content of a scroll view (a list, the sliding wave strip) moves by design between openings.</summary>
+    static bool Scrolls(GameObject go)
+    {
+        for (var t = go.Transform.Parent; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<ScrollView>() != null) return true;
+        return false;
     }
 
     /// <summary>A title ribbon or banner is drawn across its card's top edge on purpose.</summary>
