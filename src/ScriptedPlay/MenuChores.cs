@@ -31,6 +31,7 @@ public sealed partial class MenuChores
         _chores.Add(ClaimDaily);
         _chores.Add(EquipBest);
         _chores.Add(EquipBoosters);
+        _chores.Add(TakeTokenOffer);
         _chores.Add(Upgrade);
         _chores.Add(BackToWorldTab);
     }
@@ -378,6 +379,20 @@ public sealed partial class MenuChores
             return ScrollTowards(button.GameObject, windowSize);
         }
         return false;
+    }
+
+    /// <summary>The drifting token offer on the turret tab, taken by its video once a visit.</summary>
+    bool TakeTokenOffer(Vector2 windowSize)
+    {
+        if (_opened.Contains("TokenFly")) return false;
+        if (GameObject.Find("TokenFly")?.Transform.FindDeep("FeiChuang")?.GameObject is not { } face) return false;
+        if (!face.ActiveSelf) return false;
+        if (OpenTab(MenuUiManager.TabUpgrades, windowSize)) return true;
+        if (!SceneTargets.TryReach(face, windowSize, out var at)) return Waited();
+        _opened.Add("TokenFly");
+        Tap(at, "the token offer");
+        _pointer.Wait(30);
+        return true;
     }
 
     static int Owned(BoosterType type) => Progression.boostersOwnedDic.TryGetValue(type, out var data) ? data.quantity : 0;
