@@ -51,9 +51,9 @@ internal static class BoosterBuilder
         // Above the menu's tab bar and the banner under it.
         root.Stretch(0, 250, 0, 276);
         Fill(root.GameObject, "Card", new Color(Card.R, Card.G, Card.B, 0.94f), 24, 0.06f);
-        var ribbon = Panel(root.GameObject, "TitleRibbon", new Vector2(0.5f, 0f), new Vector2(0, -10), new Vector2(640, 110), Hex("#F2A93B"), 0.6f);
-        Label(ribbon.GameObject, "Title", "增益道具", 64, Hex("#7A4310"), 16, 6);
-        Caption(root.GameObject, "SlotsHeader", "已装备", 40, Hex("#FFE7A3"), new Vector2(0.5f, 0f), new Vector2(0, 118), new Vector2(600, 50));
+        var ribbon = Panel(root.GameObject, "TitleRibbon", new Vector2(0.5f, 0f), new Vector2(0, -10), new Vector2(640, 110), Ribbon, 0.6f);
+        Label(ribbon.GameObject, "Title", "增益道具", 64, RibbonInk, 16, 6);
+        Caption(root.GameObject, "SlotsHeader", "已装备", 40, Rim, new Vector2(0.5f, 0f), new Vector2(0, 118), new Vector2(600, 50));
 
         var screen = root.GameObject.AddComponent<BoosterScreen>();
         screen.boosterInventoryButtonTemplate = ButtonTemplate;
@@ -63,7 +63,7 @@ internal static class BoosterBuilder
         slot1.otherSlot = slot0;
         screen.boosterInventorySlots = new BoosterInventorySlot?[] { slot0, slot1 };
 
-        Caption(root.GameObject, "GridHeader", "全部增益道具", 40, Hex("#FFE7A3"), new Vector2(0.5f, 0f), new Vector2(0, 460), new Vector2(600, 50));
+        Caption(root.GameObject, "GridHeader", "全部增益道具", 40, Rim, new Vector2(0.5f, 0f), new Vector2(0, 460), new Vector2(600, 50));
         var grid = Anchored(root.GameObject, "Grid", new Vector2(0.5f, 0f), new Vector2(0, 520), new Vector2(976, 2 * CellSize.Y + 16));
         grid.Pivot = new Vector2(0.5f, 0f);
         var layout = grid.GameObject.AddComponent<GridLayout>();
@@ -106,7 +106,7 @@ internal static class BoosterBuilder
         panel.Pivot = new Vector2(1f, 0.5f);
         var description = Label(panel.GameObject, "Description", "", 38, Ink, 4, 4);
         slot.description = description;
-        var message = Panel(face.GameObject, "Message", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(440, 100), Hex("#E8362A"), 0.5f);
+        var message = Panel(face.GameObject, "Message", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(440, 100), Badge, 0.5f);
         message.RaycastTarget = false;
         Label(message.GameObject, "Text", "新手引导中不能卸下", 40, Hex("#5A0A0A"), 12, 4);
         slot.message = WarningPopup.Add(face.GameObject, message.GameObject);
@@ -159,7 +159,7 @@ internal static class BoosterBuilder
         button.equipSprite = "BoosterEquip";
         button.unequipSprite = "BoosterUnequip";
 
-        var glow = Panel(root, "Glow", new Vector2(0.5f, 0f), new Vector2(0, -6), new Vector2(CellSize.X + 12, FaceHeight + 12), Hex("#FFD45A"), 0.2f);
+        var glow = Panel(root, "Glow", new Vector2(0.5f, 0f), new Vector2(0, -6), new Vector2(CellSize.X + 12, FaceHeight + 12), Glow, 0.2f);
         glow.Rect.Pivot = new Vector2(0.5f, 0f);
         glow.RaycastTarget = false;
         button.glow = glow.GameObject;
@@ -212,8 +212,8 @@ internal static class BoosterBuilder
         var canvasObject = new GameObject("BoosterRecapCanvas");
         canvasObject.AddComponent<Canvas>().SortingOrder = 40;
         var (root, card) = Popup(canvasObject, "BoosterRecapPopup", new Vector2(860, 700), Card);
-        var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(640, 120), Hex("#F2A93B"), 0.6f);
-        Label(ribbon.GameObject, "Title", "获得增益道具", 62, Hex("#7A4310"), 16, 6);
+        var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(640, 120), Ribbon, 0.6f);
+        Label(ribbon.GameObject, "Title", "获得增益道具", 62, RibbonInk, 16, 6);
         var grid = Anchored(card.GameObject, "Grid", new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(800, 250));
         var layout = grid.GameObject.AddComponent<HorizontalLayout>();
         layout.Spacing = 16;
@@ -221,7 +221,7 @@ internal static class BoosterBuilder
         var popup = root.AddComponent<BoosterRecapPopup>();
         popup.gridLayout = grid.Transform;
         popup.boosterRecapTemplate = RecapTemplate;
-        var close = UiKit.Button(card.GameObject, "Close", "确定", new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(400, 130), Hex("#4CC25A"), 60);
+        var close = UiKit.Button(card.GameObject, "Close", "确定", new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(400, 130), Green, 60);
         close.Clicked += popup.OnClick_Close;
         root.SetActive(false);
         return popup;
@@ -271,7 +271,7 @@ internal static class BoosterBuilder
     static GameObject SlotsFullMessage(GameObject slot, int index)
     {
         var corner = index == 0 ? new Vector2(0f, 0f) : new Vector2(1f, 0f);
-        var message = Panel(slot, "Warning", corner, new Vector2(0, -106), new Vector2(330, 96), Hex("#E8362A"), 0.5f);
+        var message = Panel(slot, "Warning", corner, new Vector2(0, -106), new Vector2(330, 96), Badge, 0.5f);
         message.RaycastTarget = false;
         Label(message.GameObject, "Text", "弹药槽已满！", 46, Hex("#5A0A0A"), 12, 4);
         return message.GameObject;
@@ -288,7 +288,7 @@ internal static class BoosterBuilder
         slot.group = rect.GameObject.AddComponent<CanvasGroup>();
         slot.warning = WarningPopup.Add(rect.GameObject, SlotsFullMessage(rect.GameObject, index));
 
-        var glow = Panel(rect.GameObject, "Glow", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(204, 204), Hex("#FFD45A"), 0.4f);
+        var glow = Panel(rect.GameObject, "Glow", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(204, 204), Glow, 0.4f);
         glow.RaycastTarget = false;
         glow.GameObject.SetActive(false);
         slot.glow = glow.GameObject;
@@ -312,9 +312,9 @@ internal static class BoosterBuilder
         count.GameObject.SetActive(false);
         slot.cooldownCount = count;
 
-        var badge = Panel(rect.GameObject, "QuantityBadge", new Vector2(1f, 0f), new Vector2(14, -10), new Vector2(92, 56), Hex("#E8362A"), 0.6f);
+        var badge = Panel(rect.GameObject, "QuantityBadge", new Vector2(1f, 0f), new Vector2(14, -10), new Vector2(92, 56), Badge, 0.6f);
         badge.RaycastTarget = false;
-        slot.quantity = Label(badge.GameObject, "Quantity", "x0", 38, Hex("#7A1010"), 4, 2);
+        slot.quantity = Label(badge.GameObject, "Quantity", "x0", 38, BadgeInk, 4, 2);
         slot.quantityBadge = badge.GameObject;
         return slot;
     }

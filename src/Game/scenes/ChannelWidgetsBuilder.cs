@@ -113,7 +113,7 @@ public static class ChannelWidgetsBuilder
         // Beside the board's money counter, in the free ground under the board.
         var holder = UiKit.Anchored(canvas, "AddMoney", new Vector2(0f, 1f), new Vector2(370, -290), new Vector2(230, 120)).GameObject;
         var button = UiKit.Button(holder, "AddMoneyBtn", "+1000", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(230, 110), UiKit.Hex("#F2B33D"), 40);
-        var rv = UiKit.Panel(button.GameObject, "RvImg", new Vector2(1f, 0f), new Vector2(-5, -5), new Vector2(50, 50), UiKit.Hex("#E8483A"), 0.5f);
+        var rv = UiKit.Panel(button.GameObject, "RvImg", new Vector2(1f, 0f), new Vector2(-5, -5), new Vector2(50, 50), UiPalette.Danger, 0.5f);
         UiKit.Label(rv.GameObject, "Play", "▶", 30, UiKit.Hex("#7A1A10"));
         var add = holder.AddComponent<AddMoneyBtn>();
         // Hidden by scale: shrinking the holder takes the face, its lip and the video badge with it.
@@ -170,8 +170,8 @@ public static class ChannelWidgetsBuilder
     {
         var (root, card) = UiKit.Popup(canvas, "DanYaoBuChong", new Vector2(820, 760), UiKit.Hex("#2A3557"));
         root.SetActive(false);
-        var ribbon = UiKit.Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(600, 130), UiKit.Hex("#F2A93B"), 0.6f);
-        UiKit.Label(ribbon.GameObject, "Title", "弹药补充", 72, UiKit.Hex("#7A4310"), 16, 6);
+        var ribbon = UiKit.Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(600, 130), UiPalette.Ribbon, 0.6f);
+        UiKit.Label(ribbon.GameObject, "Title", "弹药补充", 72, UiPalette.RibbonInk, 16, 6);
         UiKit.Caption(card.GameObject, "Text", "观看视频，免费获得一个弹药箱", 44, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, -170), new Vector2(760, 70));
         var popup = root.AddComponent<DanYaoBuChong>();
         popup.btns = new GameObject?[BoxTierColours.Length];

@@ -86,7 +86,7 @@ internal static class DailyMissionsBuilder
 
     static void BuildChest(GameObject parent, DailyXPManager xp, int index, int xpNeeded, float x)
     {
-        var back = Panel(parent, "Chest" + index, new Vector2(0f, 0f), new Vector2(x - 60, 0), new Vector2(120, 150), Hex("#141C33"), 0.3f);
+        var back = Panel(parent, "Chest" + index, new Vector2(0f, 0f), new Vector2(x - 60, 0), new Vector2(120, 150), Trough, 0.3f);
         back.GameObject.SetActive(false);
         var chest = back.GameObject.AddComponent<UIDailyChest>();
         chest.chestIndex = index;
@@ -109,7 +109,7 @@ internal static class DailyMissionsBuilder
         chest.chestAnimator = back.GameObject.AddComponent<Animator>();
         back.GameObject.AddComponent<Button>().Clicked += chest.OnClick_SelectChest;
         var glow = back.GameObject.AddComponent<ChestGlow>();
-        (glow.chest, glow.readyColor, glow.restColor) = (chest, Gold, Hex("#141C33"));
+        (glow.chest, glow.readyColor, glow.restColor) = (chest, Gold, Trough);
         back.GameObject.SetActive(true);
     }
 
@@ -153,7 +153,7 @@ internal static class DailyMissionsBuilder
         row.claimedBackgroundColor = Hex("#2A3150");
         row.label = Text(go, "Label", "", 42, new Vector2(0f, 0f), new Vector2(28, 12), new Vector2(560, 60), TextAlign.Left);
         row.progression = row.label.GameObject;
-        row.progressionBarFill = Bar(go, "Progress", new Vector2(0f, 0f), new Vector2(28, 86), new Vector2(480, 52), Hex("#4FA3F7"));
+        row.progressionBarFill = Bar(go, "Progress", new Vector2(0f, 0f), new Vector2(28, 86), new Vector2(480, 52), GemBlue);
         var done = Fill(row.progressionBarFill.GameObject, "Completed", ListGreen, 4, 0.5f);
         done.RaycastTarget = false;
         row.progressionBarFillCompleted = done.GameObject;

@@ -50,7 +50,7 @@ internal static class DailyPanels
 
     internal static Slider Bar(GameObject parent, string name, Vector2 anchor, Vector2 pos, Vector2 size, Color fill, float max = 1f)
     {
-        var back = Panel(parent, name, anchor, pos, size, Hex("#141C33"), 0.5f);
+        var back = Panel(parent, name, anchor, pos, size, Trough, 0.5f);
         var fillImage = Fill(back.GameObject, "Fill", fill, 4, 0.5f);
         fillImage.FillMethod = ImageFill.Horizontal;
         fillImage.RaycastTarget = false;

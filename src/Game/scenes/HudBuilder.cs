@@ -72,11 +72,11 @@ internal static class HudBuilder
         var root = Anchored(strip, "WaveMarker" + (offset < 0 ? "M" + -offset : offset.ToString()), new Vector2(0.5f, 0.5f), new Vector2(-WaveBar.StartX + MarkerGap * offset, 0), new Vector2(MarkerGap, 110));
         var marker = root.GameObject.AddComponent<WaveBarElement>();
         marker.pivot = root.GameObject;
-        var previous = Panel(root.GameObject, "PreviousBar", new Vector2(0f, 0.5f), new Vector2(0, 0), new Vector2(MarkerGap / 2, 12), Hex("#FFE7A3"), 0.5f);
+        var previous = Panel(root.GameObject, "PreviousBar", new Vector2(0f, 0.5f), new Vector2(0, 0), new Vector2(MarkerGap / 2, 12), Rim, 0.5f);
         previous.Rect.Pivot = new Vector2(0f, 0.5f);
         previous.RaycastTarget = false;
         marker.previousBar = previous.GameObject;
-        var next = Panel(root.GameObject, "NextBar", new Vector2(1f, 0.5f), new Vector2(0, 0), new Vector2(MarkerGap / 2, 12), Hex("#FFE7A3"), 0.5f);
+        var next = Panel(root.GameObject, "NextBar", new Vector2(1f, 0.5f), new Vector2(0, 0), new Vector2(MarkerGap / 2, 12), Rim, 0.5f);
         next.Rect.Pivot = new Vector2(1f, 0.5f);
         next.RaycastTarget = false;
         marker.nextBar = next.GameObject;
@@ -87,7 +87,7 @@ internal static class HudBuilder
         marker.iconCurrent = Disc(icon.GameObject, "IconCurrent", Hex("#FFD23A"), "");
         marker.iconNext = Disc(icon.GameObject, "IconNext", Hex("#6E7A90"), "");
         marker.iconReward = Disc(icon.GameObject, "IconReward", Hex("#A25BE0"), "★");
-        marker.iconLast = Disc(icon.GameObject, "IconLast", Hex("#E8483A"), "⚑");
+        marker.iconLast = Disc(icon.GameObject, "IconLast", Danger, "⚑");
         var number = Label(icon.GameObject, "WaveNumber", "", 40, Ink, 0, 0);
         marker.textLevel = number;
         root.GameObject.SetActive(false);
@@ -140,16 +140,16 @@ internal static class HudBuilder
     {
         var holder = Widget(canvas, "PauseUI");
         holder.Stretch();
-        var pauseButtonImage = Panel(holder.GameObject, "PauseButton", new Vector2(0f, 0f), new Vector2(24, 120), new Vector2(110, 110), Hex("#2E5FA8"), 0.4f);
+        var pauseButtonImage = Panel(holder.GameObject, "PauseButton", new Vector2(0f, 0f), new Vector2(24, 120), new Vector2(110, 110), MenuBlue, 0.4f);
         pauseButtonImage.Rect.Pivot = Vector2.Zero;
         var pauseButton = pauseButtonImage.GameObject.AddComponent<Button>();
         Label(pauseButtonImage.GameObject, "Glyph", "II", 56, Ink, 0, 0);
 
         var (screen, card) = Popup(holder.GameObject, "PauseScreen", new Vector2(880, 1180), Card);
-        var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(600, 130), Hex("#F2A93B"), 0.6f);
-        Label(ribbon.GameObject, "Title", "暂停", 72, Hex("#7A4310"), 16, 6);
+        var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(600, 130), Ribbon, 0.6f);
+        Label(ribbon.GameObject, "Title", "暂停", 72, RibbonInk, 16, 6);
 
-        var gains = Caption(card.GameObject, "GainsTitle", "本局收益", 44, Hex("#FFE7A3"), new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(800, 60));
+        var gains = Caption(card.GameObject, "GainsTitle", "本局收益", 44, Rim, new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(800, 60));
         gains.Outline = true;
         gains.OutlineColor = Ink;
         var pause = holder.GameObject.AddComponent<PauseUIManager>();
@@ -157,7 +157,7 @@ internal static class HudBuilder
         pause.fireRateTokens = TokenChip(card.GameObject, "FireRateTokens", 0, EconomyBuilder.FireRateColor, "速");
         pause.healthTokens = TokenChip(card.GameObject, "HealthTokens", 270, EconomyBuilder.HealthColor, "血");
 
-        var skills = Caption(card.GameObject, "PowerUpsTitle", "已获得技能", 44, Hex("#FFE7A3"), new Vector2(0.5f, 0f), new Vector2(0, 300), new Vector2(800, 60));
+        var skills = Caption(card.GameObject, "PowerUpsTitle", "已获得技能", 44, Rim, new Vector2(0.5f, 0f), new Vector2(0, 300), new Vector2(800, 60));
         skills.Outline = true;
         skills.OutlineColor = Ink;
         var view = Panel(card.GameObject, "PowerUpsView", new Vector2(0.5f, 0f), new Vector2(0, 370), new Vector2(800, 520), new Color(0.08f, 0.16f, 0.3f, 0.9f), 0.08f);
@@ -179,8 +179,8 @@ internal static class HudBuilder
         pause.PowerupsGridLayout = grid;
         for (int i = 0; i < 24; i++) PowerUpCell(content.GameObject, i);
 
-        var resume = UiKit.Button(card.GameObject, "ResumeButton", "继续", new Vector2(0.5f, 1f), new Vector2(-200, -70), new Vector2(360, 130), Hex("#4CC25A"), 60);
-        var quit = UiKit.Button(card.GameObject, "QuitButton", "退出", new Vector2(0.5f, 1f), new Vector2(200, -70), new Vector2(360, 130), Hex("#E8483A"), 60);
+        var resume = UiKit.Button(card.GameObject, "ResumeButton", "继续", new Vector2(0.5f, 1f), new Vector2(-200, -70), new Vector2(360, 130), Green, 60);
+        var quit = UiKit.Button(card.GameObject, "QuitButton", "退出", new Vector2(0.5f, 1f), new Vector2(200, -70), new Vector2(360, 130), Danger, 60);
         var quitPopup = BuildQuitPopup(holder.GameObject);
         resume.Clicked += pause.OnClick_ClosePauseMenu;
         quit.Clicked += () => quitPopup.GameObject.SetActive(true);
@@ -227,12 +227,12 @@ internal static class HudBuilder
     static QuitPopup BuildQuitPopup(GameObject parent)
     {
         var (root, card) = Popup(parent, "QuitPopup", new Vector2(800, 560), Card);
-        var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(600, 130), Hex("#F2A93B"), 0.6f);
-        Label(ribbon.GameObject, "Title", "退出本局?", 64, Hex("#7A4310"), 16, 6);
+        var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(600, 130), Ribbon, 0.6f);
+        Label(ribbon.GameObject, "Title", "退出本局?", 64, RibbonInk, 16, 6);
         Caption(card.GameObject, "Warning", "本局获得的代币将会丢失", 44, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(720, 120));
         var popup = root.AddComponent<QuitPopup>();
-        var quit = UiKit.Button(card.GameObject, "ConfirmQuit", "退出", new Vector2(0.5f, 1f), new Vector2(-190, -60), new Vector2(340, 120), Hex("#E8483A"), 56);
-        var cancel = UiKit.Button(card.GameObject, "CancelQuit", "取消", new Vector2(0.5f, 1f), new Vector2(190, -60), new Vector2(340, 120), Hex("#4CC25A"), 56);
+        var quit = UiKit.Button(card.GameObject, "ConfirmQuit", "退出", new Vector2(0.5f, 1f), new Vector2(-190, -60), new Vector2(340, 120), Danger, 56);
+        var cancel = UiKit.Button(card.GameObject, "CancelQuit", "取消", new Vector2(0.5f, 1f), new Vector2(190, -60), new Vector2(340, 120), Green, 56);
         quit.Clicked += popup.OnClick_Quit;
         cancel.Clicked += () => root.SetActive(false);
         root.SetActive(false);
@@ -245,12 +245,12 @@ internal static class HudBuilder
         holder.Stretch();
         var revive = holder.GameObject.AddComponent<ReviveRVPopup>();
         var (root, card) = Popup(holder.GameObject, "ReviveRVPopup", new Vector2(840, 900), Card);
-        var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(620, 130), Hex("#F2A93B"), 0.6f);
-        Label(ribbon.GameObject, "Title", "复活", 72, Hex("#7A4310"), 16, 6);
+        var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(620, 130), Ribbon, 0.6f);
+        Label(ribbon.GameObject, "Title", "复活", 72, RibbonInk, 16, 6);
         Caption(card.GameObject, "Message", "所有炮塔都被摧毁了!\n复活全部炮塔并重新开始本波?", 46, Color.White, new Vector2(0.5f, 0f), new Vector2(0, 230), new Vector2(760, 160));
 
         var pivot = Anchored(card.GameObject, "RVButtonPivot", new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(520, 150));
-        var video = UiKit.Button(pivot.GameObject, "ReviveVideoButton", "▶ 看视频复活", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520, 140), Hex("#4CC25A"), 54);
+        var video = UiKit.Button(pivot.GameObject, "ReviveVideoButton", "▶ 看视频复活", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520, 140), Green, 54);
         video.Clicked += revive.OnClick_TryWatchReviveRV;
         revive.RVButtonPivot = pivot.Transform;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using static UiKit;
+using static UiPalette;
 
 /// <summary>
 /// The turret tab: three 3D pedestals with their lock panels at the top, the inventory and
@@ -59,7 +60,7 @@ internal static class LoadoutBuilder
 
     static Button TabButton(GameObject parent, string name, string caption, float x)
     {
-        var button = UiKit.Button(parent, name, caption, new Vector2(0.5f, 0f), new Vector2(x, 70), new Vector2(440, 96), Hex("#F2A93B"), 52);
+        var button = UiKit.Button(parent, name, caption, new Vector2(0.5f, 0f), new Vector2(x, 70), new Vector2(440, 96), Ribbon, 52);
         return button;
     }
 
@@ -211,7 +212,7 @@ internal static class LoadoutBuilder
         column.Spacing = 6;
         column.ChildAlignment = TextAlign.Top;
         section.GameObject.AddComponent<FitContentHeight>();
-        var heading = Caption(section.GameObject, "Title", title, 46, Hex("#FFE7A3"), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1000, 64), TextAlign.Left);
+        var heading = Caption(section.GameObject, "Title", title, 46, Rim, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1000, 64), TextAlign.Left);
         heading.Outline = true;
         heading.OutlineColor = Ink;
         var cells = Widget(section.GameObject, "Cards");
@@ -256,7 +257,7 @@ internal static class LoadoutBuilder
         // The turret's picture ("turret_" and its model) is drawn as a silhouette of that model.
         card.icon = icon;
 
-        var badge = Panel(root.GameObject, "RarityBadge", new Vector2(0f, 0f), new Vector2(10, 10), new Vector2(44, 44), Hex("#FFE7A3"), 1f);
+        var badge = Panel(root.GameObject, "RarityBadge", new Vector2(0f, 0f), new Vector2(10, 10), new Vector2(44, 44), Rim, 1f);
         badge.Rect.Pivot = Vector2.Zero;
         badge.RaycastTarget = false;
         card.rarityBadge = badge;
@@ -277,7 +278,7 @@ internal static class LoadoutBuilder
         question.Color = Hex("#C9CED8");
         card.interogationMark = question.GameObject;
 
-        var tryGo = Panel(root.GameObject, "TryGo", new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(180, 60), Hex("#4CC25A"), 0.6f);
+        var tryGo = Panel(root.GameObject, "TryGo", new Vector2(0.5f, 1f), new Vector2(0, -10), new Vector2(180, 60), Green, 0.6f);
         tryGo.Rect.Pivot = new Vector2(0.5f, 1f);
         tryGo.RaycastTarget = false;
         Label(tryGo.GameObject, "Caption", "▶ 试用", 36, Hex("#1E5A24"), 4, 2);

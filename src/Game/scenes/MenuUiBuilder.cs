@@ -47,9 +47,9 @@ internal static class MenuUiBuilder
         CarouselBuilder.Build(startScreen.GameObject, menu, references);
 
         // Narrow enough to leave the settings button its corner.
-        var rim = Panel(startScreen.GameObject, "TitleRim", new Vector2(0.5f, 0f), new Vector2(0, 196), new Vector2(816, 156), Hex("#FFE7A3"), 0.6f);
+        var rim = Panel(startScreen.GameObject, "TitleRim", new Vector2(0.5f, 0f), new Vector2(0, 196), new Vector2(816, 156), Rim, 0.6f);
         rim.RaycastTarget = false;
-        var banner = Panel(startScreen.GameObject, "TitleBanner", new Vector2(0.5f, 0f), new Vector2(0, 204), new Vector2(800, 140), Hex("#2E5FA8"), 0.6f);
+        var banner = Panel(startScreen.GameObject, "TitleBanner", new Vector2(0.5f, 0f), new Vector2(0, 204), new Vector2(800, 140), MenuBlue, 0.6f);
         banner.RaycastTarget = false;
         menu.title = Label(banner.GameObject, "Title", "", 70, Ink, 24, 8);
 
@@ -65,7 +65,7 @@ internal static class MenuUiBuilder
     static void BuildTopBar(GameObject canvas, MenuUiManager menu)
     {
         // The wallet counters run along the top on their own canvas (the economy's); the settings button sits under them.
-        var gear = Panel(canvas, "SettingsButton", new Vector2(1f, 0f), new Vector2(-24, 134), new Vector2(100, 100), Hex("#2E5FA8"), 1f);
+        var gear = Panel(canvas, "SettingsButton", new Vector2(1f, 0f), new Vector2(-24, 134), new Vector2(100, 100), MenuBlue, 1f);
         gear.GameObject.AddComponent<Engine.Button>().Clicked += menu.OnClick_OpenSettings;
         Label(gear.GameObject, "Glyph", "⚙", 64, Ink, 0, 0);
         menu.settingsButton = gear.GameObject;
@@ -92,9 +92,9 @@ internal static class MenuUiBuilder
         menu.MenuTabWorld = Tab(bar.GameObject, menu, MenuUiManager.TabWorld, "世界", "★");
         menu.MenuTabLocked = Tab(bar.GameObject, menu, MenuUiManager.TabShop, "商店", "◆");
 
-        var badge = Panel(menu.MenuTabUpgrade.GameObject, "Notification", new Vector2(1f, 0f), new Vector2(-10, 8), new Vector2(48, 48), Hex("#E8362A"), 1f);
+        var badge = Panel(menu.MenuTabUpgrade.GameObject, "Notification", new Vector2(1f, 0f), new Vector2(-10, 8), new Vector2(48, 48), Badge, 1f);
         badge.RaycastTarget = false;
-        Label(badge.GameObject, "Mark", "!", 36, Hex("#7A1010"), 0, 0);
+        Label(badge.GameObject, "Mark", "!", 36, BadgeInk, 0, 0);
         menu.Notification = badge.GameObject;
     }
 
@@ -140,15 +140,15 @@ internal static class MenuUiBuilder
     static void BuildNewWorldPopup(GameObject canvas, MenuUiManager menu)
     {
         var (root, card) = Popup(canvas, "NewWorldPopup", new Vector2(860, 760), Card);
-        var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(700, 130), Hex("#F2A93B"), 0.6f);
-        menu.NewWorldText = Label(ribbon.GameObject, "Headline", "", 68, Hex("#7A4310"), 16, 6);
+        var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(700, 130), Ribbon, 0.6f);
+        menu.NewWorldText = Label(ribbon.GameObject, "Headline", "", 68, RibbonInk, 16, 6);
         for (int i = 0; i < 3; i++)
         {
-            var slot = Panel(card.GameObject, "PowerUp" + i, new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 230, -40), new Vector2(190, 190), Hex("#18345E"), 0.3f);
-            var icon = Fill(slot.GameObject, "Icon", Hex("#FFD45A"), 24, 1f);
+            var slot = Panel(card.GameObject, "PowerUp" + i, new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 230, -40), new Vector2(190, 190), Deep, 0.3f);
+            var icon = Fill(slot.GameObject, "Icon", Glow, 24, 1f);
             menu.newPowerupsImages.Add(icon);
         }
-        var close = UiKit.Button(card.GameObject, "Continue", "继续", new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(420, 140), Hex("#4CC25A"), 64);
+        var close = UiKit.Button(card.GameObject, "Continue", "继续", new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(420, 140), Green, 64);
         close.Clicked += menu.OnClick_CloseWorldUnlockPopup;
         menu.NewWorldPopup = root;
         root.SetActive(false);
@@ -158,8 +158,8 @@ internal static class MenuUiBuilder
     {
         var (root, card) = Popup(canvas, "SettingsPopup", new Vector2(820, 1300), Card, -60);
         SettingsAndGaugeBuilder.BuildSettings(card.GameObject);
-        var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(600, 130), Hex("#F2A93B"), 0.6f);
-        Label(ribbon.GameObject, "Title", "设置", 72, Hex("#7A4310"), 16, 6);
+        var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(600, 130), Ribbon, 0.6f);
+        Label(ribbon.GameObject, "Title", "设置", 72, RibbonInk, 16, 6);
         var close = UiKit.CloseButton(card.GameObject);
         close.Clicked += menu.OnClick_CloseSettings;
         // The version, small at the foot of the settings card, clear of the menu's counters and panels.
@@ -171,8 +171,8 @@ internal static class MenuUiBuilder
     static void BuildWeaponTrialPopup(GameObject canvas, MenuUiManager menu)
     {
         var (root, card) = Popup(canvas, "WeaponTry", new Vector2(820, 820), Card);
-        var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(600, 130), Hex("#F2A93B"), 0.6f);
-        Label(ribbon.GameObject, "Title", "武器试用", 72, Hex("#7A4310"), 16, 6);
+        var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(600, 130), Ribbon, 0.6f);
+        Label(ribbon.GameObject, "Title", "武器试用", 72, RibbonInk, 16, 6);
         var close = UiKit.CloseButton(card.GameObject);
         close.Clicked += () => root.SetActive(false);
         menu.WeaponTry = root;

@@ -84,7 +84,7 @@ internal static class MenuWidgetsBuilder
         manager.soundToggle = toggle;
         toggleRect.GameObject.SetActive(false);
 
-        var button = Panel(holder.GameObject, "SoundPanelButton", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110, 110), Hex("#2E5FA8"), 1f);
+        var button = Panel(holder.GameObject, "SoundPanelButton", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(110, 110), MenuBlue, 1f);
         button.GameObject.AddComponent<Engine.Button>().Clicked += manager.OnSettingsClick;
         Label(button.GameObject, "Glyph", "♪", 64, Ink, 0, 0);
         return manager;

@@ -25,12 +25,12 @@ internal static class OffersBuilder
     }
 
     static Engine.Button CloseButton(GameObject card)
-        => UiKit.Button(card, "CloseButton", "不用了", new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(380, 110), Hex("#9AA3AD"), 50);
+        => UiKit.Button(card, "CloseButton", "不用了", new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(380, 110), UiPalette.Grey, 50);
 
     static Image Ribbon(GameObject card, string title)
     {
         var ribbon = Panel(card, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(640, 130), UiPalette.Ribbon, 0.6f);
-        Label(ribbon.GameObject, "Title", title, 64, Hex("#7A4310"), 16, 6);
+        Label(ribbon.GameObject, "Title", title, 64, UiPalette.RibbonInk, 16, 6);
         return ribbon;
     }
 
@@ -61,7 +61,7 @@ internal static class OffersBuilder
         root.SetActive(false);
 
         var buff = Panel(holder.GameObject, "ComebackBuff", new Vector2(0f, 0f), new Vector2(24, 330), new Vector2(150, 150), new Color(0, 0, 0, 0.5f), 0.3f);
-        popup.fillImage = Fill(buff.GameObject, "Fill", Hex("#4CC25A"), 10, 0.3f);
+        popup.fillImage = Fill(buff.GameObject, "Fill", UiPalette.Green, 10, 0.3f);
         popup.fillImage.FillMethod = ImageFill.Vertical;
         popup.count = Label(buff.GameObject, "Count", "", 52, Ink, 0, 0);
         popup.buffIndicator = buff.GameObject;
@@ -77,21 +77,21 @@ internal static class OffersBuilder
         Ribbon(card.GameObject, "离线奖励");
         popup.popupParent = root;
         // The stage's idle chest, as its own camera sees it, framed at the top of the card.
-        var frame = Panel(card.GameObject, "IdleChestFrame", new Vector2(0.5f, 0f), new Vector2(0, 110), new Vector2(580, 320), Hex("#FFE7A3"), 0.12f);
+        var frame = Panel(card.GameObject, "IdleChestFrame", new Vector2(0.5f, 0f), new Vector2(0, 110), new Vector2(580, 320), UiPalette.Rim, 0.12f);
         var view = Widget(frame.GameObject, "IdleChestView");
         view.Stretch(10, 10, 10, 10);
         view.GameObject.AddComponent<RawImage>().Texture = references.WorldPack3DPreview?.idleCamera?.TargetTexture;
         Text Row(string name, string caption, Color color, float y)
         {
-            var row = Panel(card.GameObject, name + "Row", new Vector2(0.5f, 0f), new Vector2(0, y), new Vector2(640, 96), Hex("#18345E"), 0.4f);
+            var row = Panel(card.GameObject, name + "Row", new Vector2(0.5f, 0f), new Vector2(0, y), new Vector2(640, 96), UiPalette.Deep, 0.4f);
             var coin = Panel(row.GameObject, "Coin", new Vector2(0f, 0.5f), new Vector2(20, 0), new Vector2(70, 70), color, 1f);
             coin.Sprite = IconSprites.Coin;
             Label(coin.GameObject, "Glyph", caption, 36, Ink, 0, 0);
             return Caption(row.GameObject, "Amount", "", 50, Color.White, new Vector2(1f, 0.5f), new Vector2(-30, 0), new Vector2(400, 80), TextAlign.Right);
         }
-        popup.tokenDamageText = Row("Damage", "✦", Hex("#E8483A"), 450);
+        popup.tokenDamageText = Row("Damage", "✦", UiPalette.Danger, 450);
         popup.tokenFireRateText = Row("FireRate", "✦", Hex("#F2C43B"), 560);
-        popup.tokenHealthText = Row("Health", "✚", Hex("#4CC25A"), 670);
+        popup.tokenHealthText = Row("Health", "✚", UiPalette.Green, 670);
         popup.ticketButton = ClaimButton(card.GameObject, "  领取");
         CloseButton(card.GameObject).Clicked += popup.OnClick_ClosePopup;
         root.SetActive(false);
@@ -119,9 +119,9 @@ internal static class OffersBuilder
         column.Stretch();
         (TimedRVButton.TimedRVType type, string label, Color color)[] kinds =
         {
-            (TimedRVButton.TimedRVType.Damage, "伤害x2", Hex("#E8483A")),
+            (TimedRVButton.TimedRVType.Damage, "伤害x2", UiPalette.Danger),
             (TimedRVButton.TimedRVType.FireRate, "射速x2", Hex("#F2C43B")),
-            (TimedRVButton.TimedRVType.TokenDropRate, "螺母x2", Hex("#4CC25A")),
+            (TimedRVButton.TimedRVType.TokenDropRate, "螺母x2", UiPalette.Green),
         };
         for (int i = 0; i < kinds.Length; i++)
         {
@@ -138,7 +138,7 @@ internal static class OffersBuilder
             button.count = Label(pivot.GameObject, "Count", "", 44, Ink, 0, 0);
             button.count.Rect.Stretch(4, 78, 4, 6);
             // The corner icons stretch with the pivot, so they shrink away with it between offers.
-            button.adIcon = Corner(pivot.GameObject, "AdIcon", new Vector2(0.66f, 0f), new Vector2(1f, 0.24f), Hex("#E8362A"));
+            button.adIcon = Corner(pivot.GameObject, "AdIcon", new Vector2(0.66f, 0f), new Vector2(1f, 0.24f), UiPalette.Badge);
             button.ticketIcon = Corner(pivot.GameObject, "TicketIcon", new Vector2(0f, 0f), new Vector2(0.34f, 0.24f), Hex("#B06CF0"));
             button.group = pivot.GameObject.AddComponent<CanvasGroup>();
             button.ticketButton = pivot.GameObject.AddComponent<RVTicketButton>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using static UiKit;
+using static UiPalette;
 
 /// <summary>
 /// The tutorial's scene data: its canvas on the manager's object with the seven instruction panels,
@@ -13,7 +14,7 @@ internal static class OnboardingBuilder
     public const int CanvasOrder = 20;
     static readonly Color DimColor = new(0.02f, 0.03f, 0.08f, 0.66f);
     static readonly Color PanelColor = Hex("#1E3B6E");
-    static readonly Color PanelRim = Hex("#FFE7A3");
+    static readonly Color PanelRim = Rim;
     /// <summary>The board's buy button on the reference canvas (bottom centre, 440 x 190, 50 above the edge).</summary>
     static readonly Rect BuyButton = new(540 - 230, 1920 - 50 - 200, 460, 210);
     /// <summary>Instruction panels of the board steps stand between the field and the board.</summary>

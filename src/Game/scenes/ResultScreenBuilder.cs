@@ -50,8 +50,8 @@ internal static class ResultScreenBuilder
 
         fail.WinBG = Fill(card.GameObject, "WinBG", Hex("#2B6B4A"), 0, 0.1f).GameObject;
         fail.FailBG = Fill(card.GameObject, "FailBG", Hex("#5A2E3E"), 0, 0.1f).GameObject;
-        fail.WinBanner = Panel(card.GameObject, "WinBanner", new Vector2(0.5f, 0f), new Vector2(0, -60), new Vector2(760, 150), Hex("#F2A93B"), 0.6f).GameObject;
-        fail.FailBanner = Panel(card.GameObject, "FailBanner", new Vector2(0.5f, 0f), new Vector2(0, -60), new Vector2(760, 150), Hex("#9AA3AD"), 0.6f).GameObject;
+        fail.WinBanner = Panel(card.GameObject, "WinBanner", new Vector2(0.5f, 0f), new Vector2(0, -60), new Vector2(760, 150), Ribbon, 0.6f).GameObject;
+        fail.FailBanner = Panel(card.GameObject, "FailBanner", new Vector2(0.5f, 0f), new Vector2(0, -60), new Vector2(760, 150), Grey, 0.6f).GameObject;
         var titleHolder = Anchored(card.GameObject, "Title", new Vector2(0.5f, 0f), new Vector2(0, -60), new Vector2(760, 150));
         fail.bannerText = Label(titleHolder.GameObject, "BannerText", "", 84, Hex("#5A2A08"), 16, 8);
 
@@ -66,7 +66,7 @@ internal static class ResultScreenBuilder
         fail.BgFailTrans = fail.BgFail;
 
         // The dropped turret sits at the top of the card on a win.
-        var preview = Panel(card.GameObject, "TurretPreview", new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(760, 170), Hex("#18345E"), 0.3f);
+        var preview = Panel(card.GameObject, "TurretPreview", new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(760, 170), Deep, 0.3f);
         fail.TurretPreview = preview.GameObject;
         fail.turretImage = Panel(preview.GameObject, "TurretIcon", new Vector2(0f, 0.5f), new Vector2(20, 0), new Vector2(130, 130), Hex("#9FB6D8"), 0.3f);
         ShowsGlyph(fail.turretImage, 84);
@@ -78,13 +78,13 @@ internal static class ResultScreenBuilder
         fail.TokenRewardsLayout = rows;
         fail.WINRewardsPosition = Anchored(card.GameObject, "WINRewardsPosition", new Vector2(0.5f, 0f), new Vector2(0, 330), new Vector2(1, 1));
         fail.FAIlRewardsPosition = Anchored(card.GameObject, "FAIlRewardsPosition", new Vector2(0.5f, 0f), new Vector2(0, 230), new Vector2(1, 1));
-        var heading = Caption(rows.GameObject, "Heading", "本局获得", 52, Hex("#FFE7A3"), new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(700, 60));
+        var heading = Caption(rows.GameObject, "Heading", "本局获得", 52, Rim, new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(700, 60));
         heading.Outline = true;
         for (int i = 0; i < Rows.Length; i++) Row(rows.GameObject, fail, i);
 
         fail.RvFailPos = Anchored(card.GameObject, "RvFailPos", new Vector2(0.5f, 1f), new Vector2(0, -250), new Vector2(1, 1));
         fail.RVSuccPos = Anchored(card.GameObject, "RVSuccPos", new Vector2(0.5f, 1f), new Vector2(0, -250), new Vector2(1, 1));
-        var rv = UiKit.Button(card.GameObject, "DoubleButton", "  双倍领取", new Vector2(0.5f, 1f), new Vector2(0, -250), new Vector2(620, 150), Hex("#F2A93B"), 62);
+        var rv = UiKit.Button(card.GameObject, "DoubleButton", "  双倍领取", new Vector2(0.5f, 1f), new Vector2(0, -250), new Vector2(620, 150), Ribbon, 62);
         rv.Clicked += fail.ShowRVForCoin;
         fail.DefaultRVButton = rv.GameObject;
         fail.RvBtn = rv.GameObject;
@@ -92,7 +92,7 @@ internal static class ResultScreenBuilder
         fail.rvIcon = icon;
         fail.EoLMult = SettingsAndGaugeBuilder.BuildGauge(card.GameObject, fail);
 
-        var single = UiKit.Button(card.GameObject, "ContinueButton", "继续", new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(440, 130), Hex("#4CC25A"), 58);
+        var single = UiKit.Button(card.GameObject, "ContinueButton", "继续", new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(440, 130), Green, 58);
         single.Clicked += fail.EarnCoin;
         fail.danbeiBtn = single.GameObject;
 
@@ -151,9 +151,9 @@ internal static class ResultScreenBuilder
         coin.Sprite = IconSprites.Coin;
         Label(coin.GameObject, "Glyph", glyph, 44, Darker(Hex(color), 0.5f), 0, 0);
         var plain = Caption(row.GameObject, "Gain", "+0", 54, Color.White, new Vector2(0f, 0.5f), new Vector2(120, 0), new Vector2(240, 80), TextAlign.Left);
-        var arrow = Caption(row.GameObject, "Arrow", "▶", 40, Hex("#FFE7A3"), new Vector2(0.5f, 0.5f), new Vector2(40, 0), new Vector2(60, 80));
+        var arrow = Caption(row.GameObject, "Arrow", "▶", 40, Rim, new Vector2(0.5f, 0.5f), new Vector2(40, 0), new Vector2(60, 80));
         arrow.RaycastTarget = false;
-        var doubled = Caption(row.GameObject, "GainWithRV", "+0", 58, Hex("#FFD45A"), new Vector2(1f, 0.5f), new Vector2(-24, 0), new Vector2(260, 80), TextAlign.Right);
+        var doubled = Caption(row.GameObject, "GainWithRV", "+0", 58, Glow, new Vector2(1f, 0.5f), new Vector2(-24, 0), new Vector2(260, 80), TextAlign.Right);
         doubled.Outline = true;
         doubled.OutlineColor = Hex("#5A2A08");
         var without = Caption(row.GameObject, "GainWithoutRV", "0", 40, Color.White, new Vector2(0f, 0.5f), new Vector2(120, 0), new Vector2(240, 80), TextAlign.Left);
@@ -171,11 +171,11 @@ internal static class ResultScreenBuilder
         var (root, card) = Popup(canvas, nameof(ChestRecap), new Vector2(860, 1000), Card);
         var recap = root.AddComponent<ChestRecap>();
         recap.animator = root.AddComponent<Animator>();
-        var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(700, 130), Hex("#F2A93B"), 0.6f);
-        Label(ribbon.GameObject, "Title", "宝箱奖励", 70, Hex("#7A4310"), 16, 6);
-        recap.turretImage = Panel(card.GameObject, "Picture", new Vector2(0.5f, 0f), new Vector2(0, 140), new Vector2(320, 320), Hex("#FFD45A"), 0.3f);
+        var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(700, 130), Ribbon, 0.6f);
+        Label(ribbon.GameObject, "Title", "宝箱奖励", 70, RibbonInk, 16, 6);
+        recap.turretImage = Panel(card.GameObject, "Picture", new Vector2(0.5f, 0f), new Vector2(0, 140), new Vector2(320, 320), Glow, 0.3f);
         ShowsGlyph(recap.turretImage, 190);
-        SpriteGlyph.Looks[recap.tokenTresor] = ("✪", Hex("#FFD45A"));
+        SpriteGlyph.Looks[recap.tokenTresor] = ("✪", Glow);
         recap.turretTitle = Caption(card.GameObject, "TurretTitle", "", 64, Color.White, new Vector2(0.5f, 0f), new Vector2(0, 490), new Vector2(760, 90));
         recap.turretTitle.Outline = true;
         var turretGroup = Anchored(card.GameObject, "TurretSpecific", new Vector2(0.5f, 0f), new Vector2(0, 590), new Vector2(760, 160));
@@ -184,9 +184,9 @@ internal static class ResultScreenBuilder
         ShowsGlyph(recap.rarityBadge, 44);
         recap.turretDescription = Caption(turretGroup.GameObject, "Description", "", 40, Hex("#DDE6F5"), new Vector2(0.5f, 0f), new Vector2(0, 80), new Vector2(760, 70));
         var tokenGroup = Anchored(card.GameObject, "TokenSpecific", new Vector2(0.5f, 0f), new Vector2(0, 590), new Vector2(760, 100));
-        Caption(tokenGroup.GameObject, "Caption", "代币宝藏", 44, Hex("#FFE7A3"), new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(760, 70));
+        Caption(tokenGroup.GameObject, "Caption", "代币宝藏", 44, Rim, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(760, 70));
         recap.tokenSpecific = tokenGroup.GameObject;
-        recap.button = UiKit.Button(card.GameObject, "ContinueButton", "继续", new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(440, 130), Hex("#4CC25A"), 58);
+        recap.button = UiKit.Button(card.GameObject, "ContinueButton", "继续", new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(440, 130), Green, 58);
         recap.button.Clicked += recap.OnClick_ContinueToFailUI;
         recap.tapToContinue = Caption(card.GameObject, "TapToContinue", "点击继续", 36, Hex("#DDE6F5"), new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(500, 50)).GameObject;
         root.SetActive(false);

@@ -31,18 +31,18 @@ internal static class SettingsAndGaugeBuilder
 
         var densityRow = Panel(card, "DensityRow", new Vector2(0.5f, 0f), new Vector2(0, 390), new Vector2(720, 100), Deep, 0.3f);
         Caption(densityRow.GameObject, "Caption", "螺母掉落", 48, Color.White, new Vector2(0f, 0.5f), new Vector2(30, 0), new Vector2(320, 80), TextAlign.Left);
-        var densityButton = UiKit.Button(densityRow.GameObject, "DensityButton", "", new Vector2(1f, 0.5f), new Vector2(-20, 0), new Vector2(220, 80), Hex("#2E5FA8"), 46);
+        var densityButton = UiKit.Button(densityRow.GameObject, "DensityButton", "", new Vector2(1f, 0.5f), new Vector2(-20, 0), new Vector2(220, 80), MenuBlue, 46);
         var density = densityButton.GameObject.AddComponent<ButtonTokenDensity>();
         density.densityDisplayed = densityButton.GameObject.GetComponentInChildren<Text>(true);
-        density.popupText = Caption(card, "DensityTip", "", 40, Hex("#FFE7A3"), new Vector2(0.5f, 0f), new Vector2(0, 496), new Vector2(720, 50));
+        density.popupText = Caption(card, "DensityTip", "", 40, Rim, new Vector2(0.5f, 0f), new Vector2(0, 496), new Vector2(720, 50));
         density.popupText.Color = density.popupText.Color.WithAlpha(0);
         densityButton.Clicked += density.OnClick;
 
         popup.contentUs = Caption(card, "ContactLine", "", 40, Color.White, new Vector2(0.5f, 0f), new Vector2(0, 672), new Vector2(720, 60));
-        var privacy = UiKit.Button(card, "PrivacyButton", "隐私政策", new Vector2(0.5f, 0f), new Vector2(-185, 760), new Vector2(340, 100), Hex("#2E5FA8"), 46);
+        var privacy = UiKit.Button(card, "PrivacyButton", "隐私政策", new Vector2(0.5f, 0f), new Vector2(-185, 760), new Vector2(340, 100), MenuBlue, 46);
         privacy.Clicked += popup.OnClickYSZC;
         popup.yzzc = privacy.GameObject;
-        var agreement = UiKit.Button(card, "AgreementButton", "用户协议", new Vector2(0.5f, 0f), new Vector2(185, 760), new Vector2(340, 100), Hex("#2E5FA8"), 46);
+        var agreement = UiKit.Button(card, "AgreementButton", "用户协议", new Vector2(0.5f, 0f), new Vector2(185, 760), new Vector2(340, 100), MenuBlue, 46);
         agreement.Clicked += popup.OnClickYHXY;
         popup.yhxy = agreement.GameObject;
         // The button and its lip sit in one holder, so hiding the row hides both.
@@ -89,8 +89,8 @@ internal static class SettingsAndGaugeBuilder
         root.SetActive(false);
         var tools = root.AddComponent<ToolsPanel>();
         Caption(card.GameObject, "Title", "测试面板", 60, Color.White, new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(600, 80));
-        tools._textAD = Caption(card.GameObject, "AdState", "", 44, Hex("#FFE7A3"), new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(680, 60));
-        tools._adEnableBtn = UiKit.Button(card.GameObject, "AdEnableButton", "切换广告", new Vector2(0.5f, 0f), new Vector2(0, 210), new Vector2(400, 100), Hex("#2E5FA8"), 46);
+        tools._textAD = Caption(card.GameObject, "AdState", "", 44, Rim, new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(680, 60));
+        tools._adEnableBtn = UiKit.Button(card.GameObject, "AdEnableButton", "切换广告", new Vector2(0.5f, 0f), new Vector2(0, 210), new Vector2(400, 100), MenuBlue, 46);
         tools._textDiamond = UiKit.InputBox(card.GameObject, "GemField", new Vector2(0.5f, 0f), new Vector2(0, 360), new Vector2(600, 100), "输入钻石数量");
         tools.adGemBtn = UiKit.Button(card.GameObject, "AddGemsButton", "添加钻石", new Vector2(0.5f, 0f), new Vector2(0, 480), new Vector2(400, 100), Hex("#3B8FD9"), 46);
         Caption(card.GameObject, "LevelCaption", "当前关卡", 44, Color.White, new Vector2(0f, 0f), new Vector2(40, 640), new Vector2(240, 100), TextAlign.Left);
@@ -113,9 +113,9 @@ internal static class SettingsAndGaugeBuilder
         icon.GameObject.AddComponent<Engine.Button>().Clicked += () =>
         {
             toggle.OnClick();
-            icon.Color = toggle.Active ? Green : Hex("#9AA3AD");
+            icon.Color = toggle.Active ? Green : Grey;
         };
-        icon.GameObject.AddComponent<ToggleTint>().Bind(toggle, icon, Green, Hex("#9AA3AD"));
+        icon.GameObject.AddComponent<ToggleTint>().Bind(toggle, icon, Green, Grey);
     }
 
     /// <summary>The gauge band between the token rows and the claim button; hidden unless its switch is on.</summary>
@@ -125,7 +125,7 @@ internal static class SettingsAndGaugeBuilder
         var gaugeObject = new GameObject("Gauge7", band.GameObject);
         gaugeObject.AddComponent<RectTransform>().Stretch();
         var labels = new Text[7];
-        Color[] tints = { Hex("#4C8CD8"), Hex("#4CC25A"), Hex("#F2A93B"), Hex("#E8483A"), Hex("#F2A93B"), Hex("#4CC25A"), Hex("#4C8CD8") };
+        Color[] tints = { Hex("#4C8CD8"), Green, Ribbon, Danger, Ribbon, Green, Hex("#4C8CD8") };
         const float segment = 104f;
         for (int i = 0; i < labels.Length; i++)
         {
@@ -146,7 +146,7 @@ internal static class SettingsAndGaugeBuilder
         sweep.halfWidth = 3.5f * segment - 8;
 
         // The claim by video stops the arrow, then plays the run's video; its reward pays the multiplier under the arrow.
-        var claim = UiKit.Button(card, "MultiplierRVButton", "  多倍领取", new Vector2(0.5f, 1f), new Vector2(0, -212), new Vector2(620, 140), Hex("#F2A93B"), 62);
+        var claim = UiKit.Button(card, "MultiplierRVButton", "  多倍领取", new Vector2(0.5f, 1f), new Vector2(0, -212), new Vector2(620, 140), Ribbon, 62);
         UiKit.VideoIcon(claim.GameObject, new Vector2(0f, 0.5f), new Vector2(40, 0));
         claim.Clicked += () =>
         {

@@ -102,14 +102,14 @@ internal static class UiKit
 
     /// <summary>The one close button every popup card wears: "关闭" in red at the foot of the card.</summary>
     public static Button CloseButton(GameObject card, string name = "Close")
-        => Button(card, name, "关闭", new Vector2(0.5f, 1f), new Vector2(0, -40), CloseButtonSize, Hex("#E8483A"), 52);
+        => Button(card, name, "关闭", new Vector2(0.5f, 1f), new Vector2(0, -40), CloseButtonSize, UiPalette.Danger, 52);
 
     /// <summary>The red play badge that marks a button as paid by a video; sized by its height.</summary>
     public static GameObject VideoIcon(GameObject parent, Vector2 anchor, Vector2 position, float height = 64)
     {
-        var icon = Panel(parent, "VideoIcon", anchor, position, new Vector2(height * 1.3125f, height), Hex("#E8362A"), 0.35f);
+        var icon = Panel(parent, "VideoIcon", anchor, position, new Vector2(height * 1.3125f, height), UiPalette.Badge, 0.35f);
         icon.RaycastTarget = false;
-        Label(icon.GameObject, "Play", "▶", height * 0.625f, Hex("#7A1010"), 0, 0);
+        Label(icon.GameObject, "Play", "▶", height * 0.625f, UiPalette.BadgeInk, 0, 0);
         return icon.GameObject;
     }
 
@@ -128,7 +128,7 @@ internal static class UiKit
         var root = Widget(parent, name);
         root.Stretch();
         var dim = Dimmer(root.GameObject);
-        var rim = Panel(root.GameObject, "CardRim", new Vector2(0.5f, 0.5f), new Vector2(0, yOffset), size + new Vector2(16, 16), Hex("#FFE7A3"), 0.12f);
+        var rim = Panel(root.GameObject, "CardRim", new Vector2(0.5f, 0.5f), new Vector2(0, yOffset), size + new Vector2(16, 16), UiPalette.Rim, 0.12f);
         rim.RaycastTarget = false;
         var face = Panel(root.GameObject, "Card", new Vector2(0.5f, 0.5f), new Vector2(0, yOffset), size, card, 0.1f);
         var pop = root.GameObject.AddComponent<PopIn>();

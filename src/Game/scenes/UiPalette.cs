@@ -33,4 +33,17 @@ internal static class UiPalette
     /// <summary>Secondary text: on the daily panels, and the lighter one of the shop's tiles.</summary>
     public static readonly Color Muted = UiKit.Hex("#8A94B8");
     public static readonly Color MutedLight = UiKit.Hex("#A9B3D6");
+
+    /// <summary>Quit and last-wave reds, and the badges' red with the dark red of their marks.</summary>
+    public static readonly Color Danger = UiKit.Hex("#E8483A");
+    public static readonly Color Badge = UiKit.Hex("#E8362A");
+    public static readonly Color BadgeInk = UiKit.Hex("#7A1010");
+    /// <summary>The round menu buttons and the title banner.</summary>
+    public static readonly Color MenuBlue = UiKit.Hex("#2E5FA8");
+    /// <summary>Declining buttons and switched-off toggles.</summary>
+    public static readonly Color Grey = UiKit.Hex("#9AA3AD");
+    /// <summary>The warm yellow behind a highlighted cell or gain.</summary>
+    public static readonly Color Glow = UiKit.Hex("#FFD45A");
+    /// <summary>The dark trough under progress bars and chests.</summary>
+    public static readonly Color Trough = UiKit.Hex("#141C33");
 }

@@ -58,9 +58,9 @@ internal static class UpgradeTabBuilder
         var back = card.GameObject.AddComponent<Image>();
         back.Color = new Color(Card.R, Card.G, Card.B, 0.94f);
         back.Roundness = 0.06f;
-        var ribbon = Panel(card.GameObject, "TitleRibbon", new Vector2(0.5f, 0f), new Vector2(0, -40), new Vector2(640, 110), Hex("#F2A93B"), 0.6f);
+        var ribbon = Panel(card.GameObject, "TitleRibbon", new Vector2(0.5f, 0f), new Vector2(0, -40), new Vector2(640, 110), Ribbon, 0.6f);
         ribbon.Rect.Pivot = new Vector2(0.5f, 0f);
-        Label(ribbon.GameObject, "Title", "炮塔升级", 64, Hex("#7A4310"), 16, 6);
+        Label(ribbon.GameObject, "Title", "炮塔升级", 64, RibbonInk, 16, 6);
 
         BuildRows(card.GameObject, references, 100);
         root.GameObject.SetActive(false);
@@ -96,10 +96,10 @@ internal static class UpgradeTabBuilder
         follower.label = glyph;
         row.iconImage = icon;
 
-        var tier = Panel(iconRect.GameObject, "Tier", new Vector2(0f, 0f), new Vector2(-10, -10), new Vector2(64, 64), Hex("#FFD45A"), 1f);
+        var tier = Panel(iconRect.GameObject, "Tier", new Vector2(0f, 0f), new Vector2(-10, -10), new Vector2(64, 64), Glow, 1f);
         tier.Rect.Pivot = new Vector2(0f, 0f);
         tier.RaycastTarget = false;
-        row.tierText = Label(tier.GameObject, "TierText", "0", 40, Hex("#7A4310"), 0, 0);
+        row.tierText = Label(tier.GameObject, "TierText", "0", 40, RibbonInk, 0, 0);
 
         var description = Caption(face.GameObject, "Description", "", 48, Color.White, new Vector2(0f, 0f), new Vector2(208, 22), new Vector2(460, 64), TextAlign.Left);
         description.Rect.Pivot = new Vector2(0f, 0f);
@@ -115,9 +115,9 @@ internal static class UpgradeTabBuilder
             var ui = starRow.GameObject.AddComponent<UIStars>();
             for (int s = 0; s < n; s++)
             {
-                var star = Panel(starRow.GameObject, "Star" + s, new Vector2(0f, 0.5f), new Vector2(s * 46, 0), new Vector2(40, 40), Hex("#FFD45A"), 1f);
+                var star = Panel(starRow.GameObject, "Star" + s, new Vector2(0f, 0.5f), new Vector2(s * 46, 0), new Vector2(40, 40), Glow, 1f);
                 star.RaycastTarget = false;
-                Label(star.GameObject, "Mark", "★", 30, Hex("#7A4310"), 0, 0).Color = Hex("#B8741A");
+                Label(star.GameObject, "Mark", "★", 30, RibbonInk, 0, 0).Color = Hex("#B8741A");
                 ui.stars.Add(star);
             }
             starRow.GameObject.SetActive(false);
@@ -152,7 +152,7 @@ internal static class UpgradeTabBuilder
         row.buttonRV = videoRoot;
         videoRoot.SetActive(false);
 
-        var (maxRoot, max, _) = SwitchedButton(face.GameObject, "MaxButton", "MAX", new Vector2(300, 104), Hex("#9AA3AD"), 56);
+        var (maxRoot, max, _) = SwitchedButton(face.GameObject, "MaxButton", "MAX", new Vector2(300, 104), Grey, 56);
         max.DisabledTint = Color.White;
         max.Interactable = false;
         row.buttonMAX = maxRoot;

@@ -100,7 +100,7 @@ internal static class VipBuilder
         layout.Spacing = 20;
         layout.ChildAlignment = TextAlign.Center;
         recap.gridLayout = grid.GameObject;
-        var gems = Panel(card, "Gems", new Vector2(0.5f, 0f), new Vector2(0, 470), new Vector2(400, 110), Hex("#4FA3F7"), 0.5f);
+        var gems = Panel(card, "Gems", new Vector2(0.5f, 0f), new Vector2(0, 470), new Vector2(400, 110), GemBlue, 0.5f);
         recap.gemsText = Label(gems.GameObject, "Count", "0", 56, Ink);
         var templates = Inactive(root, "Templates");
         recap.boosterRecapTemplate = BoosterEntry(templates);
