@@ -25,7 +25,11 @@ public sealed class ChannelScenario
     public static ChannelScenario? Create(string? name) => IsName(name) ? new ChannelScenario(name!) : null;
 
     public int Frames => Name == Drift ? 200 : 90;
-    public int CaptureFrame => Name switch { Drift => 190, Plaque => 60, _ => 50 };
+    public int CaptureFrame => Name switch { Drift => 190, Plaque => 60, Refill => RefillShotFrame, _ => 50 };
+
+    /// <summary>The refill popup opens once the camera has reached the run's view, so the field and the HUD line up under it.</summary>
+    const int RefillLatestOpen = 75, RefillShotFrame = 85;
+    bool _refillOpened;
     public IReadOnlyList<string> Missed => _missed;
 
     /// <summary>Frames at which the exit scenario presses the back key once more, then checks the dialog is gone.</summary>
@@ -36,6 +40,17 @@ public sealed class ChannelScenario
 
     public void BeforeFrame(int frame, InputQueue? keys = null)
     {
+        if (Name == Refill && frame > ReadyFrame + 5 && !_refillOpened)
+        {
+            bool arrived = GameReferences.Instance?.CameraController?.GetComponent<CameraRig>() is not { IsBlending: true };
+            if (arrived)
+            {
+                Zr.GameCtrl.CurBulletIdx = 1;
+                DanYaoBuChong.Open();
+                _refillOpened = true;
+            }
+            else if (frame >= RefillLatestOpen) { _missed.Add("the camera never reached the run's view"); _refillOpened = true; }
+        }
         if (Name == Exit && frame == SecondBackFrame && keys != null) { keys.KeyDown(Key.Escape); keys.KeyUp(Key.Escape); }
         if (Name == Exit && frame == DismissedFrame && Zr.Platform.IsSupportExit() && NativeExitDialog.Current != null)
             _missed.Add("a second back key did not dismiss the exit dialog");
@@ -46,8 +61,6 @@ public sealed class ChannelScenario
             case Drift: StartDrift(); break;
             case Refill:
                 StateTransitionManager.Instance.SetState(StateTransitionManager.States.InGame);
-                Zr.GameCtrl.CurBulletIdx = 1;
-                DanYaoBuChong.Open();
                 break;
             case Trial: OpenTrial(); break;
             case Plaque:

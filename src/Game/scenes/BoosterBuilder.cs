@@ -293,6 +293,8 @@ internal static class BoosterBuilder
         glow.GameObject.SetActive(false);
         slot.glow = glow.GameObject;
 
+        var rim = Panel(rect.GameObject, "Rim", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(188, 188), Hex("#FFE7A3"), 0.3f);
+        rim.RaycastTarget = false;
         var face = Panel(rect.GameObject, "Button", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(180, 180), Hex("#1B3358"), 0.3f);
         var button = face.GameObject.AddComponent<Engine.Button>();
         button.Clicked += slot.OnClick_TriggerBooster;
@@ -300,6 +302,13 @@ internal static class BoosterBuilder
 
         var iconRect = Anchored(face.GameObject, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(130, 130));
         slot.icon = Glyph(iconRect.GameObject, 84);
+        // An empty slot: a socket with a plus and its name, so it reads as a place for a booster.
+        var empty = Panel(face.GameObject, "Empty", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(150, 150), Hex("#12233E"), 0.3f);
+        empty.RaycastTarget = false;
+        Caption(empty.GameObject, "Plus", "+", 96, Hex("#6F8BB8"), new Vector2(0.5f, 0.5f), new Vector2(0, -14), new Vector2(140, 110));
+        Caption(empty.GameObject, "Caption", "增益", 32, Hex("#9FB3D6"), new Vector2(0.5f, 1f), new Vector2(0, -8), new Vector2(140, 40));
+        var emptyMark = rect.GameObject.AddComponent<ShownWhileOff>();
+        (emptyMark.watched, emptyMark.mark) = (slot.icon, empty.GameObject);
 
         var mask = Fill(face.GameObject, "CooldownMask", new Color(0.02f, 0.03f, 0.08f, 0.66f), 0, 0.3f);
         mask.RaycastTarget = false;

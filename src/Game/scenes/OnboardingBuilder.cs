@@ -81,7 +81,8 @@ internal static class OnboardingBuilder
     {
         var holder = Widget(root, "SpawnButtonHighlightBackground");
         holder.Stretch();
-        var b = BuyButton;
+        // The hole hugs the button's face, so no lit ground shows round its edges.
+        var b = new Rect(BuyButton.X + 10, BuyButton.Y + 10, BuyButton.Width - 20, BuyButton.Height - 30);
         Band(holder.GameObject, "Top", new Rect(0, 0, 1080, b.Y));
         Band(holder.GameObject, "Bottom", new Rect(0, b.YMax, 1080, 1920 - b.YMax));
         Band(holder.GameObject, "Left", new Rect(0, b.Y, b.X, b.Height));

@@ -108,7 +108,8 @@ internal static class ResultScreenBuilder
         fail.lingquGo = plain.GameObject;
 
         // Under the card, above the banner strip along the bottom.
-        var adSlot = Panel(root, "FailLoadMsg", new Vector2(0.5f, 1f), new Vector2(0, -66), new Vector2(900, 120), new Color(0f, 0f, 0f, 0.35f), 0.2f);
+        // Only a place: the channel draws its ad there (the desktop's stand-in draws its framed slot).
+        var adSlot = Panel(root, "FailLoadMsg", new Vector2(0.5f, 1f), new Vector2(0, -66), new Vector2(900, 120), new Color(0f, 0f, 0f, 0f), 0.2f);
         adSlot.RaycastTarget = false;
         fail.FailLoadMsg = adSlot.GameObject;
         adSlot.GameObject.SetActive(false);

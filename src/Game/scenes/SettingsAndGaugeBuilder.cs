@@ -121,7 +121,8 @@ internal static class SettingsAndGaugeBuilder
     /// <summary>The gauge band between the token rows and the claim button; hidden unless its switch is on.</summary>
     public static AmmoRewardMultiplier BuildGauge(GameObject card, FailUIManager fail)
     {
-        var band = Panel(card, "EoLMultiplier", new Vector2(0.5f, 0f), new Vector2(0, 748), new Vector2(780, 74), new Color(0, 0, 0, 0.35f), 0.3f);
+        // Clear of the claim button below it: its arrow and cells stay above the button's top.
+        var band = Panel(card, "EoLMultiplier", new Vector2(0.5f, 0f), new Vector2(0, 704), new Vector2(780, 74), new Color(0, 0, 0, 0.35f), 0.3f);
         var gaugeObject = new GameObject("Gauge7", band.GameObject);
         gaugeObject.AddComponent<RectTransform>().Stretch();
         var labels = new Text[7];
