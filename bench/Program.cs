@@ -16,6 +16,11 @@ public static class Program
             WorldRunLoop.Run(args.Length > 1 && int.TryParse(args[1], out var runs) ? runs : 3);
             return;
         }
+        if (args.Length > 0 && args[0] == "rebuild")
+        {
+            SceneRebuildLoop.Run(args.Length > 1 && int.TryParse(args[1], out var builds) ? builds : 50);
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }

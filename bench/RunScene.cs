@@ -72,7 +72,8 @@ public sealed class RunScene : IDisposable
 
     public void Dispose()
     {
-        KeyValueStore.Reload();
+        // The world ends here, while its data folder is still there for what its OnDestroy writes.
+        ProcessState.Reset();
         try { Directory.Delete(_folder, true); } catch (IOException) { }
     }
 }
