@@ -23,7 +23,8 @@ public sealed class PileLooksTests : IDisposable
         int visible = PileView.VisibleRows * 3;
         _w.Generator.GenerateBullets(60, 1);
         var nextPlace = pile.GetAvailablePosition;
-        _w.Host.RunFrames(2);
+        // The items settle on their places.
+        _w.Host.RunForReal(0.5f);
 
         var items = pile.m_stackedObjects;
         Assert.Equal(60, items.Count);
@@ -34,6 +35,10 @@ public sealed class PileLooksTests : IDisposable
 
         var taken = new List<GameObject>();
         while (pile.m_stackedObjects.Count > visible) taken.Add(pile.GetObject()!);
+        _w.Host.RunFrames(1);
+        // Taken from high up, an item is drawn again once it comes down to the visible rows.
+        Assert.All(taken, item => Assert.False(item.GetComponent<Shape>()!.Enabled));
+        foreach (var item in taken) item.Transform.Position = pile.Transform.Position;
         _w.Host.RunFrames(1);
         Assert.All(taken, item => Assert.True(item.GetComponent<Shape>()!.Enabled));
         Assert.All(pile.m_stackedObjects, item => Assert.True(item.GetComponent<Shape>()!.Enabled));

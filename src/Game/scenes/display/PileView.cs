@@ -20,14 +20,21 @@ public sealed class PileView : Component
     protected override void LateUpdate()
     {
         if (stacker == null) return;
-        // Items hidden last frame may have left the pile (to the conveyor or a turret): drawn again.
-        for (int i = 0; i < _hidden.Count; i++) _hidden[i].Enabled = true;
-        _hidden.Clear();
+        // Items hidden last frame that have come down to the visible rows (taken from the top and
+        // carried off, or still flying up to their place) are drawn again; the rest stay hidden.
+        float top = stacker.Transform.Position.Y + stacker.startingPositionOffset.Y + stacker.stackingObjectSize.Y * (VisibleRows - 0.5f);
+        for (int i = _hidden.Count - 1; i >= 0; i--)
+        {
+            var shape = _hidden[i];
+            if (shape.GameObject.ActiveSelf && shape.Transform.Position.Y > top) continue;
+            shape.Enabled = true;
+            _hidden.RemoveAt(i);
+        }
         var items = stacker.m_stackedObjects;
         int visible = VisibleRows * 3;
         for (int i = visible; i < items.Count; i++)
         {
-            if (items[i].GetComponent<Shape>() is not { } shape) continue;
+            if (items[i].GetComponent<Shape>() is not { Enabled: true } shape) continue;
             shape.Enabled = false;
             _hidden.Add(shape);
         }
