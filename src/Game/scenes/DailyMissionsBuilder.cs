@@ -33,7 +33,8 @@ internal static class DailyMissionsBuilder
         var allDone = Text(card, "AllClaimed", "今日任务已全部完成", 44, new Vector2(0.5f, 0f), new Vector2(0, 700), new Vector2(800, 80));
         allDone.GameObject.SetActive(false);
         panel.allMissionsClaimedContent = allDone.GameObject;
-        var renew = Button(card, "RenewMissions", "▶ 刷新全部任务", new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(560, 110), Video, 44);
+        // Shown once every mission is claimed, under that line: not over the close button at the card's foot.
+        var renew = Button(card, "RenewMissions", "▶ 刷新全部任务", new Vector2(0.5f, 0f), new Vector2(0, 820), new Vector2(560, 110), Video, 44);
         renew.Clicked += panel.OnClickRefreshMission;
         HideButton(renew);
         panel.renewMissionsButton = renew.GameObject;

@@ -96,6 +96,28 @@ public sealed class RunScreenLayoutTests : IDisposable
     }
 
     [Fact]
+    public void The_missions_renew_video_leaves_the_panel_close_button_reachable()
+    {
+        using var scene = new Flow.MainSceneWorld();
+        scene.Progression.onboardingStep = 16;
+        scene.LoadAndStart();
+        scene.Host.RunForReal(1f);
+        var panel = Named("DailyMissionsPanel")!;
+        panel.SetActive(true);
+        // Every mission claimed: the renew video shows where the rows were.
+        Named("RenewMissions")!.SetActive(true);
+        scene.Host.RunForReal(1f);
+        foreach (var name in new[] { "Close", "RenewMissions" })
+        {
+            var button = panel.Transform.FindDeep(name)!.GameObject;
+            var centre = button.GetComponent<RectTransform>()!.WorldRect.Center;
+            bool reached = false;
+            for (var t = UiPointer.HitTest(centre)?.GameObject.Transform; t != null && !reached; t = t.Parent) reached = t.GameObject == button;
+            Assert.True(reached, $"a press on the panel's {name} at {centre} does not reach it");
+        }
+    }
+
+    [Fact]
     public void The_free_box_cooldown_leaves_its_caption_readable()
     {
         Battle(new TurretType(Model.Classic, Rarity.Common));
