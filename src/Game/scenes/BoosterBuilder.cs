@@ -212,8 +212,7 @@ internal static class BoosterBuilder
         var canvasObject = new GameObject("BoosterRecapCanvas");
         canvasObject.AddComponent<Canvas>().SortingOrder = 40;
         var (root, card) = Popup(canvasObject, "BoosterRecapPopup", new Vector2(860, 700), Card);
-        var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(640, 120), Ribbon, 0.6f);
-        Label(ribbon.GameObject, "Title", "获得增益道具", 62, RibbonInk, 16, 6);
+        TitleRibbon(card.GameObject, "获得增益道具", 640, 62, height: 120);
         var grid = Anchored(card.GameObject, "Grid", new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(800, 250));
         var layout = grid.GameObject.AddComponent<HorizontalLayout>();
         layout.Spacing = 16;

@@ -170,8 +170,7 @@ public static class ChannelWidgetsBuilder
     {
         var (root, card) = UiKit.Popup(canvas, "DanYaoBuChong", new Vector2(820, 760), UiKit.Hex("#2A3557"));
         root.SetActive(false);
-        var ribbon = UiKit.Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(600, 130), UiPalette.Ribbon, 0.6f);
-        UiKit.Label(ribbon.GameObject, "Title", "弹药补充", 72, UiPalette.RibbonInk, 16, 6);
+        UiKit.TitleRibbon(card.GameObject, "弹药补充", 600, 72);
         UiKit.Caption(card.GameObject, "Text", "观看视频，免费获得一个弹药箱", 44, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, -170), new Vector2(760, 70));
         var popup = root.AddComponent<DanYaoBuChong>();
         popup.btns = new GameObject?[BoxTierColours.Length];

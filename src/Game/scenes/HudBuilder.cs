@@ -146,8 +146,7 @@ internal static class HudBuilder
         Label(pauseButtonImage.GameObject, "Glyph", "II", 56, Ink, 0, 0);
 
         var (screen, card) = Popup(holder.GameObject, "PauseScreen", new Vector2(880, 1180), Card);
-        var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(600, 130), Ribbon, 0.6f);
-        Label(ribbon.GameObject, "Title", "暂停", 72, RibbonInk, 16, 6);
+        TitleRibbon(card.GameObject, "暂停", 600, 72);
 
         var gains = Caption(card.GameObject, "GainsTitle", "本局收益", 44, Rim, new Vector2(0.5f, 0f), new Vector2(0, 120), new Vector2(800, 60));
         gains.Outline = true;
@@ -227,8 +226,7 @@ internal static class HudBuilder
     static QuitPopup BuildQuitPopup(GameObject parent)
     {
         var (root, card) = Popup(parent, "QuitPopup", new Vector2(800, 560), Card);
-        var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(600, 130), Ribbon, 0.6f);
-        Label(ribbon.GameObject, "Title", "退出本局?", 64, RibbonInk, 16, 6);
+        TitleRibbon(card.GameObject, "退出本局?", 600, 64);
         Caption(card.GameObject, "Warning", "本局获得的代币将会丢失", 44, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, -30), new Vector2(720, 120));
         var popup = root.AddComponent<QuitPopup>();
         var quit = UiKit.Button(card.GameObject, "ConfirmQuit", "退出", new Vector2(0.5f, 1f), new Vector2(-190, -60), new Vector2(340, 120), Danger, 56);
@@ -245,8 +243,7 @@ internal static class HudBuilder
         holder.Stretch();
         var revive = holder.GameObject.AddComponent<ReviveRVPopup>();
         var (root, card) = Popup(holder.GameObject, "ReviveRVPopup", new Vector2(840, 900), Card);
-        var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(620, 130), Ribbon, 0.6f);
-        Label(ribbon.GameObject, "Title", "复活", 72, RibbonInk, 16, 6);
+        TitleRibbon(card.GameObject, "复活", 620, 72);
         Caption(card.GameObject, "Message", "所有炮塔都被摧毁了!\n复活全部炮塔并重新开始本波?", 46, Color.White, new Vector2(0.5f, 0f), new Vector2(0, 230), new Vector2(760, 160));
 
         var pivot = Anchored(card.GameObject, "RVButtonPivot", new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(520, 150));

@@ -140,8 +140,7 @@ internal static class MenuUiBuilder
     static void BuildNewWorldPopup(GameObject canvas, MenuUiManager menu)
     {
         var (root, card) = Popup(canvas, "NewWorldPopup", new Vector2(860, 760), Card);
-        var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(700, 130), Ribbon, 0.6f);
-        menu.NewWorldText = Label(ribbon.GameObject, "Headline", "", 68, RibbonInk, 16, 6);
+        menu.NewWorldText = TitleRibbon(card.GameObject, "", 700, 68, labelName: "Headline");
         for (int i = 0; i < 3; i++)
         {
             var slot = Panel(card.GameObject, "PowerUp" + i, new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 230, -40), new Vector2(190, 190), Deep, 0.3f);
@@ -158,8 +157,7 @@ internal static class MenuUiBuilder
     {
         var (root, card) = Popup(canvas, "SettingsPopup", new Vector2(820, 1300), Card, -60);
         SettingsAndGaugeBuilder.BuildSettings(card.GameObject);
-        var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(600, 130), Ribbon, 0.6f);
-        Label(ribbon.GameObject, "Title", "设置", 72, RibbonInk, 16, 6);
+        TitleRibbon(card.GameObject, "设置", 600, 72);
         var close = UiKit.CloseButton(card.GameObject);
         close.Clicked += menu.OnClick_CloseSettings;
         // The version, small at the foot of the settings card, clear of the menu's counters and panels.
@@ -171,8 +169,7 @@ internal static class MenuUiBuilder
     static void BuildWeaponTrialPopup(GameObject canvas, MenuUiManager menu)
     {
         var (root, card) = Popup(canvas, "WeaponTry", new Vector2(820, 820), Card);
-        var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(600, 130), Ribbon, 0.6f);
-        Label(ribbon.GameObject, "Title", "武器试用", 72, RibbonInk, 16, 6);
+        TitleRibbon(card.GameObject, "武器试用", 600, 72);
         var close = UiKit.CloseButton(card.GameObject);
         close.Clicked += () => root.SetActive(false);
         menu.WeaponTry = root;

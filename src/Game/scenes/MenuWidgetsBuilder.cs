@@ -17,8 +17,7 @@ internal static class MenuWidgetsBuilder
     public static DropDisplayPopup BuildDrops(GameObject titleBanner, GameObject canvas)
     {
         var (root, card) = Popup(canvas, "DropDisplayPopup", new Vector2(820, 960), Card);
-        var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(600, 130), Ribbon, 0.6f);
-        Label(ribbon.GameObject, "Title", "可掉落武器", 64, RibbonInk, 16, 6);
+        TitleRibbon(card.GameObject, "可掉落武器", 600, 64);
         Caption(card.GameObject, "Hint", "通关宝箱可能开出以下武器", 38, Color.White, new Vector2(0.5f, 0f), new Vector2(0, 110), new Vector2(760, 56));
         var rows = Anchored(card.GameObject, "Rows", new Vector2(0.5f, 0f), new Vector2(0, 190), new Vector2(700, 540));
         var layout = rows.GameObject.AddComponent<VerticalLayout>();
@@ -107,8 +106,7 @@ internal static class MenuWidgetsBuilder
         var (root, card) = Popup(canvas, "RatingPopup", new Vector2(820, 760), Card);
         canvas.AddComponent<AppRating>();
         root.AddComponent<MyPanelSetAdsStatus>();
-        var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(600, 130), Ribbon, 0.6f);
-        Label(ribbon.GameObject, "Title", "给我们评分", 64, RibbonInk, 16, 6);
+        TitleRibbon(card.GameObject, "给我们评分", 600, 64);
         Caption(card.GameObject, "Stars", "★★★★★", 110, Gold, new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(700, 140));
         Caption(card.GameObject, "Text", "喜欢这个游戏吗？", 46, Color.White, new Vector2(0.5f, 0f), new Vector2(0, 310), new Vector2(760, 70));
         var rate = UiKit.Button(card.GameObject, "RateButton", "去评分", new Vector2(0.5f, 1f), new Vector2(0, -210), new Vector2(460, 120), Green, 56);

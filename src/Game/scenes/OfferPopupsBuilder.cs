@@ -22,8 +22,7 @@ internal static class OfferPopupsBuilder
         var root = Widget(canvas, "StarterPackPopup");
         root.Stretch();
         // A light veil at the bottom keeps the texts readable and lets the chest show above.
-        var ribbon = Panel(root.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(760, 130), Ribbon, 0.6f);
-        Label(ribbon.GameObject, "Title", "新手礼包", 76, RibbonInk, 16, 6);
+        TitleRibbon(root.GameObject, "新手礼包", 760, 76, y: 150);
         var card = Panel(root.GameObject, "Card", new Vector2(0.5f, 1f), new Vector2(0, -110), new Vector2(960, 700), ListCard, 0.08f);
         var popup = root.GameObject.AddComponent<StarterPackPopup>();
         Caption(card.GameObject, "Hint", "看2次视频，立即领取", 44, Color.White, new Vector2(0.5f, 0f), new Vector2(0, 30), new Vector2(880, 64));

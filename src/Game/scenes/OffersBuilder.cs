@@ -27,17 +27,10 @@ internal static class OffersBuilder
     static Engine.Button CloseButton(GameObject card)
         => UiKit.Button(card, "CloseButton", "不用了", new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(380, 110), UiPalette.Grey, 50);
 
-    static Image Ribbon(GameObject card, string title)
-    {
-        var ribbon = Panel(card, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(640, 130), UiPalette.Ribbon, 0.6f);
-        Label(ribbon.GameObject, "Title", title, 64, UiPalette.RibbonInk, 16, 6);
-        return ribbon;
-    }
-
     static void BuildBetterBox(GameObject canvas, GameReferences references)
     {
         var (root, card) = Popup(canvas, "BetterBoxPopup", new Vector2(820, 760), Card);
-        Ribbon(card.GameObject, "更好的开局");
+        TitleRibbon(card.GameObject, "更好的开局", 640, 64);
         var popup = root.AddComponent<BetterBoxRVPopup>();
         popup.boxImage = Panel(card.GameObject, "Box", new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(220, 220), Hex("#C98A3A"), 0.2f);
         Caption(card.GameObject, "Text", "开局获得一个高级弹药箱", 46, Color.White, new Vector2(0.5f, 0f), new Vector2(0, 380), new Vector2(720, 70));
@@ -53,7 +46,7 @@ internal static class OffersBuilder
         holder.Stretch();
         var popup = holder.GameObject.AddComponent<ComebackBoostRVPopup>();
         var (root, card) = Popup(holder.GameObject, "ComebackPopup", new Vector2(820, 700), Card);
-        Ribbon(card.GameObject, "欢迎回来");
+        TitleRibbon(card.GameObject, "欢迎回来", 640, 64);
         Caption(card.GameObject, "Text", "120秒内 伤害 射速 弹药 提升", 46, Color.White, new Vector2(0.5f, 0f), new Vector2(0, 200), new Vector2(720, 70));
         popup.popupParent = root;
         popup.ticketButton = ClaimButton(card.GameObject, "  领取");
@@ -74,7 +67,7 @@ internal static class OffersBuilder
         holder.Stretch();
         var popup = holder.GameObject.AddComponent<IdleRewardPopup>();
         var (root, card) = Popup(holder.GameObject, "IdleRewardPopup", new Vector2(820, 1120), Card);
-        Ribbon(card.GameObject, "离线奖励");
+        TitleRibbon(card.GameObject, "离线奖励", 640, 64);
         popup.popupParent = root;
         // The stage's idle chest, as its own camera sees it, framed at the top of the card.
         var frame = Panel(card.GameObject, "IdleChestFrame", new Vector2(0.5f, 0f), new Vector2(0, 110), new Vector2(580, 320), UiPalette.Rim, 0.12f);

@@ -172,8 +172,7 @@ internal static class ResultScreenBuilder
         var (root, card) = Popup(canvas, nameof(ChestRecap), new Vector2(860, 1000), Card);
         var recap = root.AddComponent<ChestRecap>();
         recap.animator = root.AddComponent<Animator>();
-        var ribbon = Panel(card.GameObject, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, -50), new Vector2(700, 130), Ribbon, 0.6f);
-        Label(ribbon.GameObject, "Title", "宝箱奖励", 70, RibbonInk, 16, 6);
+        TitleRibbon(card.GameObject, "宝箱奖励", 700, 70);
         recap.turretImage = Panel(card.GameObject, "Picture", new Vector2(0.5f, 0f), new Vector2(0, 140), new Vector2(320, 320), Glow, 0.3f);
         ShowsGlyph(recap.turretImage, 190);
         SpriteGlyph.Looks[recap.tokenTresor] = ("✪", Glow);

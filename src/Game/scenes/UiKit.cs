@@ -113,6 +113,13 @@ internal static class UiKit
         return icon.GameObject;
     }
 
+    /// <summary>The ribbon across the top edge of a popup card, with its title in the ribbons' dark brown.</summary>
+    public static Text TitleRibbon(GameObject card, string title, float width, float fontSize, float height = 130, string labelName = "Title", float y = -50)
+    {
+        var ribbon = Panel(card, "Ribbon", new Vector2(0.5f, 0f), new Vector2(0, y), new Vector2(width, height), UiPalette.Ribbon, 0.6f);
+        return Label(ribbon.GameObject, labelName, title, fontSize, UiPalette.RibbonInk, 16, 6);
+    }
+
     public static Color Darker(Color c, float f) => new(c.R * f, c.G * f, c.B * f, c.A);
 
     /// <summary>A full-screen dimmer that also stops taps reaching what lies under a popup.</summary>
