@@ -17,8 +17,6 @@ public sealed class AdsManagerTests : IDisposable
         // Stand in for an ad network that always has an ad loaded.
         _ads.interstitialAvailable = () => true;
         _ads.rewardedAvailable = () => true;
-        AnalyticsSink.Clear();
-        Log.Clear();
     }
 
     public void Dispose()

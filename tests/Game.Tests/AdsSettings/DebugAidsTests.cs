@@ -12,7 +12,6 @@ public sealed class DebugAidsTests : IDisposable
 
     public DebugAidsTests()
     {
-        SaveManager.saveContainer = new SaveContainer();
     }
 
     public void Dispose()

@@ -14,7 +14,6 @@ public sealed class OptionalOffersTests : IDisposable
 
     public OptionalOffersTests()
     {
-        SaveManager.saveContainer = new SaveContainer();
         WallClock.Set(() => Now);
     }
 

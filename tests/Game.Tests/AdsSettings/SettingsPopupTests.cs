@@ -12,8 +12,6 @@ public sealed class SettingsPopupTests : IDisposable
     public SettingsPopupTests()
     {
         _m.Start();
-        AnalyticsSink.Clear();
-        Log.Clear();
     }
 
     public void Dispose() => _m.Dispose();

@@ -15,7 +15,6 @@ public sealed class TimedBoostTests : IDisposable
 
     public TimedBoostTests()
     {
-        SaveManager.saveContainer = new SaveContainer();
         SaveManager.saveContainer.progression.onboardingStep = 16;
         _powerUps = new GameObject("PowerUps").AddComponent<PowerUpManager>();
     }

@@ -14,9 +14,7 @@ public sealed class OfferTests : IDisposable
 
     public OfferTests()
     {
-        SaveManager.saveContainer = new SaveContainer();
         SaveManager.saveContainer.progression.onboardingStep = 16;
-        Clock.TimeScale = 1;
     }
 
     public void Dispose()

@@ -13,8 +13,6 @@ public sealed class TrialAndDebugTests : IDisposable
 
     public TrialAndDebugTests()
     {
-        SaveManager.saveContainer = new SaveContainer();
-        Clock.TimeScale = 1;
     }
 
     public void Dispose()

@@ -19,8 +19,6 @@ public sealed class DailyWorld : IDisposable
 
     public DailyWorld(DateTime start)
     {
-        DataBank.Clear();
-        SaveManager.saveContainer = new SaveContainer();
         Now = start;
         WallClock.Set(() => Now);
         References = new GameObject("GameReferences").AddComponent<GameReferences>();

@@ -15,7 +15,6 @@ public sealed class DeviceSettingsTests : IDisposable
 
     public DeviceSettingsTests()
     {
-        SaveManager.saveContainer = new SaveContainer();
     }
 
     public void Dispose()

@@ -13,7 +13,6 @@ public sealed class EconomySceneTests : IDisposable
 
     public EconomySceneTests()
     {
-        StudioAnalytics.Reset();
         _w = new MainSceneWorld();
     }
 

@@ -12,9 +12,6 @@ public sealed class EconomyWorld : IDisposable
 
     public EconomyWorld()
     {
-        StudioAnalytics.Reset();
-        SfxSystem.RemoteSwitch = () => DVR.SFX_ENABLED;
-        SaveManager.saveContainer = new SaveContainer();
         Rng.Seed(7);
     }
 

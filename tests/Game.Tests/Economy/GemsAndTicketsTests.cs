@@ -12,7 +12,6 @@ public sealed class GemsAndTicketsTests : IDisposable
 
     public GemsAndTicketsTests()
     {
-        DataBank.Clear();
         var references = EconomyWorld.Make<GameReferences>("GameReferences");
         var missions = EconomyWorld.Make<DailyMissionEventsManager>("Missions");
         missions.OnGemConsumed = _gemConsumed;

@@ -13,7 +13,6 @@ public sealed class StateMachineTests : IDisposable
 
     public StateMachineTests()
     {
-        DataBank.Clear();
         _machine.StartingState = _a;
         _machine.DefaultState = _c;
         _machine.Transitions.Add(new StateTransition(_a, _b));

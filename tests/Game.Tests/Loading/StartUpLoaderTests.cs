@@ -13,8 +13,6 @@ public sealed class StartUpLoaderTests : IDisposable
 
     public StartUpLoaderTests()
     {
-        StudioAnalytics.eventsBacklog.Clear();
-        SaveManager.saveContainer = new SaveContainer();
         SceneManager.Register(GameLoader.MainSceneName, () => new GameObject("Main"));
         new GameObject(nameof(BalancingLoader)).AddComponent<BalancingLoader>();
     }

@@ -15,7 +15,6 @@ public sealed class ResultScreenTests : IDisposable
         _m.Start();
         new GameObject("Board").AddComponent<ToyManager>();
         _m.Host.Step();
-        Log.Clear();
     }
 
     public void Dispose() => _m.Dispose();

@@ -21,8 +21,6 @@ public sealed class RunScene : IDisposable
         World = new MainSceneWorld();
         Native.Results["isAdReady"] = args => args.Length > 0 && args[0] is string name && _ready.Contains(name);
         Qn.AndroidBridge.Native = Native;
-        StudioAnalytics.eventsBacklog.Clear();
-        AnalyticsSink.Clear();
         Rng.Seed(7);
         World.LoadAndStart();
         Generator.onWaveFinished += () => WavesFinished++;

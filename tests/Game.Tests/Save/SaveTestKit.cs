@@ -13,9 +13,6 @@ public sealed class SaveWorld : IDisposable
     public SaveWorld()
     {
         AppInfo.Version = CurrentVersion;
-        SaveManager.saveContainer = new SaveContainer();
-        SaveManager.lastTimeSaved = 0;
-        ToyManager.OnboardingManagerExists = null;
     }
 
     public const string CurrentVersion = "1.0.0";

@@ -16,7 +16,6 @@ public sealed class TemplateScaffoldingTests : IDisposable
 
     public TemplateScaffoldingTests()
     {
-        PauseGameHelper.ForceUnpauseGame();
         var root = new GameObject("GameUI");
         root.AddComponent<SkeletonGameUI>();
         _manager = root.AddComponent<WindowManager>();
