@@ -57,17 +57,14 @@ public sealed partial class Autoplay
     /// The videos a run offers besides the revive and the power-ups: the ammunition refill, the
     /// weapon trial, the drifting money offer. Each is taken when it shows.
     /// </summary>
-    Engine.Transform? _refill, _moneyOffer;
+    readonly SceneCache _scene = new();
 
     bool TakeVideoOffer(Vector2 windowSize)
     {
         string? name = null;
-        // Both stay for the whole scene: looked up again only after a relaunch.
-        if (_refill is not { GameObject.IsDestroyed: false }) _refill = Engine.GameObject.Find("DanYaoBuChong")?.Transform;
-        if (_moneyOffer is not { GameObject.IsDestroyed: false }) _moneyOffer = Engine.GameObject.Find("MoneyFly")?.Transform.FindDeep("FeiChuang");
-        if (_refill is { GameObject.ActiveInHierarchy: true } && SceneTargets.TryButton("Sure", windowSize, out var at)) name = "the refill";
+        if (_scene.One<DanYaoBuChong>() is { GameObject.ActiveInHierarchy: true } && SceneTargets.TryButton("Sure", windowSize, out var at)) name = "the refill";
         else if (SceneTargets.TryButton("TryBtn", windowSize, out at)) name = "the weapon trial";
-        else if (_moneyOffer is { GameObject.ActiveInHierarchy: true } face && SceneTargets.TryReach(face.GameObject, windowSize, out at)) name = "the money offer";
+        else if (_scene.One<MoneyFlyManager>()?.FeiChuangUiGo is { GameObject.ActiveInHierarchy: true } face && SceneTargets.TryReach(face.GameObject, windowSize, out at)) name = "the money offer";
         if (name == null) return false;
         if (Trace) System.Console.WriteLine($"autoplay: takes {name} by video");
         _pointer.Tap(at);

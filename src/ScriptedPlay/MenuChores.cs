@@ -309,13 +309,14 @@ public sealed partial class MenuChores
     /// <summary>What a daily panel offers to take: a mission's or an expedition's claim, a chest's collect, a free launch.</summary>
     static readonly string[] DailyClaims = { "Claim", "Collect", "ClaimRewards", "Launch" };
     readonly HashSet<string> _opened = new();
+    readonly SceneCache _scene = new();
 
     /// <summary>Opens each daily system whose badge is lit, once a visit, and takes what waits in it (the panel is closed by the dismissals).</summary>
     bool ClaimDaily(Vector2 windowSize)
     {
         foreach (var name in DailyButtons)
         {
-            if (_opened.Contains(name) || GameObject.Find(name) is not { ActiveInHierarchy: true } side) continue;
+            if (_opened.Contains(name) || _scene.Button(name) is not { ActiveInHierarchy: true } side) continue;
             if (side.Transform.Find("Badge") is not { GameObject.ActiveSelf: true }) continue;
             if (OpenTab(MenuUiManager.TabWorld, windowSize)) return true;
             _opened.Add(name);
@@ -327,8 +328,8 @@ public sealed partial class MenuChores
     /// <summary>Inside an open daily panel: today's reward cell, then any claim.</summary>
     bool ClaimInPanel(Vector2 windowSize)
     {
-        foreach (var cell in GameObject.FindObjectsOfType<DailyRewardButton>())
-            if (cell.button is { IsInteractable: true } b && !cell.rewardCollected && SceneTargets.TryReach(b.GameObject, windowSize, out var at))
+        foreach (var cell in _scene.All<DailyRewardButton>())
+            if (cell.GameObject.ActiveInHierarchy && cell.button is { IsInteractable: true } b && !cell.rewardCollected && SceneTargets.TryReach(b.GameObject, windowSize, out var at))
             {
                 Tap(at, $"daily reward day {cell.DayNumber}");
                 return true;
@@ -385,7 +386,7 @@ public sealed partial class MenuChores
     bool TakeTokenOffer(Vector2 windowSize)
     {
         if (_opened.Contains("TokenFly")) return false;
-        if (GameObject.Find("TokenFly")?.Transform.FindDeep("FeiChuang")?.GameObject is not { } face) return false;
+        if (_scene.One<LuoMuFlyManager>()?.FeiChuangUiGo?.GameObject is not { } face) return false;
         if (!face.ActiveSelf) return false;
         if (OpenTab(MenuUiManager.TabUpgrades, windowSize)) return true;
         if (!SceneTargets.TryReach(face, windowSize, out var at)) return Waited();
