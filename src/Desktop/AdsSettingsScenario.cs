@@ -45,14 +45,21 @@ public sealed class AdsSettingsScenario : ISmokeScenario
     {
         var p = save.progression;
         (p.tokenDamage_CurrentRun, p.tokenFireRate_CurrentRun, p.tokenHealth_CurrentRun) = (40, 25, 15);
-        // The test configuration: the gauge's remote switch on before the result screen is built.
-        if (_name == Gauge) DynamicVariable<bool>.SetTestOverride("B_NEW_TOKEN_MULTIPLIER_RV", true);
         if (_name == Offers)
         {
-            DynamicVariable<bool>.SetTestOverride("B_RV_COMEBACK_TOKENS", true);
             p.lastRecordedTime = WallClock.Now.AddHours(-7);
             p.bestChapterWave = new ChapterWavePair(3, 1);
         }
+    }
+
+    /// <summary>
+    /// The test configuration: the scenario's remote switch on before the scenes are built. Set once
+    /// the window's host exists, since a new host resets the process-wide state, overrides included.
+    /// </summary>
+    public void SetRemoteSwitches()
+    {
+        if (_name == Gauge) DynamicVariable<bool>.SetTestOverride("B_NEW_TOKEN_MULTIPLIER_RV", true);
+        if (_name == Offers) DynamicVariable<bool>.SetTestOverride("B_RV_COMEBACK_TOKENS", true);
         if (_name == TimedBoost) DynamicVariable<bool>.SetTestOverride("B_RV_TIMED_TOKEN_DROP_RATE_BOOST", true);
     }
 

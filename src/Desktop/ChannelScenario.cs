@@ -36,7 +36,7 @@ public sealed class ChannelScenario
     const int SecondBackFrame = 60, DismissedFrame = 70;
 
     /// <summary>The exit scenario's second shot, once the second back key has dismissed the dialog.</summary>
-    public string? TakeExtraShot(int frame) => Name == Exit && frame == DismissedFrame ? "-dismissed" : null;
+    public string? TakeExtraShot(int frame) => Name == Exit && frame == DismissedFrame ? "dismissed" : null;
 
     public void BeforeFrame(int frame, InputQueue? keys = null)
     {

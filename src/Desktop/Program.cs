@@ -99,6 +99,7 @@ public static class Program
     static int Run(Smoke? smoke, string startScene, out InputBridge input)
     {
         var host = new EngineHost();
+        smoke?.AfterLaunchReset();
         bool quit = false;
         void OnQuit() => quit = true;
         AppInfo.QuitRequested += OnQuit;

@@ -175,6 +175,9 @@ public sealed class Smoke
         save.Save(Path.Combine(folder, SaveManager.filename));
     }
 
+    /// <summary>What a scenario sets on the process once the window's host has reset it as a launch does.</summary>
+    public void AfterLaunchReset() => (Scenario as AdsSettingsScenario)?.SetRemoteSwitches();
+
     /// <summary>Sets the scripted pointer for this frame.</summary>
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
