@@ -114,6 +114,9 @@ public sealed partial class Autoplay
             Enter(Phase.Result);
             return;
         }
+        bool backToMenu = false;
+        PlayPressLost(ref backToMenu);
+        if (backToMenu) { Enter(Phase.Menu); return; }
         if (PowerUpManager.Instance is { WindowActive: true })
         {
             if (++_settle < SettleFrames) return;
@@ -237,6 +240,7 @@ public sealed partial class Autoplay
 
     partial void DoMenuChores(Vector2 windowSize, ref bool busy);
     partial void RunStarting();
+    partial void PlayPressLost(ref bool backToMenu);
     partial void CampaignRunChoices(Vector2 windowSize, ref bool acted);
     partial void RunOver(ref bool playsOn);
     partial void PickPowerUpCard(Vector2 windowSize, ref bool picked);

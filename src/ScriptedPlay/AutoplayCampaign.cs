@@ -46,6 +46,19 @@ public sealed partial class Autoplay
 
     partial void RunStarting() => _runsPlayed++;
 
+    /// <summary>Frames in the menu after the play press before the campaign player takes it as lost (something took the press).</summary>
+    const int PlayPressFrames = 180;
+
+    /// <summary>The play press was taken by something else (a popup growing in, an interstitial): the menu is met again.</summary>
+    partial void PlayPressLost(ref bool backToMenu)
+    {
+        if (_chores == null || State != "Menu" || _phaseFrames < PlayPressFrames) return;
+        System.Console.WriteLine($"autoplay: the play press started no run; back to the menu at frame {_frame}");
+        _runsPlayed--;
+        _chores.Begin();
+        backToMenu = true;
+    }
+
     /// <summary>The campaign player runs the game at the toggle's x3, as a player who has found it does.</summary>
     partial void CampaignRunChoices(Vector2 windowSize, ref bool acted)
     {
