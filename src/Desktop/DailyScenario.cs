@@ -7,8 +7,9 @@ namespace Desktop;
 
 /// <summary>
 /// Smoke scenarios of the daily systems. "missions": the missions button opens the panel, one
-/// mission is done and claimed with its button, another has progress, the experience bar has
-/// ready chests; the shot shows the rows, countdown and chests. "vip": the VIP button opens the
+/// mission is done and claimed with its button, another has progress, another is one to replace
+/// (its row offers the replace video in place of the skip), the experience bar has ready chests;
+/// the shot shows the rows, countdown and chests. "vip": the VIP button opens the
 /// popup, one video is counted and the third feature page is picked; the shot shows the counter,
 /// the time left and the pages. "dailyreward": the seven days with the third one claimed.
 /// "expeditions": one expedition finished, one launched and running, one offered by video.
@@ -65,6 +66,13 @@ public sealed class DailyScenario
                 missions[0].ForceCompleted();
                 missions[2].ForceCompleted();
                 Count(missions[3]);
+                // Replaced rather than skipped: its row offers the replace video instead.
+                if (missions[4] is EventCounterCountedObjectiveMission replaced)
+                {
+                    replaced.SkipMode = MissionSkipMode.Replace;
+                    foreach (var row in GameObject.FindObjectsOfType<UIDailyMission>())
+                        if (ReferenceEquals(row.Mission, replaced)) row.Refresh();
+                }
                 GameReferences.Instance?.DailyXPManager?.AddXP(35);
                 break;
             case ClaimFrame: _steps.PressWidget(input, frame, "Claim", windowSize); break;
@@ -74,6 +82,7 @@ public sealed class DailyScenario
                 _steps.Expect(Zr.AD.lastPlaque == "activity_win", "a normal claim asks for the interstitial");
                 _steps.Expect(Regex.IsMatch(GameObject.Find("Timer")?.GetComponent<Text>()?.Value ?? "", @"^\d\d:\d\d:\d\d$"), "the countdown shows hh:mm:ss");
                 _steps.Expect(GameReferences.Instance?.DailyXPManager?.DailyXP >= 35, "the experience bar filled");
+                _steps.Expect(GameObject.FindObjectsOfType<MyVideoButtonMission>().Count(b => b.GameObject.ActiveInHierarchy) == 1, "the mission to replace offers the replace video");
                 _steps.Expect(GameObject.FindObjectsOfType<UIDailyChest>().Count(c => c.CanBeClaimed) >= 1, "a chest is ready and shakes");
                 break;
         }

@@ -15,7 +15,7 @@ public sealed class FramePool : IDisposable
     volatile bool _stopping;
 
     /// <summary>Workers beside the calling thread: a few, leaving cores to the renderer's own threads.</summary>
-    public static int DefaultWorkers => Math.Clamp(Environment.ProcessorCount / 4, 0, 3);
+    public static int DefaultWorkers => Math.Clamp(Environment.ProcessorCount / 3, 0, 3);
 
     public FramePool(int workers)
     {

@@ -12,12 +12,16 @@ namespace Desktop;
 /// boxes; without VIP a press shows the VIP warning, then with VIP, written with "-vip" added, a
 /// press turns the box), "slotwarning" (the fill booster fired with every spawn slot taken shows
 /// its in-run warning), "drops" (the world's drop button opens the list of its turrets),
-/// "soundpanel" (the speaker button slides the sound toggle out) and "rating" (the app-rating popup).
+/// "soundpanel" (the speaker button slides the sound toggle out), "rating" (the app-rating popup),
+/// "pauseslot" (a run paused: the pause screen's native slot in its L layout; then, written with
+/// "-quit" added, the quit confirmation with the slot closed; a cancel brings it back) and
+/// "privacy" (the settings' privacy link and data-settings buttons pressed; the link reaches the
+/// native side's page opener).
 /// </summary>
 public sealed class PlacedWidgetsScenario : ISmokeScenario
 {
     public const string RefillButton = "refillbutton", Rotate = "rotate", SlotWarning = "slotwarning",
-        Drops = "drops", SoundPanel = "soundpanel", Rating = "rating";
+        Drops = "drops", SoundPanel = "soundpanel", Rating = "rating", PauseSlot = "pauseslot", Privacy = "privacy";
     const int StartFrame = 8;
 
     readonly string _name;
@@ -29,14 +33,14 @@ public sealed class PlacedWidgetsScenario : ISmokeScenario
     PlacedWidgetsScenario(string name)
     {
         _name = name;
-        _captureAt = name switch { RefillButton => 150, Rotate => 100, SlotWarning => -1, _ => 60 };
+        _captureAt = name switch { RefillButton => 150, Rotate => 100, SlotWarning => -1, PauseSlot => -1, Privacy => 70, _ => 60 };
     }
 
     public static PlacedWidgetsScenario? Create(string? name)
-        => name is RefillButton or Rotate or SlotWarning or Drops or SoundPanel or Rating ? new PlacedWidgetsScenario(name) : null;
+        => name is RefillButton or Rotate or SlotWarning or Drops or SoundPanel or Rating or PauseSlot or Privacy ? new PlacedWidgetsScenario(name) : null;
 
     /// <summary>The fill booster needs enemies on the field, so its run waits for the first wave.</summary>
-    public int FramesNeeded => _name switch { SlotWarning => 480, RefillButton => 170, Rotate => 150, _ => 80 };
+    public int FramesNeeded => _name switch { SlotWarning => 480, RefillButton => 170, Rotate => 150, PauseSlot => 420, Privacy => 90, _ => 80 };
 
     public bool Passed => _steps.ReportOnce(_name, "every step seen");
 
@@ -74,6 +78,8 @@ public sealed class PlacedWidgetsScenario : ISmokeScenario
             case SlotWarning: SlotWarningStep(frame, input, windowSize); break;
             case Drops: DropsStep(frame, input, windowSize); break;
             case SoundPanel: SoundPanelStep(frame, input, windowSize); break;
+            case PauseSlot: PauseSlotStep(frame, input, windowSize); break;
+            case Privacy: PrivacyStep(frame, input, windowSize); break;
             default: RatingStep(frame); break;
         }
         return false;
@@ -168,6 +174,55 @@ public sealed class PlacedWidgetsScenario : ISmokeScenario
             var manager = GameObject.FindObjectOfType<SettingsManager>();
             _steps.Expect(manager is { settingsToggle: true, soundToggleRect: { } rect } && rect.GameObject.ActiveInHierarchy && rect.AnchoredPosition.Y <= -79f,
                 "the speaker button slides the sound toggle out");
+        }
+    }
+
+    static bool SlotShown => Qn.NativeSlotPlaceholder.Find(Zr.AD.LoadMsgName) != null;
+    static bool LowSlotOpen => SlotShown && Zr.AD.isLoadMsgOpened && !Zr.AD.isShowingH;
+
+    void PauseSlotStep(int frame, InputBridge input, Vector2 windowSize)
+    {
+        StartRun(frame);
+        // The pause button shows once the first wave is on its way.
+        if (_firedAt < 0)
+        {
+            if (GameObject.Find("PauseButton")?.ActiveInHierarchy == true)
+            {
+                _steps.Expect(!Zr.AD.isHutuiOpened, "the run's screen closed the cross-promotion slot");
+                _steps.PressWidget(input, frame, "PauseButton", windowSize);
+                _firedAt = frame;
+            }
+            else if (frame == FramesNeeded - 60) _steps.Fail("the pause button never showed");
+            return;
+        }
+        int step = frame - _firedAt;
+        if (step == 30)
+        {
+            _steps.Expect(LowSlotOpen, "the pause screen opens the native slot in its L layout");
+            _captureAt = frame;
+        }
+        if (step == 40) _steps.PressWidget(input, frame, "QuitButton", windowSize);
+        if (step == 60)
+        {
+            _steps.Expect(GameObject.Find("QuitPopup")?.ActiveInHierarchy == true && !SlotShown && !Zr.AD.isLoadMsgOpened, "the quit confirmation closes the native slot");
+            _extraShot = "quit";
+        }
+        if (step == 70) _steps.PressWidget(input, frame, "CancelQuit", windowSize);
+        if (step == 90)
+            _steps.Expect(LowSlotOpen && GameObject.Find("QuitPopup")?.ActiveInHierarchy != true, "a cancel gives the native slot back in its L layout");
+    }
+
+    void PrivacyStep(int frame, InputBridge input, Vector2 windowSize)
+    {
+        if (frame == 20) GameReferences.Instance?.MenuUIManager?.OnClick_OpenSettings();
+        if (frame == 40) _steps.PressWidget(input, frame, "PrivacyLinkButton", windowSize);
+        if (frame == 50) _steps.PressWidget(input, frame, "DataSettingsButton", windowSize);
+        if (frame == 65)
+        {
+            var address = Zr.GameConfigs.channelConfig.privacy_url;
+            _steps.Expect(Log.Contains("Native side: open page " + address) && Log.Contains("Desktop: page not opened in a smoke run: " + address),
+                "the privacy link reaches the native side's page opener with the configured address");
+            _steps.Expect(GameObject.Find("SettingsPopup")?.ActiveInHierarchy == true, "the settings stay open");
         }
     }
 

@@ -12,7 +12,7 @@ namespace Desktop;
 public static class Program
 {
     const int DefaultWidth = 540, DefaultHeight = 960;
-    const string Usage = "usage: Desktop [--size WxH] [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario video|economy|menu|result|enemies|missions|vip|dailyreward|expeditions|battle|board|boosters|recap|upgrades|inrun|drift|refill|trial|plaque|native|exit|powerups|powerupsagain|chest|shop|starterpack|turrets|hud|pause|revive|settings|gauge|offers|timedboost|tutorial|tutorialmenu|busiest|refillbutton|rotate|slotwarning|drops|soundpanel|rating|testpanel|performance]]";
+    const string Usage = "usage: Desktop [--size WxH] [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario video|economy|menu|result|enemies|missions|vip|dailyreward|expeditions|battle|board|boosters|recap|upgrades|inrun|drift|refill|trial|plaque|native|exit|powerups|powerupsagain|chest|shop|starterpack|turrets|hud|pause|revive|settings|gauge|offers|timedboost|tutorial|tutorialmenu|busiest|refillbutton|rotate|slotwarning|drops|soundpanel|rating|pauseslot|privacy|testpanel|performance]]";
     const string AutoplayUsage = "       Desktop [--size WxH] --autoplay [--tutorial] [--screenshot-dir DIR]\n" +
         "       --size WxH opens the window at W by H pixels (default 540x960; the portrait canvas is fitted whole, with bars beside it in a wide window)";
 
@@ -103,8 +103,12 @@ public static class Program
         bool quit = false;
         void OnQuit() => quit = true;
         AppInfo.QuitRequested += OnQuit;
-        // Only checked web addresses arrive here: the opener refuses anything a shell could misread.
-        static void OnUrl(string url) => Raylib.OpenURL(url);
+        // Only checked web addresses arrive here; a smoke run only logs them.
+        void OnUrl(string url)
+        {
+            if (smoke != null) Log.Info("Desktop: page not opened in a smoke run: " + url);
+            else PageOpener.Open(url);
+        }
         UrlOpener.Requested += OnUrl;
 
         var assets = AppInfo.AssetPath;
@@ -118,8 +122,7 @@ public static class Program
         using var meshDrawer = new WindowMeshDrawer();
         Graphics.MeshDrawer = meshDrawer;
         DefaultFrameRate.SetDefaultFrameRate();
-        // None yet: the first frame sets the rate it wants, an unthrottled run included (0, no wait).
-        int frameRate = -1;
+        int frameRate = 0;
         var text = new TextDrawer(fonts, sprites);
         var ui = new UiRenderer(text, sprites, cameraTextures);
         input = new InputBridge();

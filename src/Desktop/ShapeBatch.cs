@@ -95,17 +95,6 @@ public sealed unsafe class ShapeBatch : IDisposable
         chunk.IndexCount += indexCount;
     }
 
-    /// <summary>Vertices added since the batch began.</summary>
-    public int VertexTotal
-    {
-        get
-        {
-            int n = 0;
-            for (int i = 0; i < _chunks.Count; i++) n += _chunks[i].VertexCount;
-            return n;
-        }
-    }
-
     /// <summary>Vertices added since the last flush: what the frame's copy work will move.</summary>
     public int PendingVertices
     {
@@ -189,10 +178,7 @@ public sealed unsafe class ShapeBatch : IDisposable
     /// </summary>
     public void Flush(Shader shader, int mvpLocation)
     {
-        double start = FrameProfile.Now;
         CopyPending();
-        FrameProfile.World(2, start);
-        start = FrameProfile.Now;
         // What rlgl has batched so far (2D or immediate 3D) goes first, in order.
         Rlgl.DrawRenderBatchActive();
         var mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
@@ -210,7 +196,6 @@ public sealed unsafe class ShapeBatch : IDisposable
         }
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
-        FrameProfile.World(3, start);
     }
 
     static void Upload(Chunk c)

@@ -112,13 +112,10 @@ public sealed unsafe class WorldRenderer : IDisposable
     /// <summary>The main camera's view of the scene, onto the current target; collects the frame's shapes first.</summary>
     public void Draw(Vector2 viewSize)
     {
-        double start = FrameProfile.Now;
         Collect();
-        FrameProfile.World(0, start);
         var cam = Camera.Main;
         if (cam == null) return;
         DrawView(cam, viewSize, ~0, _batch, withBlobs: true);
-        if (FrameProfile.Enabled) FrameProfile.Vertices(_batch.VertexTotal);
     }
 
     /// <summary>
@@ -159,7 +156,6 @@ public sealed unsafe class WorldRenderer : IDisposable
         Raylib.BeginMode3D(view);
         _seeThrough.Clear();
         batch.Begin();
-        double placing = FrameProfile.Now;
         bool all = mask == ~0;
         for (int i = 0; i < _placed.Count; i++)
         {
@@ -169,7 +165,6 @@ public sealed unsafe class WorldRenderer : IDisposable
             if (shape.Color.A < 1f) { _seeThrough.Add(_placed[i]); continue; }
             Add(batch, shape, world);
         }
-        FrameProfile.World(1, placing);
         batch.Flush(_shader, _mvpLoc);
 
         if (withBlobs)

@@ -19,6 +19,7 @@ public static class ChannelWidgetsBuilder
     {
         BuildTimedInterstitial(states);
         BuildSettingsSlot(references);
+        BuildPauseSlots(references, runScreen);
         BuildWeaponTrial(references);
         if (Zr.MyTipManager.Existing != null) return;
 
@@ -58,7 +59,7 @@ public static class ChannelWidgetsBuilder
     {
         var popup = references.MenuUIManager?.settingsPopup;
         if (popup == null) return;
-        // Under the card (which ends 370 above the bottom) and above the banner strip.
+        // Under the card (which ends 350 above the bottom) and above the banner strip.
         var anchor = UiKit.Anchored(popup, "AdLoadMsgH", new Vector2(0.5f, 1f), new Vector2(0, -66), new Vector2(900, 260));
         anchor.GameObject.AddComponent<AdLoadMsgH>();
         // The more-games button shows on the OPPO channel only.
@@ -68,6 +69,26 @@ public static class ChannelWidgetsBuilder
         var policy = popup.AddComponent<MyPanelSetAdsStatus>();
         policy.showLoadMsg = true;
         policy.showLoadMsgLow = false;
+    }
+
+    /// <summary>
+    /// The pause screen shows the native slot's L layout under its card; the quit confirmation
+    /// over it closes that slot while it asks and gives it back after a cancel; the run's screen
+    /// closes the cross-promotion slot for the run.
+    /// </summary>
+    static void BuildPauseSlots(GameReferences references, GameObject? runScreen)
+    {
+        runScreen?.AddComponent<CloseHuTuiScript>();
+        var pause = references.PauseUIManager;
+        var screen = pause?.PauseScreen;
+        if (pause == null || screen == null) return;
+        // The pause card ends 370 above the bottom.
+        var anchor = UiKit.Anchored(screen, "AdLoadMsgL", new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(720, 240));
+        anchor.GameObject.AddComponent<AdLoadMsgL>();
+        var policy = screen.AddComponent<MyPanelSetAdsStatus>();
+        policy.showLoadMsg = true;
+        policy.showLoadMsgLow = true;
+        pause.Transform.Find("QuitPopup")?.GameObject.AddComponent<CloseLoadMsgStatus>();
     }
 
     static void BuildWeaponTrial(GameReferences references)

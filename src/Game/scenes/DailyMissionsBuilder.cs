@@ -27,6 +27,8 @@ internal static class DailyMissionsBuilder
         var template = BuildMissionRow(templates);
 
         var panel = root.AddComponent<UIDailyMissionsPanel>();
+        // The cross-promotion slot in the world screen's corner hides while the list covers it.
+        root.AddComponent<MyPanelSetAdsStatus>();
         panel.missionsRoot = rowsRoot.GameObject;
         panel.missionTemplate = template;
         panel.timer = Text(card, "Timer", "00:00:00", 40, new Vector2(0f, 0f), new Vector2(260, 116), new Vector2(220, 56), TextAlign.Left, Gold);
@@ -175,6 +177,15 @@ internal static class DailyMissionsBuilder
         video.button = skip;
         video.rvIcon = skip.Transform.Find("Caption")?.GameObject;
         row.myvideoReady = video;
+        // A mission that is replaced rather than skipped offers the other channel video button in
+        // the same place: a watched video brings a new mission into the row.
+        var replace = Button(go, "ReplaceVideo", "▶ 换一个", new Vector2(1f, 0.5f), new Vector2(-22, -6), new Vector2(230, 110), Video, 44);
+        var replaceVideo = replace.GameObject.AddComponent<MyVideoButtonMission>();
+        replaceVideo.button = replace;
+        replaceVideo.rvIcon = replace.Transform.Find("Caption")?.GameObject;
+        replaceVideo.onRewardedVideoAdRewardedCallback += row.OnReplacedWithRV;
+        row.replaceWithRvButton = replace;
+        replace.GameObject.SetActive(false);
         go.AddComponent<UISendToWallet>().startPosition = row.rewardIcon.Rect;
         return row;
     }

@@ -155,8 +155,9 @@ internal static class MenuUiBuilder
 
     static void BuildSettingsPopup(GameObject canvas, MenuUiManager menu)
     {
-        var (root, card) = Popup(canvas, "SettingsPopup", new Vector2(820, 1300), Card, -60);
+        var (root, card) = Popup(canvas, "SettingsPopup", new Vector2(820, 1380), Card, -80);
         SettingsAndGaugeBuilder.BuildSettings(card.GameObject);
+        SettingsAndGaugeBuilder.BuildPrivacyRow(card.GameObject, menu);
         TitleRibbon(card.GameObject, "设置", 600, 72);
         var close = UiKit.CloseButton(card.GameObject);
         close.Clicked += menu.OnClick_CloseSettings;

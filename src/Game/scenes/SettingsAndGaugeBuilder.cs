@@ -59,6 +59,18 @@ internal static class SettingsAndGaugeBuilder
     }
 
     /// <summary>
+    /// The menu's privacy link (its address is the channel configuration's) and the data-privacy
+    /// settings, in a row under the test-mode row.
+    /// </summary>
+    public static void BuildPrivacyRow(GameObject card, MenuUiManager menu)
+    {
+        var link = UiKit.Button(card, "PrivacyLinkButton", "隐私条款", new Vector2(0.5f, 0f), new Vector2(-185, 1105), new Vector2(340, 90), Hex("#3B8FD9"), 46);
+        link.Clicked += () => menu.OnClick_Hyperlink(Zr.GameConfigs.channelConfig.privacy_url);
+        var data = UiKit.Button(card, "DataSettingsButton", "数据设置", new Vector2(0.5f, 0f), new Vector2(185, 1105), new Vector2(340, 90), Hex("#3B8FD9"), 46);
+        data.Clicked += menu.OnClick_ManageDataSettings;
+    }
+
+    /// <summary>
     /// The test-mode row (shown by the popup in test mode only): five quick taps on its first
     /// button open the test panel, a series on the second opens the channel's debug dialog.
     /// </summary>

@@ -37,6 +37,32 @@ public class DesktopAnswerTests
         Assert.Null(NativeSlotPlaceholder.Find("load_msg"));
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void A_native_slot_placeholder_covers_its_anchors_canvas_rectangle_whatever_the_windows_shape(int width, int height)
+    {
+        using var w = new ChannelWorld();
+        AndroidBridge.Native = new DesktopNativeSide(new NativeSideSettings());
+        (Screen.Width, Screen.Height) = (width, height);
+        try
+        {
+            var canvas = new GameObject("Canvas");
+            canvas.AddComponent<RectTransform>();
+            canvas.AddComponent<Canvas>();
+            var anchor = UiKit.Anchored(canvas, "Anchor", new System.Numerics.Vector2(0.5f, 1f), new System.Numerics.Vector2(0, -60), new System.Numerics.Vector2(720, 240));
+            ADManager.Instance!.OpenYsAd(anchor, "load_msg");
+            var slot = NativeSlotPlaceholder.Find("load_msg")!.GetComponent<RectTransform>()!.WorldRect;
+            var wanted = anchor.WorldRect;
+            // Whole window pixels lose under three canvas pixels a side.
+            Assert.InRange(slot.X - wanted.X, -3, 3);
+            Assert.InRange(slot.Y - wanted.Y, -3, 3);
+            Assert.InRange(slot.Width - wanted.Width, -3, 3);
+            Assert.InRange(slot.Height - wanted.Height, -3, 3);
+        }
+        finally { (Screen.Width, Screen.Height) = (1080, 1920); }
+    }
+
     [Fact]
     public void A_back_key_press_while_the_desktop_exit_dialog_shows_dismisses_it_and_the_next_opens_it_again()
     {

@@ -39,6 +39,51 @@ public sealed class SmallWidgetTests : IDisposable
         Assert.Equal(0f, p.Y, 3);
     }
 
+    [Theory]
+    [InlineData(540, 960, 270, 480)]
+    [InlineData(1280, 720, 640, 360)]
+    public void The_finger_glides_its_rectangle_onto_the_pointer_and_shows_presses(int width, int height, float x, float y)
+    {
+        var root = new GameObject("Canvas");
+        root.AddComponent<RectTransform>();
+        var canvas = root.AddComponent<Canvas>();
+        var holder = UiKit.Anchored(root, "Holder", new Vector2(0.2f, 0.8f), new Vector2(60, -40), new Vector2(300, 300));
+        var finger = UiKit.Anchored(holder.GameObject, "Finger", new Vector2(1f, 0f), Vector2.Zero, new Vector2(100, 100));
+        // Its fields are the scene's, set before it wakes.
+        finger.GameObject.SetActive(false);
+        var display = finger.GameObject.AddComponent<FingerDisplay>();
+        display.canvas = canvas;
+        display.fingerImage = finger.GameObject.AddComponent<Image>();
+        display.fingerTextures = new[] { "none", "normal", "press" };
+        finger.GameObject.SetActive(true);
+        Input.ScreenSize = new Vector2(width, height);
+        // The window's centre is the canvas's centre, whatever bars a wide window has.
+        var target = new Vector2(540, 960);
+        try
+        {
+            _w.Host.Step();
+            Assert.Equal("none", display.fingerImage.Sprite);
+            var before = finger.CanvasPivot;
+            Input.SetPointer(new Vector2(x, y), true);
+            _w.Host.Step();
+            Assert.Equal("press", display.fingerImage.Sprite);
+            float t = Math.Clamp(Clock.DeltaTime * display.lerp, 0f, 1f);
+            var once = finger.CanvasPivot;
+            Assert.Equal(before.X + (target.X - before.X) * t, once.X, 2);
+            Assert.Equal(before.Y + (target.Y - before.Y) * t, once.Y, 2);
+            Assert.Equal(Vector3.Zero, finger.Transform.LocalPosition with { X = 0, Y = 0 });
+            Input.SetPointer(new Vector2(x, y), false);
+            _w.Host.RunFor(3f);
+            Assert.Equal("normal", display.fingerImage.Sprite);
+            Assert.True(Vector2.Distance(target, finger.CanvasPivot) < 0.5f, "the finger rests on the pointer, at " + finger.CanvasPivot);
+        }
+        finally
+        {
+            Input.SetPointer(Vector2.Zero, false);
+            Input.ScreenSize = new Vector2(1080, 1920);
+        }
+    }
+
     [Fact]
     public void The_purchase_showcase_reveals_turrets_one_by_one_and_no_further()
     {

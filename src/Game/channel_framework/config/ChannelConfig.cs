@@ -19,4 +19,6 @@ public class ChannelConfig
     public bool skipPlaqueAd;
     public bool tool;
     public string contact_us = "";
+    /// <summary>The privacy page the settings' link opens; only an https address is opened.</summary>
+    public string privacy_url = "";
 }

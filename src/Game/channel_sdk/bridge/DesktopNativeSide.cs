@@ -58,6 +58,11 @@ public sealed class DesktopNativeSide : INativeSide
             case "openMoreGame": case "openMarket": case "openAppraise":
                 Log.Info("Native side: page " + method + " " + Describe(args));
                 return null;
+            case "openUrl":
+                // The desktop's page opener takes only checked web addresses.
+                Log.Info("Native side: open page " + Arg(args, 0));
+                UrlOpener.Open(Arg(args, 0));
+                return null;
             case "getAssetsFileData": return ReadAsset(Arg(args, 0));
             case "getUpdateInfo": return Json(Settings.updateInfo);
             case "getScreenSafeRect": return SafeAreaText();

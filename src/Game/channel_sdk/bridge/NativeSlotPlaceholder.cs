@@ -36,11 +36,12 @@ public sealed class NativeSlotPlaceholder : Component
     public static void Show(string placement, int width, int height, int x, int y)
     {
         var slot = Open(placement);
-        float toCanvas = Screen.Width > 0 ? 1080f / Screen.Width : 1f;
+        // The game scales each axis of its canvas to the window on its own, so each axis goes back on its own.
+        var toCanvas = new Vector2(Screen.Width > 0 ? 1080f / Screen.Width : 1f, Screen.Height > 0 ? 1920f / Screen.Height : 1f);
         var rect = slot.GetComponent<RectTransform>()!;
         rect.SetAnchor(new Vector2(0f, 0f), new Vector2(0f, 0f));
-        rect.AnchoredPosition = new Vector2(x * toCanvas, y * toCanvas);
-        rect.SizeDelta = new Vector2(Math.Max(60, width * toCanvas), Math.Max(40, height * toCanvas));
+        rect.AnchoredPosition = new Vector2(x, y) * toCanvas;
+        rect.SizeDelta = new Vector2(Math.Max(60, width * toCanvas.X), Math.Max(40, height * toCanvas.Y));
     }
 
     public static void Close(string placement)

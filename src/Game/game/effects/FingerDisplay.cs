@@ -13,6 +13,8 @@ public class FingerDisplay : Component
     public float scale = 1.5f;
     public float lerp = 4.5f;
 
+    RectTransform? _rect;
+
     protected override void Awake()
     {
         Transform.LocalScale = new Vector3(scale);
@@ -29,18 +31,20 @@ public class FingerDisplay : Component
     {
         if (Input.PointerPressedThisFrame) Show(TYPE.PRESS);
         else if (Input.PointerReleasedThisFrame) Show(TYPE.NORMAL);
-        var target = Input.PointerPosition / ScaleFactor();
+        // A canvas widget moves by its rectangle: its pivot glides toward the pointer's canvas point.
+        var rect = _rect ??= GetComponent<RectTransform>();
+        if (rect == null) return;
         float t = Math.Clamp(Clock.DeltaTime * lerp, 0f, 1f);
-        var current = Transform.LocalPosition;
-        Transform.LocalPosition = Vector3.Lerp(current, new Vector3(target, current.Z), t);
+        rect.SetCanvasPivot(Vector2.Lerp(rect.CanvasPivot, PointerOnCanvas(), t));
     }
 
-    float ScaleFactor()
+    /// <summary>The pointer on the canvas: window pixels over the canvas's scale, less the bars of a window of another shape.</summary>
+    Vector2 PointerOnCanvas()
     {
-        if (canvas == null) return 1f;
-        var reference = canvas.ReferenceSize;
         var screen = Input.ScreenSize;
-        if (reference.X <= 0 || reference.Y <= 0) return 1f;
-        return Math.Max(1e-4f, Math.Min(screen.X / reference.X, screen.Y / reference.Y));
+        var reference = canvas?.ReferenceSize ?? Vector2.Zero;
+        if (reference.X <= 0 || reference.Y <= 0) return Input.PointerPosition;
+        float k = Math.Max(1e-4f, Math.Min(screen.X / reference.X, screen.Y / reference.Y));
+        return (Input.PointerPosition - (screen - reference * k) / 2f) / k;
     }
 }

@@ -384,7 +384,19 @@ public partial class MenuUiManager : Component
         SfxSystem.PlaySound("click_btn", 0);
     }
 
-    public void OnClick_Hyperlink(string hyperlink) => UrlOpener.Open(hyperlink);
+    /// <summary>Opens a web page through the platform; only an absolute https address goes out.</summary>
+    public void OnClick_Hyperlink(string hyperlink)
+    {
+        if (!IsHttpsAddress(hyperlink))
+        {
+            Log.Error("Hyperlink refused, not an https address: '" + hyperlink + "'");
+            return;
+        }
+        Zr.Platform.OpenURL(hyperlink);
+    }
+
+    public static bool IsHttpsAddress(string? address)
+        => Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps && !string.IsNullOrEmpty(uri.Host);
 
     public void OnClick_ManageDataSettings()
     {
