@@ -9,7 +9,7 @@ internal static class DailyRewardBuilder
 {
     public static void Build(GameObject canvas, GameObject side)
     {
-        var (root, card, close) = Card(canvas, "DailyRewardPopup", "每日签到", new Vector2(1000, 1000));
+        var (root, card, close) = Card(canvas, "DailyRewardPopup", "每日签到", new Vector2(1000, 1120));
         close.Clicked += () => root.SetActive(false);
         var (button, click, badge, _) = SideButton(side, "DailyRewardButton", "签到", 1, ListGreen);
         click.Clicked += () => root.SetActive(true);

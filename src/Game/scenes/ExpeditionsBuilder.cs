@@ -9,7 +9,7 @@ internal static class ExpeditionsBuilder
 {
     public static void Build(GameObject canvas, GameObject side)
     {
-        var (root, card, close) = Card(canvas, "ExpeditionsPopup", "远征", new Vector2(1000, 1140));
+        var (root, card, close) = Card(canvas, "ExpeditionsPopup", "远征", new Vector2(1000, 1250));
         var (button, click, badge, badgeText) = SideButton(side, "ExpeditionsButton", "远征", 2, GemBlue);
         var manager = button.AddComponent<ExpeditionManager>();
         manager.popup = root;
