@@ -78,7 +78,7 @@ public static class DrawnIcons
         public void Disc(float x, float y, float radius, Color c) => Raylib.DrawCircleV(P(x, y), radius * _size, Mix(c));
         public void Ring(float x, float y, float inner, float outer, Color c) => Raylib.DrawRing(P(x, y), inner * _size, outer * _size, 0, 360, 32, Mix(c));
         public void Line(float x0, float y0, float x1, float y1, float width, Color c) => Raylib.DrawLineEx(P(x0, y0), P(x1, y1), width * _size, Mix(c));
-        public void Tri(float ax, float ay, float bx, float by, float cx, float cy, Color c) => Triangle(P(ax, ay), P(bx, by), P(cx, cy), Mix(c));
+        public void Tri(float ax, float ay, float bx, float by, float cx, float cy, Color c) => ProceduralIcons.Triangle(P(ax, ay), P(bx, by), P(cx, cy), Mix(c));
 
         /// <summary>A rounded box with a dark outline around it.</summary>
         public void Outlined(float x, float y, float w, float h, float round, Color c, float edge = 0.035f)
@@ -86,13 +86,6 @@ public static class DrawnIcons
             Box(x - edge, y - edge, w + 2 * edge, h + 2 * edge, round, Outline);
             Box(x, y, w, h, round, c);
         }
-    }
-
-    static void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color)
-    {
-        float cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
-        if (cross < 0) Raylib.DrawTriangle(a, b, c, color);
-        else Raylib.DrawTriangle(a, c, b, color);
     }
 
     /// <summary>A pointing hand whose fingertip is at (0.3, 0.05); pressed, a ring spreads from the tip.</summary>
@@ -377,5 +370,5 @@ public static class DrawnIcons
         }
     }
 
-    static Color Shade(Color c, float f) => new((byte)(c.R * f), (byte)(c.G * f), (byte)(c.B * f), c.A);
+    static Color Shade(Color c, float f) => ProceduralIcons.Shade(c, f);
 }

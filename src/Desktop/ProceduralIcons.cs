@@ -87,7 +87,7 @@ public static class ProceduralIcons
     }
 
     /// <summary>A filled triangle whatever the winding of its corners.</summary>
-    static void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color)
+    internal static void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color)
     {
         // Counter-clockwise on screen (y down) is a negative cross product.
         float cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
@@ -95,7 +95,7 @@ public static class ProceduralIcons
         else Raylib.DrawTriangle(a, c, b, color);
     }
 
-    static Color Shade(Color c, float f) => new((byte)(c.R * f), (byte)(c.G * f), (byte)(c.B * f), c.A);
+    internal static Color Shade(Color c, float f) => new((byte)(c.R * f), (byte)(c.G * f), (byte)(c.B * f), c.A);
 
     static Color Lift(Color c, float f) => new((byte)(c.R + (255 - c.R) * f), (byte)(c.G + (255 - c.G) * f), (byte)(c.B + (255 - c.B) * f), c.A);
 }
