@@ -24,11 +24,11 @@ public sealed class ChannelScenario
     public static bool IsName(string? name) => name is Drift or Refill or Trial or Plaque or Native or Exit;
     public static ChannelScenario? Create(string? name) => IsName(name) ? new ChannelScenario(name!) : null;
 
-    public int Frames => Name == Drift ? 200 : 90;
+    public int Frames => Name == Drift ? 200 : Name == Refill ? 160 : 90;
     public int CaptureFrame => Name switch { Drift => 190, Plaque => 60, Refill => RefillShotFrame, _ => 50 };
 
     /// <summary>The refill popup opens once the camera has reached the run's view, so the field and the HUD line up under it.</summary>
-    const int RefillLatestOpen = 75, RefillShotFrame = 85;
+    const int RefillLatestOpen = 140, RefillShotFrame = 150;
     bool _refillOpened;
     public IReadOnlyList<string> Missed => _missed;
 
