@@ -7,6 +7,9 @@ using static DailyPanels;
 /// <summary>The daily missions: the side button, the panel with its rows, the experience bar with its five chests and the chest popup.</summary>
 internal static class DailyMissionsBuilder
 {
+    /// <summary>A mission row's claim, skip and replace buttons share the row's right end.</summary>
+    static readonly Place RowButton = new(new Vector2(1f, 0.5f), new Vector2(-22, -6), new Vector2(230, 110));
+
     public static UIDailyMissionsPanel Build(GameReferences references, GameObject canvas, GameObject side)
     {
         var completed = new IntScriptableData("DailyMissionsCompletedCount");
@@ -167,19 +170,19 @@ internal static class DailyMissionsBuilder
         row.rewardIcon.RaycastTarget = false;
         row.rewardAmount = Text(go, "RewardAmount", "0", 40, new Vector2(0f, 0f), new Vector2(590, 96), new Vector2(84, 50), TextAlign.Center, Gold);
 
-        var claim = Button(go, "Claim", "领取", new Vector2(1f, 0.5f), new Vector2(-22, -6), new Vector2(230, 110), ListGreen, 48);
+        var claim = Button(go, "Claim", "领取", RowButton, ListGreen, 48);
         row.button = claim;
         row.claim = claim.GameObject;
         row.claimed = Text(go, "Claimed", "已领取", 42, new Vector2(1f, 0.5f), new Vector2(-22, 0), new Vector2(230, 110), TextAlign.Center, Muted).GameObject;
 
-        var skip = Button(go, "SkipVideo", "▶ 跳过", new Vector2(1f, 0.5f), new Vector2(-22, -6), new Vector2(230, 110), Video, 44);
+        var skip = Button(go, "SkipVideo", "▶ 跳过", RowButton, Video, 44);
         var video = skip.GameObject.AddComponent<MyVideoButton>();
         video.button = skip;
         video.rvIcon = skip.Transform.Find("Caption")?.GameObject;
         row.myvideoReady = video;
         // A mission that is replaced rather than skipped offers the other channel video button in
         // the same place: a watched video brings a new mission into the row.
-        var replace = Button(go, "ReplaceVideo", "▶ 换一个", new Vector2(1f, 0.5f), new Vector2(-22, -6), new Vector2(230, 110), Video, 44);
+        var replace = Button(go, "ReplaceVideo", "▶ 换一个", RowButton, Video, 44);
         var replaceVideo = replace.GameObject.AddComponent<MyVideoButtonMission>();
         replaceVideo.button = replace;
         replaceVideo.rvIcon = replace.Transform.Find("Caption")?.GameObject;

@@ -7,6 +7,9 @@ using static DailyPanels;
 /// <summary>The expeditions: the side button, the popup and its claim popup.</summary>
 internal static class ExpeditionsBuilder
 {
+    /// <summary>An expedition row's launch, video launch and claim buttons share the row's right end.</summary>
+    static readonly Place RowButton = new(new Vector2(1f, 0.5f), new Vector2(-30, -6), new Vector2(260, 120));
+
     public static void Build(GameObject canvas, GameObject side)
     {
         var (root, card, close) = Card(canvas, "ExpeditionsPopup", "远征", new Vector2(1000, 1250));
@@ -44,13 +47,13 @@ internal static class ExpeditionsBuilder
             e.durationDisplay = Text(row.GameObject, "Duration", "", 44, new Vector2(0f, 0f), new Vector2(30, 110), new Vector2(560, 60), TextAlign.Left, Gold);
             e.timeRemainingDisplay = Text(row.GameObject, "Remaining", "", 38, new Vector2(0f, 0f), new Vector2(30, 190), new Vector2(600, 60), TextAlign.Left, Muted);
             e.claimDisplay = Text(row.GameObject, "Finished", "远征完成!", 44, new Vector2(0f, 0f), new Vector2(30, 190), new Vector2(560, 60), TextAlign.Left, ListGreen);
-            var launch = Button(row.GameObject, "Launch", "出发", new Vector2(1f, 0.5f), new Vector2(-30, -6), new Vector2(260, 120), ListGreen, 52);
+            var launch = Button(row.GameObject, "Launch", "出发", RowButton, ListGreen, 52);
             launch.Clicked += e.OnClick_Launch;
             e.launchButton = launch.GameObject;
-            var video = Button(row.GameObject, "LaunchByVideo", "▶ 出发", new Vector2(1f, 0.5f), new Vector2(-30, -6), new Vector2(260, 120), Video, 48);
+            var video = Button(row.GameObject, "LaunchByVideo", "▶ 出发", RowButton, Video, 48);
             video.Clicked += e.OnClickRVWatch;
             e.RVButton = video.GameObject;
-            var claim = Button(row.GameObject, "Claim", "领取", new Vector2(1f, 0.5f), new Vector2(-30, -6), new Vector2(260, 120), Gold, 52);
+            var claim = Button(row.GameObject, "Claim", "领取", RowButton, Gold, 52);
             claim.Clicked += e.OnClick_ClaimRewards;
             e.claimButton = claim.GameObject;
             row.GameObject.SetActive(true);

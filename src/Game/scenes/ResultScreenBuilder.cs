@@ -11,6 +11,9 @@ using static UiPalette;
 /// </summary>
 internal static class ResultScreenBuilder
 {
+    /// <summary>The win and fail banners and the title over them take one place across the card's top edge.</summary>
+    static readonly Place Banner = new(new Vector2(0.5f, 0f), new Vector2(0, -60), new Vector2(760, 150));
+
     static readonly (string name, string color, string glyph)[] Rows =
     {
         ("Damage", "#E8483A", "✦"), ("FireRate", "#F2C230", "✦"), ("Health", "#4CC25A", "✚"),
@@ -50,9 +53,9 @@ internal static class ResultScreenBuilder
 
         fail.WinBG = Fill(card.GameObject, "WinBG", Hex("#2B6B4A"), 0, 0.1f).GameObject;
         fail.FailBG = Fill(card.GameObject, "FailBG", Hex("#5A2E3E"), 0, 0.1f).GameObject;
-        fail.WinBanner = Panel(card.GameObject, "WinBanner", new Vector2(0.5f, 0f), new Vector2(0, -60), new Vector2(760, 150), Ribbon, 0.6f).GameObject;
-        fail.FailBanner = Panel(card.GameObject, "FailBanner", new Vector2(0.5f, 0f), new Vector2(0, -60), new Vector2(760, 150), Grey, 0.6f).GameObject;
-        var titleHolder = Anchored(card.GameObject, "Title", new Vector2(0.5f, 0f), new Vector2(0, -60), new Vector2(760, 150));
+        fail.WinBanner = Panel(card.GameObject, "WinBanner", Banner, Ribbon, 0.6f).GameObject;
+        fail.FailBanner = Panel(card.GameObject, "FailBanner", Banner, Grey, 0.6f).GameObject;
+        var titleHolder = Anchored(card.GameObject, "Title", Banner);
         fail.bannerText = Label(titleHolder.GameObject, "BannerText", "", 84, Hex("#5A2A08"), 16, 8);
 
         // On a win the earnings block also frames the dropped turret above the token rows.

@@ -8,6 +8,9 @@ internal static class UiKit
 
     public static Color Hex(string hex) => Color.TryParseHex(hex, out var c) ? c : Color.White;
 
+    /// <summary>Where a widget sits in its parent: the anchor (and pivot), the offset from it and the size; a builder names the places its widgets share.</summary>
+    public readonly record struct Place(Vector2 Anchor, Vector2 Position, Vector2 Size);
+
     public static RectTransform Widget(GameObject parent, string name) => new GameObject(name, parent).AddComponent<RectTransform>();
 
     /// <summary>A widget of a fixed size anchored (and pivoted) at a point of its parent.</summary>
@@ -65,6 +68,14 @@ internal static class UiKit
         text.Alignment = align;
         return text;
     }
+
+    public static RectTransform Anchored(GameObject parent, string name, Place at) => Anchored(parent, name, at.Anchor, at.Position, at.Size);
+
+    public static Image Panel(GameObject parent, string name, Place at, Color color, float roundness = 0.3f)
+        => Panel(parent, name, at.Anchor, at.Position, at.Size, color, roundness);
+
+    public static Button Button(GameObject parent, string name, string caption, Place at, Color color, float fontSize = 64)
+        => Button(parent, name, caption, at.Anchor, at.Position, at.Size, color, fontSize);
 
     /// <summary>A rounded coloured button with an outlined caption and a darker lip under it.</summary>
     public static Button Button(GameObject parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size, Color color, float fontSize = 64)
