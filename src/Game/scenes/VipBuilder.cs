@@ -23,6 +23,9 @@ internal static class VipBuilder
         close.Clicked += popup.OnClick_ClosePopup;
         popup.dotFilled = "DotFilled";
         popup.dotEmpty = "DotEmpty";
+        // No picture files: the current page's dot is gold, the others grey.
+        SpriteGlyph.Looks[popup.dotFilled] = ("", Gold);
+        SpriteGlyph.Looks[popup.dotEmpty] = ("", Muted);
 
         var view = Anchored(card, "Pages", new Vector2(0.5f, 0f), new Vector2(0, 150), new Vector2(860, 560));
         var scroll = view.GameObject.AddComponent<ScrollView>();
@@ -61,6 +64,7 @@ internal static class VipBuilder
 
             var dot = Panel(card, "Dot" + i, new Vector2(0.5f, 0f), new Vector2(-60 + 40 * i, 720), new Vector2(22, 22), Muted, 1f);
             dot.RaycastTarget = false;
+            dot.GameObject.AddComponent<SpriteGlyph>().image = dot;
             popup.dots.Add(dot);
         }
         var arrow = Anchored(track.GameObject, "Arrow", new Vector2(0.5f, 1f), new Vector2(-200, 5.2f), new Vector2(60, 40));
