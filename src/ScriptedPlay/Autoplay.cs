@@ -175,9 +175,12 @@ public sealed partial class Autoplay
     /// </summary>
     static readonly string[] PopupAnswers = { "ReviveVideoButton", "NoTryBtn", "Cancle", "ResumeButton" };
 
+    /// <summary>A player who watches no video refuses the revive instead.</summary>
+    static readonly string[] PopupAnswersWithoutVideos = { "RefuseButton", "NoTryBtn", "Cancle", "ResumeButton" };
+
     bool AnswerPopup(Vector2 windowSize)
     {
-        foreach (var name in PopupAnswers)
+        foreach (var name in _noVideos ? PopupAnswersWithoutVideos : PopupAnswers)
         {
             if (!SceneTargets.TryButton(name, windowSize, out var at)) continue;
             if (Trace) Console.WriteLine($"autoplay: answers {name}");

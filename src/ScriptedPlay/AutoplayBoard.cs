@@ -66,7 +66,7 @@ public sealed partial class Autoplay
     /// <summary>Short of money with a slot free: the free box's video, else the video that adds board money, each now and then.</summary>
     bool WatchForHelp(SpawnManager spawn, Vector2 windowSize)
     {
-        if (!spawn.HasAvailableSlot() || _frame < _nextVideoFrame) return false;
+        if (_noVideos || !spawn.HasAvailableSlot() || _frame < _nextVideoFrame) return false;
         foreach (var name in VideoHelps)
         {
             if (!SceneTargets.TryButton(name, windowSize, out var video)) continue;

@@ -9,14 +9,17 @@ namespace ScriptedPlay;
 public sealed partial class Autoplay
 {
     MenuChores? _chores;
+    /// <summary>The campaign player who watches no video: every offer paid by one is declined.</summary>
+    bool _noVideos;
     int _lastWorld = WorldToWin;
     int _runsPlayed;
 
     /// <summary>A player that plays the tutorial, then every world up to <paramref name="lastWorld"/>, doing the menu's chores between runs.</summary>
-    public static Autoplay Campaign(int lastWorld, string shotFolder)
+    public static Autoplay Campaign(int lastWorld, string shotFolder, bool takeVideos = true)
     {
         var player = WithTutorial(shotFolder);
-        player._chores = new MenuChores(player._pointer);
+        player._noVideos = !takeVideos;
+        player._chores = new MenuChores(player._pointer, takeVideos);
         player._lastWorld = lastWorld;
         return player;
     }
@@ -63,7 +66,7 @@ public sealed partial class Autoplay
     partial void CampaignRunChoices(Vector2 windowSize, ref bool acted)
     {
         if (_chores == null) return;
-        acted = SpeedToX3(windowSize) || TakeVideoOffer(windowSize) || UseBooster(windowSize);
+        acted = SpeedToX3(windowSize) || (!_noVideos && TakeVideoOffer(windowSize)) || UseBooster(windowSize);
     }
 
     /// <summary>

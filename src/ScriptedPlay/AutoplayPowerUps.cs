@@ -18,7 +18,15 @@ public sealed partial class Autoplay
             picked = true;
             return;
         }
-        if (_chores != null)
+        // Without videos, the check box that offers every card for one video is unticked, so the free pick shows.
+        if (_noVideos && PowerUpManager.Instance is { checkSel: true, videoReady: true } && SceneTargets.TryButton("CheckBox", windowSize, out var box))
+        {
+            _pointer.Tap(box);
+            _pointer.Wait(SettleFrames / 2);
+            picked = true;
+            return;
+        }
+        if (_chores != null && !_noVideos)
             foreach (var name in VideoPicks)
             {
                 if (!SceneTargets.TryButton(name, windowSize, out var video)) continue;

@@ -17,6 +17,7 @@ public sealed partial class MenuChores
     const int SettleFrames = 20;
 
     readonly ScriptedPointer _pointer;
+    readonly bool _takeVideos;
     readonly List<string> _findings = new();
     readonly List<Chore> _chores = new();
     int _current, _fruitless, _settle;
@@ -25,9 +26,10 @@ public sealed partial class MenuChores
     /// <summary>One chore: answers whether it pressed something, and how the game looked before (to tell progress).</summary>
     delegate bool Chore(Vector2 windowSize);
 
-    public MenuChores(ScriptedPointer pointer)
+    public MenuChores(ScriptedPointer pointer, bool takeVideos = true)
     {
         _pointer = pointer;
+        _takeVideos = takeVideos;
         _chores.Add(ClaimDaily);
         _chores.Add(EquipBest);
         _chores.Add(EquipBoosters);
@@ -385,7 +387,7 @@ public sealed partial class MenuChores
     /// <summary>The drifting token offer on the turret tab, taken by its video once a visit.</summary>
     bool TakeTokenOffer(Vector2 windowSize)
     {
-        if (_opened.Contains("TokenFly")) return false;
+        if (!_takeVideos || _opened.Contains("TokenFly")) return false;
         if (_scene.One<LuoMuFlyManager>()?.FeiChuangUiGo?.GameObject is not { } face) return false;
         if (!face.ActiveSelf) return false;
         if (OpenTab(MenuUiManager.TabUpgrades, windowSize)) return true;

@@ -49,8 +49,8 @@ public sealed class CampaignRun
     {
         if (!PrepareFolder()) return 1;
         EngineHost.RethrowExceptions = true;
-        _player = Autoplay.Campaign(_options.LastWorld, Path.Combine(_folder, "shots"));
-        Console.WriteLine($"campaign: from an empty data folder ({_folder}) to the win of world {_options.LastWorld}");
+        _player = Autoplay.Campaign(_options.LastWorld, Path.Combine(_folder, "shots"), _options.TakeVideos);
+        Console.WriteLine($"campaign: from an empty data folder ({_folder}) to the win of world {_options.LastWorld}{(_options.TakeVideos ? "" : ", watching no video")}");
         var watch = Stopwatch.StartNew();
         try
         {

@@ -8,12 +8,13 @@ namespace Campaign;
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: Campaign [--worlds N] [--max-runs N] [--relaunch-every N] [--heap-growth MB] [--data-dir DIR]\n" +
+    const string Usage = "usage: Campaign [--worlds N] [--max-runs N] [--relaunch-every N] [--heap-growth MB] [--data-dir DIR] [--no-videos]\n" +
         "  --worlds N          the last world to win (1 to 10, default 10)\n" +
         "  --max-runs N        runs a world may take before the campaign fails (default 40)\n" +
         "  --relaunch-every N  the game is closed and opened again from its save after every N-th run (default 3)\n" +
         "  --heap-growth MB    how far the heap after a full collection may grow from world to world (default 8)\n" +
-        "  --data-dir DIR      the data folder to start from (must be empty or missing; kept afterwards)";
+        "  --data-dir DIR      the data folder to start from (must be empty or missing; kept afterwards)\n" +
+        "  --no-videos         the player declines every video (the revive is refused, the power-ups taken free only)";
 
     public static int Main(string[] args)
     {
@@ -33,6 +34,7 @@ public static class Program
         for (int i = 0; i < args.Length; i++)
         {
             string name = args[i];
+            if (name == "--no-videos") { options.TakeVideos = false; continue; }
             if (i + 1 >= args.Length) { error = $"unknown or incomplete argument '{name}'"; return false; }
             string value = args[++i];
             if (name == "--data-dir") { options.DataFolder = value; continue; }
