@@ -122,7 +122,8 @@ public static class Program
         using var meshDrawer = new WindowMeshDrawer();
         Graphics.MeshDrawer = meshDrawer;
         DefaultFrameRate.SetDefaultFrameRate();
-        int frameRate = 0;
+        // None yet: the first frame sets the rate it wants, an unthrottled run included (0, no wait).
+        int frameRate = -1;
         var text = new TextDrawer(fonts, sprites);
         var ui = new UiRenderer(text, sprites, cameraTextures);
         input = new InputBridge();
