@@ -9,9 +9,18 @@ namespace ScriptedPlay;
 /// </summary>
 public static class SceneTargets
 {
+    static SceneTargets() => ProcessState.Join(typeof(SceneTargets), ResetStatics);
+
     static readonly List<Button> Buttons = new();
     static EngineHost? _scannedHost;
     static int _scannedFrame = -1;
+
+    static void ResetStatics()
+    {
+        Buttons.Clear();
+        _scannedHost = null;
+        _scannedFrame = -1;
+    }
 
     /// <summary>
     /// The active buttons under the canvases a press can reach, found once a frame: a player looks

@@ -43,7 +43,7 @@ public class ProcessStateScanTests
         ["Qn.DesktopServiceAnswers.Table"] = "the table of the desktop's default answers",
     };
 
-    static readonly Assembly[] Scanned = { typeof(Engine.EngineHost).Assembly, typeof(Qn.AndroidBridge).Assembly };
+    static readonly Assembly[] Scanned = { typeof(Engine.EngineHost).Assembly, typeof(Qn.AndroidBridge).Assembly, typeof(ScriptedPlay.SceneTargets).Assembly };
 
     [Fact]
     public void Every_static_mutable_field_belongs_to_an_owner_that_joined_the_registry()
