@@ -107,11 +107,16 @@ public static class PowerUpBuilder
         manager.checkGo = check.GameObject;
         manager.checkGo_Sel = tick.GameObject;
 
-        manager.RvBtn = ButtonPanel(root.GameObject, "AllForVideoButton", new Vector2(250, 1280), new Vector2(460, 120), VideoOrange, "看视频全部领取", manager.RVForPowerUps);
+        // The ticket and the video button share a row that centres whichever of them shows.
+        var allRow = UiKit.Anchored(root.GameObject, "GetAllRow", new Vector2(0.5f, 0f), new Vector2(0, 1280), new Vector2(1000, 120));
+        var allLayout = allRow.GameObject.AddComponent<HorizontalLayout>();
+        allLayout.Spacing = 40;
+        allLayout.ChildAlignment = TextAlign.Center;
+        // The proposal presentation's buttons, dormant while the remote switch is off.
+        var ticketRoot = ButtonPanel(allRow.GameObject, "GetAllButton", Vector2.Zero, new Vector2(460, 120), new Color(0.85f, 0.45f, 0.80f), "门票全部获得", null);
+        manager.RvBtn = ButtonPanel(allRow.GameObject, "AllForVideoButton", Vector2.Zero, new Vector2(460, 120), VideoOrange, "看视频全部领取", manager.RVForPowerUps);
         manager.backBtn = ButtonPanel(root.GameObject, "ContinueButton", new Vector2(0, 1440), new Vector2(440, 120), new Color(0.45f, 0.55f, 0.70f), "继续", manager.BackBtnClick);
 
-        // The proposal presentation's buttons, dormant while the remote switch is off.
-        var ticketRoot = ButtonPanel(root.GameObject, "GetAllButton", new Vector2(-250, 1280), new Vector2(460, 120), new Color(0.85f, 0.45f, 0.80f), "门票全部获得", null);
         manager.ticketButton = ticketRoot.AddComponent<RVTicketButton>();
         ticketRoot.GetComponent<Button>()!.Clicked += manager.ticketButton.OnClick_SpendTicket;
         manager.RVButtonRoot = ticketRoot;

@@ -83,7 +83,7 @@ internal static class UpgradeTabBuilder
         var row = face.GameObject.AddComponent<TurretPermanentUpgradeElement>();
         row.InventoryManager = SceneManagers.Need(references.InventoryManager, nameof(UpgradeTabBuilder));
         row.tokenType = token;
-        row.upgrade = new TurretPermanentUpgradeElementSO { token = token, upgradeName = token.ToString(), upgradeIcon = iconSprite };
+        row.upgrade = new TurretPermanentUpgradeElementSO { token = token, upgradeName = TurretPermanentUpgradeElementSO.StatName(token), upgradeIcon = iconSprite };
 
         var iconRect = Anchored(face.GameObject, "Icon", new Vector2(0f, 0.5f), new Vector2(24, 0), new Vector2(160, 160));
         iconRect.Pivot = new Vector2(0f, 0.5f);

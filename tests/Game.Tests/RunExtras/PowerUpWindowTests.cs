@@ -38,6 +38,25 @@ public sealed class PowerUpWindowTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void The_ticket_and_video_buttons_stand_centred_over_the_continue_button_whichever_of_them_shows(bool ticketShown, bool videoShown)
+    {
+        Assert.True(PowerUps.OpenPowerUpWindow(3));
+        var (ticket, video) = (PowerUps.RVButtonRoot!, PowerUps.RvBtn!);
+        ticket.SetActive(ticketShown);
+        video.SetActive(videoShown);
+        ticket.Transform.Parent!.GameObject.GetComponent<HorizontalLayout>()!.Rebuild();
+
+        static float CentreX(GameObject go) { var r = go.GetComponent<RectTransform>()!.WorldRect; return r.X + r.Width / 2; }
+        float middle = CentreX(PowerUps.backBtn!);
+        var shown = new[] { ticket, video }.Where(b => b.ActiveSelf).ToList();
+        Assert.Equal(middle, shown.Average(CentreX), 1f);
+        if (shown.Count == 2) Assert.True(CentreX(ticket) < middle && CentreX(video) > middle, "the ticket button left, the video button right");
+    }
+
+    [Theory]
     [InlineData(0, false)]
     [InlineData(1, false)]
     [InlineData(2, false)]

@@ -79,4 +79,18 @@ public sealed class TurretStatTests : IDisposable
         Assert.All(needed, t => Assert.Contains(t, types));
         Assert.All(TurretDefinitions.All(), d => Assert.Equal(61, d.stats.DamageUpgrade.Value.Length));
     }
+
+    [Fact]
+    public void The_names_a_player_reads_on_turret_cards_and_upgrade_rows_are_in_the_games_language()
+    {
+        static bool Latin(string text) => text.Replace("VIP", "").Any(char.IsAsciiLetter);
+        Assert.All(TurretDefinitions.All(), d =>
+        {
+            Assert.False(Latin(d.title), d.title);
+            Assert.False(Latin(d.description), d.description);
+            foreach (var stat in new[] { d.stats.DamageUpgrade, d.stats.FireRateUpgrade, d.stats.HealthUpgrade })
+                Assert.Equal(TurretPermanentUpgradeElementSO.StatName(stat.token), stat.upgradeName);
+        });
+        Assert.All(new[] { Token.Damage, Token.FireRate, Token.Health }, t => Assert.False(Latin(TurretPermanentUpgradeElementSO.StatName(t))));
+    }
 }

@@ -14,18 +14,18 @@ public static class TurretDefinitions
 
     static readonly Profile[] Profiles =
     {
-        new(Model.Classic, "Classic", "A sturdy all-rounder.", 1f, 0.5f, 1.0f, 0.02f, 100f, 5f, DamageType.standard, 0),
-        new(Model.Sniper, "Sniper", "Slow, heavy single shots.", 6f, 1.5f, 0.5f, 0.01f, 80f, 4f, DamageType.standard, 0),
-        new(Model.Riffle, "Rifle", "A hail of light bullets.", 0.5f, 0.25f, 2.5f, 0.05f, 90f, 4f, DamageType.standard, 0),
-        new(Model.MultiTarget, "Twin", "Two cannons, two targets.", 1f, 0.4f, 1.0f, 0.02f, 110f, 5f, DamageType.standard, 0),
-        new(Model.Freeze, "Frost", "Its shots may freeze.", 1f, 0.4f, 1.0f, 0.02f, 100f, 5f, DamageType.freezing, 20),
-        new(Model.Fire, "Flame", "Its shots may set enemies on fire.", 1f, 0.4f, 1.0f, 0.02f, 100f, 5f, DamageType.burning, 20),
-        new(Model.Electric, "Tesla", "Its shots may stun.", 1f, 0.4f, 1.0f, 0.02f, 100f, 5f, DamageType.electric, 15),
-        new(Model.Poison, "Venom", "Its shots may poison.", 1f, 0.4f, 1.0f, 0.02f, 100f, 5f, DamageType.poison, 20),
-        new(Model.Piercing, "Lance", "Its shots may pass through enemies.", 2f, 0.6f, 0.9f, 0.02f, 100f, 5f, DamageType.standard, 30),
-        new(Model.RiffleFreeze, "Frost Rifle", "A rifle whose bullets may freeze.", 0.5f, 0.25f, 2.5f, 0.05f, 90f, 4f, DamageType.freezing, 10),
-        new(Model.RiffleFire, "Flame Rifle", "A rifle whose bullets may burn.", 0.5f, 0.25f, 2.5f, 0.05f, 90f, 4f, DamageType.burning, 10),
-        new(Model.VIP, "VIP", "Every hit blasts the enemies around.", 10f, 2f, 1.5f, 0.03f, 200f, 10f, DamageType.standard, 0),
+        new(Model.Classic, "经典", "稳健的全能炮塔。", 1f, 0.5f, 1.0f, 0.02f, 100f, 5f, DamageType.standard, 0),
+        new(Model.Sniper, "狙击", "射速慢，单发伤害高。", 6f, 1.5f, 0.5f, 0.01f, 80f, 4f, DamageType.standard, 0),
+        new(Model.Riffle, "机枪", "密集的轻型子弹。", 0.5f, 0.25f, 2.5f, 0.05f, 90f, 4f, DamageType.standard, 0),
+        new(Model.MultiTarget, "双管", "两门炮，同时打两个目标。", 1f, 0.4f, 1.0f, 0.02f, 110f, 5f, DamageType.standard, 0),
+        new(Model.Freeze, "冰霜", "子弹可能冻住敌人。", 1f, 0.4f, 1.0f, 0.02f, 100f, 5f, DamageType.freezing, 20),
+        new(Model.Fire, "火焰", "子弹可能点燃敌人。", 1f, 0.4f, 1.0f, 0.02f, 100f, 5f, DamageType.burning, 20),
+        new(Model.Electric, "雷电", "子弹可能电晕敌人。", 1f, 0.4f, 1.0f, 0.02f, 100f, 5f, DamageType.electric, 15),
+        new(Model.Poison, "毒液", "子弹可能让敌人中毒。", 1f, 0.4f, 1.0f, 0.02f, 100f, 5f, DamageType.poison, 20),
+        new(Model.Piercing, "穿刺", "子弹可能穿透敌人。", 2f, 0.6f, 0.9f, 0.02f, 100f, 5f, DamageType.standard, 30),
+        new(Model.RiffleFreeze, "冰霜机枪", "子弹可能冻住敌人的机枪。", 0.5f, 0.25f, 2.5f, 0.05f, 90f, 4f, DamageType.freezing, 10),
+        new(Model.RiffleFire, "火焰机枪", "子弹可能点燃敌人的机枪。", 0.5f, 0.25f, 2.5f, 0.05f, 90f, 4f, DamageType.burning, 10),
+        new(Model.VIP, "VIP", "每次命中都炸伤周围的敌人。", 10f, 2f, 1.5f, 0.03f, 200f, 10f, DamageType.standard, 0),
     };
 
     static readonly Rarity[] OwnableRarities = { Rarity.Common, Rarity.Rare, Rarity.Epic };
@@ -51,9 +51,9 @@ public static class TurretDefinitions
         elementIcon = "element_" + p.Special,
         stats = new TurretStats
         {
-            DamageUpgrade = new TurretPermanentUpgradeElementSO(Curve(p.Damage0, p.DamageStep), Token.Damage, "Damage") { upgradeIcon = "UpgradeDamage" },
-            FireRateUpgrade = new TurretPermanentUpgradeElementSO(Curve(p.Rate0, p.RateStep), Token.FireRate, "FireRate") { upgradeIcon = "UpgradeFireRate" },
-            HealthUpgrade = new TurretPermanentUpgradeElementSO(Curve(p.Health0, p.HealthStep), Token.Health, "Health") { upgradeIcon = "UpgradeHealth" },
+            DamageUpgrade = new TurretPermanentUpgradeElementSO(Curve(p.Damage0, p.DamageStep), Token.Damage, TurretPermanentUpgradeElementSO.StatName(Token.Damage)) { upgradeIcon = "UpgradeDamage" },
+            FireRateUpgrade = new TurretPermanentUpgradeElementSO(Curve(p.Rate0, p.RateStep), Token.FireRate, TurretPermanentUpgradeElementSO.StatName(Token.FireRate)) { upgradeIcon = "UpgradeFireRate" },
+            HealthUpgrade = new TurretPermanentUpgradeElementSO(Curve(p.Health0, p.HealthStep), Token.Health, TurretPermanentUpgradeElementSO.StatName(Token.Health)) { upgradeIcon = "UpgradeHealth" },
             specialDamageType = p.Special,
             specialDamageChance = p.SpecialChance,
         },

@@ -14,6 +14,15 @@ public sealed class TurretPermanentUpgradeElementSO
 
     public TurretPermanentUpgradeElementSO() { }
 
+    /// <summary>The name an upgrade row shows for a stat, in the game's language.</summary>
+    public static string StatName(Token token) => token switch
+    {
+        Token.Damage => "攻击",
+        Token.FireRate => "攻速",
+        Token.Health => "生命",
+        _ => token.ToString(),
+    };
+
     /// <summary>A curve parsed from its blank-separated text.</summary>
     public TurretPermanentUpgradeElementSO(string values, Token token, string upgradeName)
     {
