@@ -161,8 +161,8 @@ internal static class MenuUiBuilder
         TitleRibbon(card.GameObject, "设置", 600, 72);
         var close = UiKit.CloseButton(card.GameObject);
         close.Clicked += menu.OnClick_CloseSettings;
-        // The version, small at the foot of the settings card, clear of the menu's counters and panels.
-        menu.ntestingID = Caption(card.GameObject, "VersionLabel", "", 26, new Color(0.72f, 0.78f, 0.9f, 0.9f), new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(700, 38));
+        // The version, small in the card's free band under the setting rows, clear of the menu's counters and panels.
+        menu.ntestingID = Caption(card.GameObject, "VersionLabel", "", 26, new Color(0.72f, 0.78f, 0.9f, 0.9f), new Vector2(0.5f, 0.5f), new Vector2(0, -150), new Vector2(700, 36));
         menu.settingsPopup = root;
         root.SetActive(false);
     }

@@ -54,7 +54,6 @@ public sealed class NativeAdOverlay : Component
         dim.Rect.Stretch();
 
         Label("Title", rewarded ? "激励视频" : "广告", 72, new Vector2(0, -260));
-        Label("Placement", placement, 44, new Vector2(0, -170)).Color = new Color(0.75f, 0.8f, 0.9f);
         _countdown = Label("Countdown", "", 160, new Vector2(0, 20));
         Label("Hint", rewarded ? "看完视频即可获得奖励" : "广告结束后游戏继续", 40, new Vector2(0, 200))
             .Color = new Color(0.8f, 0.8f, 0.8f);

@@ -56,7 +56,9 @@ public sealed class NativeSlotPlaceholder : Component
         var go = new GameObject(Prefix + placement);
         GameObject.DontDestroyOnLoad(go);
         go.AddComponent<RectTransform>();
-        go.AddComponent<Canvas>().SortingOrder = 900;
+        // The banner and the slots that open with a popup stand above everything; the cross-promotion
+        // card of the world screen stands under the menu's canvas, so the menu's popups cover it.
+        go.AddComponent<Canvas>().SortingOrder = placement == Zr.AD.HutuiName ? 9 : 900;
         var holder = new GameObject("Slot", go);
         holder.AddComponent<RectTransform>();
         // A framed slot in the game's navy and gold, marked as an ad, where the channel would draw one
