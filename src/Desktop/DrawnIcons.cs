@@ -18,7 +18,10 @@ public static class DrawnIcons
     static readonly Color Outline = new(43, 49, 64, 255);
     static readonly Color White = new(255, 255, 255, 255);
 
-    public static bool Knows(string? name) => name != null && (name is HandOpen or HandPress or Chest or ChestOpen
+    /// <summary>The run's money, the inline sprite 0 of the board's prices: a banknote.</summary>
+    public const string Money = "0";
+
+    public static bool Knows(string? name) => name != null && (name is HandOpen or HandPress or Chest or ChestOpen or Money
         or "TokenDamage" or "TokenFireRate" or "TokenHealth" or "TokenAll" or "DailyXP" or "Booster" or "Gem" or "Ticket"
         || name.StartsWith(TurretPrefix, StringComparison.Ordinal) || name.StartsWith(PowerUpPrefix, StringComparison.Ordinal));
 
@@ -38,6 +41,7 @@ public static class DrawnIcons
             case "TokenFireRate": Token(p, new Color(242, 196, 59, 255), Symbol.Bolt); return true;
             case "TokenHealth": Token(p, new Color(76, 194, 90, 255), Symbol.Plus); return true;
             case "TokenAll": TokenStack(p); return true;
+            case Money: Banknote(p); return true;
             case "DailyXP": Token(p, new Color(124, 92, 224, 255), Symbol.Star); return true;
             case "Booster": Token(p, new Color(61, 139, 224, 255), Symbol.Bolt); return true;
             case "Gem": ProceduralIcons.TryDraw(IconSprites.Gem, r, p.Mix(new Color(77, 191, 255, 255))); return true;
@@ -151,6 +155,18 @@ public static class DrawnIcons
         p.Disc(0.5f, 0.5f, 0.44f, Shade(color, 0.8f));
         p.Disc(0.5f, 0.5f, 0.36f, color);
         SymbolAt(p, symbol, 0.5f, 0.5f, 0.26f, White);
+    }
+
+    static void Banknote(Pen p)
+    {
+        var green = new Color(76, 175, 80, 255);
+        p.Box(0.04f, 0.24f, 0.92f, 0.56f, 0.2f, new Color(46, 110, 50, 255));
+        p.Box(0.04f, 0.2f, 0.92f, 0.56f, 0.2f, green);
+        p.Box(0.12f, 0.27f, 0.76f, 0.42f, 0.2f, new Color(129, 199, 132, 255));
+        p.Disc(0.5f, 0.48f, 0.15f, green);
+        p.Box(0.47f, 0.38f, 0.06f, 0.2f, 0.3f, new Color(232, 245, 233, 255));
+        p.Disc(0.2f, 0.48f, 0.04f, green);
+        p.Disc(0.8f, 0.48f, 0.04f, green);
     }
 
     static void TokenStack(Pen p)

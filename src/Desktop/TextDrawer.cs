@@ -133,6 +133,8 @@ public sealed class TextDrawer
     {
         IconSprites.Gem => new Color(0.3f, 0.75f, 1f, alpha),
         IconSprites.Ticket => new Color(1f, 0.55f, 0.75f, alpha),
+        // Drawn in their own colours.
+        _ when DrawnIcons.Knows(name) => new Color(1f, 1f, 1f, alpha),
         _ => new Color(1f, 0.8f, 0.2f, alpha),
     };
 
