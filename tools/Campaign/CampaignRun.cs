@@ -185,7 +185,7 @@ public sealed class CampaignRun
         _framesInMenu = 0;
         _framesInRun = 0;
         int world = Progression.currentChapterNumber;
-        if (!_book.Knows(world)) _book.OpenWorld(world, HeapAfterFullCollection(), _runsSinceLaunch == 0);
+        if (!_book.Knows(world)) _book.OpenWorld(world, HeapAfterFullCollection(), _runsSinceLaunch == 0, _launches);
         int spent = _player.Chores?.TokensSpent ?? 0;
         if (_player.Chores != null) _player.Chores.TokensSpent = 0;
         _book.StartRun(world, _player.PastTutorial, Tokens(), spent, _gameSeconds);

@@ -12,7 +12,7 @@ public static class Program
         "  --worlds N          the last world to win (1 to 10, default 10)\n" +
         "  --max-runs N        runs a world may take before the campaign fails (default 40)\n" +
         "  --relaunch-every N  the game is closed and opened again from its save after every N-th run (default 3)\n" +
-        "  --heap-growth MB    how far the heap after a full collection may grow from world to world (default 8)\n" +
+        "  --heap-growth MB    how far the heap after a full collection may grow from world to world (default 4)\n" +
         "  --data-dir DIR      the data folder to start from (must be empty or missing; kept afterwards)\n" +
         "  --no-videos         the player declines every video (the revive is refused, the power-ups taken free only)";
 

@@ -22,6 +22,8 @@ public sealed class RunBook
         public long HeapAtStart;
         /// <summary>The world began on a game just opened (no run played in this launch yet).</summary>
         public bool FreshLaunch;
+        /// <summary>Which opening of the game the world began in (1 for the first).</summary>
+        public int Launch;
         public double GameSeconds;
         public bool Won;
         public readonly List<int> LostAtWave = new();
@@ -38,9 +40,9 @@ public sealed class RunBook
     public bool Knows(int world) => _worlds.ContainsKey(world);
     public int RunsIn(int world) => _worlds.TryGetValue(world, out var w) ? w.Runs : 0;
 
-    public void OpenWorld(int world, long heap, bool freshLaunch)
+    public void OpenWorld(int world, long heap, bool freshLaunch, int launch)
     {
-        _worlds[world] = new WorldRecord { World = world, HeapAtStart = heap, FreshLaunch = freshLaunch };
+        _worlds[world] = new WorldRecord { World = world, HeapAtStart = heap, FreshLaunch = freshLaunch, Launch = launch };
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"campaign: world {world} begins; heap after a full collection {heap / 1048576.0:0.0} MB{(freshLaunch ? " (the game just opened)" : "")}"));
     }
@@ -83,25 +85,30 @@ public sealed class RunBook
 
     /// <summary>
     /// The closing table per world. The heap is compared like with like: a world begun on a game
-    /// just opened with the first such world after world 1, one begun after runs in the same launch
-    /// (whose pools and caches have grown) with the first such; growth beyond the limit is named.
+    /// just opened with the first such world after world 1 (what outlives a launch), and a world
+    /// begun after runs with the one before it in the same launch that also began after runs (what
+    /// a world's runs leave behind, once the launch's first run has filled the pools); growth
+    /// beyond the limit is named. World 1's heap is taken before the game's pools
+    /// and first-time caches fill.
     /// </summary>
     public void PrintTables(int heapGrowthMegabytes, out string? heapProblem)
     {
         heapProblem = null;
-        Console.WriteLine("campaign: world | runs | won | game seconds | lost at waves | heap at start (MB)");
-        var first = new Dictionary<bool, WorldRecord>();
+        Console.WriteLine("campaign: world | runs | won | game seconds | lost at waves | heap at start (MB) | launch");
+        WorldRecord? firstOpened = null, previous = null;
         foreach (var w in _worlds.Values)
         {
             string lost = w.LostAtWave.Count == 0 ? "-" : string.Join(",", w.LostAtWave);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"campaign: {w.World,5} | {w.Runs,4} | {(w.Won ? "yes" : "no "),3} | {w.GameSeconds,12:0} | {lost,-13} | {w.HeapAtStart / 1048576.0,6:0.0}{(w.FreshLaunch ? " just opened" : "")}"));
-            // World 1's heap is taken before the game's pools and first-time caches fill.
-            if (w.World == 1) continue;
-            if (!first.TryGetValue(w.FreshLaunch, out var b)) { first[w.FreshLaunch] = w; continue; }
-            if (w.HeapAtStart - b.HeapAtStart > heapGrowthMegabytes * 1048576L)
-                heapProblem ??= string.Create(CultureInfo.InvariantCulture,
-                    $"the heap grew by {(w.HeapAtStart - b.HeapAtStart) / 1048576.0:0.0} MB from world {b.World} to world {w.World} (limit {heapGrowthMegabytes} MB)");
+                $"campaign: {w.World,5} | {w.Runs,4} | {(w.Won ? "yes" : "no "),3} | {w.GameSeconds,12:0} | {lost,-13} | {w.HeapAtStart / 1048576.0,6:0.0} | {w.Launch}{(w.FreshLaunch ? " just opened" : "")}"));
+            var baseline = w.World == 1 ? null
+                : w.FreshLaunch ? firstOpened
+                : previous is { FreshLaunch: false } p && p.Launch == w.Launch && p.World > 1 ? p : null;
+            if (w.World > 1 && w.FreshLaunch) firstOpened ??= w;
+            previous = w;
+            if (baseline == null || w.HeapAtStart - baseline.HeapAtStart <= heapGrowthMegabytes * 1048576L) continue;
+            heapProblem ??= string.Create(CultureInfo.InvariantCulture,
+                $"the heap grew by {(w.HeapAtStart - baseline.HeapAtStart) / 1048576.0:0.0} MB from world {baseline.World} to world {w.World} (limit {heapGrowthMegabytes} MB)");
         }
     }
 }
