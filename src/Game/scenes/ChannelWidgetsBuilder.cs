@@ -31,9 +31,9 @@ public static class ChannelWidgetsBuilder
         BuildAddMoney(offers, states);
         // Each offer drifts over the screen that pays its reward: the board's money on the run's
         // screen, the tokens on the turret tab, where the upgrades spend them.
-        BuildFlyOffer<MoneyFlyManager>(offers, "MoneyFly", UiKit.Hex("#F5C542"), RunVerge, runScreen, out var money);
+        BuildFlyOffer<MoneyFlyManager>(offers, "MoneyFly", UiKit.Hex("#F5C542"), RunVerge, RunFace, runScreen, out var money);
         money.Clicked += () => MoneyFlyManager.Existing?.OnClickMoneyFlyBtn();
-        BuildFlyOffer<LuoMuFlyManager>(offers, "TokenFly", UiKit.Hex("#7FD1F0"), TurretTabVerge, references.MenuUIManager?.InventoryScreen, out var tokens);
+        BuildFlyOffer<LuoMuFlyManager>(offers, "TokenFly", UiKit.Hex("#7FD1F0"), TurretTabVerge, TurretTabFace, references.MenuUIManager?.InventoryScreen, out var tokens);
         tokens.Clicked += () => GameReferences.Instance?.InventoryManager?.ClickFeiChuang();
 
         var canvas = new GameObject(CanvasName);
@@ -156,11 +156,17 @@ public static class ChannelWidgetsBuilder
     /// </summary>
     /// <summary>
     /// The drifting areas: on the run's screen beside the lane, between the wave strip and the
-    /// wave warning banner; on the turret tab between the counters and the lock panel.
+    /// wave warning banner; on the turret tab in the band under the counters, above the pedestals,
+    /// whose presses it must not take.
     /// </summary>
-    public static readonly Rect RunVerge = new(150, 370, 240, 160), TurretTabVerge = new(420, 170, 300, 210);
+    public static readonly Rect RunVerge = new(150, 370, 240, 160), TurretTabVerge = new(150, 108, 780, 132);
 
-    static void BuildFlyOffer<T>(GameObject canvas, string name, Color color, Rect verge, GameObject? screen, out Button window) where T : FlyOffer<T>, new()
+    /// <summary>The offer's face: its size and the sizes of its amount and its video caption.</summary>
+    public readonly record struct OfferFace(Vector2 Size, int AmountSize, int VideoSize);
+
+    static readonly OfferFace RunFace = new(new Vector2(170, 150), 46, 32), TurretTabFace = new(new Vector2(150, 124), 40, 28);
+
+    static void BuildFlyOffer<T>(GameObject canvas, string name, Color color, Rect verge, OfferFace look, GameObject? screen, out Button window) where T : FlyOffer<T>, new()
     {
         // The offer drifts over the whole of its root's area, measured from the root's centre.
         var root = UiKit.Anchored(canvas, name, Vector2.Zero, new Vector2(verge.X, verge.Y), new Vector2(verge.Width, verge.Height));
@@ -172,11 +178,12 @@ public static class ChannelWidgetsBuilder
             shown.GameObject.SetActive(screen.ActiveInHierarchy);
         }
         var area = UiKit.Anchored(shown.GameObject, "Area", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(verge.Width, verge.Height));
-        var face = UiKit.Panel(shown.GameObject, "FeiChuang", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(170, 150), color, 0.35f);
-        var amount = UiKit.Caption(face.GameObject, "Amount", "+0", 46, Color.White, new Vector2(0.5f, 0f), new Vector2(0, 14), new Vector2(160, 60));
+        var face = UiKit.Panel(shown.GameObject, "FeiChuang", new Vector2(0.5f, 0.5f), Vector2.Zero, look.Size, color, 0.35f);
+        float inner = look.Size.X - 10;
+        var amount = UiKit.Caption(face.GameObject, "Amount", "+0", look.AmountSize, Color.White, new Vector2(0.5f, 0f), new Vector2(0, 10), new Vector2(inner, look.AmountSize + 14));
         amount.Outline = true;
         amount.OutlineColor = UiKit.Darker(color, 0.4f);
-        UiKit.Caption(face.GameObject, "Video", "▶ 领取", 32, UiKit.Darker(color, 0.3f), new Vector2(0.5f, 1f), new Vector2(0, -12), new Vector2(160, 46));
+        UiKit.Caption(face.GameObject, "Video", "▶ 领取", look.VideoSize, UiKit.Darker(color, 0.3f), new Vector2(0.5f, 1f), new Vector2(0, -8), new Vector2(inner, look.VideoSize + 14));
         window = face.GameObject.AddComponent<Button>();
         face.GameObject.SetActive(false);
         var extra = UiKit.Widget(root.GameObject, "MoneyFlyBtn").GameObject;

@@ -117,6 +117,35 @@ public sealed class RunScreenLayoutTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1280, 720)]
+    public void The_token_offer_drifts_clear_of_the_turret_tabs_pedestals(int width, int height)
+    {
+        using var scene = new Flow.MainSceneWorld();
+        scene.Progression.onboardingStep = 16;
+        scene.LoadAndStart();
+        Input.ScreenSize = new Vector2(width, height);
+        scene.References.MenuUIManager!.OnClick_OpenMenuTab(MenuUiManager.TabUpgrades);
+        // The camera settles on the pedestals.
+        scene.Host.RunForReal(3f);
+        var area = Named("TokenFly")!.GetComponent<RectTransform>()!.WorldRect;
+        var size = new Vector2(width, height);
+        var pedestals = GameObject.FindObjectsOfType<TurretPedestal>();
+        Assert.NotEmpty(pedestals);
+        foreach (var pedestal in pedestals)
+        {
+            var at = pedestal.Transform.Position;
+            // The pedestal, its turret and its gunner standing on it.
+            for (float up = 0; up <= 2.4f; up += 0.4f)
+                for (float side = -0.8f; side <= 0.8f; side += 0.4f)
+                {
+                    var (point, visible) = ToCanvas(at + new Vector3(side, up, 0), size);
+                    if (visible) Assert.False(area.Contains(point), $"the token offer's area {area} covers pedestal {pedestal.TurretIndex} at {point}");
+                }
+        }
+    }
+
     [Fact]
     public void The_free_box_cooldown_leaves_its_caption_readable()
     {
