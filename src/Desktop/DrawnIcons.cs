@@ -12,7 +12,7 @@ namespace Desktop;
 /// </summary>
 public static class DrawnIcons
 {
-    public const string HandOpen = "HandOpen", HandPress = "HandPress", Chest = IconSprites.Chest, ChestOpen = IconSprites.ChestOpen;
+    public const string HandOpen = "HandOpen", HandPress = "HandPress", Chest = IconSprites.Chest, ChestOpen = IconSprites.ChestOpen, Clock = IconSprites.Clock;
     const string TurretPrefix = "turret_", PowerUpPrefix = "PowerUp_";
 
     static readonly Color Outline = new(43, 49, 64, 255);
@@ -21,7 +21,7 @@ public static class DrawnIcons
     /// <summary>The run's money, the inline sprite 0 of the board's prices: a banknote.</summary>
     public const string Money = "0";
 
-    public static bool Knows(string? name) => name != null && (name is HandOpen or HandPress or Chest or ChestOpen or Money
+    public static bool Knows(string? name) => name != null && (name is HandOpen or HandPress or Chest or ChestOpen or Clock or Money
         or "TokenDamage" or "TokenFireRate" or "TokenHealth" or "TokenAll" or "DailyXP" or "Booster" or "Gem" or "Ticket"
         || name.StartsWith(TurretPrefix, StringComparison.Ordinal) || name.StartsWith(PowerUpPrefix, StringComparison.Ordinal));
 
@@ -37,6 +37,7 @@ public static class DrawnIcons
             case HandPress: Hand(p, pressed: true); return true;
             case Chest: ChestShape(p, open: false); return true;
             case ChestOpen: ChestShape(p, open: true); return true;
+            case Clock: ClockFace(p); return true;
             case "TokenDamage": Token(p, new Color(232, 72, 58, 255), Symbol.Sword); return true;
             case "TokenFireRate": Token(p, new Color(242, 196, 59, 255), Symbol.Bolt); return true;
             case "TokenHealth": Token(p, new Color(76, 194, 90, 255), Symbol.Plus); return true;
@@ -155,6 +156,16 @@ public static class DrawnIcons
         p.Disc(0.5f, 0.5f, 0.44f, Shade(color, 0.8f));
         p.Disc(0.5f, 0.5f, 0.36f, color);
         SymbolAt(p, symbol, 0.5f, 0.5f, 0.26f, White);
+    }
+
+    static void ClockFace(Pen p)
+    {
+        var rim = new Color(242, 196, 59, 255);
+        p.Disc(0.5f, 0.5f, 0.46f, Shade(rim, 0.7f));
+        p.Disc(0.5f, 0.5f, 0.4f, White);
+        p.Line(0.5f, 0.52f, 0.5f, 0.24f, 0.08f, Outline);
+        p.Line(0.5f, 0.52f, 0.7f, 0.6f, 0.08f, Outline);
+        p.Disc(0.5f, 0.52f, 0.06f, rim);
     }
 
     static void Banknote(Pen p)

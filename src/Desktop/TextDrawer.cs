@@ -31,6 +31,7 @@ public sealed class TextDrawer
     const int ParsedLimit = 1024;
     readonly List<RichTextRun> _plain = new(1);
     string? _plainValue;
+    IReadOnlyList<string>? _sheet;
 
     public TextDrawer(FontAtlas fonts, SpriteCache sprites) { _fonts = fonts; _sprites = sprites; }
 
@@ -56,9 +57,10 @@ public sealed class TextDrawer
 
     /// <param name="pixelScale">Window pixels per reference pixel, for sizes given in rich-text tags.</param>
     public void Draw(string value, bool rich, Engine.Rect rect, float size, Color color, TextAlign align,
-        float pixelScale, Color? outline = null, bool solid = false)
+        float pixelScale, Color? outline = null, bool solid = false, IReadOnlyList<string>? sheet = null)
     {
         if (string.IsNullOrEmpty(value) || size <= 0.5f || color.A <= 0) return;
+        _sheet = sheet;
         BuildItems(value, rich, size, color, pixelScale);
         BreakLines(rect.Width > 1 ? rect.Width : float.PositiveInfinity);
 
@@ -148,6 +150,11 @@ public sealed class TextDrawer
         return new Color(0.35f + 0.65f * r, 0.35f + 0.65f * g, 0.35f + 0.65f * b, alpha);
     }
 
+    /// <summary>An index names its entry in the label's sheet; anything else is a sprite name.</summary>
+    string FromSheet(string sprite) =>
+        _sheet != null && int.TryParse(sprite, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int i) && i < _sheet.Count
+            ? _sheet[i] : sprite;
+
     void BuildItems(string value, bool rich, float size, Color color, float pixelScale)
     {
         _items.Clear();
@@ -164,7 +171,7 @@ public sealed class TextDrawer
             }
             if (span.Sprite != null)
             {
-                _items.Add(new Item { Sprite = span.Sprite, Size = spanSize, Advance = spanSize, Color = spanColor });
+                _items.Add(new Item { Sprite = FromSheet(span.Sprite), Size = spanSize, Advance = spanSize, Color = spanColor });
                 continue;
             }
             foreach (var rune in span.Text.EnumerateRunes())

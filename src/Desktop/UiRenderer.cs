@@ -198,7 +198,7 @@ public sealed class UiRenderer
         float size = text.FontSize * fit.Scale * Math.Max(0.01f, scale);
         if (text.GetComponent<BaseMeshEffect>() != null && DrawWithMeshEffects(text, r, size, color, fit.Scale)) return;
         _text.Draw(text.Value, text.RichText, r, size, color, text.Alignment, fit.Scale,
-            text.Outline ? text.OutlineColor : null);
+            text.Outline ? text.OutlineColor : null, sheet: text.SpriteSheet);
     }
 
     /// <summary>The focused text box's caret: a bar after the characters before it, as tall as the text.</summary>
@@ -257,7 +257,7 @@ public sealed class UiRenderer
             if (tint.A <= 0) continue;
             // Copies are plain silhouettes in their colour; the untouched text keeps its rich colours.
             _text.Draw(text.Value, text.RichText, copy, size, tint, text.Alignment, pixelScale,
-                original && text.Outline ? text.OutlineColor : null, solid: !original);
+                original && text.Outline ? text.OutlineColor : null, solid: !original, sheet: text.SpriteSheet);
         }
         return true;
     }

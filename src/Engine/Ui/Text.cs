@@ -9,6 +9,8 @@ public sealed class Text : Graphic
     public bool RichText { get; set; } = true;
     public bool Outline { get; set; }
     public Color OutlineColor { get; set; } = Color.Black;
+    /// <summary>The sheet &lt;sprite=N&gt; indexes: entry N names the sprite. Without one the index is the name.</summary>
+    public IReadOnlyList<string>? SpriteSheet { get; set; }
 
     public Text() { RaycastTarget = false; }
 }

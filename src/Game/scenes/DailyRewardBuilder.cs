@@ -54,6 +54,8 @@ internal static class DailyRewardBuilder
                 q.FontSize = 38;
                 q.Value = "+" + qty;
                 if (boosters) q.Value = "助推器x" + qty;
+                // The amount's <sprite=0> is the coin of what the entry pays.
+                q.SpriteSheet = new[] { kind == CurrencyType.Gem ? "Gem" : TokenManager.ResourceName(token) };
                 b.rewards.Add(new DailyRewardButton.DailyReward { quantity = qty, tokenType = token, animatedCurrencyType = kind, giveBoosters = boosters, animationOrigin = origin, textQuantity = boosters ? null : q });
             }
             b.greenCheck = Text(cell.GameObject, "Check", "✓", 64, new Vector2(1f, 0f), new Vector2(-4, 4), new Vector2(64, 64), TextAlign.Center, ListGreen).GameObject;

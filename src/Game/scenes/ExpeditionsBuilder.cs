@@ -8,6 +8,7 @@ using static DailyPanels;
 internal static class ExpeditionsBuilder
 {
     /// <summary>An expedition row's launch, video launch and claim buttons share the row's right end.</summary>
+    static readonly string[] ClockSheet = { IconSprites.Clock };
     static readonly Place RowButton = new(new Vector2(1f, 0.5f), new Vector2(-30, -6), new Vector2(260, 120));
 
     public static void Build(GameObject canvas, GameObject side)
@@ -46,6 +47,7 @@ internal static class ExpeditionsBuilder
             Text(row.GameObject, "Title", title, 52, new Vector2(0f, 0f), new Vector2(30, 20), new Vector2(560, 70), TextAlign.Left);
             e.durationDisplay = Text(row.GameObject, "Duration", "", 44, new Vector2(0f, 0f), new Vector2(30, 110), new Vector2(560, 60), TextAlign.Left, Gold);
             e.timeRemainingDisplay = Text(row.GameObject, "Remaining", "", 38, new Vector2(0f, 0f), new Vector2(30, 190), new Vector2(600, 60), TextAlign.Left, Muted);
+            e.timeRemainingDisplay.SpriteSheet = ClockSheet;
             e.claimDisplay = Text(row.GameObject, "Finished", "远征完成!", 44, new Vector2(0f, 0f), new Vector2(30, 190), new Vector2(560, 60), TextAlign.Left, ListGreen);
             var launch = Button(row.GameObject, "Launch", "出发", RowButton, ListGreen, 52);
             launch.Clicked += e.OnClick_Launch;

@@ -10,4 +10,6 @@ public static class IconSprites
     public const string Ticket = "icon_ticket";
     /// <summary>The daily chest, shut and opened.</summary>
     public const string Chest = "icon_chest", ChestOpen = "icon_chest_open";
+    /// <summary>A clock face, before a time that counts down.</summary>
+    public const string Clock = "icon_clock";
 }

@@ -141,7 +141,9 @@ internal static class UpgradeTabBuilder
         row.buttonImage = buyFace;
         var ring = Panel(buyFace.GameObject, "TokenRing", new Vector2(0f, 0.5f), new Vector2(18, 0), new Vector2(62, 62), Hex("#FFF6D8"), 1f);
         ring.RaycastTarget = false;
-        var coin = Panel(ring.GameObject, "Token", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(50, 50), Hex(Stats[(int)token].color), 1f);
+        // The price is paid in this row's tokens: their coin, as the counters draw it.
+        var coin = Panel(ring.GameObject, "Token", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(54, 54), Color.White, 1f);
+        coin.Sprite = TokenManager.ResourceName(token);
         coin.RaycastTarget = false;
         var price = Label(buyFace.GameObject, "Price", "0", 52, Hex("#1E5A24"), 0, 4);
         price.Rect.Stretch(80, 4, 16, 4);
