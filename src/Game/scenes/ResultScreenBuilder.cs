@@ -87,9 +87,12 @@ internal static class ResultScreenBuilder
 
         fail.RvFailPos = Anchored(card.GameObject, "RvFailPos", new Vector2(0.5f, 1f), new Vector2(0, -250), new Vector2(1, 1));
         fail.RVSuccPos = Anchored(card.GameObject, "RVSuccPos", new Vector2(0.5f, 1f), new Vector2(0, -250), new Vector2(1, 1));
-        var rv = UiKit.Button(card.GameObject, "DoubleButton", "  双倍领取", new Vector2(0.5f, 1f), new Vector2(0, -250), new Vector2(620, 150), Ribbon, 62);
+        // The double claim's holder is what the gauge's switch shows or hides; the button inside it
+        // follows the video's readiness, so a ready video never brings it back over the gauge's claim.
+        var doubleHolder = Anchored(card.GameObject, "DefaultRVButton", new Vector2(0.5f, 1f), new Vector2(0, -250), new Vector2(620, 150));
+        var rv = UiKit.Button(doubleHolder.GameObject, "DoubleButton", "  双倍领取", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, 150), Ribbon, 62);
         rv.Clicked += fail.ShowRVForCoin;
-        fail.DefaultRVButton = rv.GameObject;
+        fail.DefaultRVButton = doubleHolder.GameObject;
         fail.RvBtn = rv.GameObject;
         var icon = UiKit.VideoIcon(rv.GameObject, new Vector2(0f, 0.5f), new Vector2(40, 0));
         fail.rvIcon = icon;

@@ -53,4 +53,22 @@ public sealed class GaugeOnResultScreenTests : IDisposable
         fail.EarnCoinWithRV();
         Assert.Equal(chosen * 10, p.tokenDamage);
     }
+
+    [Fact]
+    public void With_the_gauge_on_a_ready_video_leaves_the_plain_double_claim_hidden_behind_the_gauges_claim()
+    {
+        _m.W.Progression.onboardingStep = 16;
+        Zr.GameTest.isSkipVideoAd = true;
+        StateTransitionManager.Instance.SetState(StateTransitionManager.States.InGame);
+        _m.Host.Step();
+        var fail = FailUIManager.Instance!;
+        fail.ActivateFailUI(false);
+        StateTransitionManager.Instance.SetState(StateTransitionManager.States.Fail);
+        _m.Host.Step();
+        _m.Host.RunFor(1.5f);
+
+        Assert.True(fail.RvBtn!.ActiveSelf);
+        Assert.False(fail.RvBtn.ActiveInHierarchy);
+        Assert.True(fail.MultiplierRVButton!.ActiveInHierarchy);
+    }
 }
