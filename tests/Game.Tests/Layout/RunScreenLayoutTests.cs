@@ -20,7 +20,7 @@ public sealed class RunScreenLayoutTests : IDisposable
     static readonly string[] RunScreen =
     {
         "AddMoney", "BoosterInGameSlot0", "BoosterInGameSlot1", "MoneyFly", "MoneyPanel",
-        "BuyButton", "FreeBoxButton", "WaveBar", "PauseButton", "HudTicketCounter", "SpeedToggle",
+        "BuyButton", "FreeBoxButton", "WaveBar", "PauseButton", "HudTicketCounter", "SpeedToggle", "WaveCountdownWindow",
     };
 
     LoadoutBattleWorld? _w;
