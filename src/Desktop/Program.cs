@@ -126,6 +126,7 @@ public static class Program
         int frameRate = -1;
         var text = new TextDrawer(fonts, sprites);
         var ui = new UiRenderer(text, sprites, cameraTextures);
+        ui.DrawLitLabels = (layers, size) => world.DrawLabels(text, size, CanvasFit.For(CanvasFit.DefaultReference, size).Scale, layers);
         input = new InputBridge();
         input.Attach();
         // The request's volume already holds the master volume.

@@ -29,6 +29,7 @@ public sealed class UiRenderer
 
     public void Draw(Vector2 windowSize)
     {
+        _windowSize = windowSize;
         foreach (var canvas in UiPointer.CanvasesInDrawOrder())
         {
             var fit = CanvasFit.For(canvas.ReferenceSize, windowSize);
@@ -140,6 +141,34 @@ public sealed class UiRenderer
             ? new Rectangle(r.X, picture.Height - r.Y - r.Height, r.Width, -r.Height)
             : new Rectangle(0, 0, picture.Width, -picture.Height);
         Raylib.DrawTexturePro(picture, src, new Rectangle(r.X, r.Y, r.Width, r.Height), Vector2.Zero, 0, TextDrawer.ToRaylib(color));
+        if (raw.Texture.MatchesScreen) DrawLitWorldCanvases(raw.Texture);
+    }
+
+    Vector2 _windowSize;
+    /// <summary>Draws the floating labels of the shapes on the given layers (the world renderer's).</summary>
+    public Action<int, Vector2>? DrawLitLabels { get; set; }
+    readonly List<Camera> _textureCameras = new();
+
+    /// <summary>
+    /// Labels on the layers an overlay camera lights (the board's prices and buttons under the
+    /// tutorial's highlight) are drawn again on its picture, so they stand above the dim with it.
+    /// </summary>
+    void DrawLitWorldCanvases(RenderTexture texture)
+    {
+        Camera.TextureCameras(_textureCameras);
+        int mask = 0;
+        foreach (var camera in _textureCameras)
+            if (camera.Overlay && ReferenceEquals(camera.TargetTexture, texture)) mask |= camera.CullingMask;
+        _textureCameras.Clear();
+        if (mask == 0) return;
+        DrawLitLabels?.Invoke(mask, _windowSize);
+        var canvases = Canvas.WorldCanvases;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (!canvas.IsActiveAndEnabled || canvas.Culled || !canvas.ProjectedCentre().visible) continue;
+            if ((WorldRenderer.LayerBits(canvas.Transform) & mask) != 0) DrawTree(canvas.GameObject, CanvasFit.For(canvas.ReferenceSize, _windowSize));
+        }
     }
 
     static void DrawPanel(Engine.Rect r, float roundness, Raylib_cs.Color tint)

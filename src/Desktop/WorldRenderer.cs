@@ -281,6 +281,15 @@ public sealed unsafe class WorldRenderer : IDisposable
         for (int i = 0; i < roots.Count; i++) Walk(roots[i].Transform, Matrix4x4.Identity, 0);
     }
 
+    /// <summary>One bit for the layer of the object and of each of its parents (the default layer has none).</summary>
+    public static int LayerBits(Engine.Transform? t)
+    {
+        int layers = 0;
+        for (; t != null; t = t.Parent)
+            if (t.GameObject.Layer != 0) layers |= 1 << t.GameObject.Layer;
+        return layers;
+    }
+
     void Walk(Engine.Transform t, in Matrix4x4 parent, int parentLayers)
     {
         var go = t.GameObject;
@@ -377,14 +386,15 @@ public sealed unsafe class WorldRenderer : IDisposable
         }
     }
 
-    /// <summary>Floating labels above labelled shapes, in window pixels.</summary>
-    public void DrawLabels(TextDrawer text, Vector2 windowSize, float pixelScale)
+    /// <summary>Floating labels above labelled shapes, in window pixels; with a layer mask only those of shapes on its layers.</summary>
+    public void DrawLabels(TextDrawer text, Vector2 windowSize, float pixelScale, int onlyLayers = 0)
     {
         var cam = Camera.Main;
         if (cam == null) return;
         foreach (var shape in _shapes)
         {
             if (string.IsNullOrEmpty(shape.Label) || shape.IsDestroyed || !shape.IsActiveAndEnabled) continue;
+            if (onlyLayers != 0 && (LayerBits(shape.Transform) & onlyLayers) == 0) continue;
             var top = shape.Transform.TransformPoint(shape.Offset + new Vector3(0, shape.Size.Y / 2, 0)) + new Vector3(0, 0.25f, 0);
             var (screen, inFront) = cam.WorldToScreenPoint(top, windowSize);
             if (!inFront) continue;
