@@ -126,7 +126,9 @@ internal static class LoadoutBuilder
             foreach (var rarity in Enum.GetValues<Rarity>())
             {
                 var type = new TurretType(model, rarity);
-                if (Templates.Get(TurretBuilder.VisualTemplate(type)) is { } battleModel)
+                // Only the catalogue's types have battle models; the others get a stand-in below.
+                var name = TurretBuilder.VisualTemplate(type);
+                if (Templates.Has(name) && Templates.Get(name) is { } battleModel)
                 {
                     list.Add((type, battleModel));
                     continue;
