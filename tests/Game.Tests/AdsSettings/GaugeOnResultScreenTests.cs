@@ -22,12 +22,9 @@ public sealed class GaugeOnResultScreenTests : IDisposable
 
     public void Dispose() => _m.Dispose();
 
-    [Fact]
-    public void With_its_switch_on_the_gauge_sweeps_on_a_lost_run_and_its_claim_pays_the_multiplier_under_the_arrow()
+    /// <summary>A run that was lost: the result screen is up and its panels have come in.</summary>
+    FailUIManager ShowLostRunResult()
     {
-        var p = _m.W.Progression;
-        p.onboardingStep = 16;
-        (p.tokenDamage_CurrentRun, p.tokenFireRate_CurrentRun, p.tokenHealth_CurrentRun) = (10, 20, 30);
         StateTransitionManager.Instance.SetState(StateTransitionManager.States.InGame);
         _m.Host.Step();
         var fail = FailUIManager.Instance!;
@@ -35,6 +32,16 @@ public sealed class GaugeOnResultScreenTests : IDisposable
         StateTransitionManager.Instance.SetState(StateTransitionManager.States.Fail);
         _m.Host.Step();
         _m.Host.RunFor(1.5f);
+        return fail;
+    }
+
+    [Fact]
+    public void With_its_switch_on_the_gauge_sweeps_on_a_lost_run_and_its_claim_pays_the_multiplier_under_the_arrow()
+    {
+        var p = _m.W.Progression;
+        p.onboardingStep = 16;
+        (p.tokenDamage_CurrentRun, p.tokenFireRate_CurrentRun, p.tokenHealth_CurrentRun) = (10, 20, 30);
+        var fail = ShowLostRunResult();
 
         var gauge = fail.EoLMult!;
         Assert.True(gauge.GameObject.ActiveInHierarchy);
@@ -59,13 +66,7 @@ public sealed class GaugeOnResultScreenTests : IDisposable
     {
         _m.W.Progression.onboardingStep = 16;
         Zr.GameTest.isSkipVideoAd = true;
-        StateTransitionManager.Instance.SetState(StateTransitionManager.States.InGame);
-        _m.Host.Step();
-        var fail = FailUIManager.Instance!;
-        fail.ActivateFailUI(false);
-        StateTransitionManager.Instance.SetState(StateTransitionManager.States.Fail);
-        _m.Host.Step();
-        _m.Host.RunFor(1.5f);
+        var fail = ShowLostRunResult();
 
         Assert.True(fail.RvBtn!.ActiveSelf);
         Assert.False(fail.RvBtn.ActiveInHierarchy);

@@ -166,12 +166,7 @@ public sealed class RunScreenLayoutTests : IDisposable
     }
 
     static GameObject? Under(GameObject go, string name)
-    {
-        if (go.Name == name) return go;
-        foreach (var child in go.Transform.Children)
-            if (Under(child.GameObject, name) is { } found) return found;
-        return null;
-    }
+        => go.Name == name ? go : go.Transform.FindDeep(name)?.GameObject;
 
     /// <summary>Points of the board's tiles, the lane up to the enemies' spawn row and the turrets' bodies.</summary>
     IEnumerable<(string what, Vector3 point)> FieldPoints()

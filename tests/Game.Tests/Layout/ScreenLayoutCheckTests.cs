@@ -39,12 +39,7 @@ public sealed class ScreenLayoutCheckTests : IDisposable
     }
 
     static GameObject? Under(GameObject go, string name)
-    {
-        if (go.Name == name) return go;
-        foreach (var child in go.Transform.Children)
-            if (Under(child.GameObject, name) is { } found) return found;
-        return null;
-    }
+        => go.Name == name ? go : go.Transform.FindDeep(name)?.GameObject;
 
     static Screen Tab(string name, int tab, Func<GameObject?> root)
         => new(name, root, () => Menu.OnClick_OpenMenuTab(tab), () => Menu.OnClick_OpenMenuTab(MenuUiManager.TabWorld));
