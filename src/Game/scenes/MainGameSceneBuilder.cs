@@ -68,7 +68,7 @@ public static class MainGameSceneBuilder
         var menu = MenuUiBuilder.Build(references);
         references.MenuUIManager = menu;
         onboarding.speedManager = SceneManagers.Need(references.speedManager, nameof(MainGameSceneBuilder));
-        WireMenuPlay(menu, transitions);
+        WireMenuPlay(menu, upgrades, transitions);
         WireStateReactions(states, references, rig);
         var hud = HudBuilder.Build(references, states);
         BoosterBuilder.BuildInRunSlots(references, states);
@@ -172,10 +172,12 @@ public static class MainGameSceneBuilder
         return go;
     }
 
-    static void WireMenuPlay(MenuUiManager menu, StateTransitionManager transitions)
+    static void WireMenuPlay(MenuUiManager menu, UpgradeManager upgrades, StateTransitionManager transitions)
     {
         if (menu.playButton == null) return;
         menu.playButton.Clicked += menu.OnClick_PlayNewRun;
+        // Run power-ups last one run: every run from the play button starts without them.
+        menu.playButton.Clicked += upgrades.ResetNonPermenantUpgrades;
         menu.playButton.Clicked += () => transitions.SetState(StateTransitionManager.States.InGame);
     }
 
