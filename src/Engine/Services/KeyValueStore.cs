@@ -27,7 +27,22 @@ public static class KeyValueStore
     /// <summary>Moves a damaged file aside; tests replace it to simulate a folder that refuses the rename.</summary>
     internal static Action<string, string> MoveAside = (from, to) => File.Move(from, to, false);
 
-    static Dictionary<string, Entry> Data => _data ??= Load();
+    static Dictionary<string, Entry> Data
+    {
+        get
+        {
+            if (_data != null) return _data;
+            // Whatever happens, the file is read once a launch: a load that fails is not run again at every read.
+            _data = new Dictionary<string, Entry>();
+            try { _data = Load(); }
+            catch (Exception ex) when (ex is InvalidOperationException or ArgumentException or FormatException)
+            {
+                _keepFile = true;
+                Log.Error($"KeyValueStore: {FilePath} could not be read ({ex.Message}); starting with empty settings and leaving it as it is");
+            }
+            return _data;
+        }
+    }
     static string FilePath => Path.Combine(AppInfo.PersistentDataPath, FileName);
 
     public static int GetInt(string key, int defaultValue = 0)
@@ -131,8 +146,8 @@ public static class KeyValueStore
             var dropped = new List<string>();
             foreach (var property in doc.RootElement.EnumerateObject())
             {
-                if (TryReadEntry(property.Value, out var entry)) result[property.Name] = entry;
-                else dropped.Add(property.Name);
+                if (TryReadName(property, out var name) && TryReadEntry(property.Value, out var entry)) result[name] = entry;
+                else dropped.Add(name);
             }
             if (dropped.Count == 0) return result;
             // Nothing readable is worth keeping the original for; otherwise the good entries carry on.
@@ -142,19 +157,51 @@ public static class KeyValueStore
         return result;
     }
 
+    /// <summary>
+    /// The entry's key; false when it holds half a surrogate pair, which no string can hold, and
+    /// then <paramref name="name"/> is its text as the file escapes it, to name it in the log.
+    /// </summary>
+    static bool TryReadName(JsonProperty property, out string name)
+    {
+        try
+        {
+            name = property.Name;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            name = EscapedName(property.ToString());
+            return false;
+        }
+    }
+
+    /// <summary>The key of an entry's raw text (<c>"key": value</c>), still escaped.</summary>
+    static string EscapedName(string raw)
+    {
+        int end = 1;
+        while (end < raw.Length && raw[end] != '"') end += raw[end] == '\\' ? 2 : 1;
+        var name = raw[1..Math.Min(end, raw.Length)];
+        return name.Length <= 64 ? name : name[..64] + "...";
+    }
+
     /// <summary>An entry is an object of exactly one kind ("int", "float", "string") naming its text.</summary>
     static bool TryReadEntry(JsonElement value, out Entry entry)
     {
         entry = null!;
         if (value.ValueKind != JsonValueKind.Object) return false;
         Entry? found = null;
-        foreach (var field in value.EnumerateObject())
+        try
         {
-            if (found != null || field.Value.ValueKind != JsonValueKind.String) return false;
-            Kind? kind = field.Name.ToLowerInvariant() switch { "int" => Kind.Int, "float" => Kind.Float, "string" => Kind.String, _ => null };
-            if (kind == null) return false;
-            found = new Entry(kind.Value, field.Value.GetString()!);
+            foreach (var field in value.EnumerateObject())
+            {
+                if (found != null || field.Value.ValueKind != JsonValueKind.String) return false;
+                Kind? kind = field.Name.ToLowerInvariant() switch { "int" => Kind.Int, "float" => Kind.Float, "string" => Kind.String, _ => null };
+                if (kind == null) return false;
+                found = new Entry(kind.Value, field.Value.GetString()!);
+            }
         }
+        // Half a surrogate pair in the kind or the text.
+        catch (InvalidOperationException) { return false; }
         if (found == null) return false;
         entry = found;
         return true;

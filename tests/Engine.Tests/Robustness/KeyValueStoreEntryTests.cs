@@ -37,6 +37,33 @@ public class KeyValueStoreEntryTests
         Assert.Equal((7, 1), (KeyValueStore.GetInt("missions"), KeyValueStore.GetInt("fresh")));
     }
 
+    // A lone half of a surrogate pair is valid JSON but no string: the entry is named by its escaped text.
+    [Theory]
+    [InlineData("\"bad\": { \"string\": \"a\\ud800\" }", "bad")]
+    [InlineData("\"bad\": { \"string\": \"\\udc00b\" }", "bad")]
+    [InlineData("\"bad\": { \"int\": \"5\\ud800\\u0041\" }", "bad")]
+    [InlineData("\"bad\": { \"str\\ud800ing\": \"a\" }", "bad")]
+    [InlineData("\"bad\": { \"\\udfff\": \"a\" }", "bad")]
+    [InlineData("\"x\\ud800\": { \"string\": \"a\" }", "x\\ud800")]
+    [InlineData("\"\\udbff\\udbff\": { \"int\": \"1\" }", "\\udbff\\udbff")]
+    public void An_entry_holding_half_a_surrogate_pair_is_dropped_by_name_once_and_the_rest_read_and_written(string bad, string named)
+    {
+        using var w = new TestWorld();
+        File.WriteAllText(StorePath(w), "{ " + Good + ", " + bad + " }");
+
+        for (int i = 0; i < 50; i++)
+            Assert.Equal((7, "[1,2]", 0.5f), (KeyValueStore.GetInt("missions"), KeyValueStore.GetString("daily"), KeyValueStore.GetFloat("switch")));
+        var line = Assert.Single(Log.Entries, e => e.Message.Contains("unreadable entr"));
+        Assert.Contains("(" + named + ")", line.Message);
+        Assert.Empty(Directory.GetFiles(w.DataDir, KeyValueStore.FileName + ".bad-*"));
+
+        KeyValueStore.SetInt("fresh", 1);
+        KeyValueStore.Save();
+        Assert.DoesNotContain("\\ud", File.ReadAllText(StorePath(w)), StringComparison.OrdinalIgnoreCase);
+        KeyValueStore.Reload();
+        Assert.Equal((7, 1), (KeyValueStore.GetInt("missions"), KeyValueStore.GetInt("fresh")));
+    }
+
     [Theory]
     [InlineData("[ { \"missions\": { \"int\": \"7\" } } ]")]
     [InlineData("\"settings\"")]
