@@ -147,14 +147,7 @@ public static class BoardBuilder
     static GameObject BuildRevenueTemplate()
     {
         var t = Templates.NewObject("BoxRevenue");
-        var canvas = t.AddComponent<Canvas>();
-        canvas.WorldSpace = true;
-        canvas.SortingOrder = -5;
-        canvas.WorldSize = new Vector2(140, 60);
-        var revenue = t.AddComponent<UIRevenue>();
-        var label = Label(t, "Value", 44, "");
-        label.Color = new Color(1f, 0.95f, 0.35f);
-        revenue.damageText = label;
+        var revenue = RevenuePop.Build(t, -5, new Vector2(140, 60), 44, new Color(1f, 0.95f, 0.35f), new Color(0.1f, 0.1f, 0.15f));
         revenue.textSpeed = 2.5f;
         return t;
     }

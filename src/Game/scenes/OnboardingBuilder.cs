@@ -188,26 +188,24 @@ internal static class OnboardingBuilder
     static void BuildMenuSteps(GameReferences references, NewOnboardingManager onboarding, MenuUiManager menu, GameObject root)
     {
         var menuRoot = menu.GameObject;
-        var upgradeTab = onboarding.askToOpenUpgradeTabStepClass;
-        upgradeTab.stepUiCanvas = MenuText(root, "AskToOpenUpgradeTab", "打开升级页面，强化你的炮塔", 1200);
-        upgradeTab.backgroundOnboarding = MenuDim(menuRoot, "AskToOpenUpgradeTabBackground");
-        if (menu.MenuTabUpgrade != null) upgradeTab.buttonsToHighlight.Add(menu.MenuTabUpgrade.GameObject);
-
-        var buyUpgrade = onboarding.askToBuyAnyUgradeClass;
-        buyUpgrade.stepUiCanvas = MenuText(root, "AskToBuyAnyUpgrade", "购买任意一项升级", 120);
-        buyUpgrade.backgroundOnboarding = MenuDim(menuRoot, "AskToBuyAnyUpgradeBackground");
-        // The three upgrade rows are lifted together.
-        if (SceneManagers.Need(references.InventoryManager, nameof(OnboardingBuilder)).UpgradesLayout is { } rows) buyUpgrade.buttonsToHighlight.Add(rows);
-
-        var newRun = onboarding.AskToStartNewRunClass;
-        newRun.stepUiCanvas = MenuText(root, "AskToStartNewRun", "开始新的一局", 1200);
-        newRun.backgroundOnboarding = MenuDim(menuRoot, "AskToStartNewRunBackground");
-        if (menu.playButton != null) newRun.buttonsToHighlight.Add(menu.playButton.GameObject);
+        // Each menu step: its text, its dim under the menu root and the button it lifts above the dim.
+        // The three upgrade rows are lifted together; the booster step points a hand at its slot instead.
+        var steps = new (NewOnboardingManager.OnboardingStepClass step, string name, string text, float y, GameObject? lifted)[]
+        {
+            (onboarding.askToOpenUpgradeTabStepClass, "AskToOpenUpgradeTab", "打开升级页面，强化你的炮塔", 1200, menu.MenuTabUpgrade?.GameObject),
+            (onboarding.askToBuyAnyUgradeClass, "AskToBuyAnyUpgrade", "购买任意一项升级", 120, SceneManagers.Need(references.InventoryManager, nameof(OnboardingBuilder)).UpgradesLayout),
+            (onboarding.AskToStartNewRunClass, "AskToStartNewRun", "开始新的一局", 1200, menu.playButton?.GameObject),
+            (onboarding.askToEquipBoosterClass, "AskToEquipBooster", "选择核弹增益并装备到槽位", 1150, null),
+        };
+        foreach (var (step, name, text, y, lifted) in steps)
+        {
+            step.stepUiCanvas = MenuText(root, name, text, y);
+            step.backgroundOnboarding = MenuDim(menuRoot, name + "Background");
+            if (lifted != null) step.buttonsToHighlight.Add(lifted);
+        }
 
         var equip = onboarding.askToEquipBoosterClass;
-        equip.stepUiCanvas = MenuText(root, "AskToEquipBooster", "选择核弹增益并装备到槽位", 1150);
-        equip.backgroundOnboarding = MenuDim(menuRoot, "AskToEquipBoosterBackground");
-        var equipHand = Anchored(equip.stepUiCanvas, "EquipHand", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(160, 180));
+        var equipHand = Anchored(equip.stepUiCanvas!, "EquipHand", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(160, 180));
         Label(equipHand.GameObject, "Glyph", "☝", 150, Ink).RaycastTarget = false;
         equip.Hand = equipHand.GameObject;
         equip.handConstraint = equipHand.GameObject.AddComponent<PositionConstraint>();
