@@ -64,7 +64,8 @@ public static unsafe class GlfwEvents
             Installed = true;
             return true;
         }
-        catch (Exception e) when (e is IOException or DllNotFoundException or EntryPointNotFoundException or InvalidDataException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or DllNotFoundException or EntryPointNotFoundException or InvalidDataException or UnauthorizedAccessException
+            or ArgumentOutOfRangeException or OverflowException)
         {
             reason = e.Message;
             return false;
@@ -122,10 +123,16 @@ public static unsafe class GlfwEvents
     }
 }
 
-/// <summary>Reads named symbols' values from an ELF64 file's full symbol table (not only its exports).</summary>
+/// <summary>
+/// Reads named symbols' values from an ELF64 file's full symbol table (not only its exports).
+/// Every offset and size is checked against the file first: a damaged table is refused as
+/// invalid data, never read past its end.
+/// </summary>
 static class ElfSymbols
 {
-    const int SymbolTable = 2;
+    const int SymbolTable = 2, SectionEntry = 64, SymbolEntry = 24;
+    /// <summary>More than any real library's string table: a larger one is damage, not names.</summary>
+    const long MaxStrings = 64L * 1024 * 1024;
 
     public static Dictionary<string, ulong> Read(string path, params string[] names)
     {
@@ -133,19 +140,23 @@ static class ElfSymbols
         var found = new Dictionary<string, ulong>();
         using var file = File.OpenRead(path);
         using var r = new BinaryReader(file);
-        if (r.ReadUInt32() != 0x464C457F || r.ReadByte() != 2 || r.ReadByte() != 1) throw new InvalidDataException(path + " is not a little-endian ELF64 file");
+        ulong length = (ulong)file.Length;
+        if (length < 64 || r.ReadUInt32() != 0x464C457F || r.ReadByte() != 2 || r.ReadByte() != 1) throw Bad(path, "is not a little-endian ELF64 file");
         file.Position = 0x28;
         ulong sectionsAt = r.ReadUInt64();
         file.Position = 0x3A;
         int entrySize = r.ReadUInt16(), count = r.ReadUInt16();
+        if (entrySize < SectionEntry || !Inside(sectionsAt, (ulong)entrySize * (ulong)count, length)) throw Bad(path, "has a damaged section table");
         for (int i = 0; i < count; i++)
         {
             var (type, offset, size, link, symbolSize) = Section(r, sectionsAt, entrySize, i);
             if (type != SymbolTable || symbolSize == 0) continue;
+            if (symbolSize < SymbolEntry || !Inside(offset, size, length) || link >= count) throw Bad(path, "has a damaged symbol table");
             var (_, stringsAt, stringsSize, _, _) = Section(r, sectionsAt, entrySize, (int)link);
+            if (stringsSize > MaxStrings || !Inside(stringsAt, stringsSize, length)) throw Bad(path, "has a damaged string table");
             file.Position = (long)stringsAt;
             var strings = r.ReadBytes((int)stringsSize);
-            for (ulong at = offset; at + symbolSize <= offset + size; at += symbolSize)
+            for (ulong at = offset; size - (at - offset) >= symbolSize; at += symbolSize)
             {
                 file.Position = (long)at;
                 uint nameAt = r.ReadUInt32();
@@ -159,6 +170,11 @@ static class ElfSymbols
         }
         return found;
     }
+
+    /// <summary>Whether bytes [at, at + size) lie inside a file of this length, without overflowing.</summary>
+    static bool Inside(ulong at, ulong size, ulong length) => at <= length && size <= length - at;
+
+    static InvalidDataException Bad(string path, string why) => new(path + " " + why);
 
     static (uint type, ulong offset, ulong size, uint link, ulong entrySize) Section(BinaryReader r, ulong sectionsAt, int entrySize, int index)
     {
