@@ -151,6 +151,34 @@ public class GameCtrlStartUpTests
         Assert.All(GameCtrl.dateUrls, url => Assert.StartsWith("https://", url));
     }
 
+    [Theory]
+    [InlineData("[]")]
+    [InlineData("[{\"dateUrls\": [\"https://time.example.test/getTime\"]}]")]
+    [InlineData("\"https://time.example.test/getTime\"")]
+    [InlineData("42")]
+    [InlineData("null")]
+    [InlineData("{\"dateUrls\": [\"https://time.example.test/\\ud800getTime\"]}")]
+    [InlineData("{\"dateUrls\": [\"\\udc00\"]}")]
+    [InlineData("{\"dateUrls\": \"https://time.example.test/getTime\"}")]
+    [InlineData("{\"date\\ud800Urls\": []}")]
+    [InlineData("{\"dateUrls\": [[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]}")]
+    [InlineData("{\"dateUrls\": [1e400, -1, null, {}]}")]
+    public void A_time_endpoint_file_that_is_not_a_list_of_addresses_gives_no_endpoint_and_one_line(string text)
+    {
+        using var w = new ChannelWorld();
+        var assets = Path.Combine(Path.GetTempPath(), "mtd-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(assets, "channel"));
+        try
+        {
+            File.WriteAllText(Path.Combine(assets, GameCtrl.TimeEndpointsFile), text);
+            Engine.AppInfo.AssetPath = assets;
+            Assert.Empty(GameCtrl.dateUrls);
+            Assert.Empty(GameCtrl.dateUrls);
+            Assert.Single(Log.Entries, e => e.Message.StartsWith(GameCtrl.TimeEndpointsFile, StringComparison.Ordinal));
+        }
+        finally { Directory.Delete(assets, true); }
+    }
+
     static List<string> ServeConfig(ChannelWorld w, string? text)
     {
         var paths = new List<string>();

@@ -113,19 +113,44 @@ public sealed partial class GameCtrl
         try
         {
             using var doc = JsonDocument.Parse(text);
-            if (!doc.RootElement.TryGetProperty("dateUrls", out var list) || list.ValueKind != JsonValueKind.Array) return urls;
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                Log.Error(TimeEndpointsFile + " holds " + doc.RootElement.ValueKind + ", not a record with \"dateUrls\"; no time endpoint");
+                return urls;
+            }
+            if (!doc.RootElement.TryGetProperty("dateUrls", out var list)) return urls;
+            if (list.ValueKind != JsonValueKind.Array)
+            {
+                Log.Error(TimeEndpointsFile + ": \"dateUrls\" holds " + list.ValueKind + ", not a list of addresses; no time endpoint");
+                return urls;
+            }
+            int refused = 0;
+            string first = "";
             foreach (var entry in list.EnumerateArray())
             {
-                var url = entry.ValueKind == JsonValueKind.String ? entry.GetString() ?? "" : "";
+                var url = AddressOf(entry);
                 // The clock is trusted only from an authenticated server.
-                if (url.StartsWith("https://", StringComparison.OrdinalIgnoreCase)) urls.Add(url);
-                else Log.Error(TimeEndpointsFile + ": '" + url + "' is not an HTTPS address, left out");
+                if (url != null && url.StartsWith("https://", StringComparison.OrdinalIgnoreCase)) urls.Add(url);
+                else if (refused++ == 0) first = url ?? Shortened(entry.GetRawText());
             }
+            if (refused > 0)
+                Log.Error(TimeEndpointsFile + ": '" + first + "' is not an HTTPS address, left out" + (refused > 1 ? " (and " + (refused - 1) + " more entries)" : ""));
         }
-        catch (JsonException ex)
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException)
         {
+            urls.Clear();
             Log.Error(TimeEndpointsFile + " is damaged (" + ex.Message + "); no time endpoint");
         }
         return urls;
     }
+
+    /// <summary>The entry's text; null when it is no string or holds half a surrogate pair.</summary>
+    static string? AddressOf(JsonElement entry)
+    {
+        if (entry.ValueKind != JsonValueKind.String) return null;
+        try { return entry.GetString(); }
+        catch (InvalidOperationException) { return null; }
+    }
+
+    static string Shortened(string text) => text.Length <= 80 ? text : text[..80] + "...";
 }
