@@ -30,8 +30,9 @@ public sealed class DebugAidsTests : IDisposable
     [Theory]
     [InlineData(true, 1f, 10f, 1f)]
     [InlineData(true, 0f, 10f, 1f)]
-    [InlineData(false, 1f, 1f, 1f)]
-    public void The_speed_key_toggles_between_10_and_1_only_in_test_mode(bool testMode, float start, float afterOne, float afterTwo)
+    [InlineData(false, 1f, 10f, 1f)]
+    [InlineData(false, 0f, 10f, 1f)]
+    public void The_speed_key_toggles_between_10_and_1_whether_or_not_test_mode_is_on(bool testMode, float start, float afterOne, float afterTwo)
     {
         Zr.GameTest.isEnabled = testMode;
         new GameObject("Cheat").AddComponent<Cheat>();
@@ -45,8 +46,8 @@ public sealed class DebugAidsTests : IDisposable
 
     [Theory]
     [InlineData(true, 1500)]
-    [InlineData(false, 500)]
-    public void The_money_key_pays_the_board_only_in_test_mode(bool testMode, float money)
+    [InlineData(false, 1500)]
+    public void The_money_key_pays_the_board_whether_or_not_test_mode_is_on(bool testMode, float money)
     {
         Zr.GameTest.isEnabled = testMode;
         var board = new GameObject("Board").AddComponent<Gizmora.ToyManager>();
@@ -55,6 +56,31 @@ public sealed class DebugAidsTests : IDisposable
         board.Money = 500;
         Press(Key.M);
         Assert.Equal(money, board.Money);
+    }
+
+    [Fact]
+    public void The_scene_test_keys_work_without_test_mode()
+    {
+        Zr.GameTest.isEnabled = false;
+        var cam = new GameObject("Cam");
+        var toOpen = new GameObject("Opened");
+        toOpen.SetActive(false);
+        var transition = new GameObject("CamTransition").AddComponent<CamTransition>();
+        transition.cam = cam;
+        transition.thingsToOpen = new[] { toOpen };
+        var generator = new GameObject("Waves").AddComponent<EnemyGenerator>();
+        new GameObject("EnemySpawner").AddComponent<EnemySpawner>().enemyGenerator = generator;
+        var turret = new GameObject("Turret").AddComponent<Turret>();
+        bool couldShoot = turret.canShoot;
+        new GameObject("ShootingEnabler").AddComponent<ShootingEnabler>().turrets = new[] { turret };
+        _w.Host.Step();
+        Press(Key.C);
+        Press(Key.E);
+        Press(Key.S);
+        Assert.False(cam.ActiveSelf);
+        Assert.True(toOpen.ActiveSelf);
+        Assert.False(generator.Enabled);
+        Assert.Equal(!couldShoot, turret.canShoot);
     }
 
     [Fact]

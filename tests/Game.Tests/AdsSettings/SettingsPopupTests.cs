@@ -87,8 +87,8 @@ public sealed class SettingsPopupTests : IDisposable
 
     [Theory]
     [InlineData(true, true)]
-    [InlineData(false, false)]
-    public void The_hidden_taps_skip_videos_only_in_test_mode_and_their_count_restarts_with_each_showing(bool testMode, bool skips)
+    [InlineData(false, true)]
+    public void The_hidden_taps_skip_videos_whether_or_not_test_mode_is_on_and_their_count_restarts_with_each_showing(bool testMode, bool skips)
     {
         Zr.GameTest.isEnabled = testMode;
         Open();
@@ -101,6 +101,7 @@ public sealed class SettingsPopupTests : IDisposable
         Assert.False(Zr.GameTest.isSkipVideoAd);
         popup.SetDebugAD();
         Assert.Equal(skips, Zr.GameTest.isSkipVideoAd);
+        Assert.True(Log.Contains("跳过广告"));
         Assert.Equal(testMode, popup.tool!.ActiveSelf);
     }
 }

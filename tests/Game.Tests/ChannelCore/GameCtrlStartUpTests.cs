@@ -254,17 +254,6 @@ public class GameCtrlStartUpTests
         Assert.True(Log.Contains("FY-Game->get gameconfig text: "));
     }
 
-    [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, true)]
-    public void The_hidden_skip_video_control_works_only_in_test_mode(bool testMode, bool skipped)
-    {
-        using var w = new ChannelWorld();
-        GameTest.isEnabled = testMode;
-        Assert.Equal(skipped, GameTest.SkipVideoAdsByHiddenControl());
-        Assert.Equal(skipped, GameTest.isSkipVideoAd);
-    }
-
     [Fact]
     public void A_resource_loaded_with_a_callback_arrives_later_and_then_comes_from_the_cache()
     {

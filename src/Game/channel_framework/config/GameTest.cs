@@ -23,7 +23,7 @@ public static class GameTest
         set => _isEnabled = value;
     }
 
-    /// <summary>Rewarded videos count as watched without being shown. Set by the channel record; the settings popup's hidden control goes through <see cref="SkipVideoAdsByHiddenControl"/>.</summary>
+    /// <summary>Rewarded videos count as watched without being shown. Set by the channel record and by the settings popup's hidden control.</summary>
     public static bool isSkipVideoAd;
     public static bool isSkipPlaqueAd;
     public static bool skipBanner;
@@ -38,22 +38,6 @@ public static class GameTest
     public static string vlogo = "vlogo";
     public static int requestTimes = 5;
     public static int curRequsetTimes;
-
-    /// <summary>
-    /// The settings popup's hidden control: every later video granted unwatched. It would hand out
-    /// every reward for nothing, so it works only in test mode. Answers whether it took effect.
-    /// </summary>
-    public static bool SkipVideoAdsByHiddenControl()
-    {
-        if (!isEnabled)
-        {
-            Log.Error("跳过广告 refused: test mode is off");
-            return false;
-        }
-        isSkipVideoAd = true;
-        Log.Error("跳过广告");
-        return true;
-    }
 
     public static void CheckTestProjectId(string? pid)
     {

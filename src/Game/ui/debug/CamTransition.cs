@@ -8,7 +8,7 @@ public sealed class CamTransition : Component
 
     protected override void Update()
     {
-        if (!Zr.GameTest.isEnabled || !Input.GetKeyDown(Key.C)) return;
+        if (!Input.GetKeyDown(Key.C)) return;
         cam?.SetActive(false);
         foreach (var go in thingsToOpen) go.SetActive(true);
     }

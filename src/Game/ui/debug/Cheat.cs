@@ -4,8 +4,7 @@ using Orvex;
 
 /// <summary>
 /// Developer shortcuts (keys M, W, C, S, I, P) and debug-panel buttons handing out money,
-/// tokens, gems, tickets, boxes and boosters. They would hand out everything for nothing, so
-/// they work only while the channel's test mode is on.
+/// tokens, gems, tickets, boxes and boosters. Only development scenes place it.
 /// </summary>
 public sealed class Cheat : Component
 {
@@ -19,12 +18,10 @@ public sealed class Cheat : Component
     public int boxIndex;
     public BoosterType booster;
 
-    static bool Allowed => Zr.GameTest.isEnabled;
     static EnemyGenerator? Waves => GameReferences.Instance?.enemyGenerator;
 
     protected override void Update()
     {
-        if (!Allowed) return;
         if (Input.GetKeyDown(Key.M)) AddMoney();
         if (Input.GetKeyDown(Key.W)) TriggerWorldPopup();
         if (Input.GetKeyDown(Key.C)) AddCoin();
@@ -35,19 +32,18 @@ public sealed class Cheat : Component
 
     public void AddMoney()
     {
-        if (!Allowed || ToyManager.Instance is not { } board) return;
+        if (ToyManager.Instance is not { } board) return;
         board.Money += money;
     }
 
     public void TriggerWorldPopup()
     {
-        if (!Allowed) return;
         PurchaseManager.Instance?.ShowWorldPackPopup("");
     }
 
     public void AddCoin()
     {
-        if (!Allowed || TokenManager.Instance is not { } tokens) return;
+        if (TokenManager.Instance is not { } tokens) return;
         tokens.CHEAT_OnTokenChanged(coin, true, Token.Damage);
         tokens.CHEAT_OnTokenChanged(coin, true, Token.FireRate);
         tokens.CHEAT_OnTokenChanged(coin, true, Token.Health);
@@ -55,7 +51,7 @@ public sealed class Cheat : Component
 
     public void FinishCurrentWorld()
     {
-        if (!Allowed || Waves is not { } waves) return;
+        if (Waves is not { } waves) return;
         var chapters = GameReferences.Instance?.ChapterManager;
         if (chapters == null) return;
         waves.SetWaveCount(chapters.WaveNumber(SaveManager.saveContainer.progression.currentChapterNumber));
@@ -63,23 +59,23 @@ public sealed class Cheat : Component
 
     public void SetWave()
     {
-        if (Allowed) Waves?.SetWaveCount(waveCount);
+        Waves?.SetWaveCount(waveCount);
     }
 
     public void SetAllUpgrades()
     {
-        if (Allowed) UpgradeManager.Instance?.SetUpgrades(upgradeIndexForAll);
+        UpgradeManager.Instance?.SetUpgrades(upgradeIndexForAll);
     }
 
     public void SetUpgradeMax()
     {
         // The manager clamps the level to its chance table.
-        if (Allowed) PowerUpManager.Instance?.SetPowerUp(powerUp, 99);
+        PowerUpManager.Instance?.SetPowerUp(powerUp, 99);
     }
 
     public void UnlockAllNormalTurrets()
     {
-        if (!Allowed || GameReferences.Instance?.turretManager is not { } turrets) return;
+        if (GameReferences.Instance?.turretManager is not { } turrets) return;
         foreach (Model model in Enum.GetValues<Model>())
         {
             if (model is Model.None or Model.VIP) continue;
@@ -89,7 +85,6 @@ public sealed class Cheat : Component
 
     public void UnlockAllWorlds()
     {
-        if (!Allowed) return;
         GameObject.FindObjectOfType<SwipeMenu>()?.DEBUG_UnlockAllWorlds();
         var pedestals = GameObject.FindObjectsOfType<TurretPedestal>();
         for (int i = 1; i <= 2 && i < pedestals.Count; i++) pedestals[i].Unlock();
@@ -97,23 +92,23 @@ public sealed class Cheat : Component
 
     public void AddGems()
     {
-        if (Allowed) GemManager.Instance?.CHEAT_AddGems(500);
+        GemManager.Instance?.CHEAT_AddGems(500);
     }
 
     public void Add10Tickets()
     {
-        if (Allowed) TicketsManager.Instance?.CHEAT_10FreeTickets();
+        TicketsManager.Instance?.CHEAT_10FreeTickets();
     }
 
     public void SpawnBox()
     {
-        if (!Allowed || ToyManager.Instance?.SpawnManager is not { } spawner) return;
+        if (ToyManager.Instance?.SpawnManager is not { } spawner) return;
         spawner.SpawnObjectByTier(Gizmora.Type.BaseButton, boxIndex, spawner.GetAvailableSlot(), 0);
     }
 
     public void AddBooster()
     {
-        if (!Allowed || booster == BoosterType.None) return;
+        if (booster == BoosterType.None) return;
         GameReferences.Instance?.BoosterManager?.AddBooster(booster, 1);
     }
 

@@ -7,7 +7,7 @@ public sealed class EnemySpawner : Component
 
     protected override void Update()
     {
-        if (!Zr.GameTest.isEnabled || !Input.GetKeyDown(Key.E) || enemyGenerator == null) return;
+        if (!Input.GetKeyDown(Key.E) || enemyGenerator == null) return;
         enemyGenerator.Enabled = !enemyGenerator.Enabled;
     }
 }

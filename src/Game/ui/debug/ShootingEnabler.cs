@@ -7,7 +7,7 @@ public sealed class ShootingEnabler : Component
 
     protected override void Update()
     {
-        if (!Zr.GameTest.isEnabled || !Input.GetKeyDown(Key.S)) return;
+        if (!Input.GetKeyDown(Key.S)) return;
         foreach (var turret in turrets) turret.canShoot = !turret.canShoot;
     }
 }

@@ -48,6 +48,8 @@ public sealed class SettingsPopup : Component
     public void SetDebugAD()
     {
         clickIdx++;
-        if (clickIdx > DebugLockTaps) Zr.GameTest.SkipVideoAdsByHiddenControl();
+        if (clickIdx <= DebugLockTaps) return;
+        Zr.GameTest.isSkipVideoAd = true;
+        Log.Error("跳过广告");
     }
 }
