@@ -114,8 +114,8 @@ public sealed class WheelSampleTests : IDisposable
 
     [Theory]
     [InlineData(true, 5)]
-    [InlineData(false, 0)]
-    public void The_max_power_up_cheat_sets_the_level_to_the_table_top_only_in_test_mode(bool testMode, int level)
+    [InlineData(false, 5)]
+    public void The_max_power_up_cheat_sets_the_level_to_the_table_top_whether_or_not_test_mode_is_on(bool testMode, int level)
     {
         SaveManager.saveContainer = new SaveContainer();
         Zr.GameTest.isEnabled = testMode;
