@@ -73,7 +73,8 @@ public sealed class TurretHealthTests : IDisposable
         // The revive offer opens with the game paused; turned down, it fails the run.
         Assert.True(ReviveRVPopup.IsOpen);
         Assert.Equal("InGame", _w.CurrentState);
-        Assert.Null(_w.Manager.RandomTarget());
+        // With none alive an enemy still gets slot 0's turret, whose attacks are then ignored.
+        Assert.Same(first, _w.Manager.RandomTarget());
         Assert.Equal(2, DesignEvents.Names().Count(e => e.StartsWith("Turret:Destroyed:")));
         Assert.Contains("Turret:Destroyed:Classic_Common:Wave_1:World_1", DesignEvents.Names());
         Assert.Equal(0f, first.CurrentHealth);

@@ -161,14 +161,14 @@ public partial class TurretManager
     }
 
     /// <summary>
-    /// A live turret chosen at random, or none when every turret is down or empty (an enemy then
-    /// has no target rather than one that can no longer be hurt).
+    /// A live turret chosen at random; with none alive, slot 0's turret, dead or empty (its attacks
+    /// are then ignored).
     /// </summary>
     public Turret? RandomTarget()
     {
         int alive = 0;
         foreach (var t in turrets) if (IsAlive(t)) alive++;
-        if (alive == 0) return null;
+        if (alive == 0) return turrets.Length > 0 ? turrets[0] : null;
         int pick = Rng.Range(0, alive);
         foreach (var t in turrets)
         {

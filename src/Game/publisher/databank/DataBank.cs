@@ -9,6 +9,9 @@ public static class DataBank
     static DataBank() => ProcessState.Join(typeof(DataBank), Clear);
 
     static readonly Dictionary<string, List<Action>> _events = new();
+
+    /// <summary>The data assets given their initial values when the application starts.</summary>
+    public static Blackboard Blackboard { get; private set; } = new();
     static readonly List<Action> _typedStores = new();
 
     // Plain events ---------------------------------------------------------------
@@ -99,6 +102,7 @@ public static class DataBank
     internal static void Clear()
     {
         _events.Clear();
+        Blackboard = new Blackboard();
         foreach (var clear in _typedStores.ToArray()) clear();
     }
 

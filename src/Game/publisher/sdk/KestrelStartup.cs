@@ -4,7 +4,7 @@ using Engine;
 using Ostrum;
 
 /// <summary>
-/// The SDK's own start-up object: injects the proxy, waits for the data-privacy flow, starts the
+/// The SDK's own start-up object: gives the data bank's assets their initial values, injects the proxy, waits for the data-privacy flow, starts the
 /// remote configuration and the facade, and ends the initialisation grace period. It runs once
 /// per process; a second copy removes itself.
 /// </summary>
@@ -32,6 +32,7 @@ public sealed class KestrelStartup : Component
         }
         _started = true;
         GameObject.DontDestroyOnLoad(GameObject);
+        DataBank.Blackboard.Load();
         KestrelProxy.InjectImplementation(new KestrelProxyBridge());
         KestrelProxy.InjectEventsImplementation(new KestrelProxyEvents());
         DataPrivacyView.RegisterTemplate();

@@ -22,6 +22,21 @@ public sealed class KestrelTests : IDisposable
     }
 
     [Fact]
+    public void The_application_start_gives_the_blackboard_assets_their_initial_values_once()
+    {
+        var seeded = new IntScriptableData("StartCount") { UseNameAsKey = true, Initialisation = () => 3 };
+        DataBank.Blackboard.dataKeys.Add(seeded);
+        KestrelStartup.Launch();
+        _world.Host.Step();
+        Assert.Equal(3, seeded.Value);
+        seeded.Value = 5;
+        // A later scene's start-up object is a second copy: the application has started already.
+        KestrelStartup.Launch();
+        _world.Host.Step();
+        Assert.Equal(5, seeded.Value);
+    }
+
+    [Fact]
     public void Event_handlers_are_held_once_and_removing_an_unknown_handler_does_nothing()
     {
         int calls = 0;
