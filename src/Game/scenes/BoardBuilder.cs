@@ -333,7 +333,9 @@ public static class BoardBuilder
         var video = Panel(holder.GameObject, "FreeBoxButton", new Vector2(1f, 1f), new Vector2(-40, -50), new Vector2(250, 190), new Color(0.35f, 0.62f, 0.95f));
         var rv = holder.GameObject.AddComponent<RewardedObjectButton>();
         rv.button = video.GameObject.AddComponent<Button>();
-        Label(video.GameObject, "FreeLabel", 40, "<sprite name=video> 免费", top: 12, bottom: 120);
+        Label(video.GameObject, "FreeLabel", 40, "免费", top: 12, bottom: 120, left: 56);
+        // Its own object, so the channel's video-icon switch hides the badge and leaves the caption.
+        rv.rvIcon = UiKit.VideoIcon(video.GameObject, new Vector2(0f, 0f), new Vector2(30, 18), 40);
         var pictures = new GameObject[Tiers.Length];
         for (int tier = 0; tier < Tiers.Length; tier++)
         {

@@ -175,21 +175,29 @@ internal static class DailyMissionsBuilder
         row.claim = claim.GameObject;
         row.claimed = Text(go, "Claimed", "已领取", 42, new Vector2(1f, 0.5f), new Vector2(-22, 0), new Vector2(230, 110), TextAlign.Center, Muted).GameObject;
 
-        var skip = Button(go, "SkipVideo", "▶ 跳过", RowButton, Video, 44);
+        var skip = Button(go, "SkipVideo", "跳过", RowButton, Video, 44);
         var video = skip.GameObject.AddComponent<MyVideoButton>();
         video.button = skip;
-        video.rvIcon = skip.Transform.Find("Caption")?.GameObject;
+        video.rvIcon = RowVideoIcon(skip);
         row.myvideoReady = video;
         // A mission that is replaced rather than skipped offers the other channel video button in
         // the same place: a watched video brings a new mission into the row.
-        var replace = Button(go, "ReplaceVideo", "▶ 换一个", RowButton, Video, 44);
+        var replace = Button(go, "ReplaceVideo", "换一个", RowButton, Video, 44);
         var replaceVideo = replace.GameObject.AddComponent<MyVideoButtonMission>();
         replaceVideo.button = replace;
-        replaceVideo.rvIcon = replace.Transform.Find("Caption")?.GameObject;
+        replaceVideo.rvIcon = RowVideoIcon(replace);
         replaceVideo.onRewardedVideoAdRewardedCallback += row.OnReplacedWithRV;
         row.replaceWithRvButton = replace;
         replace.GameObject.SetActive(false);
         go.AddComponent<UISendToWallet>().startPosition = row.rewardIcon.Rect;
         return row;
+    }
+
+    /// <summary>A row video button's play badge, its own object at the button's left; the caption moves right of it.</summary>
+    static GameObject RowVideoIcon(Engine.Button button)
+    {
+        var icon = VideoIcon(button.GameObject, new Vector2(0f, 0.5f), new Vector2(14, 0), 44);
+        button.Transform.Find("Caption")?.GameObject.GetComponent<RectTransform>()?.Stretch(76, 6, 10, 6);
+        return icon;
     }
 }

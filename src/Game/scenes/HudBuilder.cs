@@ -251,12 +251,7 @@ internal static class HudBuilder
         video.Clicked += revive.OnClick_TryWatchReviveRV;
         revive.RVButtonPivot = pivot.Transform;
 
-        var ticketRoot = Anchored(card.GameObject, "ReviveTicketButton", new Vector2(0.5f, 0.5f), new Vector2(0, 180), new Vector2(520, 130));
-        var ticket = ticketRoot.GameObject.AddComponent<RVTicketButton>();
-        var face = UiKit.Button(ticketRoot.GameObject, "TicketFace", "1 张券复活", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520, 120), EconomyBuilder.TicketColor, 50);
-        ticket.button = face;
-        ticket.ticketButtonVisuals = face.GameObject;
-        revive.ticketButton = ticket;
+        revive.ticketButton = TicketButtonFaces.Build(card.GameObject, "ReviveTicketButton", new Vector2(0.5f, 0.5f), new Vector2(0, 180), new Vector2(520, 120), "1 张券复活", "视频复活", 50);
 
         var refuse = UiKit.Button(card.GameObject, "RefuseButton", "放弃", new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(340, 100), Hex("#8A93A6"), 50);
         refuse.Clicked += revive.OnClick_RefuseAndDie;

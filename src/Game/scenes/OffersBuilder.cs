@@ -17,12 +17,9 @@ internal static class OffersBuilder
         BuildTimedBoosts(states);
     }
 
-    static RVTicketButton ClaimButton(GameObject card, string caption)
-    {
-        var claim = UiKit.Button(card, "ClaimButton", caption, new Vector2(0.5f, 1f), new Vector2(0, -200), new Vector2(560, 140), UiPalette.Ribbon, 58);
-        UiKit.VideoIcon(claim.GameObject, new Vector2(0f, 0.5f), new Vector2(36, 0));
-        return claim.GameObject.AddComponent<RVTicketButton>();
-    }
+    /// <summary>"领取": a ticket while the player holds one, else the video face.</summary>
+    static RVTicketButton ClaimButton(GameObject card)
+        => TicketButtonFaces.Build(card, "ClaimButton", new Vector2(0.5f, 1f), new Vector2(0, -200), new Vector2(560, 140), "1 张券领取", "领取", 58);
 
     static Engine.Button CloseButton(GameObject card)
         => UiKit.Button(card, "CloseButton", "不用了", new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(380, 110), UiPalette.Grey, 50);
@@ -34,7 +31,7 @@ internal static class OffersBuilder
         var popup = root.AddComponent<BetterBoxRVPopup>();
         popup.boxImage = Panel(card.GameObject, "Box", new Vector2(0.5f, 0f), new Vector2(0, 130), new Vector2(220, 220), Hex("#C98A3A"), 0.2f);
         Caption(card.GameObject, "Text", "开局获得一个高级弹药箱", 46, Color.White, new Vector2(0.5f, 0f), new Vector2(0, 380), new Vector2(720, 70));
-        popup.ticketButton = ClaimButton(card.GameObject, "  领取");
+        popup.ticketButton = ClaimButton(card.GameObject);
         CloseButton(card.GameObject).Clicked += popup.OnClick_ClosePopup;
         references.BetterBoxRVPopup = popup;
         root.SetActive(false);
@@ -49,7 +46,7 @@ internal static class OffersBuilder
         TitleRibbon(card.GameObject, "欢迎回来", 640, 64);
         Caption(card.GameObject, "Text", "120秒内 伤害 射速 弹药 提升", 46, Color.White, new Vector2(0.5f, 0f), new Vector2(0, 200), new Vector2(720, 70));
         popup.popupParent = root;
-        popup.ticketButton = ClaimButton(card.GameObject, "  领取");
+        popup.ticketButton = ClaimButton(card.GameObject);
         CloseButton(card.GameObject).Clicked += popup.OnClick_ClosePopup;
         root.SetActive(false);
 
@@ -85,7 +82,7 @@ internal static class OffersBuilder
         popup.tokenDamageText = Row("Damage", "✦", UiPalette.Danger, 450);
         popup.tokenFireRateText = Row("FireRate", "✦", Hex("#F2C43B"), 560);
         popup.tokenHealthText = Row("Health", "✚", UiPalette.Green, 670);
-        popup.ticketButton = ClaimButton(card.GameObject, "  领取");
+        popup.ticketButton = ClaimButton(card.GameObject);
         CloseButton(card.GameObject).Clicked += popup.OnClick_ClosePopup;
         root.SetActive(false);
         holder.GameObject.AddComponent<IdleRewardsManager>().idleRewardPopup = popup;
@@ -101,6 +98,14 @@ internal static class OffersBuilder
         image.Color = color;
         image.Roundness = 0.35f;
         return image;
+    }
+
+    /// <summary>A face of a boost tile's ticket button: a pill along the tile's foot.</summary>
+    static Image FacePill(GameObject pivot, string name, string caption, Color color)
+    {
+        var pill = Panel(pivot, name, new Vector2(0.5f, 1f), new Vector2(0, -4), new Vector2(124, 34), color, 0.6f);
+        Label(pill.GameObject, "Caption", caption, 26, Darker(color, 0.45f), 4, 0);
+        return pill;
     }
 
     /// <summary>Three boost offers at the right edge of the run, on their own canvas shown only during a run.</summary>
@@ -127,15 +132,21 @@ internal static class OffersBuilder
             (button.startDelayInterval, button.cooldown, button.proposalDuration, button.buffDuration) = (new Vector2(20, 40), 90, 15, 60);
             button.fillImage = Fill(pivot.GameObject, "Fill", color, 8, 0.3f);
             button.fillImage.FillMethod = ImageFill.Vertical;
-            Label(pivot.GameObject, "Kind", label, 32, Ink, 4, 0).Rect.Stretch(2, 36, 2, 64);
-            button.count = Label(pivot.GameObject, "Count", "", 44, Ink, 0, 0);
-            button.count.Rect.Stretch(4, 78, 4, 6);
+            Label(pivot.GameObject, "Kind", label, 32, Ink, 4, 0).Rect.Stretch(2, 34, 2, 70);
+            button.count = Label(pivot.GameObject, "Count", "", 40, Ink, 0, 0);
+            button.count.Rect.Stretch(4, 68, 4, 40);
             // The corner icons stretch with the pivot, so they shrink away with it between offers.
             button.adIcon = Corner(pivot.GameObject, "AdIcon", new Vector2(0.66f, 0f), new Vector2(1f, 0.24f), UiPalette.Badge);
             button.ticketIcon = Corner(pivot.GameObject, "TicketIcon", new Vector2(0f, 0f), new Vector2(0.34f, 0.24f), Hex("#B06CF0"));
             button.group = pivot.GameObject.AddComponent<CanvasGroup>();
-            button.ticketButton = pivot.GameObject.AddComponent<RVTicketButton>();
-            pivot.GameObject.AddComponent<Engine.Button>().Clicked += () => button.OnClick();
+            // With a ticket a press on the tile spends it; without, the video face's own button asks for the video.
+            var ticket = pivot.GameObject.AddComponent<RVTicketButton>();
+            ticket.button = pivot.GameObject.AddComponent<Engine.Button>();
+            ticket.ticketButtonVisuals = FacePill(pivot.GameObject, "TicketFace", "门票", EconomyBuilder.TicketColor).GameObject;
+            var videoFace = FacePill(pivot.GameObject, "VideoFace", "▶ 视频", UiPalette.Video);
+            videoFace.GameObject.AddComponent<Engine.Button>().Clicked += button.OnClick;
+            ticket.rvButtonVisuals = videoFace.GameObject;
+            button.ticketButton = ticket;
         }
         canvasObject.SetActive(false);
         var listener = new GameObject("TimedBoostReactions").AddComponent<StateEventListener>();

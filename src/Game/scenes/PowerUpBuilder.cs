@@ -113,12 +113,12 @@ public static class PowerUpBuilder
         allLayout.Spacing = 40;
         allLayout.ChildAlignment = TextAlign.Center;
         // The proposal presentation's buttons, dormant while the remote switch is off.
-        var ticketRoot = ButtonPanel(allRow.GameObject, "GetAllButton", Vector2.Zero, new Vector2(460, 120), new Color(0.85f, 0.45f, 0.80f), "门票全部获得", null);
+        var ticket = TicketButtonFaces.Build(allRow.GameObject, "GetAllButton", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(460, 120), "门票全部获得", "视频全部获得", 44);
+        var ticketRoot = ticket.GameObject;
         manager.RvBtn = ButtonPanel(allRow.GameObject, "AllForVideoButton", Vector2.Zero, new Vector2(460, 120), VideoOrange, "看视频全部领取", manager.RVForPowerUps);
         manager.backBtn = ButtonPanel(root.GameObject, "ContinueButton", new Vector2(0, 1440), new Vector2(440, 120), new Color(0.45f, 0.55f, 0.70f), "继续", manager.BackBtnClick);
 
-        manager.ticketButton = ticketRoot.AddComponent<RVTicketButton>();
-        ticketRoot.GetComponent<Button>()!.Clicked += manager.ticketButton.OnClick_SpendTicket;
+        manager.ticketButton = ticket;
         manager.RVButtonRoot = ticketRoot;
         manager.LoseItButtonRoot = ButtonPanel(root.GameObject, "LoseItButton", new Vector2(0, 1440), new Vector2(440, 120), new Color(0.55f, 0.55f, 0.58f), "放弃", manager.OnClick_LoseIt);
         ticketRoot.SetActive(false);

@@ -110,8 +110,12 @@ internal static class ResultScreenBuilder
         fail.selImg = tick.GameObject;
         Caption(check.GameObject, "Caption", "观看视频双倍领取", 42, Color.White, new Vector2(0f, 0.5f), new Vector2(100, 0), new Vector2(420, 80), TextAlign.Left);
         fail.checkGroup = check.GameObject;
-        var plain = Caption(rv.GameObject, "PlainClaim", "领取", 62, Color.White, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 140));
+        // The plain claim over the video claim's place, shown while the box is cleared: the single
+        // payout then stays within reach when the video is not ready and the video claim is hidden.
+        var plain = UiKit.Button(doubleHolder.GameObject, "PlainClaim", "领取", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(620, 150), Green, 62);
+        plain.Clicked += fail.ShowRVForCoin;
         fail.lingquGo = plain.GameObject;
+        plain.GameObject.SetActive(false);
 
         // Under the card, above the banner strip along the bottom.
         // Only a place: the channel draws its ad there (the desktop's stand-in draws its framed slot).

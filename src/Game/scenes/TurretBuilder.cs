@@ -75,11 +75,16 @@ internal static class TurretBuilder
 
         BuildHealthDisplay(go, turret);
 
+        // The fallen turret's own revive: a small canvas over it, pressed like any screen button.
         var revive = new GameObject("ReviveRV", go);
         revive.Transform.LocalPosition = new Vector3(0, 2.2f, 0);
-        var reviveShape = Shape.Add(revive, ShapeKind.Cube, new Vector3(1.4f, 0.4f, 0.05f), new Color(0.95f, 0.75f, 0.1f));
-        reviveShape.Label = "复活";
-        turret.ticketButton = revive.AddComponent<RVTicketButton>();
+        var canvas = revive.AddComponent<Canvas>();
+        canvas.WorldSpace = true;
+        canvas.SortingOrder = 2;
+        canvas.WorldSize = new Vector2(230, 90);
+        var revivePlace = UiKit.Widget(revive, "RevivePlace");
+        revivePlace.Stretch();
+        turret.ticketButton = TicketButtonFaces.Build(revivePlace.GameObject, "ReviveButton", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220, 76), "1 券复活", "复活", 34);
         turret.ReviveRV = revive;
         revive.SetActive(false);
 

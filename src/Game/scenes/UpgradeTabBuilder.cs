@@ -160,12 +160,7 @@ internal static class UpgradeTabBuilder
         row.buttonMAX = maxRoot;
         maxRoot.SetActive(false);
 
-        var ticketFace = UiKit.Button(face.GameObject, "TicketButton", "门票升级", new Vector2(1f, 1f), new Vector2(-24, -20), new Vector2(300, 62), Hex("#B07AF0"), 36);
-        var ticket = ticketFace.GameObject.AddComponent<RVTicketButton>();
-        ticket.button = ticketFace;
-        ticket.ticketButtonVisuals = ticketFace.GameObject;
-        ticketFace.Clicked += ticket.OnClick_SpendTicket;
-        row.ticketButton = ticket;
+        row.ticketButton = TicketButtonFaces.Build(face.GameObject, "TicketButton", new Vector2(1f, 1f), new Vector2(-24, -20), new Vector2(300, 62), "门票升级", "视频升级", 36);
     }
 
     /// <summary>

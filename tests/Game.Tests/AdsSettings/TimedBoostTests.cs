@@ -47,11 +47,12 @@ public sealed class TimedBoostTests : IDisposable
     }
 
     [Fact]
-    public void The_button_cycles_cooldown_offer_boost_and_ends_only_its_own_boost()
+    public void The_button_cycles_cooldown_offer_boost_and_hiding_any_one_ends_every_boost()
     {
         DynamicVariable<bool>.SetTestOverride("B_RV_TIMED_TOKEN_DROP_RATE_BOOST", true);
         var damage = Button(TimedRVButton.TimedRVType.Damage);
         var tokens = Button(TimedRVButton.TimedRVType.TokenDropRate);
+        var fireRate = Button(TimedRVButton.TimedRVType.FireRate);
         _w.Host.Step();
         Assert.Equal("EnterCooldown", damage.DEBUG_STATE);
         Assert.Equal("TIMED_BOOST_Damage", damage.PlacementName);
@@ -63,13 +64,15 @@ public sealed class TimedBoostTests : IDisposable
         _w.Host.Step();
         Assert.Equal("BuffDuration", damage.DEBUG_STATE);
         Assert.Equal("19", damage.count!.Value);
-        Assert.Equal((2f, 2f), (_powerUps.RVDamageBoost, _powerUps.RVTokenBoost));
+        Assert.Equal((2f, 1f, 2f), (_powerUps.RVDamageBoost, _powerUps.RVFireRateBoost, _powerUps.RVTokenBoost));
         _w.Host.RunForReal(10f, 0.1f);
         Assert.Equal("9", damage.count.Value);
 
-        // Switching one button off ends its own boost only.
+        // Switching one button off ends all three boosts; the others' cycles run on.
+        fireRate.StartBuff();
         tokens.GameObject.SetActive(false);
-        Assert.Equal((2f, 1f), (_powerUps.RVDamageBoost, _powerUps.RVTokenBoost));
+        Assert.Equal((1f, 1f, 1f), (_powerUps.RVDamageBoost, _powerUps.RVFireRateBoost, _powerUps.RVTokenBoost));
+        Assert.Equal("BuffDuration", damage.DEBUG_STATE);
 
         _w.Host.RunForReal(10.5f, 0.1f);
         Assert.Equal(1f, _powerUps.RVDamageBoost);

@@ -32,7 +32,7 @@ public sealed class VideoButtonTests : IDisposable
     }
 
     [Fact]
-    public void A_ticket_buys_the_reward_once_and_every_ticket_button_then_hides_its_dead_video_face()
+    public void A_ticket_buys_the_reward_once_and_every_ticket_button_then_wears_its_video_face()
     {
         P.tickets = 1;
         int rewards = 0, others = 0;
@@ -50,9 +50,11 @@ public sealed class VideoButtonTests : IDisposable
         {
             Assert.False(b.ShowsTicketFace);
             Assert.False(b.ticketButtonVisuals!.ActiveSelf);
-            Assert.False(b.rvButtonVisuals!.ActiveSelf);
-            Assert.False(b.button!.GameObject.ActiveSelf);
+            Assert.True(b.rvButtonVisuals!.ActiveSelf);
+            Assert.True(b.button!.GameObject.ActiveSelf);
         }
+        // The video face's click does nothing: the screens open their channel videos themselves.
+        first.button!.Click();
         first.OnClick_SpendTicket();
         Assert.Equal(1, rewards);
     }
@@ -151,6 +153,62 @@ public sealed class VideoButtonTests : IDisposable
         gate.Interraction = true;
         box.button.Click();
         Assert.Equal(1, clicks);
+    }
+
+    [Theory]
+    [InlineData(130f, false)]
+    [InlineData(60f, true)]
+    public void A_free_box_cooldown_cut_by_the_end_of_a_run_goes_on_in_real_time_when_the_next_run_shows_the_button(float awaySeconds, bool stillCounting)
+    {
+        _m.VideosReady(true);
+        var box = GameObject.FindObjectOfType<RewardedObjectButton>(true)!;
+        int clicks = 0;
+        box.onClick += () => clicks++;
+        StateTransitionManager.Instance!.SetState(StateTransitionManager.States.InGame);
+        _m.Host.Step();
+        box.StartTimer();
+        _m.Host.RunForReal(10f);
+
+        // The run ends: the board and its button are hidden with the run's HUD.
+        StateTransitionManager.Instance.SetState(StateTransitionManager.States.Menu);
+        _m.Host.Step();
+        Assert.False(box.IsActiveAndEnabled);
+        _m.Host.RunForReal(awaySeconds);
+        StateTransitionManager.Instance.SetState(StateTransitionManager.States.InGame);
+        _m.Host.Step();
+
+        Assert.True(box.button!.GameObject.ActiveInHierarchy);
+        Assert.Equal(stillCounting, box.IsCoolingDown);
+        Assert.Equal(stillCounting, box.timer!.ActiveSelf);
+        if (stillCounting)
+        {
+            // About 120 - 10 - 60 seconds left, counted from where the real time has got to.
+            Assert.InRange(int.Parse(box.timerText!.Value), 48, 50);
+            _m.Host.RunForReal(51f);
+            Assert.False(box.IsCoolingDown);
+        }
+        Assert.True(box.button.Interactable);
+        Gizmora.PlayAreaInterraction.Instance!.Interraction = true;
+        box.button.Click();
+        Assert.Equal(1, clicks);
+    }
+
+    [Theory]
+    [InlineData("1", true)]
+    [InlineData("0", false)]
+    public void The_video_icon_switch_hides_only_the_free_box_buttons_icon(string vlogo, bool shown)
+    {
+        _m.Native.Results["getCustomSwitch"] = args => (string?)args[0] == "vlogo" ? vlogo : "";
+        Zr.GameTest.GetVideoIconStatus();
+        _m.VideosReady(true);
+        StateTransitionManager.Instance!.SetState(StateTransitionManager.States.InGame);
+        _m.Host.RunFor(2.5f);
+
+        var box = GameObject.FindObjectOfType<RewardedObjectButton>(true)!;
+        Assert.True(box.button!.GameObject.ActiveInHierarchy);
+        Assert.NotNull(box.rvIcon);
+        Assert.Equal(shown, box.rvIcon!.ActiveSelf);
+        Assert.Equal("免费", box.button.Transform.Find("FreeLabel")!.GameObject.GetComponent<Text>()!.Value);
     }
 
     [Theory]

@@ -49,6 +49,34 @@ public sealed class PlacedChannelWidgetsTests : IDisposable
         Assert.True(Log.Contains("OnReplacedWithRV====", LogLevel.Error));
     }
 
+    [Theory]
+    [InlineData("1", true)]
+    [InlineData("0", false)]
+    public void The_video_icon_switch_hides_only_the_icon_of_a_mission_rows_video_buttons(string vlogo, bool shown)
+    {
+        _m.Native.Results["isAdReady"] = _ => true;
+        _m.Native.Results["getCustomSwitch"] = args => (string?)args[0] == "vlogo" ? vlogo : "";
+        _m.Start();
+        // The switch is asked again until the channel's core answers it.
+        _m.Host.RunFor(4f);
+        var panel = GameObject.FindObjectOfType<UIDailyMissionsPanel>(true)!;
+        panel.Show();
+        _m.Host.Step();
+
+        var skips = GameObject.FindObjectsOfType<MyVideoButton>().Where(b => b.GameObject.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(skips);
+        var replace = GameObject.FindObjectsOfType<MyVideoButtonMission>(true)[0];
+        replace.SetShowIcon();
+        foreach (var (button, icon) in skips.Select(b => (b.button!, b.rvIcon)).Append((replace.button!, replace.rvIcon)))
+        {
+            var caption = button.Transform.Find("Caption")!.GameObject;
+            Assert.NotNull(icon);
+            Assert.NotSame(caption, icon);
+            Assert.Equal(shown, icon!.ActiveSelf);
+            Assert.True(caption.ActiveSelf);
+        }
+    }
+
     [Fact]
     public void The_settings_privacy_link_opens_the_channel_configurations_address_through_the_native_side()
     {

@@ -123,6 +123,30 @@ public sealed class ResultScreenTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void With_the_double_video_not_ready_the_check_box_layout_pays_once_after_the_box_is_cleared(bool won)
+    {
+        // No show and one skip per cycle: every layout answer is the check box.
+        Zr.GameCtrl.inst.ApplyRemoteParameters(null, null, null, "0#1");
+        EndRun(won, 4, 2, 0);
+        _m.Host.RunFor(1.1f);
+        Assert.False(Fail.RvBtn!.ActiveSelf);
+        Assert.False(Fail.danbeiBtn!.ActiveSelf);
+        Assert.True(Fail.checkGroup!.ActiveInHierarchy);
+        Assert.False(Fail.lingquGo!.ActiveInHierarchy);
+
+        Fail.checkGroup.Transform.Find("Box")!.GameObject.GetComponent<Button>()!.Click();
+        var claim = Fail.lingquGo.GetComponent<Button>();
+        Assert.True(claim is { IsInteractable: true });
+        claim!.Click();
+        _m.Host.Step();
+
+        Assert.Equal((4, 2), (P.tokenDamage, P.tokenFireRate));
+        Assert.Equal("Menu", State);
+    }
+
+    [Theory]
     [InlineData(7, false, 10, 8)]
     [InlineData(7, true, 20, 8)]
     [InlineData(8, false, 3, 8)]

@@ -61,8 +61,10 @@ public sealed class TimedRVButton : Component
     {
         StopAllRoutines();
         PivotScale(0);
-        // Only this button's own boost ends: the other kinds run their own cycles.
-        SetBoost(BoostOff);
+        // Hiding any one button switches every timed boost off, not only its own kind.
+        EndDamageBoost();
+        EndFireRateBoost();
+        EndTokenBoost();
     }
 
     void PivotScale(float s)

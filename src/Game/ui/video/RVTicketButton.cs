@@ -2,8 +2,8 @@ using Engine;
 using Orvex;
 
 /// <summary>
-/// The ticket-or-video button: while the player holds tickets it spends one for the reward;
-/// a publisher video granted for its placement gives the reward too.
+/// The ticket-or-video button: while the player holds tickets it spends one for the reward,
+/// otherwise it wears its video face; a publisher video granted for its placement gives the reward too.
 /// </summary>
 public partial class RVTicketButton : Component
 {
@@ -20,6 +20,7 @@ public partial class RVTicketButton : Component
     TicketsManager? _tickets;
     bool _started;
     bool _ticketFace;
+    Action? _spendTicket, _watchRV;
 
     public int Tickets
     {
@@ -80,21 +81,18 @@ public partial class RVTicketButton : Component
         if (AdsManager.adName == RV_Placement_Name) GetReward();
     }
 
-    /// <summary>
-    /// Ticket face while tickets are held. The video face would start no video, so without
-    /// tickets the button is hidden rather than left dead.
-    /// </summary>
+    /// <summary>The ticket face while tickets are held, else the video face; the button's clicks go to the face shown.</summary>
     void ChooseFace()
     {
         _ticketFace = Tickets > 0;
         ticketButtonVisuals?.SetActive(_ticketFace);
-        rvButtonVisuals?.SetActive(false);
+        rvButtonVisuals?.SetActive(!_ticketFace);
         if (button == null) return;
         button.RemoveAllClickListeners();
-        if (_ticketFace) button.Clicked += OnClick_SpendTicket;
-        else button.Clicked += OnClick_WatchRV;
-        button.Interactable = _ticketFace;
-        if (button.GameObject != GameObject) button.GameObject.SetActive(_ticketFace);
+        // Cached once: pooled screens switch these buttons on and off often.
+        _spendTicket ??= OnClick_SpendTicket;
+        _watchRV ??= OnClick_WatchRV;
+        button.Clicked += _ticketFace ? _spendTicket : _watchRV;
     }
 
     public void OnClick_SpendTicket()

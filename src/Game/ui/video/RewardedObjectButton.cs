@@ -31,6 +31,8 @@ public partial class RewardedObjectButton : Component
 
     PauseUIManager? _pause;
     RoutineHandle? _cooldown;
+    /// <summary>Real time at which the running cooldown ends.</summary>
+    float _cooldownEnd;
 
     public float minTimeBetweenRewardedObject => (float)DVR.MIN_TIME_BETWEEN_REWARDED_BOX;
     public bool IsCoolingDown => !m_canPlayRV;
@@ -65,6 +67,17 @@ public partial class RewardedObjectButton : Component
         if (_pause == null) return;
         _pause.OnOpenPauseMenu -= OnPauseOpened;
         _pause.OnClosePauseMenu -= OnPauseClosed;
+    }
+
+    /// <summary>
+    /// Hiding the board (the end of a run) stops the cooldown's routine; shown again, the cooldown
+    /// goes on from the real time that has passed meanwhile, and is over if all of it has.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        if (m_canPlayRV || _cooldown is { IsDone: false }) return;
+        m_timer = Math.Max(0f, _cooldownEnd - Clock.UnscaledTime);
+        _cooldown = StartRoutine(Cooldown(minTimeBetweenRewardedObject));
     }
 
     void OnPauseOpened() => SetGroup(false);
@@ -112,6 +125,7 @@ public partial class RewardedObjectButton : Component
         if (timerText != null) timerText.Value = ((int)total).ToString(CultureInfo.InvariantCulture);
         if (fill != null) fill.FillAmount = 1;
         m_timer = total;
+        _cooldownEnd = Clock.UnscaledTime + total;
         timer?.SetActive(true);
         _cooldown = StartRoutine(Cooldown(total));
     }
@@ -119,21 +133,27 @@ public partial class RewardedObjectButton : Component
     System.Collections.IEnumerator Cooldown(float total)
     {
         int shown = (int)total;
+        if (m_timer < total) ShowRemaining(total, ref shown);
         while (m_timer > 0)
         {
             yield return null;
             m_timer -= Clock.UnscaledDeltaTime;
-            if (fill != null) fill.FillAmount = total > 0 ? m_timer / total : 0;
-            int seconds = Math.Max(0, (int)m_timer);
-            if (seconds == shown || timerText == null) continue;
-            shown = seconds;
-            timerText.Value = seconds.ToString(CultureInfo.InvariantCulture);
+            ShowRemaining(total, ref shown);
         }
         m_canPlayRV = true;
         interactable = (spawnManager ?? ToyManager.Instance?.spawnManager)?.HasAvailableSlot() ?? true;
         DefaultAnalytics.SuggestedRewardedAd(PlacementName, AdPlacementType.Default);
         timer?.SetActive(false);
         _cooldown = null;
+    }
+
+    void ShowRemaining(float total, ref int shown)
+    {
+        if (fill != null) fill.FillAmount = total > 0 ? m_timer / total : 0;
+        int seconds = Math.Max(0, (int)m_timer);
+        if (seconds == shown || timerText == null) return;
+        shown = seconds;
+        timerText.Value = seconds.ToString(CultureInfo.InvariantCulture);
     }
 
     public void SlotsFullWarningMessage()
