@@ -34,7 +34,16 @@ static class PngReader
             error = e.Message;
             return null;
         }
+        // A fault of the reader's own on some file is still that file refused, never a crash.
+        catch (Exception e) when (e is IndexOutOfRangeException or ArgumentException or OverflowException or NullReferenceException or OutOfMemoryException)
+        {
+            error = Unreadable + e.Message;
+            return null;
+        }
     }
+
+    /// <summary>The reason given when the reader itself failed on a file.</summary>
+    internal const string Unreadable = "PNG: the file could not be read: ";
 
     static Texture Decode(ReadOnlySpan<byte> data)
     {
@@ -57,7 +66,10 @@ static class PngReader
             if (header == null && type != "IHDR") throw Bad("the header does not come first");
             switch (type)
             {
-                case "IHDR": header = ReadHeader(body); break;
+                case "IHDR":
+                    if (header != null) throw Bad("a second header");
+                    header = ReadHeader(body);
+                    break;
                 case "PLTE":
                     if (body.Length % 3 != 0 || body.Length == 0 || body.Length > 768) throw Bad("a palette of a wrong length");
                     palette = body.ToArray();
@@ -145,18 +157,20 @@ static class PngReader
 
     static byte[] Inflate(byte[] packed, long expected)
     {
-        var raw = new byte[expected];
+        // A small file can claim a large image: room is made as the data arrives, not as claimed.
+        var raw = new byte[Math.Min(expected, 64 * 1024 + packed.Length * 8L)];
         try
         {
             using var zlib = new ZLibStream(new MemoryStream(packed), CompressionMode.Decompress);
             int got = 0;
-            while (got < raw.Length)
+            while (got < expected)
             {
+                if (got == raw.Length) Array.Resize(ref raw, (int)Math.Min(expected, raw.Length * 2L));
                 int n = zlib.Read(raw, got, raw.Length - got);
                 if (n == 0) break;
                 got += n;
             }
-            if (got < raw.Length) throw Bad($"the image data holds {got} of {raw.Length} bytes");
+            if (got < expected) throw Bad($"the image data holds {got} of {expected} bytes");
         }
         catch (InvalidDataException) { throw; }
         catch (IOException e) { throw Bad("the image data is damaged: " + e.Message); }

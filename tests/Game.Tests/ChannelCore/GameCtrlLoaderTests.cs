@@ -105,4 +105,56 @@ public sealed class GameCtrlLoaderTests : IDisposable
         Assert.Null(texture);
         Assert.True(Log.Contains("FY-Game->request failed from url : https://cdn.example/a.pngPNG: not a PNG file"));
     }
+
+    /// <summary>A PNG of the given chunks, each with its length and checksum.</summary>
+    static byte[] Chunks(params (string type, byte[] body)[] chunks)
+    {
+        var file = new List<byte> { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A };
+        foreach (var (type, body) in chunks)
+        {
+            var typed = System.Text.Encoding.ASCII.GetBytes(type).Concat(body).ToArray();
+            uint crc = 0xFFFFFFFF;
+            foreach (var b in typed)
+            {
+                crc ^= b;
+                for (int k = 0; k < 8; k++) crc = (crc & 1) != 0 ? 0xEDB88320 ^ (crc >> 1) : crc >> 1;
+            }
+            file.AddRange(BigEndian((uint)body.Length));
+            file.AddRange(typed);
+            file.AddRange(BigEndian(crc ^ 0xFFFFFFFF));
+        }
+        return file.ToArray();
+    }
+
+    static byte[] BigEndian(uint v) => new[] { (byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v };
+
+    static (string, byte[]) Header(uint size, byte depth, byte colour) =>
+        ("IHDR", BigEndian(size).Concat(BigEndian(size)).Concat(new byte[] { depth, colour, 0, 0, 0 }).ToArray());
+
+    static (string, byte[]) Data(int bytes)
+    {
+        using var packed = new MemoryStream();
+        using (var z = new System.IO.Compression.ZLibStream(packed, System.IO.Compression.CompressionLevel.Optimal, true)) z.Write(new byte[bytes]);
+        return ("IDAT", packed.ToArray());
+    }
+
+    public static TheoryData<string, byte[]> HostileImages => new()
+    {
+        { "a grey header with a key, then an RGB header", Chunks(Header(2, 8, 0), ("tRNS", new byte[] { 0, 7 }), Header(2, 8, 2), Data(2 * 7), ("IEND", Array.Empty<byte>())) },
+        { "8192x8192 claimed by a few bytes", Chunks(Header(8192, 8, 6), Data(64), ("IEND", Array.Empty<byte>())) },
+        { "cut inside its data", Png("rgba8.png")[..60] },
+    };
+
+    [Theory]
+    [MemberData(nameof(HostileImages))]
+    public void A_web_image_the_reader_refuses_answers_the_callback_with_nothing(string kind, byte[] image)
+    {
+        _server.Content = image;
+        var got = new List<Texture?>();
+        GameCtrl.inst.LoadWebTexture("https://cdn.example/a.png", got.Add);
+        Assert.True(RunUntil(() => got.Count == 1), kind);
+        _w.Host.Step();
+        Assert.Equal(new Texture?[] { null }, got);
+        Assert.True(Log.Contains("FY-Game->request failed from url : https://cdn.example/a.pngPNG: "));
+    }
 }
