@@ -24,11 +24,9 @@ public sealed class AdsSettingsScenario : ISmokeScenario
     Vector2 _point;
     int _releaseFrame = -1;
 
-    AdsSettingsScenario(string name) { _name = name; }
+    public AdsSettingsScenario(string name) { _name = name; }
 
-    public static AdsSettingsScenario? Create(string? name) => name is Settings or Gauge or Offers or TimedBoost ? new AdsSettingsScenario(name) : null;
-    public static int FramesNeeded => CaptureAt + 10;
-    public int CaptureFrame => CaptureAt;
+    public int FramesNeeded => CaptureAt + 10;
     public bool Passed
     {
         get
@@ -56,7 +54,7 @@ public sealed class AdsSettingsScenario : ISmokeScenario
     /// The test configuration: the scenario's remote switch on before the scenes are built. Set once
     /// the window's host exists, since a new host resets the process-wide state, overrides included.
     /// </summary>
-    public void SetRemoteSwitches()
+    public void AfterLaunchReset()
     {
         if (_name == Gauge) DynamicVariable<bool>.SetTestOverride("B_NEW_TOKEN_MULTIPLIER_RV", true);
         if (_name == Offers) DynamicVariable<bool>.SetTestOverride("B_RV_COMEBACK_TOKENS", true);
@@ -135,7 +133,7 @@ public sealed class AdsSettingsScenario : ISmokeScenario
                 "the three boost offers stand");
     }
 
-    public void Report()
+    void Report()
     {
         foreach (var f in _failures) Console.Error.WriteLine("smoke " + _name + ": " + f);
         if (_failures.Count == 0) Console.WriteLine("smoke " + _name + ": every step seen");

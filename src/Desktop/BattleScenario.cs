@@ -9,7 +9,7 @@ namespace Desktop;
 /// entered at once (its waves start), and a steady scripted ammunition supply onto the first
 /// stacker in place of the board, captured mid-wave.
 /// </summary>
-public sealed class BattleScenario
+public sealed class BattleScenario : ISmokeScenario
 {
     public const string Name = "battle";
     const float SupplySeconds = 0.45f;
@@ -19,10 +19,10 @@ public sealed class BattleScenario
     };
 
     /// <summary>Frames the scenario takes at the least: the countdown, then half a run of firing.</summary>
-    public const int FramesNeeded = 900;
+    public int FramesNeeded => 900;
     /// <summary>Frames before the end at which the first turret is worn down and hit, for the death shot.</summary>
     const int WearFrames = 90;
-    readonly int _frames;
+    int _frames;
     float _supplyTimer;
     float _deathSeen = -1;
     bool _deathShot;
@@ -51,7 +51,7 @@ public sealed class BattleScenario
     }
 
     /// <summary>The scenario's save: tutorial done, every slot unlocked, the loadout owned and equipped.</summary>
-    public static void PrepareSave(SaveContainer save)
+    public void PrepareSave(SaveContainer save)
     {
         var p = save.progression;
         p.bestChapterWave = new ChapterWavePair(2, 15);
@@ -64,7 +64,8 @@ public sealed class BattleScenario
         }
     }
 
-    public BattleScenario(int frames) => _frames = frames;
+    public void Begin(int frames) => _frames = frames;
+    public bool Passed => true;
 
     /// <summary>Near the end the first turret is left with one attack's health and an enemy on the field reaches it at once.</summary>
     void WearFirstTurret()
@@ -80,14 +81,20 @@ public sealed class BattleScenario
     }
 
     /// <summary>"death" a few frames after the first turret went down (once), else none.</summary>
-    public string? TakeExtraShot()
+    public string? TakeExtraShot(int frame)
     {
         if (_deathShot || _deathSeen < 0 || Clock.Time - _deathSeen < 0.25f) return null;
         _deathShot = true;
         return "death";
     }
 
-    public void BeforeFrame(int frame)
+    public bool BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
+    {
+        Step(frame);
+        return false;
+    }
+
+    void Step(int frame)
     {
         if (_deathSeen < 0 && GameReferences.Instance?.turretManager?.Turrets[0] is { IsDead: true }) _deathSeen = Clock.Time;
         if (!_started)

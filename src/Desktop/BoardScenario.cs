@@ -22,7 +22,7 @@ public sealed class BoardScenario : ISmokeScenario
     bool _captured;
     readonly List<string> _failures = new();
 
-    public static int FramesNeeded => EarliestCapture + 60;
+    public int FramesNeeded => EarliestCapture + 60;
     public bool Passed => _failures.Count == 0;
 
     public void PrepareSave(SaveContainer save)

@@ -36,14 +36,17 @@ public sealed class BusiestScenario : ISmokeScenario
     double _worstSeconds, _measuredSeconds, _emptySeconds;
 
     /// <summary>Frames the whole run lasts, so the empty stretch ends just before the shot.</summary>
-    public int Frames { get; set; }
+    int Frames { get; set; }
+
+    public void Begin(int frames) => Frames = frames;
+    public bool Unthrottled => true;
 
     /// <summary>True while the window draws nothing but its clear colour this frame.</summary>
     public bool EmptyWindow { get; private set; }
     bool _reported, _captured;
 
     /// <summary>Frames the run needs at least: boot, warm-up and a few seconds measured.</summary>
-    public static int FramesNeeded => 60 + FillAfter + WarmUp + 240;
+    public int FramesNeeded => 60 + FillAfter + WarmUp + 240;
 
     public bool Passed => _steps.Passed;
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Orvex;
 using Qn;
@@ -11,7 +12,7 @@ namespace Desktop;
 /// the native side's overlay), "native" (the settings popup with its native slot) and "exit" (the
 /// back key's exit dialog, opened by a press of the back key and dismissed by a second press after the shot).
 /// </summary>
-public sealed class ChannelScenario
+public sealed class ChannelScenario : ISmokeScenario
 {
     public const string Drift = "drift", Refill = "refill", Trial = "trial", Plaque = "plaque", Native = "native", Exit = "exit";
     const int ReadyFrame = 30;
@@ -19,18 +20,19 @@ public sealed class ChannelScenario
     public string Name { get; }
     readonly List<string> _missed = new();
 
-    ChannelScenario(string name) => Name = name;
+    public ChannelScenario(string name) => Name = name;
 
-    public static bool IsName(string? name) => name is Drift or Refill or Trial or Plaque or Native or Exit;
-    public static ChannelScenario? Create(string? name) => IsName(name) ? new ChannelScenario(name!) : null;
-
-    public int Frames => Name == Drift ? 200 : Name == Refill ? 160 : 90;
+    public int FramesNeeded => Name == Drift ? 200 : Name == Refill ? 160 : 90;
     public int CaptureFrame => Name switch { Drift => 190, Plaque => 60, Refill => RefillShotFrame, _ => 50 };
 
     /// <summary>The refill popup opens once the camera has reached the run's view, so the field and the HUD line up under it.</summary>
     const int RefillLatestOpen = 140, RefillShotFrame = 150;
     bool _refillOpened;
     public IReadOnlyList<string> Missed => _missed;
+    public bool Passed => _missed.Count == 0;
+
+    public void PrepareSave(SaveContainer save) { }
+    public bool IsCaptureFrame(int frame, int frames) => frame == Math.Min(frames - 1, CaptureFrame);
 
     /// <summary>Frames at which the exit scenario presses the back key once more, then checks the dialog is gone.</summary>
     const int SecondBackFrame = 60, DismissedFrame = 70;
@@ -38,7 +40,14 @@ public sealed class ChannelScenario
     /// <summary>The exit scenario's second shot, once the second back key has dismissed the dialog.</summary>
     public string? TakeExtraShot(int frame) => Name == Exit && frame == DismissedFrame ? "dismissed" : null;
 
-    public void BeforeFrame(int frame, InputQueue? keys = null)
+    public bool BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
+    {
+        Step(frame, input.Queue);
+        input.Scripted ??= (Vector2.Zero, false);
+        return false;
+    }
+
+    void Step(int frame, InputQueue? keys)
     {
         if (Name == Refill && frame > ReadyFrame + 5 && !_refillOpened)
         {

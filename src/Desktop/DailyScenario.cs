@@ -14,7 +14,7 @@ namespace Desktop;
 /// the time left and the pages. "dailyreward": the seven days with the third one claimed.
 /// "expeditions": one expedition finished, one launched and running, one offered by video.
 /// </summary>
-public sealed class DailyScenario
+public sealed class DailyScenario : ISmokeScenario
 {
     public const string Missions = "missions", Vip = "vip", DailyReward = "dailyreward", Expeditions = "expeditions";
     const int OpenFrame = 10, ProgressFrame = 24, ClaimFrame = 34, CheckFrame = 50, CaptureAt = 70;
@@ -22,12 +22,11 @@ public sealed class DailyScenario
     readonly string _name;
     readonly ScenarioSteps _steps = new();
 
-    DailyScenario(string name) { _name = name; }
+    public DailyScenario(string name) { _name = name; }
 
-    public static DailyScenario? Create(string? name) => name is Missions or Vip or DailyReward or Expeditions ? new DailyScenario(name) : null;
-    public static int FramesNeeded => CaptureAt + 10;
-    public int CaptureFrame => CaptureAt;
-    public bool Passed => _steps.Passed;
+    public int FramesNeeded => CaptureAt + 10;
+    public bool Passed => _steps.ReportOnce(_name, "every step seen");
+    public bool IsCaptureFrame(int frame, int frames) => frame == CaptureAt;
 
     public void PrepareSave(SaveContainer save)
     {
@@ -45,7 +44,13 @@ public sealed class DailyScenario
         }
     }
 
-    public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
+    public bool BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
+    {
+        Step(frame, input, windowSize);
+        return false;
+    }
+
+    void Step(int frame, InputBridge input, Vector2 windowSize)
     {
         _steps.BeginFrame(frame, input);
         if (_name == Missions) MissionsStep(frame, input, windowSize);
@@ -147,10 +152,5 @@ public sealed class DailyScenario
                 _steps.Expect(GameObject.Find("Expedition2")?.GetComponent<ExpeditionElement>()?.RVButton?.ActiveSelf ?? false, "the third needs a video");
                 break;
         }
-    }
-
-    public void Report()
-    {
-        _steps.Report(_name, "every step seen");
     }
 }

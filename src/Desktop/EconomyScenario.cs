@@ -9,15 +9,15 @@ namespace Desktop;
 /// run; tokens drop on the field as if from kills; a tap on the play area speeds the game up; the
 /// speed toggle goes to x3; the screenshot shows the dropped tokens, the counters and the toggle.
 /// </summary>
-public sealed class EconomyScenario
+public sealed class EconomyScenario : ISmokeScenario
 {
     public const string Name = "economy";
     const int WalletFrame = 5, PlayFrame = 20, DropFrame = 70, TapFrame = 120, ToggleFrame = 150, CaptureFrame = 175, GatherFrame = 185;
 
     readonly ScenarioSteps _steps = new();
 
-    public static int FramesNeeded => GatherFrame + 10;
-    public bool Passed => _steps.Passed;
+    public int FramesNeeded => GatherFrame + 10;
+    public bool Passed => _steps.ReportOnce(Name, "tokens dropped, tap speed-up and speed toggle seen");
 
     public void PrepareSave(SaveContainer save)
     {
@@ -25,9 +25,15 @@ public sealed class EconomyScenario
         (p.tokenDamage, p.tokenFireRate, p.tokenHealth, p.gems, p.tickets) = (40, 25, 12, 35, 3);
     }
 
-    public bool IsCaptureFrame(int frame) => frame == CaptureFrame;
+    public bool IsCaptureFrame(int frame, int frames) => frame == CaptureFrame;
 
-    public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
+    public bool BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
+    {
+        Step(frame, input, windowSize);
+        return false;
+    }
+
+    void Step(int frame, InputBridge input, Vector2 windowSize)
     {
         _steps.BeginFrame(frame, input);
 
@@ -42,11 +48,6 @@ public sealed class EconomyScenario
             case ToggleFrame + ScenarioSteps.HoldFrames + 2: ExpectLabel("SpeedLabel", "x3"); break;
             case GatherFrame: GatherTokens(); break;
         }
-    }
-
-    public void Report()
-    {
-        _steps.Report(Name, "tokens dropped, tap speed-up and speed toggle seen");
     }
 
     static void PayWallets()

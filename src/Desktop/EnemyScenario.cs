@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine;
+using Orvex;
 
 namespace Desktop;
 
@@ -8,11 +10,11 @@ namespace Desktop;
 /// the main shot shows a wave of world 1 (its ninth, where every tier walks) walking down the lane with its health bars and status
 /// visuals.
 /// </summary>
-public sealed class EnemyScenario
+public sealed class EnemyScenario : ISmokeScenario
 {
     public const string Name = "enemies";
     /// <summary>Frames the scenario takes at the least: the countdown, then the ninth wave walking in.</summary>
-    public const int FramesNeeded = 1000;
+    public int FramesNeeded => 1000;
     const int ClickFrame = 20;
     const int CountdownShotDelay = 60;
     const int HitFramesBeforeShot = 14;
@@ -28,23 +30,32 @@ public sealed class EnemyScenario
 
     int _captureFrame;
     bool _hit;
+    readonly PlayPress _play = new();
 
-    /// <summary>The frame PLAY is pressed and the frame of the main shot.</summary>
-    public (int click, int capture) Frames(int total)
+    /// <summary>PLAY is pressed early and the main shot is the last frame.</summary>
+    public void Begin(int total)
     {
         _captureFrame = total - 1;
-        return (Math.Min(ClickFrame, total - 1), _captureFrame);
+        _play.Frame = Math.Min(ClickFrame, total - 1);
     }
 
-    public bool IsExtraCapture(int frame, int clickFrame) => frame == clickFrame + CountdownShotDelay;
+    public bool Passed => true;
+    public IReadOnlyList<string> Missed => _play.Missed;
 
-    public static string ExtraPath(string shot)
-        => Path.Combine(Path.GetDirectoryName(shot) ?? "", Path.GetFileNameWithoutExtension(shot) + "-countdown" + Path.GetExtension(shot));
+    public bool IsCaptureFrame(int frame, int frames) => frame == _captureFrame;
+
+    public string? TakeExtraShot(int frame) => frame == _play.Frame + CountdownShotDelay ? "countdown" : null;
 
     /// <summary>World 1 reached up to its ninth wave, where every tier walks.</summary>
-    public void PrepareSave(Orvex.SaveContainer save) => save.progression.bestChapterWave = new ChapterWavePair(1, ResumedWave);
+    public void PrepareSave(SaveContainer save) => save.progression.bestChapterWave = new ChapterWavePair(1, ResumedWave);
 
-    public void BeforeFrame(int frame, int total)
+    public bool BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
+    {
+        Hit(frame);
+        return _play.BeforeFrame(frame, input, windowSize);
+    }
+
+    void Hit(int frame)
     {
         // PLAY starts a fresh run at wave 1; during its countdown the run skips ahead to the ninth wave.
         if (frame == ClickFrame + SkipDelay) Orvex.SaveManager.saveContainer.progression.currentWave = ResumedWave;

@@ -9,24 +9,30 @@ namespace Desktop;
 /// pedestals, a locked slot), "hud" (a run at wave 3 with the wave strip, the ticket counter, the
 /// free-box cooldown and a burst of gems), "pause" (the pause menu) and "revive" (the revive offer).
 /// </summary>
-public sealed class LoadoutHudScenario
+public sealed class LoadoutHudScenario : ISmokeScenario
 {
     public const string Turrets = "turrets", Hud = "hud", Pause = "pause", Revive = "revive";
-    public static readonly string[] Names = { Turrets, Hud, Pause, Revive };
     const int OpenFrame = 40, RunFrame = 8, ActFrame = 195;
 
     /// <summary>The run's countdown (3 s) passes before the wave strip shows.</summary>
-    public static int FramesNeeded => ActFrame + 60;
+    public int FramesNeeded => ActFrame + 60;
     public int CaptureFrame => Name == Turrets ? OpenFrame + 60 : ActFrame + 40;
 
     readonly List<string> _failures = new();
 
     public string Name { get; }
-    public bool Passed => _failures.Count == 0;
+    public bool Passed
+    {
+        get
+        {
+            foreach (var f in _failures) Console.Error.WriteLine("smoke " + Name + ": " + f);
+            return _failures.Count == 0;
+        }
+    }
 
-    LoadoutHudScenario(string name) { Name = name; }
+    public LoadoutHudScenario(string name) { Name = name; }
 
-    public static LoadoutHudScenario? Create(string? name) => name != null && Array.IndexOf(Names, name) >= 0 ? new LoadoutHudScenario(name) : null;
+    public bool IsCaptureFrame(int frame, int frames) => frame == Math.Min(frames - 1, CaptureFrame);
 
     public void PrepareSave(SaveContainer save)
     {
@@ -47,7 +53,14 @@ public sealed class LoadoutHudScenario
         TurretManager.ThirdTurretWave = new ChapterWavePair(3, 5);
     }
 
-    public void BeforeFrame(int frame)
+    public bool BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
+    {
+        Step(frame);
+        input.Scripted ??= (Vector2.Zero, false);
+        return false;
+    }
+
+    void Step(int frame)
     {
         var references = GameReferences.Instance;
         if (references == null) return;
@@ -95,10 +108,5 @@ public sealed class LoadoutHudScenario
                 break;
         }
         static SaveContainer.Progression p() => SaveManager.saveContainer.progression;
-    }
-
-    public void Report()
-    {
-        foreach (var f in _failures) Console.Error.WriteLine("smoke " + Name + ": " + f);
     }
 }

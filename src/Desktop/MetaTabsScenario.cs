@@ -11,7 +11,7 @@ namespace Desktop;
 /// just after a health level was bought: the pedestal's level-up burst plays)
 /// and "inrun" (the two in-run booster buttons in battle, one in its buff, one in cooldown).
 /// </summary>
-public sealed class MetaTabsScenario
+public sealed class MetaTabsScenario : ISmokeScenario
 {
     public const string Boosters = "boosters", Recap = "recap", Upgrades = "upgrades", InRun = "inrun";
     /// <summary>Frames the scenario needs: a run first counts down before its enemies walk in.</summary>
@@ -26,13 +26,11 @@ public sealed class MetaTabsScenario
     const int FlightStartFrame = 80;
     Vector2 _flightFrom;
     bool _flightShot;
-    public IReadOnlyList<string> Missed => _missed;
+    public bool Passed => _missed.Count == 0;
 
-    MetaTabsScenario(string name) { Name = name; }
+    public MetaTabsScenario(string name) { Name = name; }
 
-    public static bool Known(string? name) => name is Boosters or Recap or Upgrades or InRun;
-
-    public static MetaTabsScenario? Create(string? name) => Known(name) ? new MetaTabsScenario(name!) : null;
+    public bool IsCaptureFrame(int frame, int frames) => frame == Math.Min(frames - 1, CaptureFrame);
 
     public void PrepareSave(SaveContainer save)
     {
@@ -54,7 +52,14 @@ public sealed class MetaTabsScenario
     static void Own(SaveContainer.Progression p, BoosterType type, int quantity)
         => p.boostersOwnedDic[type] = new BoosterSaveData { type = type, quantity = quantity };
 
-    public void BeforeFrame(int frame)
+    public bool BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
+    {
+        Step(frame);
+        input.Scripted ??= (Vector2.Zero, false);
+        return false;
+    }
+
+    void Step(int frame)
     {
         var references = GameReferences.Instance;
         var menu = references?.MenuUIManager;
@@ -120,7 +125,7 @@ public sealed class MetaTabsScenario
     }
 
     /// <summary>Names the extra shot to write now: the recap icon half-way to the booster tab.</summary>
-    public string? TakeExtraShot()
+    public string? TakeExtraShot(int frame)
     {
         if (Name != Recap || _flightShot) return null;
         var flight = GameReferences.Instance?.MenuUIManager?.BoosterRecapPopupOnboarding;

@@ -14,7 +14,7 @@ public sealed class PerformanceScenario : ISmokeScenario
 {
     public const string Name = "performance";
     const int StartAfter = 10;
-    public const int FramesNeeded = StartAfter + 60;
+    public int FramesNeeded => StartAfter + 60;
 
     readonly ScenarioSteps _steps = new();
     long _drawsBefore = -1;

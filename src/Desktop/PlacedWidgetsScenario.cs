@@ -30,14 +30,11 @@ public sealed class PlacedWidgetsScenario : ISmokeScenario
     int _captureAt;
     int _firedAt = -1;
 
-    PlacedWidgetsScenario(string name)
+    public PlacedWidgetsScenario(string name)
     {
         _name = name;
         _captureAt = name switch { RefillButton => 150, Rotate => 100, SlotWarning => -1, PauseSlot => -1, Privacy => 70, _ => 60 };
     }
-
-    public static PlacedWidgetsScenario? Create(string? name)
-        => name is RefillButton or Rotate or SlotWarning or Drops or SoundPanel or Rating or PauseSlot or Privacy ? new PlacedWidgetsScenario(name) : null;
 
     /// <summary>The fill booster needs enemies on the field, so its run waits for the first wave.</summary>
     public int FramesNeeded => _name switch { SlotWarning => 480, RefillButton => 170, Rotate => 150, PauseSlot => 420, Privacy => 90, _ => 80 };
@@ -61,7 +58,7 @@ public sealed class PlacedWidgetsScenario : ISmokeScenario
     public bool IsCaptureFrame(int frame, int frames) => frame == _captureAt;
 
     /// <summary>The suffix of an extra shot due this frame, once.</summary>
-    public string? TakeExtraShot()
+    public string? TakeExtraShot(int frame)
     {
         var shot = _extraShot;
         _extraShot = null;

@@ -12,8 +12,9 @@ namespace Desktop;
 public static class Program
 {
     const int DefaultWidth = 540, DefaultHeight = 960;
-    const string Usage = "usage: Desktop [--size WxH] [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario video|economy|menu|result|enemies|missions|vip|dailyreward|expeditions|battle|board|boosters|recap|upgrades|inrun|drift|refill|trial|plaque|native|exit|powerups|powerupsagain|chest|shop|starterpack|turrets|hud|pause|revive|settings|gauge|offers|timedboost|tutorial|tutorialmenu|busiest|refillbutton|rotate|slotwarning|drops|soundpanel|rating|pauseslot|privacy|testpanel|performance]]";
+    static readonly string Usage = "usage: Desktop [--size WxH] [--scene NAME] [--smoke FRAMES --screenshot FILE [--shot-at FRAME] [--scenario " + SmokeScenarios.NameList + "]]";
     const string AutoplayUsage = "       Desktop [--size WxH] --autoplay [--tutorial] [--screenshot-dir DIR]\n" +
+        "       Desktop --list-scenarios   (the smoke scenarios' names, one a line)\n" +
         "       --size WxH opens the window at W by H pixels (default 540x960; the portrait canvas is fitted whole, with bars beside it in a wide window)";
 
     const string WindowNotOpened = "The window could not be opened (is there a display and an OpenGL driver?)";
@@ -25,6 +26,11 @@ public static class Program
         {
             Console.WriteLine(Usage);
             Console.WriteLine(AutoplayUsage);
+            return 0;
+        }
+        if (args is ["--list-scenarios"])
+        {
+            foreach (var scenario in SmokeScenarios.All) Console.WriteLine(scenario.Name);
             return 0;
         }
         if (!TryParse(args, out var smoke, out var startScene, out var size, out var error))
@@ -79,7 +85,7 @@ public static class Program
         InputBridge? input = null;
         try
         {
-            frames = Run(smoke, startScene, out input);
+            frames = Run(smoke ?? (IFrameScript)new PlayerWindow(), startScene, out input);
         }
         catch (Exception ex)
         {
@@ -96,19 +102,15 @@ public static class Program
 
     static string _finalState = "-";
 
-    static int Run(Smoke? smoke, string startScene, out InputBridge input)
+    static int Run(IFrameScript script, string startScene, out InputBridge input)
     {
         var host = new EngineHost();
-        smoke?.AfterLaunchReset();
+        script.AfterLaunchReset();
         bool quit = false;
         void OnQuit() => quit = true;
         AppInfo.QuitRequested += OnQuit;
-        // Only checked web addresses arrive here; a smoke run only logs them.
-        void OnUrl(string url)
-        {
-            if (smoke != null) Log.Info("Desktop: page not opened in a smoke run: " + url);
-            else PageOpener.Open(url);
-        }
+        // Only checked web addresses arrive here.
+        void OnUrl(string url) => script.OpenPage(url);
         UrlOpener.Requested += OnUrl;
 
         var assets = AppInfo.AssetPath;
@@ -149,24 +151,24 @@ public static class Program
         {
             while (!quit && !Raylib.WindowShouldClose())
             {
-                if (smoke != null && smoke.Ends(frame)) break;
+                if (script.Ends(frame)) break;
                 SendWindowState(host, ref focused, ref minimized);
                 fonts.Refresh();
                 var windowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 Screen.Width = (int)windowSize.X;
                 Screen.Height = (int)windowSize.Y;
 
-                smoke?.BeforeFrame(frame, input, windowSize);
+                script.BeforeFrame(frame, input, windowSize);
                 input.Feed(windowSize);
                 FrameProfile.Mark(0);
-                host.Step(smoke != null ? Smoke.FrameSeconds : Raylib.GetFrameTime());
+                host.Step(script.StepSeconds(Raylib.GetFrameTime()));
                 FrameProfile.Mark(1);
                 sounds.Update();
 
-                int wanted = smoke is { Unthrottled: true } ? 0 : RenderSettings.TargetFrameRate;
+                int wanted = script.FrameRate(RenderSettings.TargetFrameRate);
                 if (wanted != frameRate) Raylib.SetTargetFPS(frameRate = wanted);
                 Raylib.BeginDrawing();
-                if (smoke is { EmptyWindow: true })
+                if (script.EmptyWindow)
                 {
                     Raylib.ClearBackground(WorldRenderer.ClearColor());
                     FrameProfile.Mark(2);
@@ -187,8 +189,7 @@ public static class Program
                 FrameProfile.Mark(3);
                 ui.Draw(windowSize);
                 FrameProfile.Mark(4);
-                if (smoke != null && smoke.IsCaptureFrame(frame)) smoke.Capture(frame);
-                smoke?.CaptureExtra();
+                script.AfterDraw(frame);
                 if (ScreenCapture.TakePending() is { } shotPath) Smoke.CaptureTo(Path.GetFullPath(shotPath));
                 Raylib.EndDrawing();
                 FrameProfile.Mark(5);
@@ -293,10 +294,7 @@ public static class Program
                     { error = $"--shot-at needs a frame number, got '{args[i]}'"; return false; }
                     shotAt = at;
                     break;
-                case "--scenario" when i + 1 < args.Length && (args[i + 1] is VideoScenario.Name or EconomyScenario.Name or SmokeScenario.Menu or SmokeScenario.Result or EnemyScenario.Name
-                    or DailyScenario.Missions or DailyScenario.Vip or DailyScenario.DailyReward or DailyScenario.Expeditions or BattleScenario.Name or BoardScenario.Name
-                    || MetaTabsScenario.Known(args[i + 1]) || ChannelScenario.IsName(args[i + 1]) || RunExtrasScenario.Knows(args[i + 1]) || ShopScenario.Known(args[i + 1]) || LoadoutHudScenario.Create(args[i + 1]) != null
-                    || AdsSettingsScenario.Create(args[i + 1]) != null || PlacedWidgetsScenario.Create(args[i + 1]) != null || TutorialScenario.Known(args[i + 1]) || args[i + 1] == BusiestScenario.Name || args[i + 1] == TestPanelScenario.Name || args[i + 1] == PerformanceScenario.Name):
+                case "--scenario" when i + 1 < args.Length && SmokeScenarios.Knows(args[i + 1]):
                     scenario = args[++i];
                     break;
                 default:

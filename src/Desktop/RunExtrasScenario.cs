@@ -10,7 +10,7 @@ namespace Desktop;
 /// field and shot twenty times, each hit showing an impact; two death novas burst beside it and
 /// the screenshot catches the chest opening.
 /// </summary>
-public sealed class RunExtrasScenario
+public sealed class RunExtrasScenario : ISmokeScenario
 {
     public const string PowerUps = "powerups";
     public const string Chest = "chest";
@@ -34,15 +34,32 @@ public sealed class RunExtrasScenario
         _again = name == PowerUpsAgain;
     }
 
-    public static bool Knows(string name) => name is PowerUps or Chest or PowerUpsAgain;
     /// <summary>Frames added before the pick when the window is first opened and closed again.</summary>
     int Lead => _again ? Reopenings * ReopenEvery : 0;
     public int FramesNeeded => BootAllowance + (_chest ? ChestCapture : PowerUpCapture + Lead) + 10;
-    public bool Passed => _steps.Passed;
+    public bool Passed
+    {
+        get
+        {
+            if (!_reported) Report();
+            _reported = true;
+            return _steps.Passed;
+        }
+    }
 
-    public bool IsCaptureFrame(int frame) => _start >= 0 && frame - _start == (_chest ? ChestCapture : PowerUpCapture + Lead);
+    bool _reported;
 
-    public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
+    public void PrepareSave(Orvex.SaveContainer save) { }
+
+    public bool IsCaptureFrame(int frame, int frames) => _start >= 0 && frame - _start == (_chest ? ChestCapture : PowerUpCapture + Lead);
+
+    public bool BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
+    {
+        Step(frame, input, windowSize);
+        return false;
+    }
+
+    void Step(int frame, InputBridge input, Vector2 windowSize)
     {
         _steps.BeginFrame(frame, input);
         if (_start < 0)
@@ -99,7 +116,7 @@ public sealed class RunExtrasScenario
         sets[1].Play(chestPosition + new Vector3(4.5f, 0, 5f), DeathType.burning);
     }
 
-    public void Report()
+    void Report()
     {
         if (_start < 0 && _steps.Passed) _steps.Fail("the run never started");
         if (_chest && ChestManager.Instance?.Chest is { IsActive: true }) _steps.Fail("the chest did not open");

@@ -9,7 +9,7 @@ namespace Desktop;
 /// counted, a token pack is bought and a booster pack refused for want of gems, with its toast.
 /// "starterpack": the starter-pack offer opens over the 3D pack stage and one of its two videos is counted.
 /// </summary>
-public sealed class ShopScenario
+public sealed class ShopScenario : ISmokeScenario
 {
     public const string Shop = "shop", StarterPack = "starterpack";
     const int OpenFrame = 10, ActFrame = 30, CheckFrame = 60, CaptureAt = 100;
@@ -17,13 +17,11 @@ public sealed class ShopScenario
     readonly string _name;
     readonly ScenarioSteps _steps = new();
 
-    ShopScenario(string name) { _name = name; }
+    public ShopScenario(string name) { _name = name; }
 
-    public static ShopScenario? Create(string? name) => name is Shop or StarterPack ? new ShopScenario(name) : null;
-    public static bool Known(string? name) => name is Shop or StarterPack;
-    public static int FramesNeeded => CaptureAt + 10;
-    public int CaptureFrame => CaptureAt;
-    public bool Passed => _steps.Passed;
+    public int FramesNeeded => CaptureAt + 10;
+    public bool Passed => _steps.ReportOnce(_name, "every step seen");
+    public bool IsCaptureFrame(int frame, int frames) => frame == CaptureAt;
 
     public void PrepareSave(SaveContainer save)
     {
@@ -32,7 +30,13 @@ public sealed class ShopScenario
         p.worldAttemptsDictionary.SetAttempt(1, 3);
     }
 
-    public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
+    public bool BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
+    {
+        Step(frame, input, windowSize);
+        return false;
+    }
+
+    void Step(int frame, InputBridge input, Vector2 windowSize)
     {
         _steps.BeginFrame(frame, input);
         if (_name == Shop) ShopStep(frame, input, windowSize);
@@ -77,10 +81,5 @@ public sealed class ShopScenario
                 _steps.Expect(GameObject.Find("StarterPack")?.ActiveInHierarchy ?? false, "the starter chest stands on the stage");
                 break;
         }
-    }
-
-    public void Report()
-    {
-        _steps.Report(_name, "every step seen");
     }
 }

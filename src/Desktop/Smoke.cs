@@ -6,128 +6,40 @@ using Raylib_cs;
 namespace Desktop;
 
 /// <summary>
-/// The scripted run CI uses: a fixed number of frames at a fixed step on a throwaway data folder
-/// holding a save past the tutorial, a screenshot of the menu half-way through, then a click on
-/// the play button, and a verdict.
+/// A scripted run of the window: a fixed number of frames at a fixed step on a throwaway data
+/// folder holding a save past the tutorial, one scenario's steps and shots (by default the menu
+/// half-way through, then a click on the play button; <see cref="SmokeScenarios"/>), and a verdict.
+/// A scripted player (<see cref="Autoplay"/>) plays in its place with <c>--autoplay</c>.
 /// </summary>
-public sealed class Smoke
+public sealed class Smoke : IFrameScript
 {
     public const float FrameSeconds = 1f / 60f;
-    /// <summary>Frames the scripted button stays held, so the press and release land on separate frames.</summary>
-    const int HoldFrames = 3;
-    const string PlayButtonName = "PlayButton";
     /// <summary>The save's tutorial step from which the menu opens at start.</summary>
     const int StepPastTutorial = 16;
 
-    readonly int _captureFrame, _clickFrame;
     /// <summary>The shot's window frame when one was asked for, counted from the first frame of the boot.</summary>
     readonly int? _shotAt;
-    Vector2 _clickPoint;
     /// <summary>The throwaway data folder this run made, removed when it ends.</summary>
     string? _ownFolder;
     /// <summary>Scripted steps that could not be done; any of them fails the run.</summary>
     readonly List<string> _missedSteps = new();
 
-    readonly VideoScenario? _video;
-    readonly EnemyScenario? _enemies;
-    readonly EconomyScenario? _economy;
-    readonly RunExtrasScenario? _runExtras;
-    readonly BattleScenario? _battle;
-    readonly SmokeScenario? _scene;
-    readonly LoadoutHudScenario? _loadout;
-    readonly MetaTabsScenario? _meta;
-    readonly ChannelScenario? _channel;
-    readonly DailyScenario? _daily;
     readonly Autoplay? _autoplay;
-    readonly ShopScenario? _shop;
     /// <summary>Every scenario's frames count from the main scene's first, after the boot.</summary>
     readonly ScenarioClock _clock = new();
 
     public Smoke(int frames, string screenshotPath, string? scenario = null, int? captureFrame = null, Autoplay? autoplay = null)
     {
         _autoplay = autoplay;
-        if (scenario == EconomyScenario.Name)
-        {
-            _economy = new EconomyScenario();
-            frames = Math.Max(frames, EconomyScenario.FramesNeeded);
-        }
-        if (scenario != null && RunExtrasScenario.Knows(scenario))
-        {
-            _runExtras = new RunExtrasScenario(scenario);
-            frames = Math.Max(frames, _runExtras.FramesNeeded);
-        }
-        _scene = SmokeScenario.Create(scenario);
-        _loadout = LoadoutHudScenario.Create(scenario);
-        if (_loadout != null) frames = Math.Max(frames, LoadoutHudScenario.FramesNeeded);
-        _meta = MetaTabsScenario.Create(scenario);
-        if (_meta != null) frames = Math.Max(frames, _meta.FramesNeeded);
-        _channel = ChannelScenario.Create(scenario);
-        if (_channel != null) frames = Math.Max(frames, _channel.Frames);
-        _daily = DailyScenario.Create(scenario);
-        if (_daily != null) frames = Math.Max(frames, DailyScenario.FramesNeeded);
-        _shop = ShopScenario.Create(scenario);
-        if (_shop != null) frames = Math.Max(frames, ShopScenario.FramesNeeded);
-        if (scenario == BattleScenario.Name) frames = Math.Max(frames, BattleScenario.FramesNeeded);
-        if (scenario == EnemyScenario.Name) frames = Math.Max(frames, EnemyScenario.FramesNeeded);
-        Frames = Math.Max(1, frames);
         _shotAt = captureFrame;
         ScreenshotPath = Path.GetFullPath(screenshotPath);
-        _captureFrame = Math.Min(Frames - 1, _loadout?.CaptureFrame ?? Frames / 2);
-        _clickFrame = Math.Min(Frames - 1, Frames * 3 / 4);
-        if (_meta != null) _captureFrame = Math.Min(Frames - 1, _meta.CaptureFrame);
-        if (_channel != null) _captureFrame = Math.Min(Frames - 1, _channel.CaptureFrame);
-        if (scenario == BattleScenario.Name) _battle = new BattleScenario(Frames);
-        if (scenario == VideoScenario.Name)
+        if (autoplay == null)
         {
-            _video = new VideoScenario(Frames);
-            _captureFrame = Math.Min(Frames - 1, _video.CaptureFrame);
+            Scenario = SmokeScenarios.Create(scenario, screenshotPath);
+            frames = Math.Max(frames, Scenario.FramesNeeded);
         }
-        else if (scenario == EnemyScenario.Name)
-        {
-            // PLAY is pressed early and the battle is shot instead of the menu.
-            _enemies = new EnemyScenario();
-            (_clickFrame, _captureFrame) = _enemies.Frames(Frames);
-        }
-        else if (scenario != null && TutorialScenario.Known(scenario))
-        {
-            var tutorial = new TutorialScenario(screenshotPath, scenario == TutorialScenario.MenuName);
-            Scenario = tutorial;
-            Frames = Math.Max(Frames, tutorial.FramesNeeded);
-        }
-        else if (scenario == BoardScenario.Name)
-        {
-            Scenario = new BoardScenario();
-            Frames = Math.Max(Frames, BoardScenario.FramesNeeded);
-        }
-        else if (scenario == TestPanelScenario.Name)
-        {
-            Scenario = new TestPanelScenario();
-            Frames = Math.Max(Frames, TestPanelScenario.FramesNeeded);
-        }
-        else if (scenario == PerformanceScenario.Name)
-        {
-            Scenario = new PerformanceScenario();
-            Frames = Math.Max(Frames, PerformanceScenario.FramesNeeded);
-        }
-        else if (scenario == BusiestScenario.Name)
-        {
-            var busiest = new BusiestScenario();
-            Scenario = busiest;
-            Frames = Math.Max(Frames, BusiestScenario.FramesNeeded);
-            busiest.Frames = Frames;
-        }
-        else if (AdsSettingsScenario.Create(scenario) is { } ads)
-        {
-            Scenario = ads;
-            Frames = Math.Max(Frames, AdsSettingsScenario.FramesNeeded);
-        }
-        else if (PlacedWidgetsScenario.Create(scenario) is { } placed)
-        {
-            Scenario = placed;
-            Frames = Math.Max(Frames, placed.FramesNeeded);
-        }
-        if (_daily != null) _captureFrame = _daily.CaptureFrame;
-        if (_shop != null) _captureFrame = _shop.CaptureFrame;
+        Frames = Math.Max(1, frames);
+        Scenario?.Begin(Frames);
     }
 
     /// <summary>Frames the run plays in the main scene (a scripted player's: window frames at most).</summary>
@@ -139,14 +51,19 @@ public sealed class Smoke
     /// <summary>True once a scripted player has ended its run; the window then closes.</summary>
     public bool Done => _autoplay?.Finished ?? false;
     /// <summary>A scripted player steps the window as fast as it draws, not at the display's rate.</summary>
-    public bool Unthrottled => _autoplay != null || Scenario is BusiestScenario;
-    /// <summary>True when this frame draws an empty window (the busiest run's present floor).</summary>
-    public bool EmptyWindow => Scenario is BusiestScenario { EmptyWindow: true };
-    /// <summary>A scripted scene to show instead of the menu click; none for the default run.</summary>
+    public bool Unthrottled => _autoplay != null || Scenario is { Unthrottled: true };
+    public bool EmptyWindow => Scenario is { EmptyWindow: true };
+    /// <summary>The scripted scene of the run; none for a scripted player.</summary>
     public ISmokeScenario? Scenario { get; }
     public string ScreenshotPath { get; }
     public bool Clicked { get; private set; }
     public bool ScreenshotWritten { get; private set; }
+
+    /// <summary>Every frame steps the game by the same time, however long it took to draw.</summary>
+    public float StepSeconds(float frameTime) => FrameSeconds;
+    public int FrameRate(int wanted) => Unthrottled ? 0 : wanted;
+    /// <summary>A smoke run opens no page; it only logs it.</summary>
+    public void OpenPage(string url) => Log.Info("Desktop: page not opened in a smoke run: " + url);
 
     /// <summary>
     /// Points the game at a fresh data folder (unless one was chosen) with a save whose tutorial
@@ -163,20 +80,12 @@ public sealed class Smoke
         if (_autoplay is { PlaysTutorial: true }) return;
         var save = new SaveContainer { appVersion = AppInfo.Version };
         save.progression.onboardingStep = StepPastTutorial;
-        _enemies?.PrepareSave(save);
-        _economy?.PrepareSave(save);
-        if (_battle != null) BattleScenario.PrepareSave(save);
-        _scene?.PrepareSave(save);
-        _loadout?.PrepareSave(save);
-        _meta?.PrepareSave(save);
-        _daily?.PrepareSave(save);
-        _shop?.PrepareSave(save);
         Scenario?.PrepareSave(save);
         save.Save(Path.Combine(folder, SaveManager.filename));
     }
 
     /// <summary>What a scenario sets on the process once the window's host has reset it as a launch does.</summary>
-    public void AfterLaunchReset() => (Scenario as AdsSettingsScenario)?.SetRemoteSwitches();
+    public void AfterLaunchReset() => Scenario?.AfterLaunchReset();
 
     /// <summary>Sets the scripted pointer for this frame.</summary>
     public void BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
@@ -187,47 +96,7 @@ public sealed class Smoke
             input.Scripted ??= (Vector2.Zero, false);
             return;
         }
-        frame = _clock.Frame;
-        if (_economy != null) { _economy.BeforeFrame(frame, input, windowSize); return; }
-        if (_runExtras != null) { _runExtras.BeforeFrame(frame, input, windowSize); return; }
-        if (_meta != null)
-        {
-            _meta.BeforeFrame(frame);
-            input.Scripted ??= (Vector2.Zero, false);
-            return;
-        }
-        if (_channel != null)
-        {
-            _channel.BeforeFrame(frame, input.Queue);
-            input.Scripted ??= (Vector2.Zero, false);
-            return;
-        }
-        if (_battle != null) { _battle.BeforeFrame(frame); return; }
-        if (_daily != null) { _daily.BeforeFrame(frame, input, windowSize); return; }
-        if (_shop != null) { _shop.BeforeFrame(frame, input, windowSize); return; }
-        if (Scenario != null) { Clicked |= Scenario.BeforeFrame(frame, input, windowSize); return; }
-        if (_scene != null || _loadout != null)
-        {
-            _scene?.BeforeFrame(frame);
-            _loadout?.BeforeFrame(frame);
-            input.Scripted ??= (Vector2.Zero, false);
-            return;
-        }
-        _video?.BeforeFrame(frame);
-        _enemies?.BeforeFrame(frame, Frames);
-        if (frame == _clickFrame)
-        {
-            if (!TryFindButton(windowSize, out _clickPoint))
-            {
-                _missedSteps.Add($"no '{PlayButtonName}' to click");
-                Console.Error.WriteLine($"smoke: no '{PlayButtonName}' to click");
-                return;
-            }
-            input.Scripted = (_clickPoint, true);
-            Clicked = true;
-        }
-        else if (Clicked && frame == _clickFrame + HoldFrames) input.Scripted = (_clickPoint, false);
-        else if (input.Scripted == null) input.Scripted = (Vector2.Zero, false);
+        Clicked |= Scenario!.BeforeFrame(_clock.Frame, input, windowSize);
     }
 
     internal static bool TryFindButton(string name, Vector2 windowSize, out Vector2 point)
@@ -239,38 +108,16 @@ public sealed class Smoke
         return true;
     }
 
-    static bool TryFindButton(Vector2 windowSize, out Vector2 point) => TryFindButton(PlayButtonName, windowSize, out point);
-
-    public bool IsCaptureFrame(int frame)
-        => _autoplay == null && (_shotAt is { } at ? frame == at : _clock.Running && IsSceneCaptureFrame(_clock.Frame));
-
-    bool IsSceneCaptureFrame(int frame)
-        => _economy?.IsCaptureFrame(frame) ?? _battle?.IsCaptureFrame(frame, Frames) ?? Scenario?.IsCaptureFrame(frame, Frames) ?? _runExtras?.IsCaptureFrame(frame)
-           ?? (frame == _captureFrame || (_enemies?.IsExtraCapture(frame, _clickFrame) ?? false));
-
-    /// <summary>Writes a scenario's extra shot beside the main one when the scenario asks for it now.</summary>
-    public void CaptureExtra()
+    /// <summary>After the frame is drawn, before it is presented: the shots due now.</summary>
+    public void AfterDraw(int frame)
     {
-        if (_battle?.TakeExtraShot() is { } suffix) CaptureTo(ScenarioShotPath(suffix));
-        if (_meta?.TakeExtraShot() is { } metaShot) CaptureTo(ScenarioShotPath(metaShot));
-        if (_channel?.TakeExtraShot(_clock.Frame) is { } channelSuffix) CaptureTo(ScenarioShotPath(channelSuffix));
-        if (Scenario is TutorialScenario tutorial && tutorial.Player.TakeShot() is { } tutorialShot) CaptureTo(tutorialShot);
-        if (Scenario is TestPanelScenario panel && panel.TakeShot() is { } panelShot) CaptureTo(ScenarioShotPath(panelShot));
-        if (Scenario is PlacedWidgetsScenario placed && placed.TakeExtraShot() is { } placedShot) CaptureTo(ScenarioShotPath(placedShot));
+        if (IsCaptureFrame(frame)) ScreenshotWritten = CaptureTo(ScreenshotPath);
+        if (Scenario?.TakeExtraShot(_clock.Frame) is { } extra) CaptureTo(Path.IsPathRooted(extra) ? extra : ScenarioShotPath(extra));
         if (_autoplay?.TakePendingShot() is { } shot && !CaptureTo(shot)) _missedSteps.Add("screenshot " + shot + " not written");
     }
 
-    /// <summary>Reads the finished frame back before it is presented and writes it to <see cref="ScreenshotPath"/>.</summary>
-    public void Capture(int frame)
-    {
-        frame = _clock.Frame;
-        if (_shotAt == null && _battle == null && frame != _captureFrame && _enemies != null)
-        {
-            CaptureTo(EnemyScenario.ExtraPath(ScreenshotPath));
-            return;
-        }
-        ScreenshotWritten = CaptureTo(ScreenshotPath);
-    }
+    bool IsCaptureFrame(int frame)
+        => _autoplay == null && (_shotAt is { } at ? frame == at : _clock.Running && Scenario!.IsCaptureFrame(_clock.Frame, Frames));
 
     /// <summary>Writes the finished frame to a file; true when it was written.</summary>
     public static bool CaptureTo(string path)
@@ -293,22 +140,22 @@ public sealed class Smoke
     /// <summary>Prints the one-line summary; the process exit code.</summary>
     public int Finish(int framesRun, int escapedExceptions, int handlerExceptions, string state)
     {
-        if (_channel != null) _missedSteps.AddRange(_channel.Missed);
         int engineExceptions = EngineHost.ExceptionCount;
-        _economy?.Report();
-        _runExtras?.Report();
-        _loadout?.Report();
-        _daily?.Report();
-        _shop?.Report();
+        bool scenarioPassed = true;
+        if (Scenario != null)
+        {
+            _missedSteps.AddRange(Scenario.Missed);
+            scenarioPassed = Scenario.Passed;
+        }
         if (_autoplay != null) ScreenshotWritten = _autoplay.ShotsTaken.Count > 0;
         else if (!_clock.Running) _missedSteps.Add($"the boot did not reach the main scene in {framesRun} frames");
         else framesRun -= _clock.BootFrames;
         bool ok = (_autoplay != null ? _autoplay.Passed : framesRun >= Frames) && escapedExceptions == 0 && handlerExceptions == 0 && engineExceptions == 0 && ScreenshotWritten
-            && _missedSteps.Count == 0 && (_video?.Succeeded ?? true) && (_economy?.Passed ?? true) && (_meta?.Missed.Count ?? 0) == 0
-            && (_daily?.Passed ?? true) && (Scenario?.Passed ?? true) && (_runExtras?.Passed ?? true) && (_shop?.Passed ?? true) && (_loadout?.Passed ?? true);
+            && _missedSteps.Count == 0 && scenarioPassed;
+        var summary = Scenario?.Summary is { Length: > 0 } s ? " " + s : "";
         Console.WriteLine($"smoke: {(ok ? "ok" : "FAILED")} {(_missedSteps.Count > 0 ? "missed=\"" + string.Join("; ", _missedSteps) + "\" " : "")}frames={framesRun}/{Frames} scene={SceneManager.ActiveScene.Name} " +
             $"clicked={Clicked} state={state} exceptions={engineExceptions + escapedExceptions + handlerExceptions} " +
-            (_autoplay != null ? _autoplay.Summary() : $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}") + (_video != null ? " " + _video.Summary : ""));
+            (_autoplay != null ? _autoplay.Summary() : $"screenshot={(ScreenshotWritten ? ScreenshotPath : "missing")}") + summary);
         return ok ? 0 : 1;
     }
 

@@ -22,7 +22,7 @@ public sealed class TestPanelScenario : ISmokeScenario
     bool _settingsShot;
 
     /// <summary>Once, the frame the settings show their test row: the suffix of the extra shot ("-settings").</summary>
-    public string? TakeShot()
+    public string? TakeExtraShot(int frame)
     {
         if (!_settingsShot || _settingsShotTaken) return null;
         _settingsShotTaken = true;
@@ -31,7 +31,7 @@ public sealed class TestPanelScenario : ISmokeScenario
 
     bool _settingsShotTaken;
 
-    public static int FramesNeeded => CaptureAt + 10;
+    public int FramesNeeded => CaptureAt + 10;
     public bool Passed => _steps.ReportOnce(Name, "quick clicks opened the settings and the test panel; the gem and level fields took typing");
 
     public void PrepareSave(SaveContainer save) => save.progression.gems = StartGems;

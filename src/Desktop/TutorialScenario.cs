@@ -26,10 +26,8 @@ public sealed class TutorialScenario : ISmokeScenario
         FramesNeeded = menu ? 900 : 1600;
     }
 
-    public static bool Known(string name) => name is Name or MenuName;
-
     public int FramesNeeded { get; }
-    public TutorialPlayer Player => _player;
+    public string? TakeExtraShot(int frame) => _player.TakeShot();
 
     /// <summary>The target step reached, nothing stuck, and every step worth a shot on the way shot.</summary>
     public bool Passed => _player.Problems.Count == 0 && TutorialPlayer.Step >= _targetStep

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Engine;
+using Orvex;
 using Qn;
 
 namespace Desktop;
@@ -8,17 +10,24 @@ namespace Desktop;
 /// the desktop native side's overlay, the screenshot is taken mid-countdown, and the run
 /// succeeds only when the answer reached the caller.
 /// </summary>
-public sealed class VideoScenario
+public sealed class VideoScenario : ISmokeScenario
 {
     public const string Name = "video";
     const string Placement = Zr.AD.AdNames.mission_qzvm;
     const int RequestFrame = 5;
 
-    readonly int _frames;
+    int _frames;
     string _answer = "none";
     bool _completed;
+    readonly PlayPress _play = new();
 
-    public VideoScenario(int frames) => _frames = frames;
+    public void Begin(int frames)
+    {
+        _frames = frames;
+        _play.Frame = Math.Min(frames - 1, frames * 3 / 4);
+    }
+
+    public void PrepareSave(SaveContainer save) { }
 
     /// <summary>The ad lasts about half the run, so both the overlay and its answer fit in it.</summary>
     float AdSeconds => Math.Max(0.5f, _frames * 0.5f * Smoke.FrameSeconds);
@@ -26,11 +35,19 @@ public sealed class VideoScenario
     /// <summary>A frame a little after the request, while the countdown is running.</summary>
     public int CaptureFrame => RequestFrame + (int)(_frames * 0.2f) + 2;
 
-    public bool Succeeded => _completed && _answer == "played";
+    public bool Passed => _completed && _answer == "played";
+    public IReadOnlyList<string> Missed => _play.Missed;
 
-    public void BeforeFrame(int frame)
+    public bool IsCaptureFrame(int frame, int frames) => frame == Math.Min(frames - 1, CaptureFrame);
+
+    public bool BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
-        if (frame != RequestFrame) return;
+        if (frame == RequestFrame) RequestVideo();
+        return _play.BeforeFrame(frame, input, windowSize);
+    }
+
+    void RequestVideo()
+    {
         if (AndroidBridge.Native is DesktopNativeSide native) native.AdSeconds = AdSeconds;
         Zr.AD.OpenVideo(Placement,
             () => _answer = "played",

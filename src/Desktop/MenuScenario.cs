@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Orvex;
 
@@ -8,15 +9,16 @@ namespace Desktop;
 /// default click on the play button: "menu" (the world carousel on an unlocked world with a
 /// locked neighbour) and "result" (the won-run result popup with its token payout).
 /// </summary>
-public sealed class SmokeScenario
+public sealed class MenuScenario : ISmokeScenario
 {
     public const string Menu = "menu", Result = "result";
 
     public string Name { get; }
 
-    SmokeScenario(string name) { Name = name; }
+    public MenuScenario(string name) { Name = name; }
 
-    public static SmokeScenario? Create(string? name) => name is Menu or Result ? new SmokeScenario(name) : null;
+    public bool Passed => true;
+    public bool IsCaptureFrame(int frame, int frames) => frame == Math.Min(frames - 1, frames / 2);
 
     /// <summary>A player some way into the game: three worlds open, the third selected, wallets partly full.</summary>
     public void PrepareSave(SaveContainer save)
@@ -28,7 +30,14 @@ public sealed class SmokeScenario
     }
 
     /// <summary>Game-side steps of the scenario at its frames.</summary>
-    public void BeforeFrame(int frame)
+    public bool BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
+    {
+        Step(frame);
+        input.Scripted ??= (Vector2.Zero, false);
+        return false;
+    }
+
+    void Step(int frame)
     {
         if (Name != Result) return;
         if (frame == 8) StateTransitionManager.Instance.SetState(StateTransitionManager.States.InGame);
