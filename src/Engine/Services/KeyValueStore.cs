@@ -202,10 +202,18 @@ public static class KeyValueStore
         }
         // Half a surrogate pair in the kind or the text.
         catch (InvalidOperationException) { return false; }
-        if (found == null) return false;
+        if (found == null || !Holds(found)) return false;
         entry = found;
         return true;
     }
+
+    /// <summary>Whether the text is a number of the entry's kind; a float must be finite.</summary>
+    static bool Holds(Entry e) => e.Kind switch
+    {
+        Kind.Int => int.TryParse(e.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out _),
+        Kind.Float => float.TryParse(e.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f) && float.IsFinite(f),
+        _ => true,
+    };
 
     /// <summary>The file's text, or null with a log line; <paramref name="keep"/> when it holds data that could not be read.</summary>
     static string? ReadFile(string path, out bool keep)

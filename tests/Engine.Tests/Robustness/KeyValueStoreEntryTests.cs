@@ -76,4 +76,22 @@ public class KeyValueStoreEntryTests
         var aside = Assert.Single(Directory.GetFiles(w.DataDir, KeyValueStore.FileName + ".bad-*"));
         Assert.Equal(text, File.ReadAllText(aside));
     }
+
+    [Theory]
+    [InlineData("\"float\": \"Infinity\"")]
+    [InlineData("\"float\": \"NaN\"")]
+    [InlineData("\"float\": \"1e39\"")]
+    [InlineData("\"float\": \"-1e39\"")]
+    [InlineData("\"int\": \"99999999999\"")]
+    [InlineData("\"int\": \"1.5\"")]
+    public void A_stored_number_its_kind_cannot_hold_is_dropped_by_name(string entry)
+    {
+        using var w = new TestWorld();
+        File.WriteAllText(Path.Combine(w.DataDir, KeyValueStore.FileName), "{ \"volume\": { " + entry + " }, \"kept\": { \"int\": \"3\" } }");
+        Assert.Equal(0.25f, KeyValueStore.GetFloat("volume", 0.25f));
+        Assert.Equal(7, KeyValueStore.GetInt("volume", 7));
+        Assert.False(KeyValueStore.HasKey("volume"));
+        Assert.Equal(3, KeyValueStore.GetInt("kept"));
+        Assert.Contains("(volume)", Assert.Single(Log.Entries, e => e.Message.Contains("unreadable entr")).Message);
+    }
 }

@@ -34,9 +34,11 @@ public partial class DailyMissionManager : MissionManagerBase<DailyMissionManage
     public override void Init()
     {
         base.Init();
-        var stamp = new DateTime(MissionsSave!.todayMissionsDateTicks);
+        long ticks = MissionsSave!.todayMissionsDateTicks;
+        bool dated = ticks >= DateTime.MinValue.Ticks && ticks <= DateTime.MaxValue.Ticks;
+        if (!dated) Log.Error("[ERROR] Missions record under " + SaveKeyName + ": todayMissionsDateTicks " + ticks + " is no date; a new set is drawn");
         // Whole days elapsed, not a calendar comparison.
-        if ((WallClock.Now - stamp).Days >= 1) GenerateNewMissions();
+        if (!dated || (WallClock.Now - new DateTime(ticks)).Days >= 1) GenerateNewMissions();
         else RestoreTodayMissions();
         RefreshNextDay();
         if (_timer != null) StopRoutine(_timer);

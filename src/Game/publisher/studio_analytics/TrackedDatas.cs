@@ -43,6 +43,7 @@ public sealed class TrackedDatas
             record.lastDateConnection ??= new SerializableDateTime();
             record.li_StratProgression ??= new List<StratProgression>();
             record.playerDatas ??= new PlayerDatas();
+            record.Repair();
             return record;
         }
         catch (JsonException e)
@@ -50,6 +51,29 @@ public sealed class TrackedDatas
             Log.Error("[ERROR] Studio.TrackedDatas could not be read, starting afresh: " + e.Message);
             return new TrackedDatas();
         }
+    }
+
+    /// <summary>
+    /// Numbers no play could have written (a play time read as infinity could never be written
+    /// again, and every later settings write would fail) read as 0, with one line naming them.
+    /// </summary>
+    void Repair()
+    {
+        List<string>? repaired = null;
+        timePlayed = Seconds(timePlayed, nameof(timePlayed), ref repaired);
+        timeSessionPlayed = Seconds(timeSessionPlayed, nameof(timeSessionPlayed), ref repaired);
+        playerDatas.lastTimeOfDeath = Seconds(playerDatas.lastTimeOfDeath, nameof(PlayerDatas.lastTimeOfDeath), ref repaired);
+        if (totalDailySession < 0) { (repaired ??= new()).Add(nameof(totalDailySession) + " " + totalDailySession); totalDailySession = 0; }
+        if (playerDatas.nbrOfDeaths < 0) { (repaired ??= new()).Add(nameof(PlayerDatas.nbrOfDeaths) + " " + playerDatas.nbrOfDeaths); playerDatas.nbrOfDeaths = 0; }
+        if (repaired != null)
+            Log.Error("[ERROR] Studio.TrackedDatas holds numbers out of range (" + string.Join(", ", repaired) + "); read as 0");
+    }
+
+    static float Seconds(float value, string name, ref List<string>? repaired)
+    {
+        if (float.IsFinite(value) && value >= 0) return value;
+        (repaired ??= new()).Add(name + " " + value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return 0;
     }
 
     /// <summary>Marks the record changed in the store; its JSON is written when the store is read or saved, not every second.</summary>
