@@ -27,8 +27,10 @@ internal static class SaveMigrations
         // Attempts moved from a fixed array into the per-world list.
         if (version is "0.8")
         {
+            var trace = new Engine.LogRun(Engine.LogLevel.Info);
             for (int w = 0; w < p.worldAttempt.Length; w++)
-                p.worldAttemptsDictionary.SetAttempt(w, p.worldAttempt[w]);
+                p.worldAttemptsDictionary.SetAttempt(w, p.worldAttempt[w], trace);
+            trace.Flush();
         }
 
         // Tier-5 pieces changed their centre unit one column over.

@@ -24,13 +24,22 @@ public class WorldAttemptDictionary
         dic[i] = entry;
     }
 
-    public void SetAttempt(int world, int attempt)
+    public void SetAttempt(int world, int attempt) => SetAttempt(world, attempt, null);
+
+    /// <summary>The same, with its trace lines folded into <paramref name="trace"/> when an import sets many.</summary>
+    internal void SetAttempt(int world, int attempt, LogRun? trace)
     {
-        Log.Info("TEST: SetAttempt start: " + world + ", " + attempt);
+        Trace(trace, "start", "TEST: SetAttempt start: " + world + ", " + attempt);
         // An attempt already counted for this world wins over the value being imported.
         if (IndexOf(world) >= 0) return;
         dic.Add(new WorldAttempt(world, attempt));
-        Log.Info("TEST: SetAttempt end: " + world + ", " + attempt);
+        Trace(trace, "end", "TEST: SetAttempt end: " + world + ", " + attempt);
+    }
+
+    static void Trace(LogRun? trace, string kind, string line)
+    {
+        if (trace == null) Log.Info(line);
+        else trace.Add(kind, line);
     }
 
     public int GetTotalAttempt()
