@@ -62,7 +62,16 @@ public static class CredentialStore
             Log.Error("Credential not read: it lies behind a link");
             return null;
         }
-        try { return File.ReadAllText(path); }
+        try
+        {
+            // A pipe or device reports no length, and reading one could wait for ever.
+            if (new FileInfo(path).Length == 0)
+            {
+                Log.Error($"Credential '{name}' not read: it is empty or not a regular file");
+                return null;
+            }
+            return File.ReadAllText(path);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("Credential could not be read: " + e.Message);

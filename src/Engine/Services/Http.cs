@@ -10,6 +10,9 @@ public static class Http
     // A test's in-process answerer goes with its world.
     static Http() => ProcessState.Join(typeof(Http), () => { if (_handled) UseHandler(null); });
 
+    /// <summary>Largest answer a request reads into memory; a larger one fails without being held.</summary>
+    public const long MaxAnswerBytes = 64L * 1024 * 1024;
+
     static HttpClient _client = new() { Timeout = Timeout.InfiniteTimeSpan };
     static bool _handled;
 
@@ -54,13 +57,16 @@ public static class Http
                 request.Content = new ByteArrayContent(content);
                 if (contentType != null) request.Content.Headers.TryAddWithoutValidation("Content-Type", contentType);
             }
-            using var response = await _client.SendAsync(request, HttpCompletionOption.ResponseContentRead, limit.Token).ConfigureAwait(false);
+            using var response = await _client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, limit.Token).ConfigureAwait(false);
+            using var answer = method == HttpMethod.Head ? new ByteArrayContent(Array.Empty<byte>()) : await Buffered(response.Content, limit.Token).ConfigureAwait(false);
+            if (answer == null)
+                return HttpResult.Failed($"The answer of {uri} is larger than {MaxAnswerBytes} bytes, the most a request reads; not read");
             var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
             foreach (var h in response.Headers) headers[h.Key] = string.Join(", ", h.Value);
             foreach (var h in response.Content.Headers) headers[h.Key] = string.Join(", ", h.Value);
             if (asBytes)
-                return new HttpResult((int)response.StatusCode, headers, "", null, await response.Content.ReadAsByteArrayAsync(limit.Token).ConfigureAwait(false));
-            var body = method == HttpMethod.Head ? "" : await response.Content.ReadAsStringAsync(limit.Token).ConfigureAwait(false);
+                return new HttpResult((int)response.StatusCode, headers, "", null, await answer.ReadAsByteArrayAsync(limit.Token).ConfigureAwait(false));
+            var body = method == HttpMethod.Head ? "" : await answer.ReadAsStringAsync(limit.Token).ConfigureAwait(false);
             return new HttpResult((int)response.StatusCode, headers, body, null);
         }
         catch (OperationCanceledException) when (cancellation.IsCancellationRequested)
@@ -79,5 +85,23 @@ public static class Http
         {
             return HttpResult.Failed(ex.Message);
         }
+    }
+
+    /// <summary>The body read into memory with its headers; null, with nothing more read, once it is found larger than the limit.</summary>
+    static async Task<HttpContent?> Buffered(HttpContent content, CancellationToken token)
+    {
+        if (content.Headers.ContentLength > MaxAnswerBytes) return null;
+        using var body = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        var kept = new MemoryStream();
+        var buffer = new byte[81920];
+        int read;
+        while ((read = await body.ReadAsync(buffer, token).ConfigureAwait(false)) > 0)
+        {
+            if (kept.Length + read > MaxAnswerBytes) return null;
+            kept.Write(buffer, 0, read);
+        }
+        var copy = new ByteArrayContent(kept.GetBuffer(), 0, (int)kept.Length);
+        foreach (var h in content.Headers) copy.Headers.TryAddWithoutValidation(h.Key, h.Value);
+        return copy;
     }
 }

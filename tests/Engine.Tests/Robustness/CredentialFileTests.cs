@@ -74,4 +74,26 @@ public class CredentialFileTests
         File.CreateSymbolicLink(Path.Combine(dir, "token"), outside);
         Assert.Null(CredentialStore.Get("token"));
     }
+
+    [Fact]
+    public void A_named_pipe_planted_as_a_credential_is_not_read_and_a_later_store_replaces_it()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var w = new TestWorld();
+        var dir = Path.Combine(w.DataDir, CredentialStore.Folder);
+        Directory.CreateDirectory(dir);
+        var pipe = Path.Combine(dir, "token");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", pipe)) { mkfifo.WaitForExit(); Assert.Equal(0, mkfifo.ExitCode); }
+
+        // A read that opened the pipe would wait for a writer for ever; the guard only fails the test then.
+        var get = Task.Run(() => CredentialStore.Get("token"));
+        bool returned = get.Wait(TimeSpan.FromSeconds(10));
+        if (!returned) using (new FileStream(pipe, FileMode.Open, FileAccess.Write)) { }
+        Assert.True(returned, "the read waited on the pipe");
+        Assert.Null(get.Result);
+        Assert.Single(Log.Entries, e => e.Message.Contains("not a regular file"));
+
+        Assert.True(CredentialStore.Set("token", "s3cret"));
+        Assert.Equal("s3cret", CredentialStore.Get("token"));
+    }
 }
