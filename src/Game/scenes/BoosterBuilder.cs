@@ -89,7 +89,7 @@ internal static class BoosterBuilder
         var well = Panel(face.GameObject, "IconWell", new Vector2(0f, 0.5f), new Vector2(40, -12), new Vector2(170, 170), Hex("#10243F"), 0.25f);
         well.Rect.Pivot = new Vector2(0f, 0.5f);
         well.RaycastTarget = false;
-        Label(well.GameObject, "Empty", "+", 90, Ink, 0, 0).Color = new Color(1, 1, 1, 0.25f);
+        Label(well.GameObject, "Empty", "+", 90, Ink, 0, 0).Color = new Color(1, 1, 1, 0.45f);
         var iconGo = Widget(well.GameObject, "Icon");
         iconGo.Stretch(8, 8, 8, 8);
         var icon = Glyph(iconGo.GameObject, 96);

@@ -41,8 +41,10 @@ internal static class DailyRewardBuilder
             b.button.Clicked += b.OnClick_CollectReward;
             b.imageDefault = Fill(cell.GameObject, "Default", Hex("#2A3150"), 0, 0.2f);
             b.imageDefault.RaycastTarget = false;
+            // Today's tile is framed in gold around a warm dark face, so its white amounts and gold total still read.
             b.imageCollectable = Fill(cell.GameObject, "Collectable", Gold, 0, 0.2f);
             b.imageCollectable.RaycastTarget = false;
+            Fill(b.imageCollectable.GameObject, "Face", Hex("#5C3A12"), 8, 0.16f).RaycastTarget = false;
             (b.spriteDefault, b.spriteCollected) = ("DayDefault", "DayCollected");
             Text(cell.GameObject, "DayLabel", "第" + (d + 1) + "天", 40, new Vector2(0f, 0f), new Vector2(14, 14), new Vector2(140, 56), TextAlign.Left);
             b.textGainTotal = Text(cell.GameObject, "Total", "+0", 44, new Vector2(0.5f, 1f), new Vector2(0, -20), new Vector2(200, 60), TextAlign.Center, Gold);

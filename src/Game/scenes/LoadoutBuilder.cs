@@ -36,13 +36,14 @@ internal static class LoadoutBuilder
         invButton.Clicked += inventory.OnClickOpenInventoryTab;
         upButton.Clicked += inventory.OnClickOpenUpgradeTab;
 
+        // The pages start under the tab buttons and their lips, so a scrolled list is cut below them.
         var inventoryTab = Widget(card.GameObject, "InventoryTab");
-        inventoryTab.Stretch(16, 150, 16, 16);
+        inventoryTab.Stretch(16, PageTop, 16, 16);
         inventory.InventoryTab = inventoryTab.GameObject;
         BuildCardLists(inventoryTab.GameObject, inventory);
 
         var upgradeTab = Widget(card.GameObject, "UpgradeTab");
-        upgradeTab.Stretch(16, 150, 16, 16);
+        upgradeTab.Stretch(16, PageTop, 16, 16);
         inventory.UpgradeTab = upgradeTab.GameObject;
         var rows = Widget(upgradeTab.GameObject, "UpgradesLayout");
         rows.Stretch();
@@ -53,10 +54,18 @@ internal static class LoadoutBuilder
         Caption(none.GameObject, "Text", "此位置没有炮塔", 52, Color.White, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(900, 100));
         inventory.NoTurretSelected = none.GameObject;
         upgradeTab.GameObject.SetActive(false);
+        TabLook(invButton, inventoryTab.GameObject);
+        TabLook(upButton, upgradeTab.GameObject);
 
         screen.GameObject.SetActive(false);
         return screen.GameObject;
     }
+
+    const float PageTop = 186;
+
+    static void TabLook(Button button, GameObject page)
+        => button.GameObject.AddComponent<SubTabLook>().Bind(page, button.GetComponent<Image>()!,
+            button.Transform.Parent!.Find(button.GameObject.Name + "Lip")!.GameObject.GetComponent<Image>()!, button.GetComponentInChildren<Text>(true)!);
 
     static Button TabButton(GameObject parent, string name, string caption, float x)
     {

@@ -26,7 +26,8 @@ internal static class MenuUiBuilder
         var titleBanner = BuildStartScreen(canvasObject, menu, references);
         menu.BoosterScreen = BoosterBuilder.BuildScreen(canvasObject, references);
         menu.InventoryScreen = LoadoutBuilder.BuildInventoryScreen(canvasObject, references, 150, TabBarHeight + 20);
-        menu.ShopScreen = ShopScreenBuilder.Build(canvasObject, references, 150, TabBarHeight + 20);
+        // The shop's card starts under the settings button, which keeps the top-right corner.
+        menu.ShopScreen = ShopScreenBuilder.Build(canvasObject, references, SettingsButtonBottom + 16, TabBarHeight + 20);
         BuildTopBar(canvasObject, menu);
         BuildTabBar(canvasObject, menu);
         BuildNewWorldPopup(canvasObject, menu);
@@ -62,10 +63,12 @@ internal static class MenuUiBuilder
         return banner.GameObject;
     }
 
+    const float SettingsButtonBottom = 234;
+
     static void BuildTopBar(GameObject canvas, MenuUiManager menu)
     {
         // The wallet counters run along the top on their own canvas (the economy's); the settings button sits under them.
-        var gear = Panel(canvas, "SettingsButton", new Vector2(1f, 0f), new Vector2(-24, 134), new Vector2(100, 100), MenuBlue, 1f);
+        var gear = Panel(canvas, "SettingsButton", new Vector2(1f, 0f), new Vector2(-24, SettingsButtonBottom - 100), new Vector2(100, 100), MenuBlue, 1f);
         gear.GameObject.AddComponent<Engine.Button>().Clicked += menu.OnClick_OpenSettings;
         Label(gear.GameObject, "Glyph", "⚙", 64, Ink, 0, 0);
         menu.settingsButton = gear.GameObject;
@@ -161,8 +164,8 @@ internal static class MenuUiBuilder
         TitleRibbon(card.GameObject, "设置", 600, 72);
         var close = UiKit.CloseButton(card.GameObject);
         close.Clicked += menu.OnClick_CloseSettings;
-        // The version, small in the card's free band under the setting rows, clear of the menu's counters and panels.
-        menu.ntestingID = Caption(card.GameObject, "VersionLabel", "", 26, new Color(0.72f, 0.78f, 0.9f, 0.9f), new Vector2(0.5f, 0.5f), new Vector2(0, -150), new Vector2(700, 36));
+        // The version, small in the band under the close button: the density tip shows under the rows.
+        menu.ntestingID = Caption(card.GameObject, "VersionLabel", "", 26, new Color(0.72f, 0.78f, 0.9f, 0.9f), new Vector2(0.5f, 1f), new Vector2(0, -4), new Vector2(700, 34));
         menu.settingsPopup = root;
         root.SetActive(false);
     }

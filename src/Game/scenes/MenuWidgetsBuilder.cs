@@ -71,13 +71,15 @@ internal static class MenuWidgetsBuilder
 
         var toggleRect = Anchored(holder.GameObject, "SoundToggle", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(110, 74));
         toggleRect.Pivot = new Vector2(0.5f, 0f);
+        // Switched off, the pill is grey; the green checkmark covers it when on. The label stands
+        // over both, so the off state still says what it switches.
         var back = toggleRect.GameObject.AddComponent<Image>();
-        back.Color = Deep.WithAlpha(0f);
+        back.Color = Grey.WithAlpha(0f);
         back.Roundness = 1f;
         var toggle = toggleRect.GameObject.AddComponent<Toggle>();
         var on = Fill(toggleRect.GameObject, "On", Green.WithAlpha(0f), 6, 1f);
         on.RaycastTarget = false;
-        Label(on.GameObject, "Text", "音效", 34, Ink, 0, 0);
+        Label(toggleRect.GameObject, "Text", "音效", 34, Ink, 0, 0);
         toggle.Checkmark = on.GameObject;
         toggle.ValueChanged += manager.ChangeSoundToggle;
         manager.soundToggle = toggle;

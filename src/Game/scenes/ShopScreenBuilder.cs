@@ -105,13 +105,17 @@ internal static class ShopScreenBuilder
         return (button, counter);
     }
 
-    static Button PriceButton(GameObject parent, string name, Vector2 position, out Text price)
+    /// <summary>The buy button of a pack paid in gems: its price's inline sprite 0 is the gem.</summary>
+    static Button PriceButton(GameObject parent, string name, out Text price)
     {
-        var button = Button(parent, name, "", new Vector2(0.5f, 1f), position, new Vector2(240, 96), ListGreen, 44);
+        var button = Button(parent, name, "", new Vector2(0.5f, 1f), new Vector2(0, -20), new Vector2(240, 88), ListGreen, 44);
         price = button.Transform.Find("Caption")!.GameObject.GetComponent<Text>()!;
         price.RichText = true;
+        price.SpriteSheet = GemSheet;
         return button;
     }
+
+    static readonly string[] GemSheet = { "Gem" };
 
     static void BuildValueOffers(GameObject list, ShopScreen shop)
     {
@@ -242,12 +246,13 @@ internal static class ShopScreenBuilder
             {
                 var tile = Tile(body, "TokenPack" + index, index, 300);
                 index++;
-                var coin = Panel(tile.GameObject, "Icon", new Vector2(0.5f, 0f), new Vector2(0, 20), new Vector2(80, 80), kind.color, 1f);
+                // Icon, amount and name stand above the buy button (its face and lip fill the tile's lowest 100).
+                var coin = Panel(tile.GameObject, "Icon", new Vector2(0.5f, 0f), new Vector2(0, 16), new Vector2(72, 72), kind.color, 1f);
                 coin.RaycastTarget = false;
                 coin.Sprite = IconSprites.Coin;
-                var quantity = TileText(tile.GameObject, "Quantity", "", 48, 104);
-                TileText(tile.GameObject, "Unit", kind.name + "代币", 30, 156, MutedLight);
-                var buy = PriceButton(tile.GameObject, "TokenBuy" + index, new Vector2(0, -24), out var price);
+                var quantity = TileText(tile.GameObject, "Quantity", "", 46, 90, null, 300, 56);
+                TileText(tile.GameObject, "Unit", kind.name + "代币", 30, 144, MutedLight, 300, 40);
+                var buy = PriceButton(tile.GameObject, "TokenBuy" + index, out var price);
                 // The labels are set as the button wakes, so its fields come first.
                 tile.GameObject.SetActive(false);
                 var button = tile.GameObject.AddComponent<ShopButtonBuyTokens>();
@@ -266,12 +271,12 @@ internal static class ShopScreenBuilder
         for (int i = 0; i < packs.Length; i++)
         {
             var tile = Tile(body, "BoosterPack" + i, i, 300, 2);
-            var icon = Panel(tile.GameObject, "Icon", new Vector2(0.5f, 0f), new Vector2(0, 20), new Vector2(90, 90), Ribbon, 0.3f);
+            var icon = Panel(tile.GameObject, "Icon", new Vector2(0.5f, 0f), new Vector2(0, 16), new Vector2(72, 72), Ribbon, 0.3f);
             icon.RaycastTarget = false;
-            Label(icon.GameObject, "Glyph", "⚡", 56, Ink);
-            var quantity = TileText(tile.GameObject, "Quantity", "", 46, 112);
-            TileText(tile.GameObject, "Unit", "随机道具", 30, 164, MutedLight);
-            var buy = PriceButton(tile.GameObject, "BoosterBuy" + i, new Vector2(0, -24), out var price);
+            Label(icon.GameObject, "Glyph", "⚡", 46, Ink);
+            var quantity = TileText(tile.GameObject, "Quantity", "", 46, 90, null, 300, 56);
+            TileText(tile.GameObject, "Unit", "随机道具", 30, 144, MutedLight, 300, 40);
+            var buy = PriceButton(tile.GameObject, "BoosterBuy" + i, out var price);
             tile.GameObject.SetActive(false);
             var button = tile.GameObject.AddComponent<ShopButtonBuyBoosters>();
             (button.gemPrice, button.boosterQuantity) = packs[i];

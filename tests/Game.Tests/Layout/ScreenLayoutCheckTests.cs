@@ -121,6 +121,7 @@ public sealed class ScreenLayoutCheckTests : IDisposable
             CheckPlacement(screen.Name, root, rects, problems);
             CheckTexts(screen.Name, rects, problems);
             CheckPressables(screen.Name, root, problems);
+            CheckReading(screen.Name, root, problems, scrollThrough: opening == 1);
             if (first == null) first = rects;
             else
             {
@@ -135,6 +136,57 @@ public sealed class ScreenLayoutCheckTests : IDisposable
             // One opening's findings are enough: the next ones would repeat them.
             if (problems.Count > before) return;
         }
+    }
+
+    /// <summary>
+    /// Findings the rules make on purpose-built or borrowed parts, each with why it stands:
+    /// (screen, the end of the widget's path, reason).
+    /// </summary>
+    static readonly (string screen, string path, string why)[] Exempt =
+    {
+        ("DanYaoBuChong", "/Tier", "the refill popup stacks one box per tier and its opener shows the one of the board's level; shown bare here, all four stand together"),
+        ("ChestRecap", "TokenSpecific/Caption", "the chest recap shows its turret part or its token part, as the chest is; shown bare here, both stand in one place"),
+        ("FailWindow", "/DoubleButton/Caption", "the result card's claim variants (video, plain, ticked box) are picked by the result flow; shown bare here, all stand at once"),
+        ("FailWindow", "/ContinueButton/Caption", "as above: the ticked-box variant and the plain continue share the place"),
+        ("FailWindow", "/PlainClaim", "as above"),
+        ("FailWindow", "/CheckGroup/Caption", "as above"),
+        ("VIPPopup", "/Tabs/Arrow", "the VIP pages' tab pointer, a gold shape on the gold tab: left to the VIP pages' own finish"),
+        ("BetterBoxPopup", "/Card/Text", "the better-box offer's text touches its claim button's lip: left to the offers' own rework"),
+    };
+
+    /// <summary>
+    /// The rules on what a player reads: no text on another or under a later widget, each text
+    /// against what is under it, each price with its currency's icon; the first opening also
+    /// scrolls every clipped list through, a view at a time.
+    /// </summary>
+    void CheckReading(string name, GameObject root, List<string> problems, bool scrollThrough)
+    {
+        var found = new List<string>();
+        void Run()
+        {
+            var drawn = LayoutRules.DrawList();
+            LayoutRules.Overlaps(name, root, drawn, found);
+            LayoutRules.Contrast(name, root, drawn, found);
+        }
+        Run();
+        LayoutRules.PriceIcons(name, root, found);
+        if (scrollThrough)
+            foreach (var view in root.GetComponentsInChildren<ScrollView>())
+            {
+                if (!view.ClipContent || view.ScrollRange.Y <= 1 || view.GetComponent<RectTransform>() is not { } r) continue;
+                int pages = (int)MathF.Ceiling(view.ScrollRange.Y / (r.Size.Y * 0.8f));
+                for (int page = 1; page <= pages; page++)
+                {
+                    view.NormalizedPosition = new Vector2(0, (float)page / pages);
+                    _scene.Host.Step();
+                    Run();
+                }
+                view.NormalizedPosition = Vector2.Zero;
+                _scene.Host.Step();
+            }
+        foreach (var problem in found.Distinct())
+            if (!Array.Exists(Exempt, e => e.screen == name && (problem.Contains(e.path + " ", StringComparison.Ordinal) || problem.Contains(e.path + ")", StringComparison.Ordinal)) && problem.StartsWith(name + ":", StringComparison.Ordinal)))
+                problems.Add(problem);
     }
 
     /// <summary>The widgets shown under a root: a visible picture or a text with something in it.</summary>
