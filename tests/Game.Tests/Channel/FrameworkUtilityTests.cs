@@ -105,7 +105,7 @@ public class FrameworkUtilityTests
     }
 
     [Fact]
-    public void Dates_round_trip_and_an_unreadable_date_answers_the_given_default()
+    public void Dates_round_trip_an_unreadable_date_answers_the_earliest_date_and_a_missing_one_the_default()
     {
         using var w = new ChannelWorld();
         var when = new DateTime(2026, 3, 4, 5, 6, 7, 890, DateTimeKind.Utc);
@@ -114,8 +114,34 @@ public class FrameworkUtilityTests
 
         KeyValueStore.SetString("bad", "not a date");
         var fallback = new DateTime(2020, 1, 1);
-        Assert.Equal(fallback, GameData.GetDateTime("bad", fallback));
+        Assert.Equal(DateTime.MinValue, GameData.GetDateTime("bad", fallback));
+        var tried = fallback;
+        Assert.False(GameData.TryGetDateTime("bad", ref tried));
+        Assert.Equal(DateTime.MinValue, tried);
         Assert.Equal(fallback, GameData.GetDateTime("missing", fallback));
+        KeyValueStore.SetString("blank", "  ");
+        Assert.Equal(fallback, GameData.GetDateTime("blank", fallback));
+    }
+
+    [Theory]
+    [InlineData(false, " 42 ", "42")]
+    [InlineData(false, "  ", "7")]
+    [InlineData(true, "42", "7")]
+    public void A_remote_parameter_is_cached_from_the_channel_trimmed_and_the_editor_stores_the_default(bool editor, string answer, string expected)
+    {
+        using var w = new ChannelWorld();
+        w.Native.Results["getConfigValue"] = _ => answer;
+        // Running inside the editor is a fact of the build, kept across worlds: this test puts it back.
+        Engine.AppInfo.IsEditor = editor;
+        try
+        {
+            Assert.Equal("7", Zr.Platform.GetGameParamValue("sj", "7"));
+            Zr.Platform.onGameParamFectched(true);
+            Assert.Equal(expected, Zr.Platform.GetGameParamValue("sj", "7"));
+            w.Native.Results["getConfigValue"] = _ => "99";
+            Assert.Equal(expected, Zr.Platform.GetGameParamValue("sj", "8"));
+        }
+        finally { Engine.AppInfo.IsEditor = false; }
     }
 
     public sealed class Record { public int level = 3; public string name = "x"; }

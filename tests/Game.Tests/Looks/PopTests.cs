@@ -74,7 +74,8 @@ public sealed class PopTests : IDisposable
 
         for (int use = 0; use < 2; use++)
         {
-            pop.Spawn(Vector3.Zero, 12);
+            var at = new Vector3(use, 1, 2);
+            pop.Spawn(at, 12);
             Assert.Equal("+12", label.Value);
             Assert.True(label.Transform.LocalScale.X < 0.5f);
             _w.Host.RunFrames((int)(UIRevenue.PopSeconds * 60) + 1);
@@ -82,6 +83,9 @@ public sealed class PopTests : IDisposable
             Assert.Equal(0.9f, label.Color.A, 3);
             _w.Host.RunFrames(frames - (int)(UIRevenue.PopSeconds * 60) - 3);
             Assert.InRange(label.Color.A, 0f, 0.5f);
+            // It rose from where it was spawned, which it keeps.
+            Assert.Equal(at, pop.SpawnStart);
+            Assert.True(pop.Transform.Position.Y > at.Y);
             // Not from a pool here, so it stays; the next use starts from its own colour again.
             _w.Host.RunFrames(5);
         }

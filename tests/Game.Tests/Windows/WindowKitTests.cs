@@ -45,6 +45,17 @@ public sealed class WindowKitTests : IDisposable
         Assert.Single(_manager.OpenWindows);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_window_remembers_whether_it_was_opened_with_its_animation(bool animated)
+    {
+        var shop = NewWindow("Shop");
+        Assert.True(shop.OpenedWithAnimation);
+        shop.Open("menu", false, animated);
+        Assert.Equal(animated, shop.OpenedWithAnimation);
+    }
+
     [Fact]
     public void A_single_window_stacks_the_one_it_covers_which_returns_when_it_closes()
     {

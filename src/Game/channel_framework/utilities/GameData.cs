@@ -22,7 +22,10 @@ public static class GameData
     /// <summary>Stores the date in the invariant round-trip form, so any culture reads it back unchanged.</summary>
     public static void SetDateTime(string name, DateTime value) => SetString(name, value.ToString("o", CultureInfo.InvariantCulture));
 
-    /// <summary>False, leaving <paramref name="value"/> as given, when the entry is missing, blank or unreadable.</summary>
+    /// <summary>
+    /// False, leaving <paramref name="value"/> as given, when the entry is missing or blank; false
+    /// and the earliest date when its text is not a date.
+    /// </summary>
     public static bool TryGetDateTime(string name, ref DateTime value)
     {
         var text = KeyValueStore.GetString(name, "");
@@ -34,7 +37,8 @@ public static class GameData
             value = parsed;
             return true;
         }
-        Log.Error("GameData: '" + name + "' holds no date ('" + text + "'); the default is used");
+        Log.Error("GameData: '" + name + "' holds no date ('" + text + "'); the earliest date is used");
+        value = DateTime.MinValue;
         return false;
     }
 

@@ -55,7 +55,8 @@ public static class Platform
         Log.Info("@@@@@@@@@@@@@@@@@@ GetGameParamValue(" + key + ")");
         if (!IsGameParamsGot) return defValue;
         if (GameConfigs.TryGetValue(key, out var cached)) return cached;
-        var value = (Qn.CoreManager.Instance?.GetConfigValue(key) ?? "").Trim();
+        // Inside the editor no channel answers: the default is stored.
+        var value = AppInfo.IsEditor ? "" : (Qn.CoreManager.Instance?.GetConfigValue(key) ?? "").Trim();
         if (value.Length == 0) value = defValue;
         GameConfigs[key] = value;
         return value;

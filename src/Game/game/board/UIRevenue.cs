@@ -13,6 +13,7 @@ public class UIRevenue : PoolableObject
     /// <summary>Seconds of the pop at the start (grows past its size and settles) and of the fade at the end.</summary>
     public const float PopSeconds = 0.16f, FadeSeconds = 0.18f;
     float _timer;
+    Vector3 _spawnStart;
     float _alpha = -1;
     static readonly Dictionary<float, string> _texts = new();
 
@@ -26,11 +27,14 @@ public class UIRevenue : PoolableObject
     }
 
     public string Text => damageText?.Value ?? "";
+    /// <summary>Where the pop was last spawned, before it rose.</summary>
+    public Vector3 SpawnStart => _spawnStart;
 
     public void Spawn(Vector3 position, float value)
     {
         Transform.Position = position;
         if (damageText != null) damageText.Value = Format(value);
+        _spawnStart = position;
         _timer = WaitUntilUnspawn;
         GameObject.SetActive(true);
         Animate();

@@ -15,6 +15,7 @@ public class Window : UINode
     WindowOpenModes m_openMode;
     WindowCloseModes m_closedMode;
     bool m_opened;
+    bool m_openedWithAnimation = true;
     float m_openedTimeStamp;
 
     /// <summary>Raised with the window, the way it closed and whether it animated.</summary>
@@ -24,6 +25,8 @@ public class Window : UINode
     public WindowOpenModes OpenMode => m_openMode;
     public WindowCloseModes ClosedMode => m_closedMode;
     public bool IsOpened => m_opened;
+    /// <summary>Whether the last opening asked for its enter animation.</summary>
+    public bool OpenedWithAnimation => m_openedWithAnimation;
 
     protected override void OnEnable()
     {
@@ -59,6 +62,7 @@ public class Window : UINode
         GameObject.SetActive(true);
         m_isActive = true;
         m_opened = true;
+        m_openedWithAnimation = playAnimation;
         if (m_sendWindowAnalytics && GameUI.IsAvailable) GameUI.Instance!.SendWindowOpenedAnalytics(NodeId, sourceForAnalytics, Location);
         if (m_playOpenAndCloseSound && playSound && GameUI.IsAvailable)
             GameUI.Instance!.PlayWindowOpenSound(m_hasCustomSounds ? m_openWindowSound : null);
