@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>A node of a scene: a name, tag, layer, active flag, transform and components.</summary>
-public sealed class GameObject
+public sealed class GameObject : INamed
 {
     static GameObject() => ProcessState.Join(typeof(GameObject), () => _propagateDepth = 0);
 

@@ -4,7 +4,7 @@ namespace Engine;
 /// An image in memory: width by height pixels of 8-bit red, green, blue and alpha, rows from the
 /// top. Made from the bytes of a PNG file (the only format the game loads).
 /// </summary>
-public sealed class Texture
+public sealed class Texture : INamed
 {
     public int Width { get; }
     public int Height { get; }

@@ -255,6 +255,19 @@ public class GameCtrlStartUpTests
     }
 
     [Fact]
+    public void A_resource_loaded_with_a_callback_is_named_after_its_path()
+    {
+        using var w = new ChannelWorld();
+        var picture = new Texture(1, 1, new byte[4]) { Name = "picture" };
+        Resources.Register("Pictures/badge", picture);
+        Texture? got = null;
+        GameCtrl.inst.LoadResource<Texture>("Pictures/badge", t => got = t);
+        w.Host.Step();
+        Assert.Same(picture, got);
+        Assert.Equal("Pictures/badge", picture.Name);
+    }
+
+    [Fact]
     public void A_resource_loaded_with_a_callback_arrives_later_and_then_comes_from_the_cache()
     {
         using var w = new ChannelWorld();

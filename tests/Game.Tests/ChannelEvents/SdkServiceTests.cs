@@ -112,6 +112,8 @@ public class SdkServiceTests
         // Sorted by key, the empty value skipped.
         Assert.Equal(ToolManager.Md5("a=1&b=2&key=K"), ToolManager.GenSign("K", Map("b", "2", "z", "", "a", "1")));
         Assert.Equal(ToolManager.Md5("key=K"), ToolManager.GenSign("K", new()));
+        // The default text order puts "a" before "B" (the ordinal order would not).
+        Assert.Equal(ToolManager.Md5("a=1&B=2&key=K"), ToolManager.GenSign("K", Map("B", "2", "a", "1")));
         var pairs = Map("k1", "v1", "k2", "v2");
         Assert.Equal("k1|v1\\k2|v2\\", ToolManager.DicToString(pairs));
         Assert.Equal(pairs, ToolManager.StringToDic(ToolManager.DicToString(pairs)));

@@ -69,7 +69,7 @@ public sealed partial class GameCtrl : SingletonComponent<GameCtrl>
 
     public static readonly Dictionary<string, object> resourceCache = new();
 
-    /// <summary>The cached resource at once, else loaded at a later frame, cached under its path and handed over.</summary>
+    /// <summary>The cached resource at once, else loaded at a later frame, named and cached under its path and handed over.</summary>
     public void LoadResource<T>(string resPath, Action<T?>? callback) where T : class
     {
         if (resourceCache.TryGetValue(resPath, out var cached))
@@ -79,6 +79,7 @@ public sealed partial class GameCtrl : SingletonComponent<GameCtrl>
         }
         LoadResourceAsync<T>(resPath, loaded =>
         {
+            if (loaded is INamed named) named.Name = resPath;
             if (loaded != null) resourceCache[resPath] = loaded;
             callback?.Invoke(loaded);
         });

@@ -57,7 +57,8 @@ public sealed class ToolManager : ServiceSingleton<ToolManager, ToolBase>, Singl
     public static string GenSign(string appKey, Dictionary<string, string> dic)
     {
         var text = new StringBuilder();
-        foreach (var pair in dic.OrderBy(p => p.Key, StringComparer.Ordinal))
+        // The platform's default text order, as the server that checks the signature sorts.
+        foreach (var pair in dic.OrderBy(p => p.Key, StringComparer.CurrentCulture))
         {
             if (string.IsNullOrEmpty(pair.Value)) continue;
             text.Append(pair.Key).Append('=').Append(pair.Value).Append('&');
