@@ -154,13 +154,14 @@ public sealed class StepEntryTests : IDisposable
     }
 
     [Fact]
-    public void Steps_passed_within_the_pause_keep_the_order_of_their_entry()
+    public void Steps_passed_within_the_pause_send_the_order_of_the_step_reached_when_they_are_sent()
     {
+        // A second box bought at step 5 beside a tier-1 box goes to step 7 at once.
         Manager.onboardingStep = NewOnboardingManager.AskToBuySecondBox;
         Manager.NextStep(false, false);
         Manager.NextStep(false, false);
         _m.Host.RunForReal(1.1f);
-        Assert.Equal(new[] { "7_BoughtSecondBox", "8_MergedBoxes" }, Events());
+        Assert.Equal(new[] { "8_BoughtSecondBox", "8_MergedBoxes" }, Events());
         Assert.True(Manager.handAnimationForMergedBox!.ActiveSelf);
     }
 

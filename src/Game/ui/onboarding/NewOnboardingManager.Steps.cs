@@ -53,7 +53,7 @@ public partial class NewOnboardingManager
                     if (reentry) return;
                     spawnButtonHighlightBackground?.SetActive(false);
                     buyFirstBox?.SetActive(false);
-                }, "BoxBought", step + 1);
+                }, "BoxBought", 1);
                 break;
             case AskToDragBoxToTrueGrid:
                 putBoxOnTrueGrid?.SetActive(true);
@@ -73,7 +73,7 @@ public partial class NewOnboardingManager
                     StateTransitionManager.Instance?.SetState(StateTransitionManager.States.InGame);
                     putBoxOnGrid?.SetActive(false);
                     putBoxOnTrueGrid?.SetActive(false);
-                }, skipped ? "DraggedBoxToGrid" : "DraggedBoxToTrueGrid", skipped ? step : step + 1);
+                }, skipped ? "DraggedBoxToGrid" : "DraggedBoxToTrueGrid", skipped ? 0 : 1);
                 break;
             case AskToTapToSpeed:
                 Validate(killFirstEnemy, EnemyKilledText);
@@ -81,7 +81,7 @@ public partial class NewOnboardingManager
                 {
                     tapToSpeed?.SetActive(true);
                     if (!reentry) killFirstEnemy?.SetActive(false);
-                }, "KilledFirstEnnemy", step + 1);
+                }, "KilledFirstEnnemy", 1);
                 break;
             case AskToBuySecondBox:
                 Validate(tapToSpeed, TappedText);
@@ -91,7 +91,7 @@ public partial class NewOnboardingManager
                     spawnButtonHighlightBackground?.SetActive(true);
                     TopUpBoardMoney();
                     if (!reentry) tapToSpeed?.SetActive(false);
-                }, "TappedToSpeed", step + 1);
+                }, "TappedToSpeed", 1);
                 break;
             case AskToMergeBox:
                 Validate(buySecondBox, SecondBoxText);
@@ -101,14 +101,14 @@ public partial class NewOnboardingManager
                     if (reentry) return;
                     spawnButtonHighlightBackground?.SetActive(false);
                     buySecondBox?.SetActive(false);
-                }, "BoughtSecondBox", step + 1, () => handAnimationForMergedBox?.SetActive(true));
+                }, "BoughtSecondBox", 1, () => handAnimationForMergedBox?.SetActive(true));
                 break;
             case WaitForPlayerDeath:
                 Validate(merge, MergedText);
                 LockThen(reentry, () =>
                 {
                     if (!reentry) merge?.SetActive(false);
-                }, "MergedBoxes", step + 1);
+                }, "MergedBoxes", 1);
                 break;
             case AskToOpenUpgradeTab:
                 askToOpenUpgradeTabStepClass.StartStep();
@@ -166,21 +166,22 @@ public partial class NewOnboardingManager
     /// <summary>
     /// Locks board input, then after the validation pause (none on re-entry, real time) unlocks it
     /// and runs the step's actions, the event of a new step and what follows the event.
-    /// The order is taken now, at entry, so a step passed within the pause keeps its own number.
+    /// The event's order is the step when it is sent plus <paramref name="orderAfterStep"/>: a step
+    /// passed within the pause (5 to 7 in one purchase) gives the later number, as the dashboards expect.
     /// </summary>
-    void LockThen(bool reentry, Action actions, string eventName, int order, Action? afterEvent = null)
+    void LockThen(bool reentry, Action actions, string eventName, int orderAfterStep, Action? afterEvent = null)
     {
         if (PlayAreaInterraction.Instance is { } board) board.Interraction = false;
-        StartRoutine(Delayed(reentry ? 0f : ValidationLockSeconds, reentry, actions, eventName, order, afterEvent));
+        StartRoutine(Delayed(reentry ? 0f : ValidationLockSeconds, reentry, actions, eventName, orderAfterStep, afterEvent));
     }
 
-    IEnumerator Delayed(float seconds, bool reentry, Action actions, string eventName, int order, Action? afterEvent)
+    IEnumerator Delayed(float seconds, bool reentry, Action actions, string eventName, int orderAfterStep, Action? afterEvent)
     {
         yield return Wait.RealSeconds(seconds);
         if (PlayAreaInterraction.Instance is { } board) board.Interraction = true;
         actions();
         if (reentry) yield break;
-        Track(eventName, order);
+        Track(eventName, onboardingStep + orderAfterStep);
         afterEvent?.Invoke();
     }
 
