@@ -21,4 +21,16 @@ public sealed class LaunchStateTests
         world.Host.RunFrames(30);
         Assert.Equal("InGame", world.Runner.CurrentState!.Name);
     }
+
+    [Fact]
+    public void A_launch_straight_into_the_game_scene_hears_ad_clicks()
+    {
+        using var world = new MainSceneWorld(MainSceneWorld.PastTutorial());
+        world.LoadAndStart();
+        world.Host.RunFrames(3);
+        int clicks = 0;
+        Zr.AD.RegisterAdClicked("game_fail", () => clicks++);
+        Assert.True(EngineHost.SendMessage("ADManager", "AdClicked", "game_fail"));
+        Assert.Equal(1, clicks);
+    }
 }

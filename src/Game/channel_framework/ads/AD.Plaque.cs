@@ -64,7 +64,7 @@ public static partial class AD
             onOpenPlaqueCallback(adName, ADResult.Success, null, onPlayed, onFailed, onNotReady, onCompleted);
             return;
         }
-        var manager = ADManager.Instance;
+        var manager = Service;
         if (manager == null)
         {
             onOpenPlaqueCallback(adName, ADResult.NotReady, null, onPlayed, onFailed, onNotReady, onCompleted);
@@ -117,7 +117,7 @@ public static partial class AD
     public static void CloseAD(string adName)
     {
         if (string.IsNullOrEmpty(adName)) return;
-        ADManager.Instance?.CloseAd(adName);
+        Service?.CloseAd(adName);
     }
 
     // Banner ----------------------------------------------------------------------------
@@ -126,14 +126,14 @@ public static partial class AD
     {
         if (GameTest.skipBanner || isBannerShowing) return;
         isBannerShowing = true;
-        ADManager.Instance?.OpenAd(ADManager.BannerName, null, null);
+        Service?.OpenAd(ADManager.BannerName, null, null);
     }
 
     public static void CloseBanner()
     {
         if (!isBannerShowing) return;
         isBannerShowing = false;
-        ADManager.Instance?.CloseAd(ADManager.BannerName);
+        Service?.CloseAd(ADManager.BannerName);
     }
 
     // Cross-promotion -------------------------------------------------------------------
@@ -169,14 +169,14 @@ public static partial class AD
         if (!GameCtrl.OpenHutui) return;
         isHutuiOpened = false;
         Log.Info("=========> AD CloseHutui");
-        ADManager.Instance?.CloseAd(HutuiName);
+        Service?.CloseAd(HutuiName);
     }
 
     public static void OpenHutuiRect(RectTransform trans)
     {
         Log.Info("OpenHutuiRect");
         isHutuiOpened = true;
-        ADManager.Instance?.OpenYsAdWhenReady(trans, HutuiName);
+        Service?.OpenYsAdWhenReady(trans, HutuiName);
     }
 
     // Native slot -----------------------------------------------------------------------
@@ -204,14 +204,14 @@ public static partial class AD
     public static void OpenLoadMsgRect(RectTransform trans)
     {
         Log.Info("打开loadmsg====》");
-        ADManager.Instance?.OpenYsAdWhenReady(trans, LoadMsgName);
+        Service?.OpenYsAdWhenReady(trans, LoadMsgName);
     }
 
     public static void CloseLoadMsg()
     {
         if (GameTest.skipLoadmsg) return;
         Log.Info("=========> AD CloseLoadMsg");
-        ADManager.Instance?.CloseAd(LoadMsgName);
+        Service?.CloseAd(LoadMsgName);
         isLoadMsgOpened = false;
     }
 
@@ -228,6 +228,20 @@ public static partial class AD
     {
         if (string.IsNullOrEmpty(adName) || onClick == null) return;
         if (adClicked.TryGetValue(adName, out var list)) list.Remove(onClick);
+    }
+
+    /// <summary>
+    /// The channel ad service, holding the facade's click notification: every launch hears clicks,
+    /// one that opens straight into a game scene too.
+    /// </summary>
+    static ADManager? Service
+    {
+        get
+        {
+            var manager = ADManager.Instance;
+            if (manager != null && manager.adClickFun == null) manager.RegisterAdClickedCallFun(onAdClicked);
+            return manager;
+        }
     }
 
     public static void onAdClicked(string adName)

@@ -54,7 +54,7 @@ public static partial class AD
             Log.Error("=======s广告位，为空" + (owner != null ? owner.Name : ""));
             return false;
         }
-        bool ready = Qn.ADManager.Instance?.IsAdReady(adName) ?? false;
+        bool ready = Service?.IsAdReady(adName) ?? false;
         if (GameTest.isSkipVideoAd) ready = true;
         if (ready && isForUI) Raise(eventVideReady, adName, "eventVideReady EXCPTION : ");
         return ready;
@@ -138,7 +138,7 @@ public static partial class AD
             onOpenVideoCallback(request, ADResult.Success, param);
             return;
         }
-        var manager = Qn.ADManager.Instance;
+        var manager = Service;
         if (manager == null)
         {
             onOpenVideoCallback(request, ADResult.NotReady, null);

@@ -30,7 +30,6 @@ public sealed class InitialLogic : Component
         Log.Info("InitialLogic Launch");
         foreach (var go in delayActiveObjs) go?.SetActive(true);
         Zr.MyGameTj.LoadingShow();
-        Qn.ADManager.Instance?.RegisterAdClickedCallFun(Zr.AD.onAdClicked);
         Zr.GameCtrl.GetDateTimeFromNet();
         Zr.GameCtrl.inst.MyInitGameConfig();
         Zr.GameCtrl.inst.LoadGame(EnterGameAndroid);
