@@ -54,6 +54,10 @@ public static class SmokeScenarios
         (PlacedWidgetsScenario.Rating, (n, _) => new PlacedWidgetsScenario(n)),
         (PlacedWidgetsScenario.PauseSlot, (n, _) => new PlacedWidgetsScenario(n)),
         (PlacedWidgetsScenario.Privacy, (n, _) => new PlacedWidgetsScenario(n)),
+        (ReadingScenario.ShopPrices, (n, _) => new ReadingScenario(n)),
+        (ReadingScenario.DailyToday, (n, _) => new ReadingScenario(n)),
+        (ReadingScenario.SoundOff, (n, _) => new ReadingScenario(n)),
+        (ReadingScenario.TurretsScroll, (n, _) => new ReadingScenario(n)),
         (TestPanelScenario.Name, (_, _) => new TestPanelScenario()),
         (PerformanceScenario.Name, (_, _) => new PerformanceScenario()),
     };
