@@ -6,7 +6,9 @@ namespace Engine;
 /// The window's input as it happened, kept in order until the next frame: every press, release
 /// and typed character, however short, reaches the game once, and a press and release inside one
 /// frame arrive as a click (the widget's down, up and click; the frame's press and release flags).
-/// A press goes to the UI first; one the UI does not take goes to the world by raycast.
+/// A press goes to the UI first; one the UI does not take goes to the world by raycast. A key
+/// the focused text box takes is not seen by the game; characters typed one after another go
+/// to the box as one run.
 /// </summary>
 public sealed class InputQueue
 {
@@ -15,6 +17,7 @@ public sealed class InputQueue
     readonly record struct Entry(Kind Kind, Vector2 Position, Key Key, int Codepoint);
 
     readonly Queue<Entry> _entries = new();
+    readonly List<int> _typed = new();
     bool _held;
     Vector2 _position;
 
@@ -42,6 +45,12 @@ public sealed class InputQueue
         bool pressedNow = false;
         while (_entries.TryDequeue(out var e))
         {
+            if (e.Kind == Kind.Typed)
+            {
+                _typed.Add(e.Codepoint);
+                continue;
+            }
+            TypedRun();
             switch (e.Kind)
             {
                 case Kind.PointerDown:
@@ -63,17 +72,14 @@ public sealed class InputQueue
                     Input.SetPointer(e.Position, false);
                     break;
                 case Kind.KeyDown:
-                    Input.SetKey(e.Key, true);
-                    GuardKey(e.Key);
+                    if (!GuardKey(e.Key)) Input.SetKey(e.Key, true);
                     break;
                 case Kind.KeyUp:
                     Input.SetKey(e.Key, false);
                     break;
-                case Kind.Typed:
-                    TypedTo(e.Codepoint);
-                    break;
             }
         }
+        TypedRun();
         // A held pointer drags every frame after its press, moved or not (holds count on it).
         if (_held && !pressedNow) Drag(pointerNow);
         _position = pointerNow;
@@ -86,16 +92,23 @@ public sealed class InputQueue
     void Drag(Vector2 windowPoint)
         => Guard(windowPoint, Input.PointerOverUi ? static (c, w) => { UiPointer.Drag(c, w); return true; } : static (_, w) => { WorldPointer.Drag(w); return true; });
 
-    void GuardKey(Key key)
+    /// <summary>Whether the focused text box took the key.</summary>
+    bool GuardKey(Key key)
     {
-        try { InputField.Focused?.OnKey(key); }
-        catch (Exception ex) { Failed(ex); }
+        try { return InputField.Focused?.OnKey(key) == true; }
+        catch (Exception ex)
+        {
+            Failed(ex);
+            return false;
+        }
     }
 
-    void TypedTo(int codepoint)
+    void TypedRun()
     {
-        try { InputField.Focused?.OnTyped(codepoint); }
+        if (_typed.Count == 0) return;
+        try { InputField.Focused?.OnTyped(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_typed)); }
         catch (Exception ex) { Failed(ex); }
+        finally { _typed.Clear(); }
     }
 
     bool Guard(Vector2 windowPoint, Func<Vector2, Vector2, bool> call)

@@ -5,7 +5,8 @@ namespace Engine;
 /// <summary>
 /// A one-line text box: a click focuses it, typed characters go in at the caret, Backspace
 /// deletes before it, Left and Right move it, Enter submits and ends the edit. Its text widget
-/// shows the value, or the placeholder while it is empty; the renderer draws the caret.
+/// shows the value, or the placeholder while it is empty; the renderer draws the caret. A run of
+/// characters typed in one frame (a paste) goes in as one change.
 /// </summary>
 public sealed class InputField : Component, IPointerHandler
 {
@@ -13,7 +14,7 @@ public sealed class InputField : Component, IPointerHandler
 
     public enum ContentKind { Standard, IntegerNumber }
 
-    readonly StringBuilder _value = new();
+    readonly StringBuilder _value = new(), _typed = new();
 
     /// <summary>The field being typed into, if any; a click elsewhere or a submit ends its edit.</summary>
     public static InputField? Focused { get; private set; }
@@ -27,7 +28,7 @@ public sealed class InputField : Component, IPointerHandler
     public ContentKind contentType = ContentKind.Standard;
     public bool Interactable { get; set; } = true;
 
-    /// <summary>Raised with the value after every change.</summary>
+    /// <summary>Raised with the value after every change (once for a run of typed characters).</summary>
     public event Action<string>? ValueChanged;
     /// <summary>Raised with the value when Enter is pressed.</summary>
     public event Action<string>? Submitted;
@@ -40,7 +41,8 @@ public sealed class InputField : Component, IPointerHandler
         set
         {
             _value.Clear();
-            foreach (var rune in (value ?? "").EnumerateRunes()) if (Accepts(rune.Value) && !Full) _value.Append(rune.ToString());
+            foreach (var rune in (value ?? "").EnumerateRunes())
+                if (Accepts(rune.Value, _value.Length == 0) && Fits(rune.Utf16SequenceLength)) _value.Append(rune.ToString());
             CaretPosition = _value.Length;
             Show();
         }
@@ -55,7 +57,7 @@ public sealed class InputField : Component, IPointerHandler
 
     float _blinkFrom;
 
-    bool Full => characterLimit > 0 && _value.Length >= characterLimit;
+    bool Fits(int units) => characterLimit <= 0 || _value.Length + units <= characterLimit;
 
     public void Focus()
     {
@@ -77,18 +79,35 @@ public sealed class InputField : Component, IPointerHandler
     }
 
     /// <summary>A typed character; control characters are left to <see cref="OnKey"/>.</summary>
-    public void OnTyped(int codepoint)
+    public void OnTyped(int codepoint) => OnTyped(new ReadOnlySpan<int>(in codepoint));
+
+    /// <summary>Characters typed one after another: they go in at the caret together, as one change.</summary>
+    public void OnTyped(ReadOnlySpan<int> codepoints)
     {
-        if (!IsFocused || !Accepts(codepoint) || Full) return;
-        var s = char.ConvertFromUtf32(codepoint);
-        _value.Insert(CaretPosition, s);
-        CaretPosition += s.Length;
+        if (!IsFocused) return;
+        _typed.Clear();
+        foreach (int codepoint in codepoints)
+        {
+            if (!Accepts(codepoint, _value.Length + _typed.Length == 0)) continue;
+            var rune = new Rune(codepoint);
+            if (!Fits(_typed.Length + rune.Utf16SequenceLength)) break;
+            if (rune.IsBmp) _typed.Append((char)rune.Value);
+            else _typed.Append(char.ConvertFromUtf32(rune.Value));
+        }
+        if (_typed.Length == 0) return;
+        if (CaretPosition == _value.Length) _value.Append(_typed);
+        else _value.Insert(CaretPosition, _typed.ToString());
+        CaretPosition += _typed.Length;
         Changed();
     }
 
-    public void OnKey(Key key)
+    /// <summary>
+    /// A key pressed while this field is being typed into. True when the field takes it (its
+    /// editing keys, and the keys that type a character): the game then does not see the press.
+    /// </summary>
+    public bool OnKey(Key key)
     {
-        if (!IsFocused) return;
+        if (!IsFocused) return false;
         switch (key)
         {
             case Key.Backspace when CaretPosition > 0:
@@ -114,27 +133,32 @@ public sealed class InputField : Component, IPointerHandler
                 Blur();
                 break;
         }
+        return key is Key.Backspace or Key.Left or Key.Right or Key.Enter or Key.Escape
+            or Key.Space or Key.M or Key.C or Key.E or Key.I or Key.P or Key.S or Key.W;
     }
 
-    bool Accepts(int codepoint)
+    /// <summary>Printable Unicode scalar values only: not a control character, half a surrogate pair or past U+10FFFF.</summary>
+    bool Accepts(int codepoint, bool atStart)
     {
-        if (codepoint < 0x20 || codepoint == 0x7F) return false;
+        if (!Rune.IsValid(codepoint) || Rune.IsControl(new Rune(codepoint))) return false;
         if (contentType == ContentKind.IntegerNumber)
-            return codepoint is >= '0' and <= '9' || (codepoint == '-' && _value.Length == 0 && CaretPosition == 0);
+            return codepoint is >= '0' and <= '9' || (codepoint == '-' && atStart);
         return true;
     }
 
     void Changed()
     {
-        Show();
-        ValueChanged?.Invoke(Value);
+        var shown = Show();
+        ValueChanged?.Invoke(shown);
     }
 
-    void Show()
+    string Show()
     {
         _blinkFrom = Clock.UnscaledTime;
-        if (textComponent != null) textComponent.Value = _value.ToString();
+        var shown = _value.ToString();
+        if (textComponent != null) textComponent.Value = shown;
         placeholder?.GameObject.SetActive(_value.Length == 0);
+        return shown;
     }
 
     protected internal override void OnDisable() => Blur();

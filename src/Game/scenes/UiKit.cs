@@ -92,7 +92,14 @@ internal static class UiKit
         return button;
     }
 
-    /// <summary>A one-line text box: a dark field, its text from the left, and a grey placeholder while empty.</summary>
+    /// <summary>Characters a kit text box holds at most: a longer paste is cut there.</summary>
+    public const int InputLimit = 64;
+
+    /// <summary>
+    /// A one-line text box: a dark field, its text from the left, and a grey placeholder while
+    /// empty. It holds <see cref="InputLimit"/> characters; the window draws its text on one line,
+    /// clipped to the box and scrolled to keep the caret in view.
+    /// </summary>
     public static InputField InputBox(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string placeholder, float fontSize = 44)
     {
         var back = Panel(parent, name, anchor, position, size, Hex("#101830"), 0.25f);
@@ -105,6 +112,7 @@ internal static class UiKit
         hint.Color = new Color(0.6f, 0.64f, 0.72f);
         field.textComponent = text;
         field.placeholder = hint;
+        field.characterLimit = InputLimit;
         field.Value = "";
         return field;
     }

@@ -83,6 +83,37 @@ public sealed class SettingsTestToolsTests : IDisposable
         Assert.Equal(12, KeyValueStore.GetInt(DailyMissionsExample.CurrentLevelKey));
     }
 
+    void Press(Key key)
+    {
+        _input.KeyDown(key);
+        _input.KeyUp(key);
+        _input.Dispatch(Vector2.Zero);
+        _scene.Host.Step();
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(64)]
+    [InlineData(100_000)]
+    public void A_long_paste_is_cut_at_the_fields_limit_and_escape_ending_the_edit_is_not_the_back_key(int length)
+    {
+        OpenSettings(testMode: true);
+        for (int i = 0; i < 5; i++) Tap("TestPanelButton");
+        _scene.Host.RunForReal(0.5f);
+        var field = Named("GemField").GetComponent<InputField>()!;
+        Tap("GemField");
+        Type(new string('9', length));
+        Assert.Equal(new string('9', Math.Min(length, UiKit.InputLimit)), field.Value);
+
+        Press(Key.Escape);
+        Assert.False(field.IsFocused);
+        Assert.False(Zr.GameCtrl.showExit);
+        Assert.False(Log.Contains("按返回键 - 退出游戏"));
+        // Out of the field, Escape is the back key again.
+        Press(Key.Escape);
+        Assert.True(Log.Contains("按返回键 - 退出游戏"));
+    }
+
     [Fact]
     public void Out_of_test_mode_the_settings_show_no_test_tools()
     {
