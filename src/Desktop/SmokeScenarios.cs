@@ -60,6 +60,11 @@ public static class SmokeScenarios
         (ReadingScenario.TurretsScroll, (n, _) => new ReadingScenario(n)),
         (TestPanelScenario.Name, (_, _) => new TestPanelScenario()),
         (PerformanceScenario.Name, (_, _) => new PerformanceScenario()),
+        (VideoButtonsScenario.CheckBoxClaim, (n, _) => new VideoButtonsScenario(n)),
+        (VideoButtonsScenario.TicketOffer, (n, _) => new VideoButtonsScenario(n)),
+        (VideoButtonsScenario.VideoFace, (n, _) => new VideoButtonsScenario(n)),
+        (VideoButtonsScenario.VideoIcon, (n, _) => new VideoButtonsScenario(n)),
+        (VideoButtonsScenario.FreeBoxCooldown, (n, _) => new VideoButtonsScenario(n)),
     };
 
     public static bool Knows(string name) => Array.FindIndex(All, s => s.Name == name) >= 0;
