@@ -152,6 +152,9 @@ public sealed partial class Autoplay
             Enter(Phase.Done);
             return;
         }
+        bool doubled = false;
+        ClaimDoubled(windowSize, ref doubled);
+        if (doubled) return;
         if (!SceneTargets.TryButton("ContinueButton", windowSize, out var next)) { _settle = 0; return; }
         if (++_settle < SettleFrames) return;
         if (Shoot(ResultShot)) return;
@@ -246,6 +249,7 @@ public sealed partial class Autoplay
     partial void PlayPressLost(ref bool backToMenu);
     partial void CampaignRunChoices(Vector2 windowSize, ref bool acted);
     partial void RunOver(ref bool playsOn);
+    partial void ClaimDoubled(Vector2 windowSize, ref bool tapped);
     partial void PickPowerUpCard(Vector2 windowSize, ref bool picked);
     partial void WorkBoardPieces(Vector2 windowSize, ref bool acted);
 

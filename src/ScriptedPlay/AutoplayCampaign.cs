@@ -66,8 +66,34 @@ public sealed partial class Autoplay
     partial void CampaignRunChoices(Vector2 windowSize, ref bool acted)
     {
         if (_chores == null) return;
-        acted = SpeedToX3(windowSize) || (!_noVideos && TakeVideoOffer(windowSize)) || UseBooster(windowSize);
+        acted = SpeedToX3(windowSize) || (!_noVideos && TakeVideoOffer(windowSize)) || UseBooster(windowSize) || UnlockBlocker(windowSize);
     }
+
+    /// <summary>
+    /// A locked area of the board, opened for good: the video one by its video, the money one
+    /// once the board money pays it. Each is pressed once a run, so a press that opens nothing
+    /// does not hold the player.
+    /// </summary>
+    bool UnlockBlocker(Vector2 windowSize)
+    {
+        if (Gizmora.ToyManager.Instance is not { } toy || Gizmora.PlayAreaInterraction.Instance is { Interraction: false }) return false;
+        foreach (var blocker in _scene.All<Gizmora.GridBlocker>())
+        {
+            if (!blocker.GameObject.ActiveInHierarchy || blocker.IsUnlocked || blocker.collider is not { Enabled: true } area) continue;
+            if (blocker.unlockedWithRV ? _noVideos : toy.Money < blocker.price) continue;
+            if (_blockersPressed.TryGetValue(blocker.GameObject.Name, out int run) && run == _runsPlayed) continue;
+            _blockersPressed[blocker.GameObject.Name] = _runsPlayed;
+            if (!SceneTargets.TryWorld(area.Bounds.Center, windowSize, out var at)) continue;
+            if (Trace) System.Console.WriteLine($"autoplay: opens the board area {blocker.GameObject.Name}");
+            _pointer.Tap(at);
+            _pointer.Wait(SettleFrames);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>The run in which each blocker, by name, was last pressed.</summary>
+    readonly System.Collections.Generic.Dictionary<string, int> _blockersPressed = new();
 
     /// <summary>
     /// The videos a run offers besides the revive and the power-ups: the ammunition refill, the
@@ -114,6 +140,24 @@ public sealed partial class Autoplay
             return true;
         }
         return false;
+    }
+
+    /// <summary>The result screen it met last, so the doubled claim is tried once a screen.</summary>
+    int _doubleTriedAt = -1;
+
+    /// <summary>The run's tokens claimed doubled by the result screen's video, once the screen has settled; the plain claim when that fails.</summary>
+    partial void ClaimDoubled(Vector2 windowSize, ref bool tapped)
+    {
+        if (_chores == null || _noVideos || _doubleTriedAt == _runsPlayed) return;
+        if (!SceneTargets.TryButton("DoubleButton", windowSize, out var at)) return;
+        if (++_settle < SettleFrames) { tapped = true; return; }
+        if (Shoot(ResultShot)) { tapped = true; return; }
+        _doubleTriedAt = _runsPlayed;
+        if (Trace) System.Console.WriteLine("autoplay: claims the run's tokens doubled by video");
+        _pointer.Tap(at);
+        _pointer.Wait(SettleFrames);
+        _settle = 0;
+        tapped = true;
     }
 
     partial void RunOver(ref bool playsOn)

@@ -31,6 +31,7 @@ public sealed partial class MenuChores
         _pointer = pointer;
         _takeVideos = takeVideos;
         _chores.Add(ClaimDaily);
+        _chores.Add(UnlockRunBonuses);
         _chores.Add(EquipBest);
         _chores.Add(EquipBoosters);
         _chores.Add(TakeTokenOffer);
@@ -68,6 +69,7 @@ public sealed partial class MenuChores
         // Whatever pops up is answered first, except the daily panels while their chore claims in them.
         bool claiming = _current < _chores.Count && _chores[_current] == (Chore)ClaimDaily && ClaimInPanel(windowSize);
         if (claiming) { _settle = 0; return true; }
+        if (TakeWeaponTrial(windowSize)) return true;
         if (Dismiss(windowSize)) return true;
         // The pedestals are pressed where the camera shows them: not while it moves between tabs.
         if (!cameraSettled) { _settle = 0; return true; }
@@ -110,7 +112,34 @@ public sealed partial class MenuChores
         var levels = new System.Text.StringBuilder();
         foreach (var (type, data) in p.turretsOwnedDic) levels.Append(type.GetHashCode()).Append(':').Append(data.damageLevel).Append(data.fireRateLevel).Append(data.healthLevel).Append(';');
         return $"tab {Menu?.CurrentlyOpenTab} slot {inventory?.SelectedPedestalIndex} upgrades {inventory?.UpgradeTab?.ActiveSelf} list {inventory?.WorldDisplayParentTrans?.AnchoredPosition} tokens {p.tokenDamage}/{p.tokenFireRate}/{p.tokenHealth} "
-               + $"gems {p.gems} tickets {p.tickets} xp {p.dailyXP} day {p.lastDailyRewardNumberClaimed} equipped {string.Join(",", p.turretsEquiped)} boosters {string.Join(",", p.boostersEquiped)} levels {levels}";
+               + $"gems {p.gems} tickets {p.tickets} xp {p.dailyXP} day {p.lastDailyRewardNumberClaimed} equipped {string.Join(",", p.turretsEquiped)} boosters {string.Join(",", p.boostersEquiped)} levels {levels} bonuses {BonusVideos()}";
+    }
+
+    static readonly (ShopButtonRunBonus.RunBonus bonus, Zr.GameCtrl.GiftType gift)[] RunBonuses =
+    {
+        (ShopButtonRunBonus.RunBonus.TokenDrop, Zr.GameCtrl.GiftType.TokenDrop),
+        (ShopButtonRunBonus.RunBonus.PowerUpChoice, Zr.GameCtrl.GiftType.PowerUpChoice),
+        (ShopButtonRunBonus.RunBonus.ClickSpeed, Zr.GameCtrl.GiftType.ClickSpeed),
+    };
+
+    static bool Owned(ShopButtonRunBonus.RunBonus bonus)
+    {
+        var iap = SaveManager.saveContainer.iAP;
+        return bonus switch
+        {
+            ShopButtonRunBonus.RunBonus.TokenDrop => iap.tokenRunBonusPurchased,
+            ShopButtonRunBonus.RunBonus.ClickSpeed => iap.clickSpeedRunBonusPurchased,
+            _ => iap.powerUpChoiceRunBonusPurchased,
+        };
+    }
+
+    /// <summary>The videos watched towards each run bonus, so a watched video counts as progress.</summary>
+    static string BonusVideos()
+    {
+        var ctrl = Zr.GameCtrl.inst;
+        var text = new System.Text.StringBuilder();
+        foreach (var (bonus, gift) in RunBonuses) text.Append(Owned(bonus) ? "owned" : ctrl.FormatWatchedByType(gift)).Append(' ');
+        return text.ToString();
     }
 
     static readonly string[] Closers = { "Close", "StarterPackClose", "RemoveAdClose", "WorldPackClose", "RefuseButton", "RecapOnboardingOk", "Continue", "NoTryBtn", "Cancle" };
@@ -226,7 +255,7 @@ public sealed partial class MenuChores
     }
 
     /// <summary>
-    /// The strongest turrets owned stand on the open pedestals: a slot whose turret is not among
+    /// The turrets with the most to give stand on the open pedestals: a slot whose turret is not among
     /// the best gets the best one not yet equipped (the turret tab, the slot's pedestal, the weapon
     /// sub-tab, the turret's card, scrolled to when it lies outside the list's view).
     /// </summary>
@@ -261,7 +290,7 @@ public sealed partial class MenuChores
         if (catalogue == null || pedestals == null) return null;
         var ranked = new List<(TurretType type, float score)>();
         foreach (var (type, data) in p.turretsOwnedDic)
-            if (type != p.TryWeaponType && catalogue.TryGetValue(type, out var so)) ranked.Add((type, Strength(so, data)));
+            if (type != p.TryWeaponType && type.model != Model.VIP && catalogue.TryGetValue(type, out var so)) ranked.Add((type, Potential(so, data)));
         ranked.Sort((a, b) => b.score.CompareTo(a.score));
         int open = 0;
         foreach (var pedestal in pedestals) if (!pedestal.IsLocked && pedestal.TurretIndex < p.turretsEquiped.Length) open++;
@@ -281,9 +310,18 @@ public sealed partial class MenuChores
         return null;
     }
 
-    /// <summary>Damage a second at the turret's levels, with its health as the tie-breaker.</summary>
-    static float Strength(TurretSO so, TurretSaveData data)
-        => so.Damage(data.damageLevel) * so.FireRate(data.fireRateLevel) + so.Health(data.healthLevel) * 1e-4f;
+    /// <summary>
+    /// What the tokens can make of a turret: the damage of one shot at the top levels, as every
+    /// shot spends an ammunition item and a run that falls early is short of items; so a rarer
+    /// turret dropped at level 0 takes the place of a common one that will soon have nothing left
+    /// to buy. Ties go to more damage a second at the top levels, then to the one further on.
+    /// </summary>
+    static float Potential(TurretSO so, TurretSaveData data)
+    {
+        const int top = UpgradeManager.MaxUpgradeLevel;
+        float now = so.Damage(data.damageLevel) * so.FireRate(data.fireRateLevel) + so.Health(data.healthLevel) * 1e-4f;
+        return so.Damage(top) + so.Damage(top) * so.FireRate(top) * 1e-3f + now * 1e-7f;
+    }
 
     /// <summary>Drags the list the target lies in, a third of its view at a time, towards the target.</summary>
     bool ScrollTowards(GameObject target, Vector2 windowSize)
@@ -382,6 +420,44 @@ public sealed partial class MenuChores
             return ScrollTowards(button.GameObject, windowSize);
         }
         return false;
+    }
+
+    /// <summary>
+    /// The shop's run bonuses, each owned for good after a few videos: doubled token drops, a
+    /// second power-up pick, the x6 speed. The shop tab, the bonus's video button, scrolled to.
+    /// </summary>
+    bool UnlockRunBonuses(Vector2 windowSize)
+    {
+        if (!_takeVideos || Progression.onboardingStep < NewOnboardingManager.OnboardingComplete) return false;
+        ShopButtonRunBonus? wanted = null;
+        foreach (var (bonus, _) in RunBonuses)
+        {
+            if (Owned(bonus)) continue;
+            foreach (var button in _scene.All<ShopButtonRunBonus>())
+                if (button.runBonus == bonus) { wanted = button; break; }
+            if (wanted != null) break;
+        }
+        if (wanted == null) return false;
+        if (OpenTab(MenuUiManager.TabShop, windowSize)) return true;
+        // The button shows only while its video is ready: when it is not, the bonus waits for a later visit.
+        if (wanted.RvBtn is not { ActiveInHierarchy: true } watch) return false;
+        if (SceneTargets.TryReach(watch, windowSize, out var at))
+        {
+            Tap(at, $"the run bonus {wanted.runBonus} ({BonusVideos()})");
+            _pointer.Wait(30);
+            return true;
+        }
+        return ScrollTowards(watch, windowSize);
+    }
+
+    /// <summary>The weapon trial the menu offers after losses, taken by its video once a visit: a turret at the top levels for the next run.</summary>
+    bool TakeWeaponTrial(Vector2 windowSize)
+    {
+        if (!_takeVideos || _opened.Contains("TryBtn") || !SceneTargets.TryButton("TryBtn", windowSize, out var at)) return false;
+        _opened.Add("TryBtn");
+        Tap(at, "the weapon trial");
+        _pointer.Wait(30);
+        return true;
     }
 
     /// <summary>The drifting token offer on the turret tab, taken by its video once a visit.</summary>

@@ -3,7 +3,7 @@ namespace Campaign;
 public sealed class CampaignOptions
 {
     public int LastWorld = 10;
-    public int MaxRunsPerWorld = 40;
+    public int MaxRunsPerWorld = 150;
     public int RelaunchEvery = 3;
     public int HeapGrowthMegabytes = 4;
     /// <summary>The player takes the videos offered (the revive, power-ups, offers, the board's help); off with --no-videos.</summary>

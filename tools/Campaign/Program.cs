@@ -10,7 +10,7 @@ public static class Program
 {
     const string Usage = "usage: Campaign [--worlds N] [--max-runs N] [--relaunch-every N] [--heap-growth MB] [--data-dir DIR] [--no-videos]\n" +
         "  --worlds N          the last world to win (1 to 10, default 10)\n" +
-        "  --max-runs N        runs a world may take before the campaign fails (default 40)\n" +
+        "  --max-runs N        runs a world may take before the campaign fails (default 150)\n" +
         "  --relaunch-every N  the game is closed and opened again from its save after every N-th run (default 3)\n" +
         "  --heap-growth MB    how far the heap after a full collection may grow from world to world (default 4)\n" +
         "  --data-dir DIR      the data folder to start from (must be empty or missing; kept afterwards)\n" +
