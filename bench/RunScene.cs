@@ -25,9 +25,22 @@ public sealed class RunScene : IDisposable
     {
         _folder = Path.Combine(Path.GetTempPath(), "mtd-bench-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_folder);
-        AppInfo.ResetPaths();
-        AppInfo.PersistentDataPath = _folder;
-        Host = new EngineHost();
+        Host = GameLaunch.Start(new LaunchOptions
+        {
+            DataFolder = _folder,
+            FirstScene = MainGameSceneBuilder.SceneName,
+            BeforeScenes = () => WriteSave(world, wave, prepare),
+        });
+        Host.RunFrames(10);
+        StateTransitionManager.Instance.SetState(StateTransitionManager.States.InGame);
+        Host.RunForReal(1.5f);
+        FillBoard(boxTier);
+        Host.RunFrames(10);
+    }
+
+    /// <summary>The save the scene starts from, written to the data folder.</summary>
+    static void WriteSave(int world, int wave, Action<SaveContainer.Progression>? prepare)
+    {
         SaveManager.saveContainer = new SaveContainer();
         var p = SaveManager.saveContainer.progression;
         p.onboardingStep = 16;
@@ -40,16 +53,8 @@ public sealed class RunScene : IDisposable
             p.turretsEquiped[i] = Loadout[i];
         }
         prepare?.Invoke(p);
-        SaveManager.saveContainer.Save(Path.Combine(_folder, SaveManager.filename));
+        SaveManager.saveContainer.Save(SaveManager.SavePath);
         SaveManager.saveContainer = new SaveContainer();
-        new GameObject(nameof(SaveManager)).AddComponent<SaveManager>();
-        MainGameSceneBuilder.Register();
-        SceneManager.LoadScene(MainGameSceneBuilder.SceneName);
-        Host.RunFrames(10);
-        StateTransitionManager.Instance.SetState(StateTransitionManager.States.InGame);
-        Host.RunForReal(1.5f);
-        FillBoard(boxTier);
-        Host.RunFrames(10);
     }
 
     public static SaveContainer.Progression Progression => SaveManager.saveContainer.progression;

@@ -9,6 +9,8 @@ namespace Desktop;
 /// </summary>
 public interface IFrameScript
 {
+    /// <summary>The data folder the launch opens; null for the chosen one (the variable's, else the player's own).</summary>
+    string? DataFolder { get; }
     /// <summary>Called once the launch has reset the process, before the first scene.</summary>
     void AfterLaunchReset();
     /// <summary>A checked web address the game asks to open.</summary>
@@ -29,6 +31,7 @@ public interface IFrameScript
 /// <summary>A player's window: nothing scripted.</summary>
 public sealed class PlayerWindow : IFrameScript
 {
+    public string? DataFolder => null;
     public void AfterLaunchReset() { }
     public void OpenPage(string url) => PageOpener.Open(url);
     public bool Ends(int frame) => false;

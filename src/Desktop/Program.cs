@@ -54,14 +54,16 @@ public static class Program
     {
         // A folder that cannot hold the save would lose every bit of progress silently: say so and stop.
         string? folderProblem;
+        var folder = AppInfo.ChosenDataPath;
         try
         {
             smoke?.PrepareDataFolder();
-            folderProblem = AppInfo.DataFolderProblem(AppInfo.ChosenDataPath);
+            folder = smoke?.DataFolder ?? folder;
+            folderProblem = AppInfo.DataFolderProblem(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            folderProblem = $"The data folder '{AppInfo.ChosenDataPath}' cannot be used: {e.Message}";
+            folderProblem = $"The data folder '{folder}' cannot be used: {e.Message}";
         }
         if (folderProblem != null)
         {
@@ -104,14 +106,10 @@ public static class Program
 
     static int Run(IFrameScript script, string startScene, out InputBridge input)
     {
-        var host = new EngineHost();
-        script.AfterLaunchReset();
         bool quit = false;
         void OnQuit() => quit = true;
-        AppInfo.QuitRequested += OnQuit;
         // Only checked web addresses arrive here.
         void OnUrl(string url) => script.OpenPage(url);
-        UrlOpener.Requested += OnUrl;
 
         var assets = AppInfo.AssetPath;
         using var fonts = new FontAtlas(Path.Combine(assets, "fonts"));
@@ -120,30 +118,33 @@ public static class Program
         using var sounds = new SoundPlayer(Path.Combine(assets, "sounds"));
         using var worldPass = new ScaledWorldPass();
         using var cameraTextures = new CameraTextures();
-        // Immediate mesh draws (the device-performance probe) go through the window's own drawing.
         using var meshDrawer = new WindowMeshDrawer();
-        Graphics.MeshDrawer = meshDrawer;
-        DefaultFrameRate.SetDefaultFrameRate();
         // None yet: the first frame sets the rate it wants, an unthrottled run included (0, no wait).
         int frameRate = -1;
         var text = new TextDrawer(fonts, sprites);
         var ui = new UiRenderer(text, sprites, cameraTextures);
         ui.DrawLitLabels = (layers, size) => world.DrawLabels(text, size, CanvasFit.For(CanvasFit.DefaultReference, size).Scale, layers);
-        input = new InputBridge();
-        input.Attach();
+        var bridge = input = new InputBridge();
         // The request's volume already holds the master volume.
         void OnSound(SoundRequest r) => sounds.Play(r);
-        Audio.Played += OnSound;
 
-        MainGameSceneBuilder.Register();
-        LoaderScenesBuilder.Register();
-        BootSceneBuilder.Register();
-        if (!SceneManager.IsRegistered(startScene))
+        // The window's hooks go on once the launch has reset the process, before the first scene is built.
+        var host = GameLaunch.Start(new LaunchOptions
         {
-            Console.Error.WriteLine($"No scene named '{startScene}'; starting {BootSceneBuilder.SceneName}");
-            startScene = BootSceneBuilder.SceneName;
-        }
-        SceneManager.LoadScene(startScene);
+            DataFolder = script.DataFolder,
+            FirstScene = startScene,
+            BeforeScenes = () =>
+            {
+                script.AfterLaunchReset();
+                AppInfo.QuitRequested += OnQuit;
+                UrlOpener.Requested += OnUrl;
+                // Immediate mesh draws (the device-performance probe) go through the window's own drawing.
+                Graphics.MeshDrawer = meshDrawer;
+                DefaultFrameRate.SetDefaultFrameRate();
+                bridge.Attach();
+                Audio.Played += OnSound;
+            },
+        });
 
         bool focused = Raylib.IsWindowFocused(), minimized = Raylib.IsWindowMinimized();
         int frame = 0;

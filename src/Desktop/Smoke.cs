@@ -66,7 +66,7 @@ public sealed class Smoke : IFrameScript
     public void OpenPage(string url) => Log.Info("Desktop: page not opened in a smoke run: " + url);
 
     /// <summary>
-    /// Points the game at a fresh data folder (unless one was chosen) with a save whose tutorial
+    /// Makes a fresh data folder for the launch (unless one was chosen) with a save whose tutorial
     /// is done, so the run starts in the menu and never touches the player's own save.
     /// </summary>
     public void PrepareDataFolder()
@@ -74,8 +74,8 @@ public sealed class Smoke : IFrameScript
         if (!string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(GameProduct.DataDirVariable))) return;
         var folder = Path.Combine(Path.GetTempPath(), "mtd-smoke-" + Environment.ProcessId);
         if (Directory.Exists(folder)) Directory.Delete(folder, true);
+        Directory.CreateDirectory(folder);
         _ownFolder = folder;
-        AppInfo.PersistentDataPath = folder;
         // A first-time player finds no save at all, so the tutorial opens.
         if (_autoplay is { PlaysTutorial: true }) return;
         var save = new SaveContainer { appVersion = AppInfo.Version };
@@ -83,6 +83,9 @@ public sealed class Smoke : IFrameScript
         Scenario?.PrepareSave(save);
         save.Save(Path.Combine(folder, SaveManager.filename));
     }
+
+    /// <summary>The throwaway data folder, once made; null when the data-folder variable names one.</summary>
+    public string? DataFolder => _ownFolder;
 
     /// <summary>What a scenario sets on the process once the window's host has reset it as a launch does.</summary>
     public void AfterLaunchReset() => Scenario?.AfterLaunchReset();

@@ -11,15 +11,23 @@ public sealed class TestWorld : IDisposable
     public EngineHost Host { get; }
     public string DataDir { get; }
 
-    public TestWorld()
+    public TestWorld() : this(null) { }
+
+    /// <param name="launch">Starts the host over the world's data folder, as a launcher does; by default a bare host.</param>
+    public TestWorld(Func<string, EngineHost>? launch)
     {
         DataDir = Path.Combine(Path.GetTempPath(), "mtd-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataDir);
-        AppInfo.ResetPaths();
-        AppInfo.PersistentDataPath = DataDir;
-        Host = new EngineHost();
+        Host = launch?.Invoke(DataDir) ?? BareHost(DataDir);
         // Whatever the machine's network, a test's world is online unless the test says otherwise.
         NetworkStatus.Answer = () => true;
+    }
+
+    static EngineHost BareHost(string dataDir)
+    {
+        AppInfo.ResetPaths();
+        AppInfo.PersistentDataPath = dataDir;
+        return new EngineHost();
     }
 
     public void Dispose()

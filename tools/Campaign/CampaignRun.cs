@@ -91,22 +91,19 @@ public sealed class CampaignRun
     void Launch()
     {
         _launches++;
-        // A new host ends the world and puts every process-wide state back as a fresh launch has it.
-        _host = new EngineHost();
-        AppInfo.ResetPaths();
-        AppInfo.PersistentDataPath = _folder;
-        KeyValueStore.Reload();
-        SaveManager.saveContainer = new SaveContainer();
-        // The device clock moves a day each time the game is opened again, as for a player coming back the next day.
-        WallClock.Set(() => DateTime.Now + _deviceDays);
-        Screen.Width = (int)WindowSize.X;
-        Screen.Height = (int)WindowSize.Y;
-        _input = new PointerInput();
-        _events = null;
-        MainGameSceneBuilder.Register();
-        LoaderScenesBuilder.Register();
-        BootSceneBuilder.Register();
-        SceneManager.LoadScene(BootSceneBuilder.SceneName);
+        _host = GameLaunch.Start(new LaunchOptions
+        {
+            DataFolder = _folder,
+            BeforeScenes = () =>
+            {
+                // The device clock moves a day each time the game is opened again, as for a player coming back the next day.
+                WallClock.Set(() => DateTime.Now + _deviceDays);
+                Screen.Width = (int)WindowSize.X;
+                Screen.Height = (int)WindowSize.Y;
+                _input = new PointerInput();
+                _events = null;
+            },
+        });
         _runsSinceLaunch = 0;
     }
 

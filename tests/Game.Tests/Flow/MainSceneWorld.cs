@@ -10,15 +10,24 @@ namespace Game.Tests.Flow;
 /// </summary>
 public sealed class MainSceneWorld : IDisposable
 {
-    readonly TestWorld _world = new();
+    readonly TestWorld _world;
     EngineHost _host;
 
     public MainSceneWorld(SaveContainer? saved = null)
     {
+        _world = new TestWorld(folder => GameLaunch.Start(Launch(folder, saved)));
         _host = _world.Host;
-        saved?.Save(SaveManager.SavePath);
-        Boot();
     }
+
+    // The save comes up first, as the boot scene would have it, and loads what the data folder holds;
+    // the test builds the scene when it is ready.
+    static LaunchOptions Launch(string folder, SaveContainer? saved = null) => new()
+    {
+        DataFolder = folder,
+        FirstScene = MainGameSceneBuilder.SceneName,
+        BuildFirstScene = false,
+        BeforeScenes = saved == null ? null : () => saved.Save(SaveManager.SavePath),
+    };
 
     /// <summary>A save whose tutorial is done, so the main scene opens on the menu.</summary>
     public static SaveContainer PastTutorial(int? money = null)
@@ -55,18 +64,7 @@ public sealed class MainSceneWorld : IDisposable
     }
 
     /// <summary>The next launch: a new engine world over the same data folder, whose save it reads.</summary>
-    public void Relaunch()
-    {
-        _host = new EngineHost();
-        Boot();
-    }
-
-    // The save comes up first, as the boot scene would have it, and loads what the data folder holds.
-    void Boot()
-    {
-        new GameObject(nameof(SaveManager)).AddComponent<SaveManager>();
-        MainGameSceneBuilder.Register();
-    }
+    public void Relaunch() => _host = GameLaunch.Start(Launch(_world.DataDir));
 
     public void Dispose()
     {
