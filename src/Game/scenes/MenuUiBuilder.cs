@@ -165,7 +165,7 @@ internal static class MenuUiBuilder
         var close = UiKit.CloseButton(card.GameObject);
         close.Clicked += menu.OnClick_CloseSettings;
         // The version, small in the band under the close button: the density tip shows under the rows.
-        menu.ntestingID = Caption(card.GameObject, "VersionLabel", "", 26, new Color(0.72f, 0.78f, 0.9f, 0.9f), new Vector2(0.5f, 1f), new Vector2(0, -4), new Vector2(700, 34));
+        menu.ntestingID = Caption(card.GameObject, "VersionLabel", "", 26, new Color(0.72f, 0.78f, 0.9f, 0.9f), new Vector2(0.5f, 1f), new Vector2(0, -2), new Vector2(700, 30));
         menu.settingsPopup = root;
         root.SetActive(false);
     }

@@ -54,6 +54,10 @@ public sealed class ScreenLayoutCheckTests : IDisposable
         yield return Tab("BoosterTab", MenuUiManager.TabBoosters, () => Menu.BoosterScreen);
         yield return Tab("TurretTab", MenuUiManager.TabUpgrades, () => Menu.InventoryScreen);
         yield return Tab("ShopTab", MenuUiManager.TabShop, () => Menu.ShopScreen);
+        // The turret tab's second page, the upgrade rows with their token prices.
+        yield return new Screen("UpgradePage", () => Menu.InventoryScreen,
+            () => { Menu.OnClick_OpenMenuTab(MenuUiManager.TabUpgrades); GameReferences.Instance!.InventoryManager!.OnClickOpenUpgradeTab(); },
+            () => Menu.OnClick_OpenMenuTab(MenuUiManager.TabWorld));
         foreach (var name in new[]
                  {
                      "SettingsPopup", "NewWorldPopup", "WeaponTry", "DailyMissionsPanel", "DailyRewardPopup", "ExpeditionsPopup",
@@ -151,6 +155,7 @@ public sealed class ScreenLayoutCheckTests : IDisposable
         ("FailWindow", "/PlainClaim", "as above"),
         ("FailWindow", "/CheckGroup/Caption", "as above"),
         ("VIPPopup", "/Tabs/Arrow", "the VIP pages' tab pointer, a gold shape on the gold tab: left to the VIP pages' own finish"),
+        ("UpgradePage", "/Icon/Glyph", "the level badge sits on the stat icon's corner by design, clear of the symbol itself, whose ink is smaller than a letter's box"),
         ("BetterBoxPopup", "/Card/Text", "the better-box offer's text touches its claim button's lip: left to the offers' own rework"),
     };
 
