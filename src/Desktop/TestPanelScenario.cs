@@ -10,12 +10,14 @@ namespace Desktop;
 /// settings, five quick taps on the test entry open the test panel, "-50" typed into its gem field
 /// and the add button take 50 gems, a level typed into the missions sample's field is stored, and
 /// the shot shows the panel with "120" being typed, caret after it; "-settings" beside it shows
-/// the settings popup with its test row.
+/// the settings popup with its test row. Then 100,000 characters arrive in one frame: the gem field
+/// keeps its limit, on one line clipped to its box ("-long"), and the Escape that ends the edit
+/// opens no exit confirmation.
 /// </summary>
 public sealed class TestPanelScenario : ISmokeScenario
 {
     public const string Name = "testpanel";
-    const int GearFrame = 10, FirstTapFrame = 30, GemFrame = 60, AddFrame = 64, LevelFrame = 70, TypingFrame = 84, CaptureAt = 90;
+    const int GearFrame = 10, FirstTapFrame = 30, GemFrame = 60, AddFrame = 64, LevelFrame = 70, TypingFrame = 84, CaptureAt = 90, PasteFrame = 92, LongShotFrame = 95, EscapeFrame = 97;
     const int StartGems = 200;
 
     readonly ScenarioSteps _steps = new();
@@ -24,6 +26,7 @@ public sealed class TestPanelScenario : ISmokeScenario
     /// <summary>Once, the frame the settings show their test row: the suffix of the extra shot ("-settings").</summary>
     public string? TakeExtraShot(int frame)
     {
+        if (frame == LongShotFrame) return "long";
         if (!_settingsShot || _settingsShotTaken) return null;
         _settingsShotTaken = true;
         return "settings";
@@ -31,8 +34,8 @@ public sealed class TestPanelScenario : ISmokeScenario
 
     bool _settingsShotTaken;
 
-    public int FramesNeeded => CaptureAt + 10;
-    public bool Passed => _steps.ReportOnce(Name, "quick clicks opened the settings and the test panel; the gem and level fields took typing");
+    public int FramesNeeded => EscapeFrame + 6;
+    public bool Passed => _steps.ReportOnce(Name, "quick clicks opened the settings and the test panel; the gem and level fields took typing; a long paste kept the limit and Escape only ended the edit");
 
     public void PrepareSave(SaveContainer save) => save.progression.gems = StartGems;
 
@@ -76,6 +79,20 @@ public sealed class TestPanelScenario : ISmokeScenario
             Type(input, "120");
         }
         if (frame == CaptureAt - 1) _steps.Expect(InputField.Focused?.GameObject.Name == "GemField", "the gem field holds the caret");
+        if (frame == PasteFrame)
+            for (int i = 0; i < 100_000; i++) input.Queue.Typed(i % 13 == 12 ? '钻' : '0' + i % 10);
+        if (frame == PasteFrame + 1)
+            _steps.Expect(InputField.Focused is { characterLimit: > 0 } gems && gems.Value.Length == gems.characterLimit, "a paste of 100000 characters keeps the gem field's limit");
+        if (frame == EscapeFrame)
+        {
+            input.Queue.KeyDown(Key.Escape);
+            input.Queue.KeyUp(Key.Escape);
+        }
+        if (frame == EscapeFrame + 2)
+        {
+            _steps.Expect(InputField.Focused == null, "Escape ended the edit");
+            _steps.Expect(!Zr.GameCtrl.showExit, "the Escape that ended the edit opened no exit confirmation");
+        }
         return frame == GearFrame;
     }
 

@@ -56,13 +56,14 @@ public sealed class TextDrawer
     }
 
     /// <param name="pixelScale">Window pixels per reference pixel, for sizes given in rich-text tags.</param>
+    /// <param name="wrap">False for one line however long (a text box's, which the caller clips).</param>
     public void Draw(string value, bool rich, Engine.Rect rect, float size, Color color, TextAlign align,
-        float pixelScale, Color? outline = null, bool solid = false, IReadOnlyList<string>? sheet = null)
+        float pixelScale, Color? outline = null, bool solid = false, IReadOnlyList<string>? sheet = null, bool wrap = true)
     {
         if (string.IsNullOrEmpty(value) || size <= 0.5f || color.A <= 0) return;
         _sheet = sheet;
         BuildItems(value, rich, size, color, pixelScale);
-        BreakLines(rect.Width > 1 ? rect.Width : float.PositiveInfinity);
+        BreakLines(wrap && rect.Width > 1 ? rect.Width : float.PositiveInfinity);
 
         float total = 0;
         foreach (var line in _lines) total += LineSize(line, size) * LineSpacing;

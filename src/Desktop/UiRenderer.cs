@@ -42,21 +42,41 @@ public sealed class UiRenderer
     {
         if (!go.ActiveInHierarchy) return;
         if (go.GetComponent<CanvasGroup>() is { Alpha: <= 0 }) return;
+        InputField? field = null;
         foreach (var c in go.Components)
         {
             if (!c.Enabled || c.IsDestroyed) continue;
             if (c is Image image) DrawImage(image, fit);
             else if (c is Text text) DrawText(text, fit);
             else if (c is RawImage raw) DrawRawImage(raw, fit);
-            else if (c is InputField { CaretVisible: true } field) DrawCaret(field, fit);
+            else if (c is InputField f) field = f;
         }
         var children = go.Transform.Children;
         var view = go.GetComponent<ScrollView>() is { ClipContent: true } ? go.GetComponent<RectTransform>() : null;
-        bool clip = view != null;
+        // A text box's text stays inside its box, however long.
+        var box = field != null ? go.GetComponent<RectTransform>() : null;
         if (view != null) PushClip(ToWindow(view.WorldRect, fit));
+        if (box != null) PushClip(FieldClip(field!, box, fit));
+        var outer = _field;
+        if (field != null) _field = field;
         for (int i = 0; i < children.Count; i++) DrawTree(children[i].GameObject, fit);
-        if (clip) PopClip();
+        if (field is { CaretVisible: true }) DrawCaret(field, fit);
+        _field = outer;
+        if (box != null) PopClip();
+        if (view != null) PopClip();
     }
+
+    /// <summary>The box, less its text's margins left and right (the caret may stand just past the text's edge).</summary>
+    static Engine.Rect FieldClip(InputField field, RectTransform box, CanvasFit fit)
+    {
+        var outer = ToWindow(box.WorldRect, fit);
+        if (field.textComponent is not { } text) return outer;
+        var inner = ToWindow(text.Rect.WorldRect, fit);
+        return Intersect(outer, new Engine.Rect(inner.X, outer.Y, inner.Width + CaretWidth(text.FontSize * fit.Scale), outer.Height));
+    }
+
+    // The text box whose children are being drawn: its text is drawn on one line, scrolled to the caret.
+    InputField? _field;
 
     // Clipping rectangles of the scroll views being drawn, innermost last.
     readonly List<Engine.Rect> _clips = new();
@@ -225,10 +245,37 @@ public sealed class UiRenderer
         float scale = 1f;
         for (var t = text.Transform; t != null; t = t.Parent) scale *= t.LocalScale.Y;
         float size = text.FontSize * fit.Scale * Math.Max(0.01f, scale);
+        if (_field is { } field && ReferenceEquals(field.textComponent, text))
+        {
+            // One line: a text wider than the box starts left of it, so that the caret stays in view.
+            float shift = Scroll(field, text, r, text.FontSize * fit.Scale);
+            _text.Draw(text.Value, false, r with { X = r.X - shift }, size, color, shift > 0 ? Leftward(text.Alignment) : text.Alignment, fit.Scale,
+                text.Outline ? text.OutlineColor : null, wrap: false);
+            return;
+        }
         if (text.GetComponent<BaseMeshEffect>() != null && DrawWithMeshEffects(text, r, size, color, fit.Scale)) return;
         _text.Draw(text.Value, text.RichText, r, size, color, text.Alignment, fit.Scale,
             text.Outline ? text.OutlineColor : null, sheet: text.SpriteSheet);
     }
+
+    static float CaretWidth(float size) => Math.Max(2f, size * 0.07f);
+
+    /// <summary>How far left a text box's text is moved to keep the caret inside the box; 0 while the text fits.</summary>
+    float Scroll(InputField field, Text text, Engine.Rect r, float size)
+    {
+        var value = text.Value.AsSpan();
+        float full = _text.Width(value, size);
+        if (full <= r.Width) return 0;
+        float before = _text.Width(value[..Math.Min(field.CaretPosition, value.Length)], size);
+        return Math.Clamp(before + CaretWidth(size) - r.Width, 0, full + CaretWidth(size) - r.Width);
+    }
+
+    static TextAlign Leftward(TextAlign a) => a switch
+    {
+        TextAlign.TopLeft or TextAlign.Top or TextAlign.TopRight => TextAlign.TopLeft,
+        TextAlign.BottomLeft or TextAlign.Bottom or TextAlign.BottomRight => TextAlign.BottomLeft,
+        _ => TextAlign.Left,
+    };
 
     /// <summary>The focused text box's caret: a bar after the characters before it, as tall as the text.</summary>
     void DrawCaret(InputField field, CanvasFit fit)
@@ -238,15 +285,15 @@ public sealed class UiRenderer
         float size = text.FontSize * fit.Scale;
         var value = text.Value.AsSpan();
         float before = _text.Width(value[..Math.Min(field.CaretPosition, value.Length)], size);
-        float x = text.Alignment switch
+        float shift = Scroll(field, text, r, size);
+        float x = (shift > 0 ? TextAlign.Left : text.Alignment) switch
         {
-            TextAlign.TopLeft or TextAlign.Left or TextAlign.BottomLeft => r.X,
+            TextAlign.TopLeft or TextAlign.Left or TextAlign.BottomLeft => r.X - shift,
             TextAlign.TopRight or TextAlign.Right or TextAlign.BottomRight => r.XMax - _text.Width(value, size),
             _ => r.X + (r.Width - _text.Width(value, size)) / 2,
         } + before;
         float height = size * 1.1f;
-        float width = Math.Max(2f, size * 0.07f);
-        Raylib.DrawRectangleRec(new Rectangle(x, r.Y + (r.Height - height) / 2, width, height), TextDrawer.ToRaylib(text.Color));
+        Raylib.DrawRectangleRec(new Rectangle(x, r.Y + (r.Height - height) / 2, CaretWidth(size), height), TextDrawer.ToRaylib(text.Color));
     }
 
     readonly VertexHelper _mesh = new();
