@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
 using Xunit;
 
 namespace Engine.Tests;
@@ -48,5 +50,59 @@ public class WorldEndTests
         // Children before their parent, the kept scene first, as an unload tears a tree down.
         Assert.Equal(new[] { "kept.OnDisable", "kept.OnDestroy", "child.OnDisable", "child.OnDestroy", "parent.OnDisable", "parent.OnDestroy" }, Listener.Calls);
         Assert.True(kept.IsDestroyed && child.IsDestroyed && sleeping.IsDestroyed);
+    }
+
+    /// <summary>A collider whose shape cannot be measured: the physics step stops halfway through it.</summary>
+    sealed class Unmeasurable : Collider
+    {
+        public override Aabb Bounds => throw new InvalidOperationException("no shape");
+        public override Vector3 ClosestPoint(Vector3 point) => point;
+        internal override bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
+        {
+            distance = 0;
+            normal = default;
+            return false;
+        }
+    }
+
+    [Fact]
+    public void An_ended_world_is_not_held_by_the_physics_step_or_the_scene_walk()
+    {
+        WeakReference world;
+        using (var w = new TestWorld())
+        {
+            world = BuildAndStep(w.Host);
+            _ = new EngineHost();
+        }
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(world.IsAlive);
+    }
+
+    /// <summary>A collider stepped by physics, one walk of the scenes, then a step that fails halfway.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference BuildAndStep(EngineHost host)
+    {
+        var body = new GameObject("body");
+        body.AddComponent<SphereCollider>();
+        new GameObject("trigger").AddComponent<BoxCollider>().IsTrigger = true;
+        host.RunFrames(3);
+        Assert.Contains(body, SceneManager.AllObjects());
+        new GameObject("unmeasurable").AddComponent<Unmeasurable>();
+        Assert.Throws<InvalidOperationException>(() => host.RunFrames(3));
+        return new WeakReference(body);
+    }
+
+    [Fact]
+    public void A_new_world_names_its_layers_afresh()
+    {
+        using (new TestWorld())
+            for (int i = 1; i < Layers.Count; i++) Layers.NameToLayer("Old world " + i);
+        using (new TestWorld())
+        {
+            Assert.Equal("", Layers.LayerToName(1));
+            Assert.Equal(1, Layers.NameToLayer("New world"));
+        }
     }
 }

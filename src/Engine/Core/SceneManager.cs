@@ -147,6 +147,8 @@ public static class SceneManager
         _building = null;
         _queued = null;
         _loading = 0;
+        // The last walk's objects are the ended world's.
+        _walk.Clear();
         ActiveScene = new Scene("Empty", true) { IsLoaded = true };
         PersistentScene = new Scene("DontDestroyOnLoad", true) { IsLoaded = true };
         Templates = new Scene("Templates", false);

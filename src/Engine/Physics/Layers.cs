@@ -1,12 +1,26 @@
 namespace Engine;
 
-/// <summary>Named object layers, 0 to 31. "Default" is layer 0; other names get the next free layer on first use.</summary>
+/// <summary>
+/// Named object layers, 0 to 31. "Default" is layer 0; other names get the next free layer on first
+/// use. The names are a world's: a new world starts with "Default" alone, so masks are looked up
+/// by name when used, never kept from an earlier world.
+/// </summary>
 public static class Layers
 {
     public const int Count = 32;
     static readonly string?[] _names = new string?[Count];
 
-    static Layers() { _names[0] = "Default"; }
+    static Layers()
+    {
+        ProcessState.Join(typeof(Layers), Reset);
+        Reset();
+    }
+
+    static void Reset()
+    {
+        Array.Clear(_names);
+        _names[0] = "Default";
+    }
 
     /// <summary>The layer of a name, registering it when new; -1 with an error when all layers are taken.</summary>
     public static int NameToLayer(string name)
@@ -26,7 +40,7 @@ public static class Layers
     /// <summary>The name of a layer, or "" when it has none.</summary>
     public static string LayerToName(int layer) => layer is >= 0 and < Count ? _names[layer] ?? "" : "";
 
-    public static int GetMask(params string[] names)
+    public static int GetMask(params ReadOnlySpan<string> names)
     {
         int mask = 0;
         foreach (var name in names)

@@ -372,8 +372,13 @@ public static class Physics
         _contacts.Clear();
         _next.Clear();
         _pairs.Clear();
+        // A step that failed halfway leaves its bodies and entries, colliders of the world that ended.
+        _stepBodies.Clear();
+        Array.Clear(_entries);
         Array.Clear(_order);
         _orderCount = 0;
+        _step = 0;
+        _axis = 0;
         Gravity = new Vector3(0, -9.81f, 0);
     }
 }

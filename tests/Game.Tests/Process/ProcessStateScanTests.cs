@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 using System.Text;
 using System.Text.Json;
@@ -28,7 +29,7 @@ public class ProcessStateScanTests
         ["Engine.Wait.FixedStep"] = "a shared wait that is never changed",
         ["Engine.Wait.EndOfFrame"] = "a shared wait that is never changed",
         ["Engine.RichText._named"] = "the table of named colours",
-        ["BulletToFire._enemyMask"] = "the mask of the fixed \"Enemy\" layer",
+        ["Engine.NumberStrings.Cache"] = "the text of each number, filled as asked; the same text for the same number in every world",
         ["BuiltInBalancing._text"] = "the built-in balancing text, made once from constants",
         ["Orvex.SaveContainer._serializer"] = "the XML serializer of the save's type, built once",
         ["UIRevenue._texts"] = "formatted amounts, the same text for the same value in every world",
@@ -63,14 +64,39 @@ public class ProcessStateScanTests
     {
         public const int Size = 3;
         public static readonly int[] Steps = { 1, 2, 3 };
+        public static readonly (string name, int cost)[] Prices = { ("a", 1), ("b", 2) };
         public static readonly string Name = "tables";
+        public static int Sum()
+        {
+            int sum = Steps.Length;
+            foreach (var step in Steps) sum += step;
+            return sum + Prices[Steps[0] > 0 ? 0 : 1].cost + Prices.Count(p => p.cost > 1);
+        }
+    }
+    // A readonly array that some code writes is state, not a table.
+    static class WritesItsTable
+    {
+        static readonly string?[] Names = new string?[4];
+        public static void Name(int i, string name) => Names[i > 0 ? i : 0] = name;
+        public static string? Read(int i) => Names[i];
+    }
+    static class WritesThroughALocal
+    {
+        static readonly (string name, int cost)[] Prices = { ("a", 1) };
+        public static void Raise()
+        {
+            var prices = Prices;
+            prices[0].cost++;
+        }
     }
 
     [Fact]
     public void The_scan_names_a_static_that_did_not_join_and_passes_joined_ones_and_tables()
     {
-        var missing = Missing(new[] { typeof(ForgotToJoin), typeof(JoinedCounter), typeof(OnlyTables) }).ToString();
+        var missing = Missing(new[] { typeof(ForgotToJoin), typeof(JoinedCounter), typeof(OnlyTables), typeof(WritesItsTable), typeof(WritesThroughALocal) }).ToString();
         Assert.Contains($"{typeof(ForgotToJoin).FullName}.{nameof(ForgotToJoin.Count)}", missing);
+        Assert.Contains($"{typeof(WritesItsTable).FullName}.Names", missing);
+        Assert.Contains($"{typeof(WritesThroughALocal).FullName}.Prices", missing);
         Assert.Contains("static ForgotToJoin() => ProcessState.Join(typeof(ForgotToJoin), ResetStatics);", missing);
         Assert.DoesNotContain(nameof(JoinedCounter), missing);
         Assert.DoesNotContain(nameof(OnlyTables), missing);
@@ -104,11 +130,13 @@ public class ProcessStateScanTests
     static IEnumerable<FieldInfo> StateFields(IEnumerable<Type> types)
     {
         const BindingFlags flags = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        foreach (var type in types)
+        var all = types.ToList();
+        var written = ArrayWrites.Find(all);
+        foreach (var type in all)
         {
             if (Generated(type) || type == typeof(Engine.ProcessState)) continue;
             foreach (var f in type.GetFields(flags))
-                if (!f.IsLiteral && !(f.IsInitOnly && Immutable(f.FieldType))) yield return f;
+                if (!f.IsLiteral && !(f.IsInitOnly && Immutable(f.FieldType) && !written.Contains((f.Module, f.MetadataToken)))) yield return f;
         }
     }
 
@@ -119,7 +147,10 @@ public class ProcessStateScanTests
         return false;
     }
 
-    /// <summary>What a readonly field of this type holds cannot change: values, texts, delegates, locks and tables written by their initialiser.</summary>
+    /// <summary>
+    /// What a readonly field of this type holds cannot change: values, texts, delegates, locks and
+    /// tables written by their initialiser (an array only while no code writes its elements).
+    /// </summary>
     static bool Immutable(Type t) =>
         t.IsValueType || t.IsArray || t == typeof(string) || t == typeof(object) || t == typeof(Type)
         || typeof(Delegate).IsAssignableFrom(t) || typeof(MemberInfo).IsAssignableFrom(t)

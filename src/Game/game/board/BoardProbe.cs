@@ -9,9 +9,9 @@ public static class BoardProbe
     public const string GroundLayer = "Ground";
     public const string SlotLayer = "Slot";
 
-    public static readonly int TileSlotBlocker = Layers.GetMask(GridManager.TileLayer, SlotLayer, GridManager.BlockerLayer);
-    public static readonly int TileAndSlot = Layers.GetMask(GridManager.TileLayer, SlotLayer);
-    public static readonly int Ground = Layers.GetMask(GroundLayer);
+    public static int TileSlotBlocker => Layers.GetMask(GridManager.TileLayer, SlotLayer, GridManager.BlockerLayer);
+    public static int TileAndSlot => Layers.GetMask(GridManager.TileLayer, SlotLayer);
+    public static int Ground => Layers.GetMask(GroundLayer);
 
     /// <summary>Casts 10 units straight down from <paramref name="from"/>.</summary>
     public static bool Down(Vector3 from, int mask, out RaycastHit hit)

@@ -7,7 +7,7 @@ public class TileVisualBlock : Component
 {
     public const string LayerName = "TileVisual";
     public const string TagName = "Tile Visual";
-    public static readonly int Mask = Layers.GetMask(LayerName);
+    public static int Mask => Layers.GetMask(LayerName);
 
     public Shape? _renderer;
     public GameObject? visualGO;

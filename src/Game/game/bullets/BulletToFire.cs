@@ -22,7 +22,6 @@ public sealed class BulletToFire : Component
 
     /// <summary>Game time at which the flight began; a timer rather than a routine per shot.</summary>
     float _flightStart;
-    static int _enemyMask;
 
     protected override void OnEnable()
     {
@@ -83,8 +82,7 @@ public sealed class BulletToFire : Component
         get
         {
             var here = Transform.Position;
-            if (_enemyMask == 0) _enemyMask = 1 << Layers.NameToLayer(EnemyLayer);
-            var hits = Physics.OverlapSphere(here, bouncingRange, _enemyMask);
+            var hits = Physics.OverlapSphere(here, bouncingRange, Layers.GetMask(EnemyLayer));
             foreach (var hit in hits)
             {
                 var enemy = hit.GetComponentInParent<Enemy>();

@@ -110,7 +110,7 @@ internal static class BuiltInBalancing
         throw new InvalidOperationException("No tier rates for wave " + wave + " of world " + (world + 1));
     }
 
-    static string Row(string label, params int[] values)
+    static string Row(string label, params IReadOnlyList<int> values)
         => Row(label, values.Select(v => v.ToString(CultureInfo.InvariantCulture)).ToArray());
 
     static string Row(string label, string[] values)

@@ -26,7 +26,8 @@ public partial class AmmoRewardMultiplier : RewardMultiplierGauge
     {
         if (hideOnAwake) Hide();
         else Show();
-        SetMultipliers(DefaultMultipliers, DefaultLabels);
+        // The gauge keeps what it is given: a copy, so no gauge can change the defaults of the next.
+        SetMultipliers((int[])DefaultMultipliers.Clone(), (string[])DefaultLabels.Clone());
         // A claim before the arrow passed a segment still pays the first multiplier.
         SetMultiplier(0);
     }
