@@ -82,8 +82,6 @@ public sealed class LoadoutBattleWorld : IDisposable
 
     public void Dispose()
     {
-        TurretManager.SecondTurretWave = new ChapterWavePair(1, 1);
-        TurretManager.ThirdTurretWave = new ChapterWavePair(1, 1);
         _scene.Dispose();
     }
 }

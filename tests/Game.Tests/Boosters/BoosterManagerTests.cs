@@ -19,7 +19,6 @@ public sealed class BoosterManagerTests : IDisposable
 
     public void Dispose()
     {
-        BoosterManager.onBoosterQuantityChanged -= _quantityEvents.Add;
         _w.Dispose();
     }
 

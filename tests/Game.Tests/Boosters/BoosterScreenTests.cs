@@ -11,8 +11,6 @@ public sealed class BoosterScreenTests : IDisposable
 
     public void Dispose()
     {
-        BoosterInventoryButton.CurrentlySelectedBooster = null;
-        BoosterInventoryButton.BoosterToEquip = null;
         _m?.Dispose();
     }
 

@@ -12,7 +12,6 @@ public sealed class GameCtrlLoaderTests : IDisposable
     readonly ChannelWorld _w = new();
     readonly FakeFileServer _server = new();
     readonly string _assets = Path.Combine(Path.GetTempPath(), "mtd-tests", Guid.NewGuid().ToString("N"));
-    readonly string _data = AppInfo.PersistentDataPath;
 
     static byte[] Png(string name) => File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Fixtures", "png", name));
 
@@ -27,8 +26,6 @@ public sealed class GameCtrlLoaderTests : IDisposable
 
     public void Dispose()
     {
-        AppInfo.ResetPaths();
-        AppInfo.PersistentDataPath = _data;
         _w.Dispose();
         try { Directory.Delete(_assets, true); } catch (IOException) { }
     }

@@ -19,11 +19,7 @@ public sealed class DormantServicesTests : IDisposable
 
     public void Dispose()
     {
-        Wechat.Reset();
-        ForbiddenWords.words.Clear();
-        DevicePerformanceDetecter.BatchTimer = null;
         Graphics.MeshDrawer = null;
-        GameTest.isEnabled = false;
         _w.Dispose();
     }
 

@@ -73,7 +73,6 @@ public sealed class DailyWorld : IDisposable
         foreach (var c in GameObject.FindObjectsOfType<VIPManager>(true)) GameObject.DestroyImmediate(c.GameObject);
         foreach (var c in GameObject.FindObjectsOfType<ExpeditionElement>(true)) GameObject.DestroyImmediate(c.GameObject);
         foreach (var c in GameObject.FindObjectsOfType<UIDailyMissionsPanel>(true)) GameObject.DestroyImmediate(c.GameObject);
-        KestrelProxy.InjectImplementation(null!);
         _world.Dispose();
     }
 }

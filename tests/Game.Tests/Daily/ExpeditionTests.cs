@@ -12,7 +12,6 @@ public sealed class ExpeditionTests : IDisposable
 
     public void Dispose()
     {
-        Zr.GameTest.isSkipVideoAd = false;
         _w.Dispose();
     }
 

@@ -17,8 +17,6 @@ public sealed class MissionPanelTests : IDisposable
 
     public void Dispose()
     {
-        Zr.GameTest.isSkipVideoAd = false;
-        Zr.AD.lastPlaque = null;
         _w.Dispose();
     }
 

@@ -10,8 +10,6 @@ namespace Game.Tests.Device;
 public sealed class DeviceSettingsTests : IDisposable
 {
     readonly TestWorld _w = new();
-    readonly CultureInfo _culture = DeviceInfo.Culture;
-    readonly string _model = DeviceInfo.Model;
 
     public DeviceSettingsTests()
     {
@@ -19,8 +17,6 @@ public sealed class DeviceSettingsTests : IDisposable
 
     public void Dispose()
     {
-        DeviceInfo.Culture = _culture;
-        DeviceInfo.Model = _model;
         _w.Dispose();
     }
 

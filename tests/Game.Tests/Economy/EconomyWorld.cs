@@ -34,7 +34,6 @@ public sealed class EconomyWorld : IDisposable
 
     public void Dispose()
     {
-        SfxSystem.RemoteSwitch = () => DVR.SFX_ENABLED;
         _world.Dispose();
     }
 }

@@ -13,7 +13,6 @@ public sealed class VideoButtonTests : IDisposable
 
     public void Dispose()
     {
-        AdsManager.adName = "";
         _m.Dispose();
     }
 

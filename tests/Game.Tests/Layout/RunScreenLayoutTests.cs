@@ -27,7 +27,6 @@ public sealed class RunScreenLayoutTests : IDisposable
 
     public void Dispose()
     {
-        Input.ScreenSize = Reference;
         _w?.Dispose();
     }
 

@@ -21,8 +21,6 @@ public sealed class ScreenLayoutCheckTests : IDisposable
 
     public void Dispose()
     {
-        Input.ScreenSize = new Vector2(1080, 1920);
-        Zr.GameTest.isEnabled = false;
         _scene.Dispose();
     }
 

@@ -13,7 +13,6 @@ public sealed class LoadoutTests : IDisposable
     static readonly TurretType Trial = new(Model.Fire, Rarity.Epic);
 
     readonly MenuWorld _m = new();
-    readonly ChapterWavePair _second = TurretManager.SecondTurretWave, _third = TurretManager.ThirdTurretWave;
 
     public LoadoutTests()
     {
@@ -25,7 +24,6 @@ public sealed class LoadoutTests : IDisposable
 
     public void Dispose()
     {
-        (TurretManager.SecondTurretWave, TurretManager.ThirdTurretWave) = (_second, _third);
         _m.Dispose();
     }
 

@@ -18,7 +18,6 @@ public sealed class PlacedChannelWidgetsTests : IDisposable
 
     public void Dispose()
     {
-        UrlOpener.Requested -= _opened.Add;
         _m.Dispose();
     }
 

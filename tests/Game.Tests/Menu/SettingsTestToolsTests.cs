@@ -16,7 +16,6 @@ public sealed class SettingsTestToolsTests : IDisposable
 
     public void Dispose()
     {
-        Zr.GameTest.isEnabled = false;
         _scene.Dispose();
     }
 

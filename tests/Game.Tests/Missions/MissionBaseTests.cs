@@ -12,7 +12,6 @@ public sealed class MissionBaseTests : IDisposable
 
     public void Dispose()
     {
-        MetaServices.SetInstance(null);
         _w.Dispose();
     }
 

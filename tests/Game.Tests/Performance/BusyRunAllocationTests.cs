@@ -26,7 +26,6 @@ public sealed class BusyRunAllocationTests : IDisposable
 
     public void Dispose()
     {
-        ToyManager.OnboardingManagerExists = null;
         _world.Dispose();
     }
 

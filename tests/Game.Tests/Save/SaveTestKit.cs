@@ -8,7 +8,6 @@ namespace Game.Tests.Save;
 public sealed class SaveWorld : IDisposable
 {
     readonly TestWorld _world = new();
-    readonly Action<SaveContainer, string> _defaultWrite = SaveManager.WriteFile;
 
     public SaveWorld()
     {
@@ -28,8 +27,6 @@ public sealed class SaveWorld : IDisposable
 
     public void Dispose()
     {
-        SaveManager.WriteFile = _defaultWrite;
-        ToyManager.OnboardingManagerExists = null;
         _world.Dispose();
     }
 }

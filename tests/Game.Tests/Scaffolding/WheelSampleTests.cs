@@ -25,7 +25,6 @@ public sealed class WheelSampleTests : IDisposable
 
     public void Dispose()
     {
-        MetaServices.SetInstance(null);
         _w.Dispose();
     }
 

@@ -23,8 +23,6 @@ public sealed class TurretManagerTests : IDisposable
 
     public void Dispose()
     {
-        TurretManager.SecondTurretWave = new ChapterWavePair(1, 1);
-        TurretManager.ThirdTurretWave = new ChapterWavePair(1, 1);
         _w.Dispose();
     }
 

@@ -11,8 +11,6 @@ public sealed class SmallWidgetTests : IDisposable
 
     public void Dispose()
     {
-        Screen.Width = 1080;
-        Screen.Height = 1920;
         _w.Dispose();
     }
 
