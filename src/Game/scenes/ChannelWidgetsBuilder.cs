@@ -57,7 +57,7 @@ public static class ChannelWidgetsBuilder
     /// <summary>The settings popup shows the native slot's H layout under its card.</summary>
     static void BuildSettingsSlot(GameReferences references)
     {
-        var popup = references.MenuUIManager?.settingsPopup;
+        var popup = SceneManagers.Need(references.MenuUIManager, nameof(ChannelWidgetsBuilder)).settingsPopup;
         if (popup == null) return;
         // Under the card (which ends 350 above the bottom) and above the banner strip.
         var anchor = UiKit.Anchored(popup, "AdLoadMsgH", new Vector2(0.5f, 1f), new Vector2(0, -66), new Vector2(900, 260));
@@ -93,7 +93,7 @@ public static class ChannelWidgetsBuilder
 
     static void BuildWeaponTrial(GameReferences references)
     {
-        var root = references.MenuUIManager?.WeaponTry;
+        var root = SceneManagers.Need(references.MenuUIManager, nameof(ChannelWidgetsBuilder)).WeaponTry;
         var card = root?.Transform.Find("Card")?.GameObject;
         if (root == null || card == null) return;
         var trial = root.AddComponent<WeaponTryManager>();

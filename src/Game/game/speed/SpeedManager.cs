@@ -27,12 +27,6 @@ public sealed class SpeedManager : Component
 
     static PlayAreaInterraction? Gate => PlayAreaInterraction.Instance;
 
-    protected override void Start()
-    {
-        // The board brings the input gate; a scene without a board still needs it, so a pause holds taps off.
-        if (Gate == null) new GameObject(nameof(PlayAreaInterraction)).AddComponent<PlayAreaInterraction>();
-    }
-
     /// <summary>The play area's tap: ignored while a board piece is dragged or board input is off.</summary>
     public void Tap()
     {
