@@ -247,8 +247,7 @@ public static class KeyValueStore
 
     static void KeepDamagedFile(string path, string reason)
     {
-        var aside = path + ".bad-" + WallClock.Now.ToUniversalTime().ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-        for (int n = 2; File.Exists(aside); n++) aside = path + ".bad-" + WallClock.Now.ToUniversalTime().ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture) + "-" + n;
+        var aside = KeptAside.NameFor(path);
         try
         {
             MoveAside(path, aside);

@@ -47,15 +47,21 @@ public sealed class TurretStatTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Model.VIP, Rarity.Epic, "F_MODIFIER_CLASSIC_EPIC_DAMAGE")]
-    [InlineData(Model.Electric, Rarity.Rare, "F_MODIFIER_CLASSIC_RARE_DAMAGE")]
-    [InlineData(Model.Freeze, Rarity.Rare, "F_MODIFIER_ICE_RARE_DAMAGE")]
-    [InlineData(Model.MultiTarget, Rarity.Epic, "F_MODIFIER_MULTITARGET_EPIC_DAMAGE")]
-    public void The_rarity_modifier_is_read_from_the_models_group(Model model, Rarity rarity, string key)
+    [InlineData(Model.VIP, Rarity.Epic, "F_MODIFIER_CLASSIC_EPIC_")]
+    [InlineData(Model.Electric, Rarity.Rare, "F_MODIFIER_CLASSIC_RARE_")]
+    [InlineData(Model.Freeze, Rarity.Rare, "F_MODIFIER_ICE_RARE_")]
+    [InlineData(Model.MultiTarget, Rarity.Epic, "F_MODIFIER_MULTITARGET_EPIC_")]
+    [InlineData(Model.Sniper, Rarity.Rare, "F_MODIFIER_SNIPER_RARE_")]
+    [InlineData(Model.Riffle, Rarity.Epic, "F_MODIFIER_RIFFLE_EPIC_")]
+    [InlineData(Model.Fire, Rarity.Rare, "F_MODIFIER_FIRE_RARE_")]
+    public void The_rarity_modifier_is_read_from_the_models_group(Model model, Rarity rarity, string keys)
     {
+        // Each key of the group answers a value of its own: each stat must come back with its key's.
+        DynamicVariable<double>.SetTestOverride(keys + "DAMAGE", 7);
+        DynamicVariable<double>.SetTestOverride(keys + "FIRERATE", 8);
+        DynamicVariable<double>.SetTestOverride(keys + "HEALTH", 9);
         var so = new TurretSO { type = new TurretType(model, rarity) };
-        _ = so.DamageRarityModifier;
-        Assert.Equal(key, DynamicVariable<double>.LastReadKey);
+        Assert.Equal((7.0, 8.0, 9.0), (so.DamageRarityModifier, so.FireRateRarityModifier, so.HealthRarityModifier));
     }
 
     [Theory]

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Engine;
 
 namespace Orvex;
@@ -10,7 +9,7 @@ internal static class DamagedSaveKeeper
     public static string? KeepAside(string path)
     {
         if (!File.Exists(path)) return null;
-        var target = FreeName(path + ".bad-" + WallClock.Now.ToUniversalTime().ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture));
+        var target = KeptAside.NameFor(path);
         try
         {
             File.Move(path, target);
@@ -27,15 +26,5 @@ internal static class DamagedSaveKeeper
         }
         Log.Warning("Unreadable save kept aside as " + Path.GetFileName(target) + "; starting a fresh save");
         return target;
-    }
-
-    static string FreeName(string candidate)
-    {
-        if (!File.Exists(candidate)) return candidate;
-        for (int n = 2; ; n++)
-        {
-            var numbered = candidate + "-" + n;
-            if (!File.Exists(numbered)) return numbered;
-        }
     }
 }

@@ -52,85 +52,32 @@ public sealed class TurretSO
     }
 
     // Common and Legendary use neutral values; Rare and Epic read the remote variables of the model's group.
-    public double DamageRarityModifier => type.rarity switch
-    {
-        Rarity.Rare => type.model switch
-        {
-            Model.Sniper => DVR.MODIFIER_SNIPER_RARE_DAMAGE,
-            Model.Riffle => DVR.MODIFIER_RIFFLE_RARE_DAMAGE,
-            Model.MultiTarget => DVR.MODIFIER_MULTITARGET_RARE_DAMAGE,
-            Model.Freeze => DVR.MODIFIER_ICE_RARE_DAMAGE,
-            Model.Fire => DVR.MODIFIER_FIRE_RARE_DAMAGE,
-            _ => DVR.MODIFIER_CLASSIC_RARE_DAMAGE,
-        },
-        Rarity.Epic => type.model switch
-        {
-            Model.Sniper => DVR.MODIFIER_SNIPER_EPIC_DAMAGE,
-            Model.Riffle => DVR.MODIFIER_RIFFLE_EPIC_DAMAGE,
-            Model.MultiTarget => DVR.MODIFIER_MULTITARGET_EPIC_DAMAGE,
-            Model.Freeze => DVR.MODIFIER_ICE_EPIC_DAMAGE,
-            Model.Fire => DVR.MODIFIER_FIRE_EPIC_DAMAGE,
-            _ => DVR.MODIFIER_CLASSIC_EPIC_DAMAGE,
-        },
-        _ => 1,
-    };
+    public double DamageRarityModifier => RarityModifier(Stat.Damage, 1);
+    public double FireRateRarityModifier => RarityModifier(Stat.FireRate, 0);
+    public double HealthRarityModifier => RarityModifier(Stat.Health, 0);
 
-    public double FireRateRarityModifier => type.rarity switch
-    {
-        Rarity.Rare => type.model switch
-        {
-            Model.Sniper => DVR.MODIFIER_SNIPER_RARE_FIRERATE,
-            Model.Riffle => DVR.MODIFIER_RIFFLE_RARE_FIRERATE,
-            Model.MultiTarget => DVR.MODIFIER_MULTITARGET_RARE_FIRERATE,
-            Model.Freeze => DVR.MODIFIER_ICE_RARE_FIRERATE,
-            Model.Fire => DVR.MODIFIER_FIRE_RARE_FIRERATE,
-            _ => DVR.MODIFIER_CLASSIC_RARE_FIRERATE,
-        },
-        Rarity.Epic => type.model switch
-        {
-            Model.Sniper => DVR.MODIFIER_SNIPER_EPIC_FIRERATE,
-            Model.Riffle => DVR.MODIFIER_RIFFLE_EPIC_FIRERATE,
-            Model.MultiTarget => DVR.MODIFIER_MULTITARGET_EPIC_FIRERATE,
-            Model.Freeze => DVR.MODIFIER_ICE_EPIC_FIRERATE,
-            Model.Fire => DVR.MODIFIER_FIRE_EPIC_FIRERATE,
-            _ => DVR.MODIFIER_CLASSIC_EPIC_FIRERATE,
-        },
-        _ => 0,
-    };
+    enum Stat { Damage, FireRate, Health }
 
-    public double HealthRarityModifier => type.rarity switch
+    /// <summary>The remote modifiers of each model group, rare then epic, each as damage, fire rate and health; other models read CLASSIC.</summary>
+    static readonly (Model model, Func<double>[] modifiers)[] Groups =
     {
-        Rarity.Rare => type.model switch
-        {
-            Model.Sniper => DVR.MODIFIER_SNIPER_RARE_HEALTH,
-            Model.Riffle => DVR.MODIFIER_RIFFLE_RARE_HEALTH,
-            Model.MultiTarget => DVR.MODIFIER_MULTITARGET_RARE_HEALTH,
-            Model.Freeze => DVR.MODIFIER_ICE_RARE_HEALTH,
-            Model.Fire => DVR.MODIFIER_FIRE_RARE_HEALTH,
-            _ => DVR.MODIFIER_CLASSIC_RARE_HEALTH,
-        },
-        Rarity.Epic => type.model switch
-        {
-            Model.Sniper => DVR.MODIFIER_SNIPER_EPIC_HEALTH,
-            Model.Riffle => DVR.MODIFIER_RIFFLE_EPIC_HEALTH,
-            Model.MultiTarget => DVR.MODIFIER_MULTITARGET_EPIC_HEALTH,
-            Model.Freeze => DVR.MODIFIER_ICE_EPIC_HEALTH,
-            Model.Fire => DVR.MODIFIER_FIRE_EPIC_HEALTH,
-            _ => DVR.MODIFIER_CLASSIC_EPIC_HEALTH,
-        },
-        _ => 0,
+        (Model.Sniper, new Func<double>[] { () => DVR.MODIFIER_SNIPER_RARE_DAMAGE, () => DVR.MODIFIER_SNIPER_RARE_FIRERATE, () => DVR.MODIFIER_SNIPER_RARE_HEALTH, () => DVR.MODIFIER_SNIPER_EPIC_DAMAGE, () => DVR.MODIFIER_SNIPER_EPIC_FIRERATE, () => DVR.MODIFIER_SNIPER_EPIC_HEALTH }),
+        (Model.Riffle, new Func<double>[] { () => DVR.MODIFIER_RIFFLE_RARE_DAMAGE, () => DVR.MODIFIER_RIFFLE_RARE_FIRERATE, () => DVR.MODIFIER_RIFFLE_RARE_HEALTH, () => DVR.MODIFIER_RIFFLE_EPIC_DAMAGE, () => DVR.MODIFIER_RIFFLE_EPIC_FIRERATE, () => DVR.MODIFIER_RIFFLE_EPIC_HEALTH }),
+        (Model.MultiTarget, new Func<double>[] { () => DVR.MODIFIER_MULTITARGET_RARE_DAMAGE, () => DVR.MODIFIER_MULTITARGET_RARE_FIRERATE, () => DVR.MODIFIER_MULTITARGET_RARE_HEALTH, () => DVR.MODIFIER_MULTITARGET_EPIC_DAMAGE, () => DVR.MODIFIER_MULTITARGET_EPIC_FIRERATE, () => DVR.MODIFIER_MULTITARGET_EPIC_HEALTH }),
+        (Model.Freeze, new Func<double>[] { () => DVR.MODIFIER_ICE_RARE_DAMAGE, () => DVR.MODIFIER_ICE_RARE_FIRERATE, () => DVR.MODIFIER_ICE_RARE_HEALTH, () => DVR.MODIFIER_ICE_EPIC_DAMAGE, () => DVR.MODIFIER_ICE_EPIC_FIRERATE, () => DVR.MODIFIER_ICE_EPIC_HEALTH }),
+        (Model.Fire, new Func<double>[] { () => DVR.MODIFIER_FIRE_RARE_DAMAGE, () => DVR.MODIFIER_FIRE_RARE_FIRERATE, () => DVR.MODIFIER_FIRE_RARE_HEALTH, () => DVR.MODIFIER_FIRE_EPIC_DAMAGE, () => DVR.MODIFIER_FIRE_EPIC_FIRERATE, () => DVR.MODIFIER_FIRE_EPIC_HEALTH }),
     };
+    static readonly Func<double>[] Classic = { () => DVR.MODIFIER_CLASSIC_RARE_DAMAGE, () => DVR.MODIFIER_CLASSIC_RARE_FIRERATE, () => DVR.MODIFIER_CLASSIC_RARE_HEALTH, () => DVR.MODIFIER_CLASSIC_EPIC_DAMAGE, () => DVR.MODIFIER_CLASSIC_EPIC_FIRERATE, () => DVR.MODIFIER_CLASSIC_EPIC_HEALTH };
 
-    /// <summary>The remote-variable group a model's modifiers are filed under.</summary>
-    public static string ModifierGroup(Model model) => model switch
+    double RarityModifier(Stat stat, double neutral)
     {
-        Model.Sniper => "SNIPER",
-        Model.Riffle => "RIFFLE",
-        Model.MultiTarget => "MULTITARGET",
-        Model.Freeze => "ICE",
-        Model.Fire => "FIRE",
-        _ => "CLASSIC",
-    };
+        int rarity = type.rarity switch { Rarity.Rare => 0, Rarity.Epic => 1, _ => -1 };
+        if (rarity < 0) return neutral;
+        var modifiers = Classic;
+        foreach (var group in Groups)
+            if (group.model == type.model) modifiers = group.modifiers;
+        return modifiers[rarity * 3 + (int)stat]();
+    }
 
     /// <summary>The title with a coloured rarity suffix.</summary>
     public string FormatedTitle_Name_Rarity()
