@@ -35,12 +35,12 @@ public sealed class DailyScenario : ISmokeScenario
         p.worldAttemptsDictionary.SetAttempt(1, 3);
         if (_name == DailyReward)
         {
-            (p.lastDailyRewardNumberClaimed, p.dailyRewardDayNumber, p.lastClaimDate) = (2, 2, DateTime.Now.AddDays(-1));
+            (p.lastDailyRewardNumberClaimed, p.dailyRewardDayNumber, p.lastClaimDate) = (2, 2, WallClock.Now.AddDays(-1));
         }
         if (_name == Expeditions)
         {
             p.expeditionDatas[0].expeditionLaunched = true;
-            p.expeditionDatas[0].startTime = DateTime.Now.AddHours(-2);
+            p.expeditionDatas[0].startTime = WallClock.Now.AddHours(-2);
         }
     }
 

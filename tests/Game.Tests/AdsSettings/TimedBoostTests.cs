@@ -24,13 +24,13 @@ public sealed class TimedBoostTests : IDisposable
         _w.Dispose();
     }
 
-    TimedRVButton Button(TimedRVButton.TimedRVType type)
+    TimedRVButton Button(TimedRVButton.TimedRVType type, Vector2? firstWait = null)
     {
         var go = new GameObject("Timed" + type);
         go.SetActive(false);
         var pivot = new GameObject("Pivot", go);
         var button = go.AddComponent<TimedRVButton>();
-        (button.type, button.pivot, button.startDelayInterval) = (type, pivot, new Vector2(5, 5));
+        (button.type, button.pivot, button.startDelayInterval) = (type, pivot, firstWait ?? new Vector2(5, 5));
         (button.cooldown, button.proposalDuration, button.buffDuration) = (10, 8, 20);
         button.count = new GameObject("Count", go).AddComponent<Text>();
         go.SetActive(true);
@@ -44,6 +44,23 @@ public sealed class TimedBoostTests : IDisposable
         _w.Host.RunForReal(30f, 0.1f);
         Assert.False(button.GameObject.ActiveSelf);
         Assert.Equal(1f, _powerUps.RVDamageBoost);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(42)]
+    [InlineData(977)]
+    public void The_first_wait_is_drawn_from_the_games_seeded_random(int seed)
+    {
+        DynamicVariable<bool>.SetTestOverride("B_RV_TIMED_TOKEN_DROP_RATE_BOOST", true);
+        // The wait is checked once a second: the offer comes at the first whole second past it.
+        float offerAt = MathF.Ceiling(2f + (float)new Random(seed).NextDouble() * 10f);
+        Rng.Seed(seed);
+        var button = Button(TimedRVButton.TimedRVType.Damage, new Vector2(2, 12));
+        _w.Host.RunForReal(offerAt - 0.5f, 0.1f);
+        Assert.Equal("EnterCooldown", button.DEBUG_STATE);
+        _w.Host.RunForReal(1f, 0.1f);
+        Assert.Equal("ProposeBonus", button.DEBUG_STATE);
     }
 
     [Fact]

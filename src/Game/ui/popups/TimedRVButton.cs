@@ -53,7 +53,7 @@ public sealed class TimedRVButton : Component
             return;
         }
         PivotScale(0);
-        float delay = startDelayInterval.X + (float)Random.Shared.NextDouble() * (startDelayInterval.Y - startDelayInterval.X);
+        float delay = Rng.Range(startDelayInterval.X, startDelayInterval.Y);
         StartRoutine(Cooldown(delay));
     }
 
