@@ -76,14 +76,6 @@ public static class SceneTargets
         return OnScreen(point, windowSize);
     }
 
-    /// <summary>Whether any interactable button of that name is shown, covered or not.</summary>
-    public static bool ButtonShown(string name)
-    {
-        foreach (var button in ActiveButtons())
-            if (button.GameObject.Name == name && button.IsInteractable) return true;
-        return false;
-    }
-
     /// <summary>The window point of a world position, when it lies in front of the camera and inside the window.</summary>
     public static bool TryWorld(Vector3 position, Vector2 windowSize, out Vector2 point)
     {
@@ -94,10 +86,6 @@ public static class SceneTargets
         point = screen;
         return true;
     }
-
-    /// <summary>The window point of a UI rect's centre.</summary>
-    public static Vector2 RectCentre(RectTransform rect, Vector2 windowSize)
-        => CanvasFit.For(CanvasFit.DefaultReference, windowSize).ToWindow(rect.WorldRect.Center);
 
     static bool OnScreen(Vector2 p, Vector2 size) => p.X >= 0 && p.Y >= 0 && p.X < size.X && p.Y < size.Y;
 

@@ -145,8 +145,12 @@ public class BridgeAndServiceTests
     [Fact]
     public void A_map_argument_is_filled_entry_by_entry_and_a_missing_map_stays_missing()
     {
-        var map = CoreAndroid.DicToMap(new Dictionary<string, string> { ["ad_pos"] = "mission_qzvm", ["k"] = "v" });
-        Assert.Equal(new[] { "ad_pos", "k" }, map!.Keys);
+        var source = new Dictionary<string, string> { ["ad_pos"] = "mission_qzvm", ["k"] = "v" };
+        var map = CoreAndroid.DicToMap(source);
+        Assert.Equal(new[] { ("ad_pos", "mission_qzvm"), ("k", "v") }, map!.Select(e => (e.Key, e.Value)));
+        // A copy: what the caller changes afterwards is not what was sent.
+        source["k"] = "changed";
+        Assert.Equal("v", map["k"]);
         Assert.Null(CoreAndroid.DicToMap(null));
     }
 }

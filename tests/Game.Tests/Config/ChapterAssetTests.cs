@@ -18,9 +18,18 @@ public sealed class ChapterAssetTests
         Assert.Equal(new[] { 2, 3, 4, 6 }, chapter.tokenDrops);
         Assert.Empty(chapter.waves);
         Assert.Empty(chapter.turretsDropped);
-        // Each asset owns its lists.
-        new Chapter().enemySpawnRates[0].enemyRates.Add(1);
+        // The mix is a share per enemy tier, whole; a token rate and a drop for each tier.
+        int tiers = EnemyBuilder.Tiers.Length;
+        Assert.Equal(100f, mix.enemyRates.Sum());
+        Assert.Equal((tiers, tiers, tiers), (mix.enemyRates.Count, chapter.tokenRates.Length, chapter.tokenDrops.Length));
+        // Each asset owns its lists: a change to one shows in no other.
+        var other = new Chapter();
+        other.enemySpawnRates[0].enemyRates.Add(1);
+        (other.tokenRates[0], other.tokenDrops[0]) = (99, 99);
+        other.waves.Add(new Wave());
         Assert.Equal(4, mix.enemyRates.Count);
+        Assert.Equal((50f, 2), (chapter.tokenRates[0], chapter.tokenDrops[0]));
+        Assert.Empty(chapter.waves);
     }
 
     [Fact]

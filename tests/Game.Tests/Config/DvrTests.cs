@@ -1,4 +1,6 @@
 using System.Reflection;
+using Engine;
+using Orvex;
 using Ostrum;
 using Xunit;
 
@@ -13,21 +15,31 @@ public sealed class DvrTests : IDisposable
         _world.Dispose();
     }
 
-    /// <summary>Reads the registry property of a key and the key it actually asked the store for.</summary>
-    static (object value, string? key) Read(string key)
+    /// <summary>The registry property of a key: the key without its type letter.</summary>
+    static object Read(string key)
+        => (typeof(DVR).GetProperty(key[2..], BindingFlags.Public | BindingFlags.Static)
+            ?? throw new Xunit.Sdk.XunitException("No registry property for " + key)).GetValue(null)!;
+
+    /// <summary>Reads the property of a key while the store answers that key alone with another value: the property reads its own key.</summary>
+    static object ReadWithKeySetTo(string key, object value)
     {
-        var property = typeof(DVR).GetProperty(key[2..], BindingFlags.Public | BindingFlags.Static)
-            ?? throw new Xunit.Sdk.XunitException("No registry property for " + key);
-        var value = property.GetValue(null)!;
-        string? readKey = key[0] switch
+        switch (value)
         {
-            'B' => DynamicVariable<bool>.LastReadKey,
-            'F' => DynamicVariable<double>.LastReadKey,
-            'I' => DynamicVariable<int>.LastReadKey,
-            _ => DynamicVariable<string>.LastReadKey,
-        };
-        return (value, readKey);
+            case bool b: DynamicVariable<bool>.SetTestOverride(key, b); break;
+            case double d: DynamicVariable<double>.SetTestOverride(key, d); break;
+            case int i: DynamicVariable<int>.SetTestOverride(key, i); break;
+            default: DynamicVariable<string>.SetTestOverride(key, (string)value); break;
+        }
+        return Read(key);
     }
+
+    static object Other(object value) => value switch
+    {
+        bool b => !b,
+        double d => d + 0.25,
+        int i => i + 7,
+        _ => value + " (set)",
+    };
 
     [Theory]
     [InlineData("B_REALISTIC_ART_STYLE_OLD_UI", true)]
@@ -90,9 +102,9 @@ public sealed class DvrTests : IDisposable
     [MemberData(nameof(FamilyDefaults))]
     public void Every_key_answers_its_default(string key, object expected)
     {
-        var (value, readKey) = Read(key);
-        Assert.Equal(expected, value);
-        Assert.Equal(key, readKey);
+        Assert.Equal(expected, Read(key));
+        var other = Other(expected);
+        Assert.Equal(other, ReadWithKeySetTo(key, other));
     }
 
     public static TheoryData<string, object> FamilyDefaults()
@@ -119,11 +131,16 @@ public sealed class DvrTests : IDisposable
     [Fact]
     public void The_balancing_default_is_the_built_in_table()
     {
-        var (value, readKey) = Read("S_BALANCING_WORLDS");
-        Assert.Equal("S_BALANCING_WORLDS", readKey);
-        var text = Assert.IsType<string>(value);
-        Assert.Equal(8846, text.Length);
+        var text = Assert.IsType<string>(Read("S_BALANCING_WORLDS"));
         Assert.Equal(BuiltInBalancing.Text, text);
+        Assert.Equal("a table", ReadWithKeySetTo("S_BALANCING_WORLDS", "a table"));
+        DynamicVariable<string>.ClearTestOverrides();
+
+        // The default is a whole table: it parses into the ten worlds with no fault reported.
+        var loader = new GameObject(nameof(BalancingLoader)).AddComponent<BalancingLoader>();
+        loader.LoadWorldBalancing();
+        Assert.Equal(BalancingLoader.WorldCount, loader.chapters.Count);
+        Assert.DoesNotContain(AnalyticsSink.Events, e => e.Kind == AnalyticsEventKind.Error);
     }
 
     [Fact]
@@ -131,6 +148,17 @@ public sealed class DvrTests : IDisposable
     {
         var names = typeof(DVR).GetProperties(BindingFlags.Public | BindingFlags.Static).Select(p => p.Name).ToList();
         Assert.Equal(106, names.Count);
+        // Each property but the constant one reads the key the defaults above check, typed by the key's letter.
+        var keys = typeof(DvrTests).GetMethod(nameof(Every_key_answers_its_default))!.GetCustomAttributes<InlineDataAttribute>()
+            .Select(a => (string)a.GetData(null!).First()[0])
+            .Concat(FamilyDefaults().Select(row => (string)row[0]))
+            .Append("S_BALANCING_WORLDS");
+        var letters = new Dictionary<Type, char> { [typeof(bool)] = 'B', [typeof(double)] = 'F', [typeof(int)] = 'I', [typeof(string)] = 'S' };
+        var typed = typeof(DVR).GetProperties(BindingFlags.Public | BindingFlags.Static).Where(p => p.Name != nameof(DVR.ENABLE_010_FEATURES))
+            .Select(p => letters[p.PropertyType] + "_" + p.Name);
+        Assert.Equal(keys.Order(), typed.Order());
+        DynamicVariable<bool>.SetTestOverride("B_ENABLE_010_FEATURES", true);
+        Assert.False(DVR.ENABLE_010_FEATURES);
         Assert.Equal("REALISTIC_ART_STYLE_OLD_UI", names[0]);
         Assert.Equal("FAST_RV_ENABLED", names[104]);
         Assert.Equal("ENABLE_010_FEATURES", names[105]);

@@ -155,9 +155,6 @@ public abstract class UIMissionBase<TMissionBase, TSettings, TRemoteConfig> : Co
         Claimed?.Invoke((TMissionBase)this);
     }
 
-    /// <summary>Raised by a concrete row once its mission was replaced.</summary>
-    protected void RaiseReplaced() => Replaced?.Invoke((TMissionBase)this);
-
     public virtual void Refresh()
     {
         if (_mission == null) return;

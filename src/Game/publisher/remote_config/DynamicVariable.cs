@@ -15,20 +15,16 @@ public static class DynamicVariable<T>
     {
         if (Array.IndexOf(AllowedTypes, typeof(T)) >= 0)
         {
-            ProcessState.Join(typeof(DynamicVariable<T>), () => { Clear(); ClearTestOverrides(); LastReadKey = null; });
+            ProcessState.Join(typeof(DynamicVariable<T>), () => { Clear(); ClearTestOverrides(); });
             return;
         }
         throw new InvalidTypeParameterException(typeof(DynamicVariable<T>).Name
             + " can only be used with the given types: " + string.Join(", ", AllowedTypes.Select(t => t.Name)));
     }
 
-    /// <summary>The key of the latest <see cref="Get"/>, so tests can see which key a registry property reads.</summary>
-    internal static string? LastReadKey { get; private set; }
-
     /// <summary>The default it is given: this build plays on its built-in configuration.</summary>
     public static T Get(string key, T defaultValue)
     {
-        LastReadKey = key;
         return testOverrides.TryGetValue(key, out var chosen) ? chosen : defaultValue;
     }
 

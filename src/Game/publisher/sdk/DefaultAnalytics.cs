@@ -27,7 +27,7 @@ public static class DefaultAnalytics
     public static string? LastRewardedPlacement { get; private set; }
     public static string? LastInterstitialPlacement { get; private set; }
 
-    /// <summary>Whole UTC seconds since 1970; replaceable so tests can move the wall clock.</summary>
+    /// <summary>Whole UTC seconds since 1970, from the wall clock (which tests set).</summary>
     static long UtcSeconds() => new DateTimeOffset(WallClock.Now).ToUnixTimeSeconds();
 
     /// <summary>Blank names become "_", spaces become "_".</summary>

@@ -51,23 +51,9 @@ public sealed partial class Kestrel
         internal static void RaiseInitialized() { foreach (var h in _onInitialized.Snapshot()) h(); }
         internal static void RaiseRewardedVideoAdClosedEvent(AdInfo a0) { foreach (var h in _onRewardedVideoAdClosedEvent.Snapshot()) h(a0); }
         internal static void RaiseRewardedVideoAvailabilityChangedEvent(bool a0, AdInfo a1) { foreach (var h in _onRewardedVideoAvailabilityChangedEvent.Snapshot()) h(a0, a1); }
-        internal static void RaiseRewardedVideoAdStartedEvent(AdInfo a0) { foreach (var h in _onRewardedVideoAdStartedEvent.Snapshot()) h(a0); }
         internal static void RaiseRewardedVideoAdRewardedEvent(VideoAdReward a0, AdInfo a1) { foreach (var h in _onRewardedVideoAdRewardedEvent.Snapshot()) h(a0, a1); }
-        internal static void RaiseRewardedVideoAdShowFailedEvent(AdInfo a0) { foreach (var h in _onRewardedVideoAdShowFailedEvent.Snapshot()) h(a0); }
-        internal static void RaiseRewardedVideoAdClickedEvent(AdInfo a0) { foreach (var h in _onRewardedVideoAdClickedEvent.Snapshot()) h(a0); }
-        internal static void RaiseInterstitialAdReadyEvent(AdInfo a0) { foreach (var h in _onInterstitialAdReadyEvent.Snapshot()) h(a0); }
-        internal static void RaiseInterstitialAdLoadFailedEvent(AdInfo a0) { foreach (var h in _onInterstitialAdLoadFailedEvent.Snapshot()) h(a0); }
-        internal static void RaiseInterstitialAdShowSucceededEvent(AdInfo a0) { foreach (var h in _onInterstitialAdShowSucceededEvent.Snapshot()) h(a0); }
-        internal static void RaiseInterstitialAdShowFailedEvent(AdInfo a0) { foreach (var h in _onInterstitialAdShowFailedEvent.Snapshot()) h(a0); }
-        internal static void RaiseInterstitialAdClickedEvent(AdInfo a0) { foreach (var h in _onInterstitialAdClickedEvent.Snapshot()) h(a0); }
         internal static void RaiseInterstitialAdOpenedEvent(AdInfo a0) { foreach (var h in _onInterstitialAdOpenedEvent.Snapshot()) h(a0); }
         internal static void RaiseInterstitialAdClosedEvent(AdInfo a0) { foreach (var h in _onInterstitialAdClosedEvent.Snapshot()) h(a0); }
-        internal static void RaiseBannerAdLeftApplicationEvent() { foreach (var h in _onBannerAdLeftApplicationEvent.Snapshot()) h(); }
-        internal static void RaiseBannerAdScreenDismissedEvent() { foreach (var h in _onBannerAdScreenDismissedEvent.Snapshot()) h(); }
-        internal static void RaiseBannerAdScreenPresentedEvent(string a0) { foreach (var h in _onBannerAdScreenPresentedEvent.Snapshot()) h(a0); }
-        internal static void RaiseBannerAdClickedEvent(AdInfo a0) { foreach (var h in _onBannerAdClickedEvent.Snapshot()) h(a0); }
-        internal static void RaiseBannerAdLoadFailedEvent(AdInfo a0) { foreach (var h in _onBannerAdLoadFailedEvent.Snapshot()) h(a0); }
-        internal static void RaiseBannerAdLoadedEvent(AdInfo a0) { foreach (var h in _onBannerAdLoadedEvent.Snapshot()) h(a0); }
 
         internal static int SubscriberCount(string eventName) => eventName switch
         {
