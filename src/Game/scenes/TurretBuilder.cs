@@ -81,10 +81,11 @@ internal static class TurretBuilder
         var canvas = revive.AddComponent<Canvas>();
         canvas.WorldSpace = true;
         canvas.SortingOrder = 2;
-        canvas.WorldSize = new Vector2(230, 90);
+        // Narrow enough that neighbouring fallen turrets' buttons stay apart.
+        canvas.WorldSize = new Vector2(150, 64);
         var revivePlace = UiKit.Widget(revive, "RevivePlace");
         revivePlace.Stretch();
-        turret.ticketButton = TicketButtonFaces.Build(revivePlace.GameObject, "ReviveButton", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220, 76), "1 券复活", "复活", 34);
+        turret.ticketButton = TicketButtonFaces.Build(revivePlace.GameObject, "ReviveButton", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(144, 52), "券复活", "复活", 28);
         turret.ReviveRV = revive;
         revive.SetActive(false);
 
