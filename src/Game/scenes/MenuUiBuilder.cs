@@ -142,11 +142,18 @@ internal static class MenuUiBuilder
 
     static void BuildNewWorldPopup(GameObject canvas, MenuUiManager menu)
     {
-        var (root, card) = Popup(canvas, "NewWorldPopup", new Vector2(860, 760), Card);
+        var (root, card) = Popup(canvas, "NewWorldPopup", new Vector2(860, 900), Card);
         menu.NewWorldText = TitleRibbon(card.GameObject, "", 700, 68, labelName: "Headline");
-        for (int i = 0; i < 3; i++)
+        // A slot for every power-up the richest new world unlocks, three to a row, each row centred.
+        const int PerRow = 3;
+        const float Pitch = 230f;
+        int slots = PowerUpBuilder.MostUnlockedByANewWorld;
+        int rows = (slots + PerRow - 1) / PerRow;
+        for (int i = 0; i < slots; i++)
         {
-            var slot = Panel(card.GameObject, "PowerUp" + i, new Vector2(0.5f, 0.5f), new Vector2((i - 1) * 230, -40), new Vector2(190, 190), Deep, 0.3f);
+            int row = i / PerRow, inRow = Math.Min(PerRow, slots - row * PerRow);
+            var at = new Vector2((i % PerRow - (inRow - 1) / 2f) * Pitch, -50 + (row - (rows - 1) / 2f) * Pitch);
+            var slot = Panel(card.GameObject, "PowerUp" + i, new Vector2(0.5f, 0.5f), at, new Vector2(190, 190), Deep, 0.3f);
             var icon = Fill(slot.GameObject, "Icon", Glow, 24, 1f);
             menu.newPowerupsImages.Add(icon);
         }

@@ -37,6 +37,9 @@ public static class PowerUpBuilder
         (PowerUpTypes.bulletDeath, 4, "子弹新星", "星", new Color(0.60f, 0.60f, 0.65f)),
     };
 
+    /// <summary>The most power-ups one world after the first unlocks: the new-world popup has an icon slot for each.</summary>
+    public static int MostUnlockedByANewWorld => Definitions.Where(d => d.world > 1).GroupBy(d => d.world).Select(g => g.Count()).DefaultIfEmpty(0).Max();
+
     static readonly Color CardColor = new(0.97f, 0.95f, 0.90f);
     static readonly Color Ink = new(0.16f, 0.14f, 0.20f);
     static readonly Color FreeGreen = new(0.30f, 0.74f, 0.34f);

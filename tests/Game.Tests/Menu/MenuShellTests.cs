@@ -138,6 +138,23 @@ public sealed class MenuShellTests : IDisposable
         Assert.Equal(best == 2, PurchaseManager.Instance!.starterPackPopup!.GameObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(2, 5)]
+    [InlineData(3, 5)]
+    [InlineData(4, 3)]
+    public void The_new_world_popup_shows_every_power_up_the_world_unlocks(int best, int powerUps)
+    {
+        _m.Start();
+        _m.W.Progression.bestChapterWave = new ChapterWavePair(best, 1);
+        var unlocked = PowerUpManager.Instance!.NewPowerUps(best).Select(p => p.upgradeIcon).ToArray();
+
+        _m.Menu.OpenWorldUnlockPopup();
+
+        Assert.Equal(powerUps, unlocked.Length);
+        var shown = _m.Menu.newPowerupsImages.Where(i => i.Transform.Parent!.GameObject.ActiveSelf).Select(i => i.Sprite).ToArray();
+        Assert.Equal(unlocked, shown);
+    }
+
     [Fact]
     public void Play_resets_the_run_reports_each_equipped_turret_and_moves_step_10_on()
     {
