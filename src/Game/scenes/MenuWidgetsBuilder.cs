@@ -34,10 +34,13 @@ internal static class MenuWidgetsBuilder
 
         var drop = Panel(titleBanner, "DropButton", new Vector2(1f, 0.5f), new Vector2(-14, 0), new Vector2(120, 112), Gold, 0.4f);
         Label(drop.GameObject, "Glyph", "掉落", 38, RibbonInk, 4, 4);
-        // The popup lists the world the carousel shows.
+        // The popup lists the world the carousel shows, a locked one too (the selection stays on
+        // the last playable world while the title already names the focused one).
         drop.GameObject.AddComponent<Engine.Button>().Clicked += () =>
         {
-            popup.ChapterInfoNumber = SaveManager.saveContainer.progression.currentChapterNumber;
+            popup.ChapterInfoNumber = SwipeMenu.Instance is { IndexFocus: >= 0 } carousel
+                ? carousel.IndexFocus + 1
+                : SaveManager.saveContainer.progression.currentChapterNumber;
             popup.OnClick_OpenPopup();
         };
         return popup;

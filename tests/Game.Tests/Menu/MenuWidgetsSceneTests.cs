@@ -14,7 +14,7 @@ public sealed class MenuWidgetsSceneTests : IDisposable
     static Button ButtonNamed(string name) => GameObject.Find(name)!.GetComponent<Button>()!;
 
     [Fact]
-    public void The_worlds_drop_button_lists_the_turrets_of_the_world_the_carousel_shows()
+    public void The_worlds_drop_button_lists_the_turrets_of_the_world_the_carousel_shows_a_locked_one_too()
     {
         _m.Start();
         _m.Own(Model.Sniper, Rarity.Common);
@@ -26,10 +26,18 @@ public sealed class MenuWidgetsSceneTests : IDisposable
         Assert.Equal("Sniper Common", popup.displayElements[0].title!.Value);
         Assert.All(popup.displayElements, row => Assert.True(row.GameObject.ActiveInHierarchy));
 
-        // Another world in the carousel: the list is that world's, the old rows gone.
-        _m.W.Progression.currentChapterNumber = 3;
+        // A locked world focused in the carousel: the list is that world's, as the title says,
+        // the old rows gone, and the selection stays on the playable world.
+        var carousel = SwipeMenu.Instance!;
+        carousel.skippedUpdateFrames = 0;
+        carousel.IncreaseIndexFocus();
+        carousel.IncreaseIndexFocus();
         ButtonNamed("DropButton").Click();
         _m.Host.Step();
+        Assert.StartsWith("3. ", _m.Menu.title!.Value);
+        Assert.Equal(3, popup.ChapterInfoNumber);
+        Assert.Equal(1, _m.W.Progression.currentChapterNumber);
+        Assert.Equal(_m.R.ChapterManager!.TurretsDropPool(3).Count, popup.displayElements.Count);
         Assert.Equal(3, popup.displayElements.Count);
         Assert.Equal(3, popup.elementsParent!.Children.Count(c => !c.GameObject.IsDestroyed));
     }
