@@ -47,7 +47,8 @@ internal static class LoadoutBuilder
         inventory.UpgradeTab = upgradeTab.GameObject;
         var rows = Widget(upgradeTab.GameObject, "UpgradesLayout");
         rows.Stretch();
-        UpgradeTabBuilder.BuildRows(rows.GameObject, references, 20);
+        // The fly reward refreshes these rows once its tokens are paid.
+        inventory.upgradeElements = UpgradeTabBuilder.BuildRows(rows.GameObject, references, 20);
         inventory.UpgradesLayout = rows.GameObject;
         var none = Widget(upgradeTab.GameObject, "NoTurretSelected");
         none.Stretch();

@@ -67,15 +67,17 @@ internal static class UpgradeTabBuilder
         return root.GameObject;
     }
 
-    /// <summary>The three stat rows stacked under a parent from <paramref name="top"/> down.</summary>
-    public static void BuildRows(GameObject parent, GameReferences references, float top)
+    /// <summary>The three stat rows stacked under a parent from <paramref name="top"/> down; answers them in order.</summary>
+    public static TurretPermanentUpgradeElement[] BuildRows(GameObject parent, GameReferences references, float top)
     {
         foreach (var s in Stats) SpriteGlyph.Looks[s.icon] = (s.glyph, Hex(s.color));
+        var rows = new TurretPermanentUpgradeElement[Stats.Length];
         for (int i = 0; i < Stats.Length; i++)
-            Row(parent, references, Stats[i].token, Stats[i].icon, new Vector2(0, top + i * (RowSize.Y + 14)));
+            rows[i] = Row(parent, references, Stats[i].token, Stats[i].icon, new Vector2(0, top + i * (RowSize.Y + 14)));
+        return rows;
     }
 
-    static void Row(GameObject parent, GameReferences references, Token token, string iconSprite, Vector2 position)
+    static TurretPermanentUpgradeElement Row(GameObject parent, GameReferences references, Token token, string iconSprite, Vector2 position)
     {
         var face = Panel(parent, "UpgradeRow" + token, new Vector2(0.5f, 0f), position, RowSize, Deep, 0.14f);
         face.Rect.Pivot = new Vector2(0.5f, 0f);
@@ -161,6 +163,7 @@ internal static class UpgradeTabBuilder
         maxRoot.SetActive(false);
 
         row.ticketButton = TicketButtonFaces.Build(face.GameObject, "TicketButton", new Vector2(1f, 1f), new Vector2(-24, -20), new Vector2(300, 62), "门票升级", "视频升级", 36);
+        return row;
     }
 
     /// <summary>

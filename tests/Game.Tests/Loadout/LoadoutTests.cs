@@ -146,6 +146,23 @@ public sealed class LoadoutTests : IDisposable
     }
 
     [Fact]
+    public void The_fly_reward_refreshes_the_upgrade_rows_so_the_paid_tokens_light_their_buy_buttons()
+    {
+        _m.Own(Model.Classic, Rarity.Common, slot: 0);
+        _m.Menu.OnClick_OpenMenuTab(MenuUiManager.TabUpgrades);
+        Inventory.OnClick_OpenUpgradeTab();
+        var rows = Inventory.upgradeElements;
+        Assert.Equal(new[] { Token.Damage, Token.FireRate, Token.Health }, rows.Select(r => r.tokenType).ToArray());
+        static bool Buyable(TurretPermanentUpgradeElement r) => r.buttonDefault!.ActiveSelf && r.buttonImage!.Color == r.greenColor;
+        Assert.DoesNotContain(rows, Buyable);
+
+        Inventory.CalcuNum();
+        Inventory.FeiChuangSucc();
+
+        Assert.All(rows, r => Assert.True(Buyable(r), r.tokenType + " is not buyable"));
+    }
+
+    [Fact]
     public void With_the_trial_turret_in_the_slot_the_fly_reward_prices_the_turret_it_replaced()
     {
         _m.Own(Model.Classic, Rarity.Common, slot: 1, level: 4);
@@ -191,21 +208,26 @@ public sealed class LoadoutTests : IDisposable
 
     /// <summary>Slots before the trial end (trial turret "T", "X" a turret no longer owned), the owned spares in order, the slots after.</summary>
     [Theory]
-    // The replaced turret comes back where the trial turret stood, whatever the owned order.
-    [InlineData("T,B,-", "C,A", "A", 0, "A,B,-")]
-    [InlineData("T,B,-", "A,C", "A", 0, "A,B,-")]
-    // The replaced turret now stands elsewhere: the first spare fills the slot instead.
+    // The trial's slot takes the first spare in the owned order: the replaced turret only when it comes first.
+    [InlineData("T,C,-", "A,B", "A", 0, "A,C,-")]
+    [InlineData("T,C,-", "B,A", "A", 0, "B,C,-")]
+    [InlineData("T,B,-", "C,A", "A", 0, "C,B,-")]
+    // The replaced turret now stands elsewhere: the first spare fills the slot, never one turret in two.
     [InlineData("T,A,-", "C", "A", 0, "C,A,-")]
-    // Two slots emptied (the trial's and one of a turret no longer owned), two spares: both refilled.
-    [InlineData("T,X,-", "B,C", "-", -1, "B,C,-")]
-    // No slot emptied: empty slots take spares in order, slot 2 only once unlocked.
+    // The slot of a turret no longer owned is emptied but only the trial's slot is refilled.
+    [InlineData("T,X,-", "B,C", "-", -1, "B,-,-")]
+    // No spare for the trial's slot: the empty open slots take none either.
+    [InlineData("T,A,-", "", "A", 0, "-,A,-")]
+    // No slot emptied by the trial: empty slots take spares in order, slot 2 only once unlocked.
     [InlineData("-,-,A", "B", "-", -1, "B,-,A")]
-    public void The_trial_end_restores_the_replaced_turret_and_refills_the_emptied_slots(string before, string spares, string replaced, int idx, string after)
+    [InlineData("-,-,-", "B,C", "-", -1, "B,C,-")]
+    [InlineData("-,-,-", "B", "-", -1, "B,-,-")]
+    public void The_trial_end_gives_the_trials_slot_the_first_spare_or_fills_the_empty_slots_in_order(string before, string spares, string replaced, int idx, string after)
     {
         P.turretsEquiped = Slots(before);
         foreach (var type in P.turretsEquiped)
             if (type != TurretType.None && type.model != Model.Poison) P.turretsOwnedDic[type] = new TurretSaveData();
-        foreach (var s in spares.Split(',')) P.turretsOwnedDic[Parse(s)] = new TurretSaveData();
+        foreach (var s in spares.Split(',', StringSplitOptions.RemoveEmptyEntries)) P.turretsOwnedDic[Parse(s)] = new TurretSaveData();
         P.turretsOwnedDic.Remove(Parse("X"));
         // The battle turrets need the definitions of what they will carry.
         foreach (var so in Turrets.turretScriptableObjects) Turrets.TurretsDictionary[so.type] = so;

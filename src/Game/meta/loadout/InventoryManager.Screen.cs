@@ -164,6 +164,6 @@ public partial class InventoryManager
 
     public void RefreshUpUi()
     {
-        foreach (var row in upgradeElements) row.Init();
+        foreach (var row in upgradeElements) row.RefreshUi();
     }
 }

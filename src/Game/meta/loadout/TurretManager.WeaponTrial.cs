@@ -76,8 +76,8 @@ public partial class TurretManager
 
     /// <summary>
     /// Ends a weapon trial: the trial turret leaves the owned turrets and the slots, slots holding
-    /// turrets no longer owned are emptied, the replaced turret goes back where the trial turret
-    /// stood, and the other emptied slots take spare owned turrets.
+    /// turrets no longer owned are emptied, then the trial turret's slot takes the first spare
+    /// owned turret; with no such slot, the empty open slots take spares in order.
     /// </summary>
     public void RemoveTurretByWeaponEnd(bool needInit)
     {
@@ -89,30 +89,21 @@ public partial class TurretManager
             Log.Error("移除试用武器===RemoveTurretByWeapon");
         }
 
-        Span<bool> emptied = stackalloc bool[3];
-        bool anyEmptied = false;
+        int emptied = -1;
         for (int i = 0; i < 3; i++)
         {
             if (trial == TurretType.None || p.turretsEquiped[i] != trial) continue;
             Log.Error("00===把正在试用武器，移除掉");
             p.turretsEquiped[i] = TurretType.None;
-            emptied[i] = anyEmptied = true;
+            emptied = i;
         }
+        // Emptied too, but not refilled on their own: only the trial's slot is.
         for (int i = 0; i < 3; i++)
         {
             var type = p.turretsEquiped[i];
             if (type == TurretType.None || p.turretsOwnedDic.ContainsKey(type)) continue;
             Log.Error("11==把应该试用武器，移除掉");
             p.turretsEquiped[i] = TurretType.None;
-            emptied[i] = anyEmptied = true;
-        }
-
-        int idx = p.TryWeaponIdx;
-        if (idx >= 0 && idx <= 2 && emptied[idx] && CanStand(p.TryWeaponBefroreType))
-        {
-            Equip(p.TryWeaponBefroreType, idx);
-            emptied[idx] = false;
-            Log.Error("000===替换下标=>" + idx + ";  内容" + p.TryWeaponBefroreType);
         }
 
         hasTyrret.Clear();
@@ -123,10 +114,12 @@ public partial class TurretManager
             Log.Error("保存===" + type);
         }
 
-        if (anyEmptied)
+        // The first spare, not the turret the trial replaced: that one comes back only when it
+        // is first in the owned order.
+        if (emptied != -1 && hasTyrret.Count > 0)
         {
-            for (int i = 0; i < 3; i++)
-                if (emptied[i]) RefillSlot(i, true, "000");
+            Equip(hasTyrret[0], emptied);
+            Log.Error("000===替换下标=>" + emptied + ";  内容" + hasTyrret[0]);
         }
         else
         {
