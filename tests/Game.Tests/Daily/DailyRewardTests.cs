@@ -93,16 +93,21 @@ public sealed class DailyRewardTests : IDisposable
     }
 
     [Fact]
-    public void Setting_the_date_back_offers_no_second_claim()
+    public void Setting_the_date_back_before_the_last_claim_keeps_the_day_and_offers_it_again()
     {
         var m = Open();
         m.days[0].OnClick_CollectReward();
+        _w.Now = Monday.AddDays(1);
+        m = Open();
+        m.days[1].OnClick_CollectReward();
 
         _w.Now = Monday.AddDays(-2);
         m = Open();
 
-        Assert.Equal("cffffff", States(m));
-        Assert.False(m.days[0].button!.Interactable);
-        Assert.False(m.notification!.ActiveSelf);
+        Assert.Equal(2, _w.Progression.dailyRewardDayNumber);
+        Assert.Equal("coffff" + "f", States(m));
+        Assert.True(m.days[1].button!.Interactable);
+        // The badge is left as the scene made it.
+        Assert.True(m.notification!.ActiveSelf);
     }
 }

@@ -29,19 +29,17 @@ public class DailyRewardManager : Component
             HideNotification();
             todayAlreadyClaimed = p.lastDailyRewardNumberClaimed == p.dailyRewardDayNumber;
         }
-        else if (last > today)
-        {
-            // The device date was set back: the last claim counts as today's, so the day
-            // cannot be claimed again by moving the clock.
-            HideNotification();
-            todayAlreadyClaimed = p.lastDailyRewardNumberClaimed == p.dailyRewardDayNumber;
-        }
         else
         {
+            // A date set back before the last claim keeps the day number and the badge, and
+            // offers the current day again.
             todayAlreadyClaimed = false;
-            notification?.SetActive(true);
-            int next = p.lastDailyRewardNumberClaimed + 1;
-            p.dailyRewardDayNumber = next > DaysInCycle ? 1 : next;
+            if (today > last)
+            {
+                notification?.SetActive(true);
+                int next = p.lastDailyRewardNumberClaimed + 1;
+                p.dailyRewardDayNumber = next > DaysInCycle ? 1 : next;
+            }
         }
 
         if (days.Count < DaysInCycle)
