@@ -16,7 +16,7 @@ public sealed class CounterTests : IDisposable
     SaveContainer.Progression P => _m.W.Progression;
 
     [Fact]
-    public void The_counters_follow_the_wallets_and_the_ticket_counters_show_when_tickets_arrive()
+    public void The_counters_follow_the_wallets_and_ticket_counters_hidden_at_the_start_stay_hidden_until_the_next_start()
     {
         var display = GameObject.FindObjectOfType<CoinDisplay>()!;
         var hudTickets = GameObject.FindObjectOfType<HUDTicketCounter>(true)!;
@@ -27,11 +27,30 @@ public sealed class CounterTests : IDisposable
         TokenManager.Instance!.OnTokenChanged(25, ResourceFlowType.Source, "gameplay", "CompletedRun", Token.FireRate);
         GemManager.Instance!.AddGems(4, "reward", "DAILY");
         TicketsManager.Instance!.AddTickets(2, "reward", "DAILY");
+        _m.Host.Step();
 
+        // The labels keep up; the counters show again only at the next start (or when tickets are restored).
         Assert.Equal(("25", "4", "2"), (display.tokenFireRateText!.Value, display.gemsText!.Value, display.ticketsText!.Value));
+        Assert.Equal("2", hudTickets.ticketCount!.Value);
+        Assert.False(display.ticketCountDisplay.ActiveSelf);
+        Assert.False(hudTickets.GameObject.ActiveSelf);
+
+        display.OnTicketsRestored();
+        hudTickets.OnTicketsRestored();
         Assert.True(display.ticketCountDisplay.ActiveSelf);
         Assert.True(hudTickets.GameObject.ActiveSelf);
-        Assert.Equal("2", hudTickets.ticketCount!.Value);
+    }
+
+    [Fact]
+    public void A_scene_started_with_tickets_shows_both_ticket_counters()
+    {
+        TicketsManager.Instance!.AddTickets(3, "reward", "DAILY");
+        _m.W.LoadAndStart();
+        _m.Host.Step();
+        Assert.True(GameObject.FindObjectOfType<CoinDisplay>()!.ticketCountDisplay!.ActiveSelf);
+        var hudTickets = GameObject.FindObjectOfType<HUDTicketCounter>(true)!;
+        Assert.True(hudTickets.GameObject.ActiveSelf);
+        Assert.Equal("3", hudTickets.ticketCount!.Value);
     }
 
     [Fact]

@@ -75,8 +75,6 @@ public sealed class CoinDisplay : Component
     public void UpdateTicketsDisplay()
     {
         Changed(ticketsText, Progression.tickets);
-        // A player who gains tickets sees the counter at once, not only at the next scene start.
-        if (Progression.tickets > 0) ticketCountDisplay?.SetActive(true);
     }
 
     public void OnTicketsRestored()

@@ -2,7 +2,7 @@ using System.Globalization;
 using Engine;
 using Orvex;
 
-/// <summary>The run's ticket counter; hidden while the player has none.</summary>
+/// <summary>The run's ticket counter; hidden from a scene start without tickets, its text still kept up.</summary>
 public sealed class HUDTicketCounter : Component
 {
     public Text? ticketCount;
@@ -22,6 +22,9 @@ public sealed class HUDTicketCounter : Component
             _tickets.onTicketsChanged += UpdateTicketCount;
         }
         UpdateTicketCount();
+        // Hidden for the rest of the scene when there are none: only the restored event or the
+        // next scene start shows it again.
+        Display.SetActive(SaveManager.saveContainer.progression.tickets > 0);
     }
 
     protected override void OnDestroy()
@@ -35,8 +38,6 @@ public sealed class HUDTicketCounter : Component
     {
         int tickets = SaveManager.saveContainer.progression.tickets;
         if (ticketCount != null) ticketCount.Value = tickets.ToString(CultureInfo.InvariantCulture);
-        // Shown as soon as tickets arrive, not only at the next scene start.
-        Display.SetActive(tickets > 0);
     }
 
     public void OnTicketsRestored()
