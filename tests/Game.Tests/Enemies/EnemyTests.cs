@@ -147,6 +147,22 @@ public sealed class EnemyTests : IDisposable
         Assert.Equal(enemy.deadMaterial, enemy.mesh!.Color);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Every_death_pops_up_its_kill_price_and_only_a_paying_one_adds_it_to_the_money(bool giveMoney)
+    {
+        var enemy = FirstEnemy();
+        enemy.killPrice = 7;
+        var board = Gizmora.ToyManager.Instance!;
+        float before = board.Money;
+
+        enemy.Die(giveMoney);
+
+        Assert.Single(GameObject.FindObjectsOfType<UIRevenue>(), p => p.GameObject.ActiveInHierarchy && p.Text == "+7");
+        Assert.Equal(before + (giveMoney ? 7 : 0), board.Money);
+    }
+
     [Fact]
     public void A_reused_enemy_starts_a_clean_life_with_the_worlds_health()
     {

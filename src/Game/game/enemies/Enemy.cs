@@ -357,12 +357,9 @@ public partial class Enemy : Component
         killingTurretIndex = lastAttackingTurretIndex;
         var position = Transform.Position;
         distanceLastEnnemyKilled = MathF.Abs(position.Z - ReferenceZ);
-        // The kill price pops up only when it is paid.
-        if (giveMoney)
-        {
-            ShowRevenue(position);
-            Gizmora.ToyManager.Instance?.AddResourceDollar(killPrice, ResourceFlowType.Source, "gameplay", "EnemyKilled");
-        }
+        // The kill price pops up on every death; only the payment depends on the caller.
+        ShowRevenue(position);
+        if (giveMoney) Gizmora.ToyManager.Instance?.AddResourceDollar(killPrice, ResourceFlowType.Source, "gameplay", "EnemyKilled");
         DropTokens(position);
         var references = GameReferences.Instance;
         references?.PauseUIManager?.UpdateTokenDisplay();
