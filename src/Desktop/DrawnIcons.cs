@@ -12,7 +12,7 @@ namespace Desktop;
 /// </summary>
 public static class DrawnIcons
 {
-    public const string HandOpen = "HandOpen", HandPress = "HandPress", Chest = IconSprites.Chest, ChestOpen = IconSprites.ChestOpen, Clock = IconSprites.Clock;
+    public const string HandOpen = IconSprites.HandOpen, HandPress = IconSprites.HandPress, Chest = IconSprites.Chest, ChestOpen = IconSprites.ChestOpen, Clock = IconSprites.Clock;
     const string TurretPrefix = "turret_", PowerUpPrefix = "PowerUp_";
 
     static readonly Color Outline = new(43, 49, 64, 255);

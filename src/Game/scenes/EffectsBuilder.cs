@@ -3,7 +3,8 @@ using Engine;
 
 /// <summary>
 /// The battle's effects in "MainGameScene": the death novas, the bullet impacts, the vanishing
-/// puffs and the tap burst, each a short particle burst that switches itself off.
+/// puffs and the tap burst, each a short particle burst that switches itself off; and the finger
+/// that follows the pointer.
 /// </summary>
 public static class EffectsBuilder
 {
@@ -31,6 +32,28 @@ public static class EffectsBuilder
         tapBurst.Size = 1.2f;
         tapBurst.Color = new Color(1f, 1f, 0.8f);
         tap.AddComponent<TapFxPosition>()._camera = camera;
+
+        BuildFinger();
+    }
+
+    /// <summary>The finger over every screen: nothing until the first press, then the pressing or the open hand following the pointer.</summary>
+    static void BuildFinger()
+    {
+        var canvasObject = new GameObject("FingerCanvas");
+        var canvas = canvasObject.AddComponent<Canvas>();
+        // Over every popup and overlay; it never takes a press.
+        canvas.SortingOrder = 2000;
+        var rect = UiKit.Anchored(canvasObject, nameof(FingerDisplay), Vector2.Zero, Vector2.Zero, new Vector2(96, 96));
+        // The fingertip of the hand pictures is the point that follows the pointer.
+        rect.Pivot = new Vector2(0.3f, 0.04f);
+        var image = rect.GameObject.AddComponent<Image>();
+        image.RaycastTarget = false;
+        rect.GameObject.SetActive(false);
+        var finger = rect.GameObject.AddComponent<FingerDisplay>();
+        finger.canvas = canvas;
+        finger.fingerImage = image;
+        finger.fingerTextures = new[] { "", IconSprites.HandOpen, IconSprites.HandPress };
+        rect.GameObject.SetActive(true);
     }
 
     static GameObject NovaSet(GameObject templates)

@@ -1,6 +1,6 @@
 /// <summary>
 /// Sprite names of the currency icons the window draws itself (no picture file ships for them):
-/// a coin for tokens and money, a cut gem, a ticket stub. An image or an inline sprite under one
+/// a coin for tokens and money, a cut gem, a ticket stub, and a few pictures. An image or an inline sprite under one
 /// of these names is drawn in its colour.
 /// </summary>
 public static class IconSprites
@@ -12,4 +12,6 @@ public static class IconSprites
     public const string Chest = "icon_chest", ChestOpen = "icon_chest_open";
     /// <summary>A clock face, before a time that counts down.</summary>
     public const string Clock = "icon_clock";
+    /// <summary>A pointing hand, open and pressing (the tutorial's gestures, the finger that follows the pointer).</summary>
+    public const string HandOpen = "HandOpen", HandPress = "HandPress";
 }

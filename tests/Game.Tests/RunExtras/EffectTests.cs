@@ -125,5 +125,26 @@ public sealed class EffectTests : IDisposable
         Assert.Equal(TapFxPosition.Depth, offset.Length(), 1);
     }
 
+    [Fact]
+    public void The_scenes_finger_shows_nothing_until_a_press_then_follows_the_pointer_over_every_screen()
+    {
+        var finger = GameObject.FindObjectOfType<FingerDisplay>()!;
+        var image = finger.fingerImage!;
+        var rect = finger.GetComponent<RectTransform>()!;
+        Assert.False(image.Enabled);
+        Assert.False(image.RaycastTarget);
+        Assert.Equal(GameObject.FindObjectsOfType<Canvas>().Max(c => c.SortingOrder), finger.canvas!.SortingOrder);
+
+        var at = new Vector2(300, 1400);
+        Input.SetPointer(at, true);
+        _scene.Host.Step();
+        Assert.True(image.Enabled);
+        Assert.Equal("HandPress", image.Sprite);
+        Input.SetPointer(at, false);
+        _scene.Host.RunFor(3f);
+        Assert.Equal("HandOpen", image.Sprite);
+        Assert.True(Vector2.Distance(at, rect.CanvasPivot) < 0.5f, "the fingertip rests on the pointer, at " + rect.CanvasPivot);
+    }
+
     static List<EnemyDeathEffect> NovaSets() => GameObject.FindObjectOfType<EnemyDeathEffectManager>()!.m_deathEffects;
 }

@@ -24,7 +24,11 @@ public class FingerDisplay : Component
     void Show(TYPE type)
     {
         int i = (int)type;
-        if (fingerImage != null && i < fingerTextures.Length) fingerImage.Sprite = fingerTextures[i];
+        if (fingerImage == null || i >= fingerTextures.Length) return;
+        var picture = fingerTextures[i];
+        fingerImage.Sprite = picture;
+        // No picture shows nothing, not a plain panel.
+        fingerImage.Enabled = !string.IsNullOrEmpty(picture);
     }
 
     protected override void Update()
