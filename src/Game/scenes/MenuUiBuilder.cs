@@ -155,6 +155,8 @@ internal static class MenuUiBuilder
             var at = new Vector2((i % PerRow - (inRow - 1) / 2f) * Pitch, -50 + (row - (rows - 1) / 2f) * Pitch);
             var slot = Panel(card.GameObject, "PowerUp" + i, new Vector2(0.5f, 0.5f), at, new Vector2(190, 190), Deep, 0.3f);
             var icon = Fill(slot.GameObject, "Icon", Glow, 24, 1f);
+            // The power-up's colour tints its drawn symbol.
+            icon.GameObject.AddComponent<PowerUpIconView>().image = icon;
             menu.newPowerupsImages.Add(icon);
         }
         var close = UiKit.Button(card.GameObject, "Continue", "继续", new Vector2(0.5f, 1f), new Vector2(0, -60), new Vector2(420, 140), Green, 64);
