@@ -110,7 +110,55 @@ public sealed class DisplayCheckTests : IDisposable
         await serving;
     }
 
-    /// <summary>Serves connections as told until released; what the first one sent, up to its first 12 bytes.</summary>
+    /// <summary>An authority file entry: family, address, display number, kind, data, each field length-prefixed.</summary>
+    static byte[] Entry(ushort family, byte[] address, string number, string kind, byte[] data)
+    {
+        var e = new List<byte> { (byte)(family >> 8), (byte)family };
+        foreach (var field in new[] { address, System.Text.Encoding.ASCII.GetBytes(number), System.Text.Encoding.ASCII.GetBytes(kind), data })
+        {
+            e.Add((byte)(field.Length >> 8));
+            e.Add((byte)field.Length);
+            e.AddRange(field);
+        }
+        return e.ToArray();
+    }
+
+    static readonly byte[] Secret = Enumerable.Range(1, 16).Select(i => (byte)i).ToArray();
+
+    public static TheoryData<string, Func<int, byte[]>, bool> Authorities => new()
+    {
+        { "this host's entry for the display", n => Entry(256, Host, n.ToString(), "MIT-MAGIC-COOKIE-1", Secret), true },
+        { "after another display's and a wildcard of another kind", n => Entry(256, Host, (n + 1).ToString(), "MIT-MAGIC-COOKIE-1", new byte[16]).Concat(Entry(65535, Array.Empty<byte>(), "", "XDM-AUTHORIZATION-1", new byte[8])).Concat(Entry(256, Host, n.ToString(), "MIT-MAGIC-COOKIE-1", Secret)).ToArray(), true },
+        { "a wildcard entry", n => Entry(65535, Array.Empty<byte>(), "", "MIT-MAGIC-COOKIE-1", Secret), true },
+        { "another host's entry", n => Entry(256, "elsewhere"u8.ToArray(), n.ToString(), "MIT-MAGIC-COOKIE-1", Secret), false },
+        { "cut inside the entry", n => Entry(256, Host, n.ToString(), "MIT-MAGIC-COOKIE-1", Secret)[..30], false },
+        { "a length past the end", n => new byte[] { 1, 0, 255, 255, 1, 2, 3 }, false },
+        { "an empty file", n => Array.Empty<byte>(), false },
+        { "noise", n => Enumerable.Range(0, 5000).Select(i => (byte)(i * 37)).ToArray(), false },
+    };
+
+    static byte[] Host => System.Text.Encoding.ASCII.GetBytes(Dns.GetHostName());
+
+    [Theory]
+    [MemberData(nameof(Authorities))]
+    public async Task The_displays_cookie_is_sent_and_a_damaged_authority_file_sends_none(string kind, Func<int, byte[]> authority, bool sent)
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        int number = ((IPEndPoint)listener.LocalEndpoint).Port - 6000;
+        var file = Path.Combine(_folder, "authority");
+        File.WriteAllBytes(file, authority(number));
+        using var release = new CancellationTokenSource();
+        var serving = Serve(async () => await listener.AcceptSocketAsync(), Server.LetsUsIn, release.Token);
+
+        Assert.Null(DisplayCheck.Problem($"localhost:{number}", _folder, Patience, file));
+        release.Cancel();
+        var opening = await serving;
+        var expected = sent ? "MIT-MAGIC-COOKIE-1"u8.ToArray().Concat(new byte[2]).Concat(Secret) : Array.Empty<byte>();
+        Assert.True(expected.SequenceEqual(opening[12..]), kind);
+    }
+
+    /// <summary>Serves connections as told until released; the opening request the first one sent.</summary>
     static async Task<byte[]> Serve(Func<Task<Socket>> accept, Server server, CancellationToken release)
     {
         byte[]? first = null;
@@ -121,10 +169,15 @@ public sealed class DisplayCheckTests : IDisposable
             {
                 var socket = await accept().WaitAsync(release);
                 open.Add(socket);
-                var opening = new byte[12];
-                int got = 0;
+                var opening = new byte[12 + 2 * 65536];
+                int got = 0, wanted = 12;
                 if (server != Server.ClosesAtOnce)
-                    while (got < 12 && await socket.ReceiveAsync(opening.AsMemory(got), SocketFlags.None, release) is > 0 and var n) got += n;
+                    while (got < wanted && await socket.ReceiveAsync(opening.AsMemory(got), SocketFlags.None, release) is > 0 and var n)
+                    {
+                        got += n;
+                        // The name and data of the authorisation follow the fixed part, each padded to four bytes.
+                        if (got >= 12) wanted = 12 + (((opening[6] | opening[7] << 8) + 3) & ~3) + (((opening[8] | opening[9] << 8) + 3) & ~3);
+                    }
                 else got = await socket.ReceiveAsync(opening, SocketFlags.None, release);
                 first ??= opening[..got];
                 if (Answer(server) is { } answer) await socket.SendAsync(answer, SocketFlags.None, release);
