@@ -38,6 +38,46 @@ public sealed class NativeSideSettings
     /// <summary>Whether the channel offers a more-games page button.</summary>
     public bool moreGameButton { get; set; }
 
+    /// <summary>Longest an ad may be set to play, in seconds.</summary>
+    const float MaxAdSeconds = 600f;
+
+    /// <summary>
+    /// A field written as null, a null inside a map or an ad length no ad has reads as its default,
+    /// with one line naming them, so no answer of the native side fails on it later.
+    /// </summary>
+    void Repair()
+    {
+        var fixedFields = new List<string>();
+        var fresh = new NativeSideSettings();
+        if (channel == null) { channel = fresh.channel; fixedFields.Add(nameof(channel)); }
+        if (prjid == null) { prjid = fresh.prjid; fixedFields.Add(nameof(prjid)); }
+        if (verName == null) { verName = fresh.verName; fixedFields.Add(nameof(verName)); }
+        configValues = Texts(configValues, nameof(configValues), fixedFields)!;
+        customSwitches = Texts(customSwitches, nameof(customSwitches), fixedFields)!;
+        answers = Texts(answers, nameof(answers), fixedFields)!;
+        if (adReady == null) { adReady = new(); fixedFields.Add(nameof(adReady)); }
+        if (updateInfo != null) updateInfo = Texts(updateInfo, nameof(updateInfo), fixedFields, keepNull: true);
+        if (launchOption != null) launchOption = Texts(launchOption, nameof(launchOption), fixedFields, keepNull: true);
+        if (!float.IsFinite(adSeconds) || adSeconds > MaxAdSeconds) { adSeconds = fresh.adSeconds; fixedFields.Add(nameof(adSeconds)); }
+        if (fixedFields.Count > 0)
+            Log.Error("Native side: " + AssetFile + " holds no usable " + string.Join(", ", fixedFields) + "; the defaults stand for them");
+    }
+
+    /// <summary>The map without its null texts; an empty map for none (unless none may stay).</summary>
+    static Dictionary<string, string>? Texts(Dictionary<string, string>? map, string name, List<string> fixedFields, bool keepNull = false)
+    {
+        if (map == null)
+        {
+            if (keepNull) return null;
+            fixedFields.Add(name);
+            return new Dictionary<string, string>();
+        }
+        int before = map.Count;
+        foreach (var key in map.Where(p => p.Value == null).Select(p => p.Key).ToList()) map.Remove(key);
+        if (map.Count != before) fixedFields.Add(name + " entries");
+        return map;
+    }
+
     public static NativeSideSettings Load()
     {
         var text = Files.ReadAsset(AssetFile);
@@ -48,8 +88,10 @@ public sealed class NativeSideSettings
         }
         try
         {
-            return JsonSerializer.Deserialize<NativeSideSettings>(text, new JsonSerializerOptions { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true })
+            var read = JsonSerializer.Deserialize<NativeSideSettings>(text, new JsonSerializerOptions { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true })
                 ?? new NativeSideSettings();
+            read.Repair();
+            return read;
         }
         catch (JsonException ex)
         {
