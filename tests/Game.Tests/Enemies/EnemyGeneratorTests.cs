@@ -238,4 +238,28 @@ public sealed class EnemyGeneratorTests
         w.Host.RunFor(5.1f);
         Assert.Single(w.Pool.activeEnemies);
     }
+
+    [Fact]
+    public void The_next_run_shows_its_own_waves_on_the_strip_not_the_last_runs()
+    {
+        using var w = new BattleWorld();
+        var bar = w.Generator.waveBar!;
+        var markers = new[] { bar.waveElement_previous_2!, bar.waveElement_previous_1!, bar.waveElement_current!, bar.waveElement_next_1!, bar.waveElement_next_2! };
+        w.StartWave(countdown: true);
+        w.Host.RunFor(3.1f);
+        Assert.True(w.Generator.waveBarWindow!.ActiveSelf);
+        // The run reached world 1's last wave, then ended.
+        w.Generator.SetWaveCount(10);
+        bar.ResetBar(10);
+        w.Generator.ResetWaveInfo(false);
+
+        w.Generator.StartWave(true);
+        w.Host.RunFor(1f);
+        // No "9, 10, flag" of the last run during the countdown.
+        Assert.False(w.Generator.waveBarWindow.ActiveSelf);
+        w.Host.RunFor(2.1f);
+        Assert.True(w.Generator.waveBarWindow.ActiveSelf);
+        Assert.Equal(new[] { false, false, true }, markers.Take(3).Select(m => m.pivot!.ActiveSelf));
+        Assert.Equal("1", markers[2].textLevel!.Value);
+    }
 }

@@ -121,6 +121,8 @@ public class EnemyGenerator : Component
         {
             ChapterCompleted = false;
             TokenManager.Instance?.RespawnCurrentRunTokens();
+            // The strip still holds the last run's waves; it shows again with this run's at the wave start.
+            waveBarWindow?.SetActive(false);
         }
         StartRoutine(WaveStart(countdown));
     }
