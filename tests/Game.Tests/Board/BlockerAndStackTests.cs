@@ -169,6 +169,27 @@ public sealed class BlockerAndStackTests : IDisposable
     }
 
     [Fact]
+    public void A_banknote_whose_flight_was_cut_short_goes_into_the_suitcase_after_30_seconds()
+    {
+        _w.Dispose();
+        _w = new BoardWorld(prepare: p => p.gridData.GridObjectDatas.Add(new(5, 0, Gizmora.Type.BaseButton, 0, 0)));
+        var end = GameObject.FindObjectOfType<EndAnimator>()!;
+        _w.Host.RunFor(1.7f);
+        var bill = Assert.Single(end.Bills);
+        // Its flight stops half-way, as when the board is hidden under it.
+        _w.Host.Step();
+        bill.StopAllRoutines();
+        var stray = bill.Transform.Position;
+        Assert.True(Vector3.Distance(stray, bill.place) > 0.3f, "the note is still on its way");
+
+        _w.Host.RunForReal(EndAnimator.StrayBillSeconds - 2f);
+        Assert.Equal(stray, bill.Transform.Position);
+        _w.Host.RunForReal(2.1f);
+        Assert.True(Vector3.Distance(bill.place, bill.Transform.Position) < 1e-4f);
+        Assert.Equal(Vector3.One, bill.Transform.LocalScale);
+    }
+
+    [Fact]
     public void A_tick_without_a_connected_box_makes_no_banknote()
     {
         _w.PutInSlot(0, 0);

@@ -49,6 +49,29 @@ public sealed class TurretHealthTests : IDisposable
     }
 
     [Fact]
+    public void Damage_numbers_of_attacks_at_one_spot_stand_one_above_another_not_on_each_other()
+    {
+        _w.Start(Classic, Sniper);
+        _w.Progression.onboardingStep = 16;
+        var (first, second) = (_w.Turrets[0], _w.Turrets[1]);
+        for (int i = 0; i < 3; i++) Health.OnEnemyAttacked(AttackerOf(first), DamageType.standard);
+        var elsewhere = AttackerOf(second);
+        Health.OnEnemyAttacked(elsewhere, DamageType.standard);
+
+        var shown = Health.m_loseMoneyCanvases.Where(n => n.ActiveSelf).Select(n => n.Transform.Position).ToList();
+        Assert.Equal(4, shown.Count);
+        for (int a = 0; a < shown.Count; a++)
+            for (int b = a + 1; b < shown.Count; b++)
+            {
+                var d = shown[a] - shown[b];
+                bool apart = MathF.Abs(d.X) >= TurretHealth.NumberWidth || MathF.Abs(d.Y) >= TurretHealth.NumberLine - 1e-4f;
+                Assert.True(apart, $"numbers {a} and {b} overlap: {shown[a]} and {shown[b]}");
+            }
+        // A number with nothing under it keeps its place 2 units over its enemy.
+        Assert.Contains(shown, p => Vector3.Distance(p, elsewhere.Transform.Position + new Vector3(0, 2, 0)) < 1e-4f);
+    }
+
+    [Fact]
     public void The_last_turret_going_down_tells_the_enemies_once_and_opens_the_revive_offer()
     {
         _w.Start(Classic, Sniper);

@@ -11,9 +11,23 @@ public class Bill : PoolableObject
     /// <summary>Height profile of the arc over normalised time; 0 at both ends.</summary>
     public Func<float, float> parabola = t => 4f * t * (1f - t);
 
+    /// <summary>Its place in the suitcase and the real time it set off for it.</summary>
+    public Vector3 place;
+    public float launchedAt;
+
     public void MoveTo(Vector3 targetPos, float duration)
     {
+        place = targetPos;
+        launchedAt = Clock.UnscaledTime;
         if (GameObject.ActiveInHierarchy) StartRoutine(Fly(targetPos, duration));
+    }
+
+    /// <summary>Puts the note on its place at full size, wherever its flight left it.</summary>
+    public void Settle()
+    {
+        StopAllRoutines();
+        Transform.LocalScale = Vector3.One;
+        Transform.Position = place;
     }
 
     IEnumerator Fly(Vector3 target, float duration)

@@ -72,8 +72,29 @@ public class EndAnimator : Component
             if (currentHeight >= Height) continue;
             if (SpawnBill() is not { } bill) continue;
             bill.MoveTo(GetNextPosition(bill), MoneyAnimationTime);
+            _inFlight.Add(bill);
+        }
+        SettleStrayBills();
+    }
+
+    /// <summary>
+    /// A flight cut short (the board hidden mid-way, a frame's overshoot) leaves a note beside the
+    /// heap; after <see cref="StrayBillSeconds"/> it is put on its place.
+    /// </summary>
+    void SettleStrayBills()
+    {
+        float now = Clock.UnscaledTime;
+        for (int i = _inFlight.Count - 1; i >= 0; i--)
+        {
+            var bill = _inFlight[i];
+            if (now - bill.launchedAt < StrayBillSeconds) continue;
+            bill.Settle();
+            _inFlight.RemoveAt(i);
         }
     }
+
+    public const float StrayBillSeconds = 30f;
+    readonly List<Bill> _inFlight = new();
 
     /// <summary>Notes on their way are dropped when the suitcase is switched off, as a stopped routine drops them.</summary>
     protected override void OnDisable() => _billsDue.Clear();

@@ -61,7 +61,7 @@ public sealed class TurretHealth : SceneSingleton<TurretHealth>
         {
             var number = m_loseMoneyCanvases[i];
             if (number.ActiveSelf) continue;
-            number.Transform.Position = enemy.Transform.Position + new Vector3(0, 2f, 0);
+            number.Transform.Position = ClearOfShownNumbers(enemy.Transform.Position + new Vector3(0, 2f, 0));
             var text = number.GetComponentInChildren<Text>(true);
             if (text != null) text.Value = DamageText();
             number.SetActive(true);
@@ -69,6 +69,28 @@ public sealed class TurretHealth : SceneSingleton<TurretHealth>
             return;
         }
     }
+
+    /// <summary>Enemies hit the line at the same few spots: a number that would land on a shown one goes a line higher.</summary>
+    Vector3 ClearOfShownNumbers(Vector3 place)
+    {
+        for (int tries = 0; tries < DamageNumberCount; tries++)
+        {
+            bool covered = false;
+            for (int i = 0; i < m_loseMoneyCanvases.Count && !covered; i++)
+            {
+                var shown = m_loseMoneyCanvases[i];
+                if (!shown.ActiveSelf) continue;
+                var d = shown.Transform.Position - place;
+                covered = MathF.Abs(d.X) < NumberWidth && MathF.Abs(d.Z) < NumberWidth && MathF.Abs(d.Y) < NumberLine;
+            }
+            if (!covered) return place;
+            place.Y += NumberLine;
+        }
+        return place;
+    }
+
+    /// <summary>World size of a shown "-N": its width and its line height.</summary>
+    public const float NumberWidth = 1.4f, NumberLine = 0.9f;
 
     /// <summary>"-N", built again only when the damage changes: every attack shows it.</summary>
     string DamageText()
