@@ -175,9 +175,10 @@ public static class MainGameSceneBuilder
     static void WireMenuPlay(MenuUiManager menu, UpgradeManager upgrades, StateTransitionManager transitions)
     {
         if (menu.playButton == null) return;
-        menu.playButton.Clicked += menu.OnClick_PlayNewRun;
-        // Run power-ups last one run: every run from the play button starts without them.
+        // Run power-ups last one run: every run from the play button starts without them, and
+        // before the run's own resets, so the turrets' health is filled to a maximum without them.
         menu.playButton.Clicked += upgrades.ResetNonPermenantUpgrades;
+        menu.playButton.Clicked += menu.OnClick_PlayNewRun;
         menu.playButton.Clicked += () => transitions.SetState(StateTransitionManager.States.InGame);
     }
 
