@@ -107,7 +107,7 @@ public static class ChannelWidgetsBuilder
         trial.elementImg = UiKit.Panel(card, "ElementImg", new Vector2(0.5f, 0.5f), new Vector2(150, -210), new Vector2(80, 80), UiKit.Hex("#E06B3B"), 0.5f);
         // The same badges as the loadout's, so they take the rarity's colour.
         if (references.turretManager is { } turrets)
-            (trial.commonBadge, trial.rareBadge, trial.epicBadge) = (turrets.GetRarityBadge(Rarity.Common), turrets.GetRarityBadge(Rarity.Rare), turrets.GetRarityBadge(Rarity.Epic));
+            (trial.commonBadge, trial.rareBadge, trial.epicBadge) = (turrets.GetRarityBadge(Rarity.Common)!, turrets.GetRarityBadge(Rarity.Rare)!, turrets.GetRarityBadge(Rarity.Epic)!);
         UiKit.Caption(card, "Offer", "观看视频，下一局免费试用", 44, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, 45), new Vector2(760, 70));
 
         var check = UiKit.Anchored(card, "CheckRow", new Vector2(0.5f, 1f), new Vector2(0, -70), new Vector2(520, 70)).GameObject;

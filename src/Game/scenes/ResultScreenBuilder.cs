@@ -137,7 +137,7 @@ internal static class ResultScreenBuilder
                 if (model == so.type.model) SpriteGlyph.Looks[so.icon] = (glyph, Hex(color));
         if (turrets != null)
             foreach (var rarity in Enum.GetValues<Rarity>())
-                SpriteGlyph.Looks[turrets.GetRarityBadge(rarity)] = ("★", LoadoutBuilder.RarityColor(rarity));
+                SpriteGlyph.Looks[turrets.GetRarityBadge(rarity)!] = ("★", LoadoutBuilder.RarityColor(rarity));
     }
 
     /// <summary>The image shows the glyph and colour its sprite stands for.</summary>

@@ -90,6 +90,23 @@ public class ToyManagerSaveTests
     }
 
     [Fact]
+    public void A_clock_set_back_does_not_hold_the_throttled_save_off()
+    {
+        using var board = new Board(16);
+        board.Advance(61);
+        board.Toy.SaveDataJiange();
+        Assert.Equal(1, board.Writes);
+
+        board.Advance(-2 * 24 * 3600);
+        board.Toy.SaveDataJiange();
+        Assert.Equal(2, board.Writes);
+        // The window restarts from the set-back time.
+        board.Advance(30);
+        board.Toy.SaveDataJiange();
+        Assert.Equal(2, board.Writes);
+    }
+
+    [Fact]
     public void A_refused_throttled_attempt_still_opens_a_new_minute()
     {
         using var board = new Board(9);

@@ -35,6 +35,16 @@ public sealed class TurretManagerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Rarity.Common, "BadgeCommon")]
+    [InlineData(Rarity.Legendary, "BadgeLegendary")]
+    [InlineData((Rarity)7, null)]
+    public void Each_rarity_has_its_badge_and_a_value_outside_them_none(Rarity rarity, string? badge)
+    {
+        _w.LoadAndStart();
+        Assert.Equal(badge, _w.References.turretManager!.GetRarityBadge(rarity));
+    }
+
+    [Theory]
     [InlineData("1,10,1,10", "Error while parsing the N-Testing value [1,10,1,10]: the second turret must be unlocked strictly before the third turret.")]
     [InlineData("2,1,1,5", "Error while parsing the N-Testing value [2,1,1,5]: the second turret must be unlocked strictly before the third turret.")]
     [InlineData(" 1,10,2 ", "Error while parsing the N-Testing value [1,10,2]: only 3 elements found.")]

@@ -33,7 +33,10 @@ public partial class ToyManager : SceneSingleton<ToyManager>
     public void SaveDataJiange()
     {
         var now = WallClock.Now;
-        if ((now - dt).TotalSeconds < ThrottledSaveSpacingSeconds) return;
+        double elapsed = (now - dt).TotalSeconds;
+        // A clock set back (a player moving the date for a daily reward) must not hold every
+        // pause save off until it catches up again: it starts a new window at once.
+        if (elapsed >= 0 && elapsed < ThrottledSaveSpacingSeconds) return;
         // A refused attempt still opens a new window.
         dt = now;
         if (!SavesAllowed) return;

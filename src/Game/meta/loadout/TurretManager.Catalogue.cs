@@ -10,12 +10,13 @@ public partial class TurretManager
     public string epicBadge = "BadgeEpic";
     public string legendaryBadge = "BadgeLegendary";
 
-    /// <summary>The rarity badge of a turret card.</summary>
-    public string GetRarityBadge(Rarity rarity) => rarity switch
+    /// <summary>The rarity badge of a turret card; none for a value outside the four rarities.</summary>
+    public string? GetRarityBadge(Rarity rarity) => rarity switch
     {
+        Rarity.Common => commonBadge,
         Rarity.Rare => rareBadge,
         Rarity.Epic => epicBadge,
         Rarity.Legendary => legendaryBadge,
-        _ => commonBadge,
+        _ => null,
     };
 }
