@@ -39,13 +39,18 @@ public sealed class HostileStart : IDisposable
         _root = Path.Combine(Path.GetTempPath(), "mtd-filefuzz-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N")[..8]);
         _assets = Path.Combine(_root, "assets");
         _baseData = Path.Combine(_root, "base");
-        Log.Written += entry => { if (entry.Message.StartsWith("AndroidBridge: call '", StringComparison.Ordinal)) _failedCalls++; };
         Copy(assetFolder, _assets);
         Directory.CreateDirectory(_baseData);
         var clean = Start(_baseData);
         if (clean.Exceptions > 0 || !clean.ReachedMenu) throw new InvalidOperationException("the undamaged start failed: " + clean.First);
         foreach (var (name, inData, path) in Files)
             Originals[name] = File.ReadAllBytes(Path.Combine(inData ? _baseData : _assets, path));
+        Log.Written += CountFailedCall;
+    }
+
+    void CountFailedCall(LogEntry entry)
+    {
+        if (entry.Message.StartsWith("AndroidBridge: call '", StringComparison.Ordinal)) _failedCalls++;
     }
 
     static void Copy(string from, string to)
@@ -119,6 +124,7 @@ public sealed class HostileStart : IDisposable
 
     public void Dispose()
     {
+        Log.Written -= CountFailedCall;
         ProcessState.Reset();
         AppInfo.ResetPaths();
         try { Directory.Delete(_root, true); } catch (IOException) { }
