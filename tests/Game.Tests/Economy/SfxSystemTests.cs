@@ -96,19 +96,20 @@ public sealed class SfxSystemTests : IDisposable
         Assert.False(oneShots.IsPlaying);
     }
 
-    [Fact]
-    public void The_sound_switch_stops_the_loops_and_starts_them_again()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Background_loops_start_only_at_start_up_and_later_turns_of_the_sound_switch_leave_them(bool soundsOnAtStart)
     {
+        _w.Settings.isSoundsOn = soundsOnAtStart;
         Start(Loop("Hum"));
         var loop = SfxSystem.audioSystemSourceDic["Hum"];
-        _w.Settings.isSoundsOn = false;
-        _w.Host.Step();
-        Assert.False(loop.IsPlaying);
+        Assert.Equal(soundsOnAtStart, loop.IsPlaying);
 
-        _w.Settings.isSoundsOn = true;
-        _w.Host.Step();
-        Assert.True(loop.IsPlaying);
-        Assert.Equal(2, _heard.Count(r => r.Clip == "Hum" && r.Loop));
+        _w.Settings.isSoundsOn = !soundsOnAtStart;
+        _w.Host.RunForReal(0.5f);
+        Assert.Equal(soundsOnAtStart, loop.IsPlaying);
+        Assert.Equal(soundsOnAtStart ? 1 : 0, _heard.Count(r => r.Clip == "Hum" && r.Loop));
     }
 
     [Fact]

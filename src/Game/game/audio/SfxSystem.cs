@@ -15,7 +15,7 @@ public sealed class SfxSystem : SceneSingleton<SfxSystem>
     public static AudioSource? oneShotsAudioSource;
     public static Dictionary<string, AudioSource> audioSystemSourceDic = new();
 
-    readonly List<(SfxData.AudioPlayer player, AudioSource source)> _loops = new();
+    readonly List<AudioSource> _loops = new();
 
     public static bool NtestSfxEnabled => RemoteSwitch();
 
@@ -44,7 +44,7 @@ public sealed class SfxSystem : SceneSingleton<SfxSystem>
             source.PlayOnAwake = false;
             PlaySound(player, source, 0);
             audioSystemSourceDic[player.name] = source;
-            _loops.Add((player, source));
+            _loops.Add(source);
         }
     }
 
@@ -52,15 +52,9 @@ public sealed class SfxSystem : SceneSingleton<SfxSystem>
     {
         if (!IsInstance) return;
         float scale = Clock.TimeScale;
-        bool on = SoundsOn;
-        foreach (var (player, source) in _loops)
-        {
-            if (!Alive(source)) continue;
-            // The sound switch governs the loops too: off stops them, on starts them again.
-            if (!on && (source.IsPlaying || source.IsPaused)) source.Stop();
-            else if (on && !source.IsPlaying && !source.IsPaused) PlaySound(player, source, 0);
-            source.Pitch = scale;
-        }
+        // The loops start once, at start-up; later turns of the sound switch leave them as they are.
+        foreach (var source in _loops)
+            if (Alive(source)) source.Pitch = scale;
 
         var oneShots = oneShotsAudioSource;
         if (!Alive(oneShots)) return;
