@@ -100,6 +100,17 @@ public sealed class GridTests : IDisposable
     }
 
     [Fact]
+    public void A_restored_turned_slot_box_keeps_its_turn_in_the_saved_record()
+    {
+        _w.Dispose();
+        _w = new BoardWorld(battleView: false, prepare: p =>
+            p.slotDatas.Add(new Slot.SlotData { Type = Gizmora.Type.BaseButton, Tier = 2, rotation = 3 }));
+        _w.Toy.SaveDataNow(true);
+        Assert.Equal(3, _w.Progression.slotDatas[0].rotation);
+        Assert.Equal(3, _w.Spawner.Slots[0].CurrentObject!.Rotation);
+    }
+
+    [Fact]
     public void A_save_during_a_move_into_a_slot_skips_the_piece_without_a_tile()
     {
         var box = _w.Place(5, 0);

@@ -87,6 +87,8 @@ public partial class SpawnManager : Component
         if (piece == null) return;
         if (piece is ButtonObject box) GameReferences.Instance?.ammoBoxManager?.Add(box);
         piece.RotateTo(rotation);
+        // The slot's record took the piece's rotation before the turn; it keeps the turn, or the next save loses it.
+        slotToSpawn.Data.rotation = piece.Rotation;
         piece.SetScale(piece.scaleInSlot, false);
         RaiseSpawned();
     }
