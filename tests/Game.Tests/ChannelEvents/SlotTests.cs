@@ -172,6 +172,25 @@ public class SlotTests
     }
 
     [Theory]
+    [InlineData(true, false, false, true)]
+    [InlineData(true, true, true, true)]
+    [InlineData(false, true, true, true)]
+    [InlineData(false, true, false, false)]
+    public void A_panel_interstitial_without_a_name_logs_unless_only_delayed_off_the_oppo_channel(bool show, bool delay, bool oppo, bool logged)
+    {
+        using var w = new ChannelWorld();
+        WarmedUp();
+        GameCtrl.isOppoChanel = oppo;
+        var (panel, policy) = Scene(wantsLow: false);
+        policy.showLoadMsg = false;
+        (policy.showPlaque, policy.delayPlaque) = (show, delay);
+        panel.SetActive(true);
+        w.Host.RunForReal(1.1f);
+        Assert.Equal(logged, Log.Contains("============================>adname is null", LogLevel.Error));
+        Assert.Equal(0, w.Native.CountOf("openAd"));
+    }
+
+    [Theory]
     [InlineData(1f, 3)]
     [InlineData(3f, 3)]
     [InlineData(0f, 0)]

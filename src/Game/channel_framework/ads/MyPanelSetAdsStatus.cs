@@ -65,7 +65,7 @@ public sealed class MyPanelSetAdsStatus : Component
         showPlaqueCor = null;
         if (string.IsNullOrEmpty(plaqueNameStr))
         {
-            if (!GameCtrl.isOppoChanel || showPlaque) Log.Error("============================>adname is null");
+            if (showPlaque || GameCtrl.isOppoChanel) Log.Error("============================>adname is null");
             yield break;
         }
         AD.OpenPlaque(plaqueNameStr);

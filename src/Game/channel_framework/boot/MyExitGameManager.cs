@@ -8,10 +8,6 @@ public sealed class MyExitGameManager : SingletonComponent<MyExitGameManager>
     /// <summary>The popup object to show (the one carrying <see cref="ExitPopup"/>), set in the boot scene.</summary>
     public GameObject? exitgameGo;
 
-    public void ShowExit()
-    {
-        GameTest.MySetActive(exitgameGo, true);
-        // Without a popup nothing closes it again, so the back key would stay dead for the run.
-        if (exitgameGo == null) GameCtrl.showExit = false;
-    }
+    /// <summary>Without a popup nothing is shown and nothing clears the game control's exit flag.</summary>
+    public void ShowExit() => GameTest.MySetActive(exitgameGo, true);
 }

@@ -5,7 +5,7 @@ using Qv.Studio.Analytics;
 
 /// <summary>
 /// The channel edition's settings rows: contact line, privacy and agreement pages, more games and
-/// the hidden test control (a run of taps that lets videos count as watched, in test mode only).
+/// the hidden test control (a run of taps that lets videos count as watched).
 /// </summary>
 public sealed class SettingsPopup : Component
 {
