@@ -39,12 +39,20 @@ public sealed class HostileStart : IDisposable
         _root = Path.Combine(Path.GetTempPath(), "mtd-filefuzz-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N")[..8]);
         _assets = Path.Combine(_root, "assets");
         _baseData = Path.Combine(_root, "base");
-        Copy(assetFolder, _assets);
-        Directory.CreateDirectory(_baseData);
-        var clean = Start(_baseData);
-        if (clean.Exceptions > 0 || !clean.ReachedMenu) throw new InvalidOperationException("the undamaged start failed: " + clean.First);
-        foreach (var (name, inData, path) in Files)
-            Originals[name] = File.ReadAllBytes(Path.Combine(inData ? _baseData : _assets, path));
+        try
+        {
+            Copy(assetFolder, _assets);
+            Directory.CreateDirectory(_baseData);
+            var clean = Start(_baseData);
+            if (clean.Exceptions > 0 || !clean.ReachedMenu) throw new InvalidOperationException("the undamaged start failed: " + clean.First);
+            foreach (var (name, inData, path) in Files)
+                Originals[name] = File.ReadAllBytes(Path.Combine(inData ? _baseData : _assets, path));
+        }
+        catch
+        {
+            if (Directory.Exists(_root)) Directory.Delete(_root, true);
+            throw;
+        }
         Log.Written += CountFailedCall;
     }
 
