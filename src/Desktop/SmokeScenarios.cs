@@ -69,6 +69,7 @@ public static class SmokeScenarios
         (VideoButtonsScenario.VideoFace, (n, _) => new VideoButtonsScenario(n)),
         (VideoButtonsScenario.VideoIcon, (n, _) => new VideoButtonsScenario(n)),
         (VideoButtonsScenario.FreeBoxCooldown, (n, _) => new VideoButtonsScenario(n)),
+        (SuitcaseHeapScenario.Name, (_, _) => new SuitcaseHeapScenario()),
     };
 
     public static bool Knows(string name) => Array.FindIndex(All, s => s.Name == name) >= 0;

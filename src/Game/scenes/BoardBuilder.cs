@@ -20,7 +20,11 @@ public static class BoardBuilder
     public static readonly Vector3 GridPosition = new(4.5f, 0.05f, -11f);
     static readonly Vector3 GridOffset = new(0, 0, TileSize);
     const float SlotRowZ = -15.7f;
-    static readonly Vector3 SuitcasePosition = new(-5.6f, 0.45f, -11.2f);
+    /// <summary>
+    /// Beside the lane at the field's left edge, half out of the frame: the full heap (50 layers)
+    /// rises there over nothing but sand, and the menu's camera does not see it.
+    /// </summary>
+    public static readonly Vector3 SuitcasePosition = new(13f, 0.45f, 6f);
 
     /// <summary>Box looks by tier: shape, colour and size, then bullets per tick and their tier (1 to 4).</summary>
     static readonly (ShapeKind kind, Color color, Vector3 size, int bullets, int bulletTier)[] Tiers =
@@ -272,8 +276,8 @@ public static class BoardBuilder
         {
             exit + new Vector3(0, 0.4f, TileSize * 0.5f),
             new(exit.X, 0.4f, -7.0f),
-            new(SuitcasePosition.X + 1.5f, 0.4f, -7.0f),
-            new(SuitcasePosition.X + 1.5f, 0.4f, -8.4f),
+            new(SuitcasePosition.X - 1.5f, 0.4f, -7.0f),
+            new(SuitcasePosition.X - 1.5f, 0.4f, SuitcasePosition.Z - 2.8f),
         };
         for (int i = 0; i < points.Length; i++)
         {
