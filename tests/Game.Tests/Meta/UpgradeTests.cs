@@ -87,6 +87,22 @@ public sealed class UpgradeTests : IDisposable
     }
 
     [Fact]
+    public void A_ticket_on_a_maxed_row_is_not_spent_and_buys_nothing()
+    {
+        _m.Own(Model.Classic, Rarity.Common, 0, level: 59);
+        P.tickets = 2;
+        var row = new GameObject("Row").AddComponent<TurretPermanentUpgradeElement>();
+        row.tokenType = Token.Damage;
+        row.InventoryManager = _m.R.InventoryManager;
+        row.ticketButton = row.GameObject.AddComponent<RVTicketButton>();
+        row.Init();
+        row.ticketButton.OnClick_SpendTicket();
+        Assert.Equal((60, 1), (_upgrades.GetUpgradeIndex(Token.Damage, 0), P.tickets));
+        row.ticketButton.OnClick_SpendTicket();
+        Assert.Equal((60, 1), (_upgrades.GetUpgradeIndex(Token.Damage, 0), P.tickets));
+    }
+
+    [Fact]
     public void A_token_purchase_takes_the_old_price_after_the_level_rose_and_a_video_purchase_takes_nothing()
     {
         var so = _m.Own(Model.Sniper, Rarity.Rare, 1, level: 2);

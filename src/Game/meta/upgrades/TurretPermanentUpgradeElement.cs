@@ -68,7 +68,8 @@ public class TurretPermanentUpgradeElement : Component
                 _ => upgrade,
             };
         }
-        ticketButton?.Initialize(RV_Placement_Name, RV_Upgrade, null, null);
+        // A maxed stat has no level left to buy: a ticket would be spent for nothing.
+        ticketButton?.Initialize(RV_Placement_Name, RV_Upgrade, () => !(UpgradeManager.Instance?.UpgradeMaxed(upgrade.token, turretIndex) ?? false), null);
         UpdateUI(false);
     }
 
