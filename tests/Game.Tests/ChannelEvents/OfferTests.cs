@@ -139,8 +139,10 @@ public sealed class OfferTests : IDisposable
     }
 
     [Fact]
-    public void The_token_offer_shows_on_the_first_tick_its_video_is_ready()
+    public void The_token_offer_shows_on_the_first_tick_its_video_is_ready_and_tells_the_ready_handlers()
     {
+        var told = new List<string>();
+        AD.RegEventVideoReady(told.Add, false);
         _w.Native.SetReady(LuoMuFlyManager.VideoPlacement, false);
         var root = new GameObject("TokenFly");
         var offer = root.AddComponent<LuoMuFlyManager>();
@@ -150,6 +152,7 @@ public sealed class OfferTests : IDisposable
         _w.Native.SetReady(LuoMuFlyManager.VideoPlacement, true);
         _w.Host.RunForReal(1f);
         Assert.True(offer.showingCor);
+        Assert.Equal(new[] { LuoMuFlyManager.VideoPlacement }, told);
     }
 
     [Fact]

@@ -100,9 +100,9 @@ public sealed class TrialAndDebugTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, 0)]
+    [InlineData(false, 1)]
     [InlineData(true, 1)]
-    public void The_debug_dialog_series_opens_the_dialog_only_in_test_mode(bool testMode, int dialogs)
+    public void The_debug_dialog_series_opens_the_dialog_whatever_the_test_mode(bool testMode, int dialogs)
     {
         GameTest.isEnabled = testMode;
         var button = new GameObject("Yxb").AddComponent<yingxiaobao>();

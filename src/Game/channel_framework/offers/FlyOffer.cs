@@ -65,7 +65,7 @@ public abstract class FlyOffer<T> : Zr.SingletonComponent<T> where T : FlyOffer<
 
     void Tick()
     {
-        if (!isvideoReady) isvideoReady = Zr.AD.IsVideoReady(Placement, GameObject, false);
+        if (!isvideoReady) isvideoReady = Zr.AD.IsVideoReady(Placement, GameObject, true);
         feichuangCd += 1;
         float due = firstShowing ? everyGapTime : firtstShowTime;
         if (feichuangCd > due && isvideoReady) feichuangShoing = true;
