@@ -247,23 +247,28 @@ public sealed class LoadoutTests : IDisposable
         Assert.Equal((TurretType.None, TurretType.None, -1), (P.TryWeaponType, P.TryWeaponBefroreType, P.TryWeaponIdx));
     }
 
+    /// <summary>What slots 0 and 2 hold when the second trial starts, and slot 0 after it.</summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_second_trial_gives_the_first_trials_slot_back_only_where_the_trial_turret_still_stands(bool trialStillThere)
+    [InlineData("T", "-", "A")]
+    [InlineData("-", "-", "A")]
+    [InlineData("C", "-", "A")]
+    // The replaced turret now stands in slot 2: never one turret in two slots.
+    [InlineData("C", "A", "C")]
+    public void A_second_trial_gives_the_first_trials_slot_back_to_the_turret_it_replaced(string slot0, string slot2, string after)
     {
         _m.Own(Model.Classic, Rarity.Common, slot: 0);
         _m.Own(Model.Sniper, Rarity.Rare, slot: 1);
+        P.turretsOwnedDic[C] = new TurretSaveData();
         Inventory.SelectTurretPedestal(0);
         Card(Trial).TryWeaponSucc();
-        if (!trialStillThere) P.turretsEquiped[0] = TurretType.None;
+        (P.turretsEquiped[0], P.turretsEquiped[2]) = (Parse(slot0), Parse(slot2));
         var second = new TurretType(Model.Poison, Rarity.Rare);
         Inventory.SelectTurretPedestal(1);
 
         Card(second).TryWeaponSucc();
 
         Assert.False(P.turretsOwnedDic.ContainsKey(Trial));
-        Assert.Equal(trialStillThere ? A : TurretType.None, P.turretsEquiped[0]);
+        Assert.Equal(Parse(after), P.turretsEquiped[0]);
         Assert.Equal(second, P.turretsEquiped[1]);
         Assert.Equal((second, B, 1), (P.TryWeaponType, P.TryWeaponBefroreType, P.TryWeaponIdx));
     }

@@ -63,10 +63,9 @@ public partial class TurretManager
             Log.Error("移除试用武器===RemoveTurretByWeapon");
         }
         int idx = p.TryWeaponIdx;
-        // The replaced turret goes back only onto the trial turret's own slot, and only while it
-        // is owned and stands nowhere else: never one turret in two slots.
+        // The replaced turret goes back to its slot only while it is owned and stands nowhere
+        // else: never one turret in two slots.
         if (p.TryWeaponBefroreType != TurretType.None && idx >= 0 && idx <= 2
-            && trial != TurretType.None && p.turretsEquiped[idx] == trial
             && CanStand(p.TryWeaponBefroreType))
             Equip(p.TryWeaponBefroreType, idx);
 
