@@ -42,12 +42,23 @@ public sealed class OfferPopupTests : IDisposable
     }
 
     [Fact]
-    public void A_starter_pack_already_given_by_videos_is_not_proposed_again()
+    public void A_starter_pack_given_by_videos_is_proposed_again_and_its_videos_then_grant_nothing()
     {
         Iap.starterPackProductRewardGiven = true;
+        int gems = SaveManager.saveContainer.progression.gems;
+        Assert.True(Hub.ShowStarterPackPopup("FinishFirstWorld"));
+        Assert.True(Starter.GameObject.ActiveSelf);
+        Assert.Single(AnalyticsSink.Designs("IAPsugessted:StarterPackPopUp:FinishFirstWorld"));
+
+        Starter.WatchSucc();
+        Starter.WatchSucc();
+        Assert.False(Starter.GameObject.ActiveSelf);
+        Assert.Equal(gems, SaveManager.saveContainer.progression.gems);
+        Assert.Equal(0, Zr.GameCtrl.inst.GetWatchTimeByType(Zr.GameCtrl.GiftType.StarterPack));
+
+        Iap.starterPackProductPurchased = true;
         Assert.False(Hub.ShowStarterPackPopup("FinishFirstWorld"));
         Assert.False(Starter.GameObject.ActiveSelf);
-        Assert.Empty(AnalyticsSink.Designs("IAPsugessted:StarterPackPopUp:FinishFirstWorld"));
     }
 
     [Fact]

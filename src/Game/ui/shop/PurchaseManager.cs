@@ -34,9 +34,8 @@ public partial class PurchaseManager : SceneSingleton<PurchaseManager>
     /// <summary>Proposes the starter pack under the placement (an analytics label); answers whether the offer opened.</summary>
     public bool ShowStarterPackPopup(string placement)
     {
-        // Guarded on the grant, not the purchase flag: the videos never set the purchase flag,
-        // so a pack already given would be proposed again and its videos wasted.
-        if (Iap.starterPackProductRewardGiven || Iap.starterPackProductPurchased || starterPackPopup == null) return false;
+        // Guarded on the purchase flag alone: a pack the videos gave may be proposed again (its videos then grant nothing).
+        if (Iap.starterPackProductPurchased || starterPackPopup == null) return false;
         StudioAnalytics.Instance?.TrackDesignEventWithPlaytime("IAPsugessted:StarterPackPopUp:" + placement);
         starterPackPopup.OpenStarterPackPopup(placement);
         return true;
