@@ -178,6 +178,21 @@ public sealed class DormantServicesTests : IDisposable
         Assert.False(Wechat.isLogined);
     }
 
+    [Fact]
+    public void A_login_never_writes_its_token_to_the_settings_file_even_when_protected_storage_fails()
+    {
+        // A link where the credentials folder belongs: protected storage refuses it.
+        var elsewhere = Directory.CreateDirectory(Path.Combine(_w.DataDir, "elsewhere")).FullName;
+        Directory.CreateSymbolicLink(Path.Combine(_w.DataDir, CredentialStore.Folder), elsewhere);
+        int calls = 0;
+        Wechat.Login(() => calls++);
+        Wechat.onWechatGetUserInfo("o3", "tok-3", "n", "");
+        Assert.Equal(1, calls);
+        Assert.True(Wechat.isLogined);
+        Assert.DoesNotContain("tok-3", File.ReadAllText(Path.Combine(_w.DataDir, KeyValueStore.FileName)));
+        Assert.Contains("o3", KeyValueStore.GetString(Wechat.StoreKey));
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]

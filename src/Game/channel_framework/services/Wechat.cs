@@ -37,24 +37,43 @@ public static class Wechat
         get => KeyValueStore.GetString(StoreKey, "");
         set
         {
-            KeyValueStore.SetString(StoreKey, value ?? "");
+            var text = value ?? "";
+            var info = Parse(text);
+            if (info != null && !string.IsNullOrWhiteSpace(info.accesstoken))
+            {
+                // The token never reaches the store, not even for a moment.
+                if (!CredentialStore.Set(TokenCredential, info.accesstoken))
+                    Log.Error("Wechat: the login token could not be stored; it holds for this run only");
+                KeyValueStore.SetString(StoreKey, WithoutToken(info));
+                KeyValueStore.Save();
+                UserInfo = info;
+                return;
+            }
+            KeyValueStore.SetString(StoreKey, text);
             KeyValueStore.Save();
-            if (!string.IsNullOrWhiteSpace(value)) ReadStored(value);
+            if (!string.IsNullOrWhiteSpace(text)) ReadStored(text);
         }
     }
 
-    static void ReadStored(string text)
+    static WechatUserInfo? Parse(string text)
     {
-        if (string.IsNullOrWhiteSpace(text)) return;
+        if (string.IsNullOrWhiteSpace(text)) return null;
         WechatUserInfo? info;
         try { info = JsonSerializer.Deserialize<WechatUserInfo>(text, WechatUserInfo.JsonOptions); }
         catch (JsonException e)
         {
             Log.Error("Wechat: the stored login record can't be read: " + e.Message);
-            return;
+            return null;
         }
-        if (info == null) return;
+        if (info == null) return null;
         info.openid ??= ""; info.nickname ??= ""; info.headimgUrl ??= "";
+        return info;
+    }
+
+    static void ReadStored(string text)
+    {
+        var info = Parse(text);
+        if (info == null) return;
         if (!string.IsNullOrWhiteSpace(info.accesstoken))
         {
             // A clear-text token moves to protected storage; the record is kept only when that worked.
@@ -110,7 +129,7 @@ public static class Wechat
         }
         var info = new WechatUserInfo { openid = openId, accesstoken = token, nickname = nickName ?? "", headimgUrl = headerImg ?? "" };
         UserInfo = info;
-        strUserInfo = info.json; // moves the token to protected storage and reads the record back
+        strUserInfo = info.json; // the token goes to protected storage, the record without it to the store
         LoginCompleted();
     }
 
