@@ -16,11 +16,11 @@ public class DesktopCoreAnswerTests
         AndroidBridge.Native = new DesktopNativeSide(new NativeSideSettings
         {
             updateInfo = new() { ["flag"] = "1", ["version"] = "2.0", ["downurl"] = "https://d" },
-            launchOption = new() { ["from"] = "push:12" },
+            launchOption = new() { ["from"] = "push" },
         });
         var core = CoreManager.Instance!;
         Assert.True(core.GetUpdateInfo().CanUpdate());
-        Assert.Equal("push:12", core.GetLaunchOption()["from"]);
+        Assert.Equal("push", core.GetLaunchOption()["from"]);
         var area = core.GetScreenSafeRect();
         Assert.Equal((0, 0, 540, 960), (area.left, area.top, area.right, area.bottom));
         Assert.Equal(Files.ReadAsset("mygameconfig.json"), core.getAssetsFileData("mygameconfig.json"));

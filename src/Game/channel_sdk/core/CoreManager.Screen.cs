@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Engine;
 using Log = Engine.Log;
 
@@ -66,8 +65,9 @@ public sealed partial class CoreManager
     }
 
     /// <summary>
-    /// The launch options, a flat JSON object, as a map. Quoted keys and values are read whole, so
-    /// a value holding ":" or "," survives; a part without ":" is skipped; a repeated key keeps its last value.
+    /// The launch options, a flat JSON object, as a map. The quotes are dropped and the text is cut at
+    /// every "," and ":", so a value stops at its next ":"; a part without ":" is skipped and a
+    /// repeated key keeps its last value.
     /// </summary>
     public Dictionary<string, string> GetLaunchOption()
     {
@@ -75,62 +75,16 @@ public sealed partial class CoreManager
         Log.Info("GetLaunchOption option 1: " + text);
         var map = new Dictionary<string, string>();
         if (text.Length <= 4) return map;
-        Log.Info("GetLaunchOption option 2: " + text.Replace("\"", ""));
-        var body = text.Substring(1, text.Length - 2);
-        foreach (var part in SplitOutsideQuotes(body, ','))
+        text = text.Replace("\"", "");
+        Log.Info("GetLaunchOption option 2: " + text);
+        // Nothing but quotes leaves no braces to drop.
+        if (text.Length < 2) return map;
+        foreach (var part in text.Substring(1, text.Length - 2).Split(','))
         {
-            int colon = IndexOutsideQuotes(part, ':');
-            if (colon < 0) continue;
-            map[Unquote(part[..colon])] = Unquote(part[(colon + 1)..]);
+            var pieces = part.Split(':');
+            if (pieces.Length < 2) continue;
+            map[pieces[0]] = pieces[1];
         }
         return map;
-    }
-
-    static List<string> SplitOutsideQuotes(string text, char separator)
-    {
-        var parts = new List<string>();
-        int start = 0;
-        bool quoted = false;
-        for (int i = 0; i < text.Length; i++)
-        {
-            char c = text[i];
-            if (c == '\\' && quoted) { i++; continue; }
-            if (c == '"') quoted = !quoted;
-            else if (c == separator && !quoted)
-            {
-                parts.Add(text[start..i]);
-                start = i + 1;
-            }
-        }
-        parts.Add(text[start..]);
-        return parts;
-    }
-
-    static int IndexOutsideQuotes(string text, char wanted)
-    {
-        bool quoted = false;
-        for (int i = 0; i < text.Length; i++)
-        {
-            char c = text[i];
-            if (c == '\\' && quoted) { i++; continue; }
-            if (c == '"') quoted = !quoted;
-            else if (c == wanted && !quoted) return i;
-        }
-        return -1;
-    }
-
-    // Drops the quotes around a key or value and reads its escapes; bare text is only trimmed.
-    static string Unquote(string piece)
-    {
-        var s = piece.Trim();
-        var sb = new StringBuilder(s.Length);
-        for (int i = 0; i < s.Length; i++)
-        {
-            char c = s[i];
-            if (c == '"') continue;
-            if (c == '\\' && i + 1 < s.Length) { sb.Append(s[++i]); continue; }
-            sb.Append(c);
-        }
-        return sb.ToString();
     }
 }
