@@ -86,7 +86,9 @@ public sealed class Cheat : Component
     public void UnlockAllWorlds()
     {
         GameObject.FindObjectOfType<SwipeMenu>()?.DEBUG_UnlockAllWorlds();
-        var pedestals = GameObject.FindObjectsOfType<TurretPedestal>();
+        // The pedestals by their slot: the turret tab may be hidden, and a search finds only shown ones.
+        var pedestals = GameReferences.Instance?.Turret3DPreviewManager?.Pedestals;
+        if (pedestals == null) return;
         for (int i = 1; i <= 2 && i < pedestals.Count; i++) pedestals[i].Unlock();
     }
 
