@@ -35,7 +35,6 @@ public class AccountAnswerTests
         { "group", got => HbGroupManager.Instance!.getChatList((ok, a, d) => got.Add(ok + " " + a + " " + d)), "HbGroupManager", "GetHbGroupInfoCallBack", "0#get_session#s#1", "True get_session s#1" },
         { "invite", got => InviteManager.Instance!.GetInviteInfo((ok, a, d) => got.Add(ok + " " + a + " " + d)), "InviteManager", "GetInviteInfoCallBack", "2#info#none", "False info none" },
         { "net cash", got => NetCashManager.Instance!.NetCashGetCoins((ok, a, d) => got.Add(ok + " " + a + " " + d)), "NetCashManager", "GetNetCashInfoCallBack", "0#get_coins#40", "True get_coins 40" },
-        { "net cash limit withdraw", got => NetCashManager.Instance!.NetCashLimitWithdraw(1, 2f, (ok, a, d) => got.Add(ok + " " + a)), "NetCashManager", "GetNetCashInfoCallBack", "0#withdraw#", "True withdraw" },
         { "pvp", got => PvpManager.Instance!.PvpWXLogin("o", "n", "h", (ok, a, d) => got.Add(ok + " " + a)), "PvpManager", "GetPvpInfoCallBack", "0#login#", "True login" },
     };
 
@@ -67,6 +66,21 @@ public class AccountAnswerTests
         ScriptedNativeSide.Send("CoreManager", "AuthCertifyCallBack", "1#x#2");
         w.Host.Step();
         Assert.Equal(new[] { "first 1", "second 2", "new 1" }, got);
+    }
+
+    [Fact]
+    public void A_limited_withdrawal_runs_no_callback_yet_holds_its_place_among_the_withdrawals()
+    {
+        using var w = new ChannelWorld();
+        var got = new List<string>();
+        var cash = NetCashManager.Instance!;
+        cash.NetCashLimitWithdraw(1, 2f, (_, _, d) => got.Add("limited " + d));
+        cash.NetCashWithdraw(1, 2f, (_, _, d) => got.Add("plain " + d));
+        ScriptedNativeSide.Send("NetCashManager", "GetNetCashInfoCallBack", "0#withdraw#1");
+        ScriptedNativeSide.Send("NetCashManager", "GetNetCashInfoCallBack", "0#withdraw#2");
+        w.Host.Step();
+        Assert.Equal(new[] { "plain 2" }, got);
+        Assert.Equal(2, w.Native.CountOf("netCashWithdraw"));
     }
 
     [Fact]

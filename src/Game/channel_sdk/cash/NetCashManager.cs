@@ -67,9 +67,9 @@ public sealed class NetCashManager : ServiceSingleton<NetCashManager, NetCashBas
         else Api.NetCashWithdraw(drawType, amount);
     }
 
-    /// <summary>The same withdrawal; its answer reaches the caller's callback.</summary>
+    /// <summary>The same withdrawal without a callback: its answer only takes its place in the queue.</summary>
     public void NetCashLimitWithdraw(int drawType, float amount, NetCashInfoCallback? callFun, string userType = "")
-        => NetCashWithdraw(drawType, amount, callFun, userType);
+        => NetCashWithdraw(drawType, amount, null, userType);
 
     public void NetCashCustomWithdraw(string userType, float amount, NetCashInfoCallback? callFun)
     {
