@@ -173,10 +173,10 @@ public sealed partial class Autoplay
     }
 
     /// <summary>
-    /// How the player answers what pops up in a run: the revive is taken with its video, a weapon
+    /// How the player answers what pops up in a run: the revive is taken with its video (a ticket while one is held), a weapon
     /// trial and a drifting offer's popup are declined, a pause is resumed.
     /// </summary>
-    static readonly string[] PopupAnswers = { "ReviveVideoButton", "NoTryBtn", "Cancle", "ResumeButton" };
+    static readonly string[] PopupAnswers = { "ReviveVideoButton", "ReviveTicketButton", "NoTryBtn", "Cancle", "ResumeButton" };
 
     /// <summary>A player who watches no video refuses the revive instead.</summary>
     static readonly string[] PopupAnswersWithoutVideos = { "RefuseButton", "NoTryBtn", "Cancle", "ResumeButton" };

@@ -242,16 +242,21 @@ internal static class HudBuilder
         var holder = Widget(canvas, "ReviveRVPopupHolder");
         holder.Stretch();
         var revive = holder.GameObject.AddComponent<ReviveRVPopup>();
-        var (root, card) = Popup(holder.GameObject, "ReviveRVPopup", new Vector2(840, 900), Card);
+        var (root, card) = Popup(holder.GameObject, "ReviveRVPopup", new Vector2(840, 760), Card);
         TitleRibbon(card.GameObject, "复活", 620, 72);
         Caption(card.GameObject, "Message", "所有炮塔都被摧毁了!\n复活全部炮塔并重新开始本波?", 46, Color.White, new Vector2(0.5f, 0f), new Vector2(0, 230), new Vector2(760, 160));
 
-        var pivot = Anchored(card.GameObject, "RVButtonPivot", new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(520, 150));
-        var video = UiKit.Button(pivot.GameObject, "ReviveVideoButton", "▶ 看视频复活", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520, 140), Green, 54);
-        video.Clicked += revive.OnClick_TryWatchReviveRV;
+        // One offer button, scaled in by the pivot: a ticket while the player holds one, else the
+        // channel video, which is the ticket button's video face (that face's own click does nothing).
+        var pivot = Anchored(card.GameObject, "RVButtonPivot", new Vector2(0.5f, 0.5f), new Vector2(0, 90), new Vector2(520, 150));
         revive.RVButtonPivot = pivot.Transform;
-
-        revive.ticketButton = TicketButtonFaces.Build(card.GameObject, "ReviveTicketButton", new Vector2(0.5f, 0.5f), new Vector2(0, 180), new Vector2(520, 120), "1 张券复活", "视频复活", 50);
+        revive.ticketButton = TicketButtonFaces.Build(pivot.GameObject, "ReviveTicketButton", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520, 140),
+            "1 张券复活", "", 54, face =>
+            {
+                var video = UiKit.Button(face, "ReviveVideoButton", "▶ 看视频复活", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(520, 140), Green, 54);
+                video.Clicked += revive.OnClick_TryWatchReviveRV;
+                return video.GameObject;
+            });
 
         var refuse = UiKit.Button(card.GameObject, "RefuseButton", "放弃", new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(340, 100), Hex("#8A93A6"), 50);
         refuse.Clicked += revive.OnClick_RefuseAndDie;

@@ -10,13 +10,15 @@ internal static class TicketButtonFaces
 {
     /// <summary>A ticket-or-video button of <paramref name="size"/> anchored in <paramref name="parent"/>.</summary>
     public static RVTicketButton Build(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size,
-        string ticketCaption, string videoCaption, float fontSize)
+        string ticketCaption, string videoCaption, float fontSize, Func<GameObject, GameObject>? videoFace = null)
     {
         var root = Anchored(parent, name, anchor, position, size);
         var ticket = root.GameObject.AddComponent<RVTicketButton>();
         ticket.button = root.GameObject.AddComponent<Button>();
         ticket.ticketButtonVisuals = Face(root.GameObject, "TicketFace", ticketCaption, EconomyBuilder.TicketColor, fontSize, false);
-        ticket.rvButtonVisuals = Face(root.GameObject, "VideoFace", videoCaption, UiPalette.Video, fontSize, true);
+        // A screen with its own video button wears it as the video face; it catches its own clicks.
+        ticket.rvButtonVisuals = videoFace?.Invoke(root.GameObject)
+                                 ?? Face(root.GameObject, "VideoFace", videoCaption, UiPalette.Video, fontSize, true);
         return ticket;
     }
 

@@ -261,6 +261,41 @@ public sealed class VideoButtonTests : IDisposable
         Assert.Equal("Fail", _m.W.Runner.CurrentState!.Name);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_revive_card_holds_one_offer_button_and_a_press_on_it_revives(int tickets)
+    {
+        P.tickets = tickets;
+        _m.VideosReady(true);
+        Zr.GameTest.isSkipVideoAd = true;
+        StateTransitionManager.Instance!.SetState(StateTransitionManager.States.InGame);
+        _m.Host.Step();
+        Revive.Open();
+        _m.Host.RunForReal(1.2f);
+
+        var pivot = Revive.RVButtonPivot!;
+        var shown = GameObject.FindObjectsOfType<Button>()
+            .Where(b => b.GameObject.ActiveInHierarchy && Under(b.Transform, Revive.popup!.Transform)
+                        && b.Name != "RefuseButton")
+            .Select(b => UiPointer.HitTest(b.GetComponent<RectTransform>()!.WorldRect.Center)?.GetComponentInParent<Button>())
+            .Distinct().ToList();
+        var offer = Assert.Single(shown);
+        Assert.True(Under(offer!.Transform, pivot));
+        Assert.Equal(tickets == 0, offer.GameObject == Revive.ticketButton!.rvButtonVisuals);
+
+        Assert.True(UiPointer.Tap(offer.GetComponent<RectTransform>()!.WorldRect.Center));
+        _m.Host.RunFrames(2);
+        Assert.False(ReviveRVPopup.IsOpen);
+        Assert.Equal((true, 0), (P.reviveAllRVUsedThisRun, P.tickets));
+
+        static bool Under(Transform? t, Transform root)
+        {
+            for (; t != null; t = t.Parent) if (t == root) return true;
+            return false;
+        }
+    }
+
     [Fact]
     public void Refusing_opens_the_result_screen_and_asks_for_the_fail_state_before_time_runs_again()
     {
