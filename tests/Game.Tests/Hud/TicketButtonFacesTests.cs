@@ -96,6 +96,32 @@ public sealed class TicketButtonFacesTests : IDisposable
         Assert.False(popup.popupParent!.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_better_box_is_offered_on_a_full_board_too_and_its_ticket_closes_the_popup_with_or_without_a_box(bool boardFull)
+    {
+        DynamicVariable<bool>.SetTestOverride("B_RV_BETTER_STARTING_BOX", true);
+        P.onboardingStep = 16;
+        P.worldAttemptsDictionary.SetAttempt(1, 3);
+        P.tickets = 1;
+        var spawner = Gizmora.ToyManager.Instance!.spawnManager!;
+        if (boardFull)
+            while (spawner.GetAvailableSlot() is { } slot) spawner.SpawnObjectByTier(Gizmora.Type.BaseButton, 0, slot, 0);
+        int free = spawner.Slots.Count(s => s.IsAvailable);
+        var popup = GameReferences.Instance!.BetterBoxRVPopup!;
+
+        popup.OpenPopup();
+        _m.Host.Step();
+        Assert.True(popup.GameObject.ActiveSelf);
+        popup.ticketButton!.button!.Click();
+        _m.Host.Step();
+
+        Assert.False(popup.GameObject.ActiveSelf);
+        Assert.Equal(0, P.tickets);
+        Assert.Equal(boardFull ? 0 : free - 1, spawner.Slots.Count(s => s.IsAvailable));
+    }
+
     [Fact]
     public void A_timed_offer_asks_for_the_video_through_its_video_face_and_is_taken_with_a_ticket()
     {

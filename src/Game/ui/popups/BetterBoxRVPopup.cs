@@ -33,8 +33,6 @@ public partial class BetterBoxRVPopup : Component
         if (!DVR.RV_BETTER_STARTING_BOX) return;
         if (Progression.onboardingStep < 11 || Progression.worldAttemptsDictionary.GetTotalAttempt() < 3) return;
         if ((WallClock.Now - lastBetterBoxTakenTime).TotalSeconds < DVR.RV_BETTER_STARTING_BOX_FREQUENCY) return;
-        // A full board would take the ticket or video and give nothing.
-        if (Spawner?.GetAvailableSlot() == null) return;
         if (boxImage != null) boxImage.Sprite = SpriteOf(BoxTierToSpawn);
         GameReferences.Instance?.enemyGenerator?.SetWaveCountdownVisibility(false);
         GameReferences.Instance?.speedManager?.Pause();
@@ -47,6 +45,7 @@ public partial class BetterBoxRVPopup : Component
         4 => spriteBox_4, 5 => spriteBox_5, 6 => spriteBox_6, 7 => spriteBox_7, 8 => spriteBox_8, _ => spriteBox_3,
     };
 
+    /// <summary>Into the first free slot; with the board full nothing is spawned and the popup still closes.</summary>
     public void SpawnBetterBox()
     {
         lastBetterBoxTakenTime = WallClock.Now;
