@@ -27,10 +27,10 @@ public class GameCtrlStartUpTests
 
     [Theory]
     [InlineData("abc", " 45 ", 30, 45f)]
-    [InlineData("12", "-5", 12, 60f)]
-    [InlineData("+7", "0", 7, 60f)]
+    [InlineData("12", "-5", 12, -5f)]
+    [InlineData("+7", "0", 7, 0f)]
     [InlineData("99999999999", "45.5", 30, 60f)]
-    public void Sj_and_cp_apply_only_what_parses_and_cp_only_a_positive_period(string sj, string cp, int gap, float plaque)
+    public void Sj_and_cp_apply_only_what_parses(string sj, string cp, int gap, float plaque)
     {
         using var w = new ChannelWorld();
         var ctrl = GameCtrl.inst;

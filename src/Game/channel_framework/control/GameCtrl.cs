@@ -186,12 +186,9 @@ public sealed partial class GameCtrl : SingletonComponent<GameCtrl>
         Log.Error("sj=>" + sj);
         if (TryParseInt(jg, out var money)) initMyAddMoneyTime = money;
         Log.Error("jg0=>" + jg);
-        // A period of 0 or less would ask for the timed interstitial on every frame.
-        if (TryParseInt(cp, out var plaque))
-        {
-            if (plaque > 0) inGamePlaque = plaque;
-            else Log.Error("cp " + plaque + " is not a period, " + inGamePlaque + " kept");
-        }
+        // The channel's value stands as given, a period of 0 or less too: the interstitials' own
+        // one-at-a-time and warm-up rules then pace the requests.
+        if (TryParseInt(cp, out var plaque)) inGamePlaque = plaque;
         Log.Error("cp=>" + cp);
         ApplySkillConfig(ggui);
     }
