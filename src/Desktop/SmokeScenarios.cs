@@ -45,6 +45,7 @@ public static class SmokeScenarios
         (AdsSettingsScenario.TimedBoost, (n, _) => new AdsSettingsScenario(n)),
         (TutorialScenario.Name, (_, shot) => new TutorialScenario(shot, menu: false)),
         (TutorialScenario.MenuName, (_, shot) => new TutorialScenario(shot, menu: true)),
+        (TutorialScenario.BoosterName, (_, shot) => new TutorialScenario(shot, menu: true, booster: true)),
         (BusiestScenario.Name, (_, _) => new BusiestScenario()),
         (PlacedWidgetsScenario.RefillButton, (n, _) => new PlacedWidgetsScenario(n)),
         (PlacedWidgetsScenario.Rotate, (n, _) => new PlacedWidgetsScenario(n)),

@@ -19,7 +19,8 @@ public sealed class TutorialPlayer
     /// </summary>
     public static readonly int[] ShotSteps =
     {
-        NewOnboardingManager.AskToBuyBox, NewOnboardingManager.AskToDragBoxToGrid, NewOnboardingManager.AskToDragBoxToTrueGrid, NewOnboardingManager.AskToMergeBox,
+        NewOnboardingManager.AskToBuyBox, NewOnboardingManager.AskToDragBoxToGrid, NewOnboardingManager.AskToDragBoxToTrueGrid,
+        NewOnboardingManager.AskToKillFirstEnnemy, NewOnboardingManager.AskToMergeBox,
         NewOnboardingManager.AskToOpenUpgradeTab, NewOnboardingManager.AskToBuyAnyUgrade, NewOnboardingManager.AskToStartNewRun,
         NewOnboardingManager.WaitForOpenBoosterTab, NewOnboardingManager.AskToUseBooster,
     };
@@ -161,6 +162,8 @@ public sealed class TutorialPlayer
         if (Qn.NativeAdOverlay.Current is { IsDestroyed: false }) return false;
         return step switch
         {
+            // The kill step's text with the wave's countdown beside it.
+            NewOnboardingManager.AskToKillFirstEnnemy => GameReferences.Instance?.enemyGenerator?.waveCountdownWindow?.ActiveSelf ?? false,
             NewOnboardingManager.AskToOpenUpgradeTab => Lifted(Onboarding?.askToOpenUpgradeTabStepClass),
             NewOnboardingManager.AskToBuyAnyUgrade => Lifted(Onboarding?.askToBuyAnyUgradeClass),
             NewOnboardingManager.AskToStartNewRun => Lifted(Onboarding?.AskToStartNewRunClass),

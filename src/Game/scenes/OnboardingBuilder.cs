@@ -19,6 +19,9 @@ internal static class OnboardingBuilder
     static readonly Rect BuyButton = new(540 - 230, 1920 - 50 - 200, 460, 210);
     /// <summary>Instruction panels of the board steps stand between the field and the board.</summary>
     const float BoardPanelY = 760;
+    public const float KillPanelY = 1000;
+    /// <summary>How far under the followed button's place (the equip button's top edge) the equip hand's fingertip touches.</summary>
+    public const float EquipFingerBelow = 58;
 
     public static void Build(GameReferences references, NewOnboardingManager onboarding, MenuUiManager menu)
     {
@@ -32,7 +35,9 @@ internal static class OnboardingBuilder
         onboarding.buyFirstBox = BoardPanel(root, "BuyFirstBox", "点击购买子弹模块 0/1", pointAtBuy: true);
         onboarding.putBoxOnGrid = BoardPanel(root, "PutBoxOnGrid", "模块移至装载区 0/1", highlight: boardMask, highlightView: highlightView, hand: true);
         onboarding.putBoxOnTrueGrid = BoardPanel(root, "PutBoxOnTrueGrid", "移动模块，与右侧传动带连接激活 0/1", highlight: boardMask, highlightView: highlightView, hand: true);
-        onboarding.killFirstEnemy = BoardPanel(root, "KillFirstEnemy", "消灭敌人 0/1", y: 420);
+        // Under the turrets, on the board's far edge: clear of the wave's countdown, which shows with this
+        // step, the wave strip, the speed toggle and the lane the first enemy walks.
+        onboarding.killFirstEnemy = BoardPanel(root, "KillFirstEnemy", "消灭敌人 0/1", y: KillPanelY);
         onboarding.tapToSpeed = BoardPanel(root, "TapToSpeed", "点击加速 0/5", y: 420);
         onboarding.tapCountText = onboarding.tapToSpeed.GetComponent<OnboardingStep>()!.textInstruction;
         onboarding.buySecondBox = BoardPanel(root, "BuySecondBox", "购买新子弹模块 0/1", pointAtBuy: true);
@@ -195,7 +200,8 @@ internal static class OnboardingBuilder
             (onboarding.askToOpenUpgradeTabStepClass, "AskToOpenUpgradeTab", "打开升级页面，强化你的炮塔", 1200, menu.MenuTabUpgrade?.GameObject),
             (onboarding.askToBuyAnyUgradeClass, "AskToBuyAnyUpgrade", "购买任意一项升级", 120, SceneManagers.Need(references.InventoryManager, nameof(OnboardingBuilder)).UpgradesLayout),
             (onboarding.AskToStartNewRunClass, "AskToStartNewRun", "开始新的一局", 1200, menu.playButton?.GameObject),
-            (onboarding.askToEquipBoosterClass, "AskToEquipBooster", "选择核弹增益并装备到槽位", 1150, null),
+            // Under the booster cards, so the drop-down's equip button and the hand on it stay in sight.
+            (onboarding.askToEquipBoosterClass, "AskToEquipBooster", "选择核弹增益并装备到槽位", 1420, null),
         };
         foreach (var (step, name, text, y, lifted) in steps)
         {
@@ -205,8 +211,12 @@ internal static class OnboardingBuilder
         }
 
         var equip = onboarding.askToEquipBoosterClass;
-        var equipHand = Anchored(equip.stepUiCanvas!, "EquipHand", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(160, 180));
-        Label(equipHand.GameObject, "Glyph", "☝", 150, Ink).RaycastTarget = false;
+        // The first steps' drawn hand; its fingertip touches just under the button it follows, so the
+        // hand hangs below the caption ("装备") instead of over it.
+        var equipHand = Anchored(equip.stepUiCanvas!, "EquipHand", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(90, 90));
+        var equipFinger = Anchored(equipHand.GameObject, "Finger", new Vector2(0.5f, 0.5f), new Vector2(36, 78 + EquipFingerBelow), new Vector2(180, 180)).GameObject.AddComponent<Image>();
+        equipFinger.Sprite = IconSprites.HandOpen;
+        equipFinger.RaycastTarget = false;
         equip.Hand = equipHand.GameObject;
         equip.handConstraint = equipHand.GameObject.AddComponent<PositionConstraint>();
         if (menu.BoosterScreen?.GetComponentInChildren<BoosterInventorySlot>(true) is { } slot) equip.Slot1 = slot.Transform;
