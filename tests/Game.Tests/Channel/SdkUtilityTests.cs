@@ -65,6 +65,7 @@ public class SdkUtilityTests
     {
         using var w = new ChannelWorld();
         int reads = 0;
+        var reader = XML.AssetReader;
         XML.AssetReader = _ => { reads++; return "<cfg><ad name=\"x\" count=\"3\"><flag>maybe</flag><n>abc</n></ad></cfg>"; };
         try
         {
@@ -76,7 +77,7 @@ public class SdkUtilityTests
             Assert.Null(XML.Get("", "cfg"));
             Assert.Equal(1, reads);
         }
-        finally { XML.AssetReader = Files.ReadAsset; }
+        finally { XML.AssetReader = reader; }
     }
 
     [Fact]

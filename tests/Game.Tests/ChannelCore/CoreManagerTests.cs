@@ -81,12 +81,12 @@ public class CoreManagerTests
     }
 
     [Fact]
-    public void The_sdk_xml_reader_reads_assets_through_the_channel()
+    public void The_sdk_xml_reader_reads_assets_through_the_channel_also_before_the_core_service_was_asked()
     {
         using var w = new ChannelWorld();
         w.Native.Results["getAssetsFileData"] = args => (string?)args[0] == "ads.xml" ? "<cfg><n>7</n></cfg>" : "";
-        Assert.NotNull(CoreManager.Instance);
         Assert.Equal(7, XML.Get("ads.xml", "cfg/n")!.asInt);
+        Assert.Equal(1, w.Native.CountOf("getAssetsFileData"));
     }
 
     [Theory]

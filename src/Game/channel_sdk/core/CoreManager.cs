@@ -35,14 +35,6 @@ public sealed partial class CoreManager : ServiceSingleton<CoreManager, CoreBase
         if (mInterface != null) return;
         mInterface = new CoreAndroid();
         mInterface.init();
-        // The SDK's XML documents come from the channel's asset reader.
-        XML.AssetReader = ReadAssetThroughChannel;
-    }
-
-    static string? ReadAssetThroughChannel(string fileName)
-    {
-        var text = Instance?.Api.getAssetsFileData(fileName) ?? "";
-        return text.Length == 0 ? null : text;
     }
 
     CoreBase Api => mInterface ?? new CoreBase();

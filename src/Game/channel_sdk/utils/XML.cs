@@ -7,13 +7,19 @@ namespace Qn.Extend;
 /// <summary>Cached reads of XML configuration assets, looked up by slash-separated node paths.</summary>
 public static class XML
 {
-    static XML() => ProcessState.Join(typeof(XML), () => { docs.Clear(); AssetReader = Files.ReadAsset; });
+    static XML() => ProcessState.Join(typeof(XML), () => { docs.Clear(); AssetReader = ReadThroughChannel; });
 
     public static readonly char[] PATH_SEPARATORS = { '/', '\\' };
     public static readonly Dictionary<string, Doc> docs = new();
 
-    /// <summary>Reads an asset's text; the core service supplies the channel's reader.</summary>
-    public static Func<string, string?> AssetReader { get; set; } = Engine.Files.ReadAsset;
+    /// <summary>Reads an asset's text: the channel's reader, behind the core service.</summary>
+    public static Func<string, string?> AssetReader { get; set; } = ReadThroughChannel;
+
+    static string? ReadThroughChannel(string fileName)
+    {
+        var text = Qn.CoreManager.Instance?.getAssetsFileData(fileName) ?? "";
+        return text.Length == 0 ? null : text;
+    }
 
     public static Doc? GetDoc(string? filePath)
     {
