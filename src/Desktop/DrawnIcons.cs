@@ -13,7 +13,7 @@ namespace Desktop;
 public static class DrawnIcons
 {
     public const string HandOpen = IconSprites.HandOpen, HandPress = IconSprites.HandPress, Chest = IconSprites.Chest, ChestOpen = IconSprites.ChestOpen, Clock = IconSprites.Clock;
-    const string TurretPrefix = "turret_", PowerUpPrefix = "PowerUp_";
+    const string TurretPrefix = "turret_", PowerUpPrefix = "PowerUp_", BadgePrefix = "Badge", ElementPrefix = "element_";
 
     static readonly Color Outline = new(43, 49, 64, 255);
     static readonly Color White = new(255, 255, 255, 255);
@@ -23,7 +23,8 @@ public static class DrawnIcons
 
     public static bool Knows(string? name) => name != null && (name is HandOpen or HandPress or Chest or ChestOpen or Clock or Money
         or "TokenDamage" or "TokenFireRate" or "TokenHealth" or "TokenAll" or "DailyXP" or "Booster" or "Gem" or "Ticket"
-        || name.StartsWith(TurretPrefix, StringComparison.Ordinal) || name.StartsWith(PowerUpPrefix, StringComparison.Ordinal));
+        || name.StartsWith(TurretPrefix, StringComparison.Ordinal) || name.StartsWith(PowerUpPrefix, StringComparison.Ordinal)
+        || name.StartsWith(BadgePrefix, StringComparison.Ordinal) || name.StartsWith(ElementPrefix, StringComparison.Ordinal));
 
     /// <summary>Draws the named icon in the rectangle; false for a name it does not know.</summary>
     public static bool TryDraw(string? name, Engine.Rect r, Color tint)
@@ -48,9 +49,11 @@ public static class DrawnIcons
             case "Gem": ProceduralIcons.TryDraw(IconSprites.Gem, r, p.Mix(new Color(77, 191, 255, 255))); return true;
             case "Ticket": ProceduralIcons.TryDraw(IconSprites.Ticket, r, p.Mix(new Color(255, 140, 191, 255))); return true;
         }
+        if (name!.StartsWith(BadgePrefix, StringComparison.Ordinal)) { RarityBadge(p, name.AsSpan(BadgePrefix.Length)); return true; }
+        if (name.StartsWith(ElementPrefix, StringComparison.Ordinal)) { ElementBadge(p, name.AsSpan(ElementPrefix.Length)); return true; }
         // The symbol stays white on the tinted disc; a dark (locked) card shows its turret as a grey shadow.
         var plain = new Pen(r, new Color((byte)255, (byte)255, (byte)255, tint.A));
-        if (name!.StartsWith(TurretPrefix, StringComparison.Ordinal))
+        if (name.StartsWith(TurretPrefix, StringComparison.Ordinal))
         {
             bool locked = tint.R + tint.G + tint.B < 200;
             if (locked) p.Box(0, 0, 1, 1, 0.3f, White);
@@ -215,6 +218,80 @@ public static class DrawnIcons
                         x + MathF.Cos(a2) * r * 0.42f, y + MathF.Sin(a2) * r * 0.42f, c);
                 }
                 p.Disc(x, y, r * 0.42f, c);
+                break;
+        }
+    }
+
+    /// <summary>A card's rarity: a coin in the rarity's colour with a white star, and one pip per step of rarity under it.</summary>
+    static void RarityBadge(Pen p, ReadOnlySpan<char> rarity)
+    {
+        (Color color, int pips) = rarity switch
+        {
+            "Rare" => (new Color(61, 139, 224, 255), 2),
+            "Epic" => (new Color(176, 108, 240, 255), 3),
+            "Legendary" => (new Color(242, 176, 40, 255), 4),
+            _ => (new Color(120, 160, 130, 255), 1),
+        };
+        p.Disc(0.5f, 0.5f, 0.48f, Outline);
+        p.Disc(0.5f, 0.52f, 0.42f, Shade(color, 0.65f));
+        p.Disc(0.5f, 0.48f, 0.42f, color);
+        SymbolAt(p, Symbol.Star, 0.5f, 0.42f, 0.24f, White);
+        float gap = 0.13f, x0 = 0.5f - gap * (pips - 1) / 2;
+        for (int i = 0; i < pips; i++) p.Disc(x0 + gap * i, 0.76f, 0.045f, White);
+    }
+
+    /// <summary>A turret's element: a coin in the element's colour with its mark (flame, flake, bolt, drop, skull).</summary>
+    static void ElementBadge(Pen p, ReadOnlySpan<char> element)
+    {
+        Color color = element switch
+        {
+            "burning" => new Color(236, 96, 44, 255),
+            "freezing" => new Color(92, 184, 238, 255),
+            "electric" => new Color(236, 196, 40, 255),
+            "poison" => new Color(108, 184, 64, 255),
+            "instakill" => new Color(150, 40, 60, 255),
+            _ => new Color(130, 140, 160, 255),
+        };
+        p.Disc(0.5f, 0.5f, 0.48f, Outline);
+        p.Disc(0.5f, 0.52f, 0.42f, Shade(color, 0.65f));
+        p.Disc(0.5f, 0.48f, 0.42f, color);
+        ElementMark(p, element, 0.5f, 0.48f, 0.26f);
+    }
+
+    /// <summary>The white mark of an element, centred at (x, y) with radius r; also the status marks over enemies.</summary>
+    static void ElementMark(Pen p, ReadOnlySpan<char> element, float x, float y, float r)
+    {
+        switch (element)
+        {
+            case "burning":
+                p.Disc(x, y + r * 0.35f, r * 0.6f, White);
+                p.Tri(x - r * 0.58f, y + r * 0.3f, x + r * 0.58f, y + r * 0.3f, x + r * 0.1f, y - r, White);
+                p.Tri(x - r * 0.58f, y + r * 0.3f, x - r * 0.1f, y + r * 0.3f, x - r * 0.5f, y - r * 0.45f, White);
+                break;
+            case "freezing":
+                for (int i = 0; i < 3; i++)
+                {
+                    float a = i * MathF.PI / 3, dx = MathF.Cos(a) * r, dy = MathF.Sin(a) * r;
+                    p.Line(x - dx, y - dy, x + dx, y + dy, r * 0.22f, White);
+                }
+                p.Disc(x, y, r * 0.2f, White);
+                break;
+            case "electric":
+                SymbolAt(p, Symbol.Bolt, x, y, r, White);
+                break;
+            case "poison":
+                p.Disc(x, y + r * 0.3f, r * 0.62f, White);
+                p.Tri(x - r * 0.56f, y + r * 0.1f, x + r * 0.56f, y + r * 0.1f, x, y - r, White);
+                break;
+            case "instakill":
+                p.Disc(x, y - r * 0.1f, r * 0.8f, White);
+                p.Box(x - r * 0.45f, y + r * 0.4f, r * 0.9f, r * 0.5f, 0.3f, White);
+                p.Disc(x - r * 0.32f, y - r * 0.15f, r * 0.22f, Outline);
+                p.Disc(x + r * 0.32f, y - r * 0.15f, r * 0.22f, Outline);
+                break;
+            default:
+                p.Ring(x, y, r * 0.5f, r * 0.75f, White);
+                p.Disc(x, y, r * 0.2f, White);
                 break;
         }
     }

@@ -12,7 +12,8 @@ public static class ChannelWidgetsBuilder
 {
     public const string CanvasName = "ChannelWidgetsCanvas";
     public const string OffersCanvasName = "ChannelOffersCanvas";
-    static readonly string[] BoxTierColours = { "#7FB3E8", "#8BD37A", "#E8B04C", "#D86BD8" };
+    /// <summary>The board's box colours of tiers 1 to 4, so each "Lv.N" box looks like the box it gives.</summary>
+    static readonly string[] BoxTierColours = { "#EDBF4D", "#59BF59", "#4D8CF2", "#CC59D9" };
 
     /// <param name="runScreen">The run's screen, over which the board money offer drifts.</param>
     public static void Build(GameReferences references, StatesBank states, GameObject? runScreen = null)

@@ -1,16 +1,11 @@
 using System.Numerics;
 using Engine;
 
-/// <summary>An enemy's health bar over its head, with its value and a glyph for each status it is under.</summary>
+/// <summary>An enemy's health bar over its head, with its value and a mark for each status it is under.</summary>
 internal static class EnemyHealthBar
 {
-    static readonly (string glyph, Color color)[] StatusIcons =
-    {
-        ("火", new Color(1f, 0.45f, 0.1f)),
-        ("冰", new Color(0.45f, 0.8f, 1f)),
-        ("电", new Color(1f, 0.85f, 0.15f)),
-        ("毒", new Color(0.4f, 0.85f, 0.25f)),
-    };
+    /// <summary>The drawn element marks of the statuses, as on the turret cards: burning, freezing, electric, poison.</summary>
+    static readonly string[] StatusIcons = { "element_burning", "element_freezing", "element_electric", "element_poison" };
 
     public static void Build(Enemy enemy, GameObject root, float scaledHeight)
     {
@@ -38,10 +33,9 @@ internal static class EnemyHealthBar
         for (int i = 0; i < 4; i++)
         {
             // Side by side: an enemy under several statuses shows each glyph.
-            var icon = EnemyBuilder.Panel(barObject, "StatusIcon" + i, new Vector2(0.5f, 0f), new Vector2((i - 1.5f) * 40, -6), new Vector2(38, 38), StatusIcons[i].color);
+            var icon = EnemyBuilder.Panel(barObject, "StatusIcon" + i, new Vector2(0.5f, 0f), new Vector2((i - 1.5f) * 40, -6), new Vector2(38, 38), Color.White);
             icon.Rect.Pivot = new Vector2(0.5f, 1f);
-            icon.Roundness = 1f;
-            EnemyBuilder.Label(icon.GameObject, "Glyph", 26).Value = StatusIcons[i].glyph;
+            icon.Sprite = StatusIcons[i];
             icon.GameObject.SetActive(false);
             icons[i] = icon.GameObject;
         }

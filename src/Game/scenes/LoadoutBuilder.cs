@@ -269,12 +269,13 @@ internal static class LoadoutBuilder
         // The turret's picture ("turret_" and its model) is drawn as a silhouette of that model.
         card.icon = icon;
 
-        var badge = Panel(root.GameObject, "RarityBadge", new Vector2(0f, 0f), new Vector2(10, 10), new Vector2(44, 44), Rim, 1f);
+        // The badge and element pictures are drawn in their own colours: the images stay untinted.
+        var badge = Panel(root.GameObject, "RarityBadge", new Vector2(0f, 0f), new Vector2(10, 10), new Vector2(44, 44), Color.White, 1f);
         badge.Rect.Pivot = Vector2.Zero;
         badge.RaycastTarget = false;
         card.rarityBadge = badge;
 
-        var element = Panel(root.GameObject, "Element", new Vector2(1f, 0f), new Vector2(-10, 10), new Vector2(44, 44), Hex("#7FD6FF"), 1f);
+        var element = Panel(root.GameObject, "Element", new Vector2(1f, 0f), new Vector2(-10, 10), new Vector2(44, 44), Color.White, 1f);
         element.Rect.Pivot = new Vector2(1f, 0f);
         element.RaycastTarget = false;
         element.Enabled = false;
