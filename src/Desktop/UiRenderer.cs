@@ -265,10 +265,15 @@ public sealed class UiRenderer
     {
         var value = text.Value.AsSpan();
         float full = _text.Width(value, size);
-        if (full <= r.Width) return 0;
-        float before = _text.Width(value[..Math.Min(field.CaretPosition, value.Length)], size);
-        return Math.Clamp(before + CaretWidth(size) - r.Width, 0, full + CaretWidth(size) - r.Width);
+        return full <= r.Width ? 0 : Scroll(full, BeforeCaret(field, value, size), r.Width, size);
     }
+
+    static float Scroll(float full, float before, float boxWidth, float size)
+        => full <= boxWidth ? 0 : Math.Clamp(before + CaretWidth(size) - boxWidth, 0, full + CaretWidth(size) - boxWidth);
+
+    /// <summary>The width of the characters before the caret.</summary>
+    float BeforeCaret(InputField field, ReadOnlySpan<char> value, float size)
+        => _text.Width(value[..Math.Min(field.CaretPosition, value.Length)], size);
 
     static TextAlign Leftward(TextAlign a) => a switch
     {
@@ -284,13 +289,14 @@ public sealed class UiRenderer
         var r = ToWindow(text.Rect.WorldRect, fit);
         float size = text.FontSize * fit.Scale;
         var value = text.Value.AsSpan();
-        float before = _text.Width(value[..Math.Min(field.CaretPosition, value.Length)], size);
-        float shift = Scroll(field, text, r, size);
+        // Each width measured once a frame: the caret's place and the scroll both need them.
+        float before = BeforeCaret(field, value, size), full = _text.Width(value, size);
+        float shift = Scroll(full, before, r.Width, size);
         float x = (shift > 0 ? TextAlign.Left : text.Alignment) switch
         {
             TextAlign.TopLeft or TextAlign.Left or TextAlign.BottomLeft => r.X - shift,
-            TextAlign.TopRight or TextAlign.Right or TextAlign.BottomRight => r.XMax - _text.Width(value, size),
-            _ => r.X + (r.Width - _text.Width(value, size)) / 2,
+            TextAlign.TopRight or TextAlign.Right or TextAlign.BottomRight => r.XMax - full,
+            _ => r.X + (r.Width - full) / 2,
         } + before;
         float height = size * 1.1f;
         Raylib.DrawRectangleRec(new Rectangle(x, r.Y + (r.Height - height) / 2, CaretWidth(size), height), TextDrawer.ToRaylib(text.Color));
