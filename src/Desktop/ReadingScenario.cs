@@ -31,7 +31,7 @@ public sealed class ReadingScenario : ISmokeScenario
         (p.tokenDamage, p.tokenFireRate, p.tokenHealth, p.gems, p.tickets) = (120, 80, 60, 35, 2);
         p.worldAttemptsDictionary.SetAttempt(1, 3);
         // Day 3 is today's: two days claimed, the last one yesterday.
-        if (_name == DailyToday) (p.lastDailyRewardNumberClaimed, p.dailyRewardDayNumber, p.lastClaimDate) = (2, 2, DateTime.Now.AddDays(-1));
+        if (_name == DailyToday) (p.lastDailyRewardNumberClaimed, p.dailyRewardDayNumber, p.lastClaimDate) = (2, 2, WallClock.Now.AddDays(-1));
     }
 
     public bool BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
