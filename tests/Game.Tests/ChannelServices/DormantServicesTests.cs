@@ -156,6 +156,15 @@ public sealed class DormantServicesTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_login_record_written_is_stored_as_given_with_one_line()
+    {
+        Wechat.strUserInfo = "{not json";
+        Assert.Equal("{not json", KeyValueStore.GetString(Wechat.StoreKey));
+        Assert.False(Wechat.isLogined);
+        Assert.Single(Log.Entries, e => e.Message.Contains("the stored login record can't be read"));
+    }
+
+    [Fact]
     public void Login_answers_complete_the_pending_callback_once_and_never_log_the_token()
     {
         int calls = 0;

@@ -51,7 +51,9 @@ public static class Wechat
             }
             KeyValueStore.SetString(StoreKey, text);
             KeyValueStore.Save();
-            if (!string.IsNullOrWhiteSpace(text)) ReadStored(text);
+            // Read once: a record that does not parse is not read and named again by the next look.
+            if (info != null) Adopt(info);
+            else _loaded = true;
         }
     }
 
@@ -72,8 +74,12 @@ public static class Wechat
 
     static void ReadStored(string text)
     {
-        var info = Parse(text);
-        if (info == null) return;
+        if (Parse(text) is { } info) Adopt(info);
+    }
+
+    /// <summary>A record read from the store becomes the login: its token from protected storage, or moved there.</summary>
+    static void Adopt(WechatUserInfo info)
+    {
         if (!string.IsNullOrWhiteSpace(info.accesstoken))
         {
             // A clear-text token moves to protected storage; the record is kept only when that worked.
