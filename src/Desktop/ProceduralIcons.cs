@@ -10,7 +10,7 @@ namespace Desktop;
 /// </summary>
 public static class ProceduralIcons
 {
-    public static bool Knows(string? name) => name is IconSprites.Coin or IconSprites.Gem or IconSprites.Ticket || DrawnIcons.Knows(name);
+    public static bool Knows(string? name) => name is IconSprites.Coin or IconSprites.Gem or IconSprites.Ticket or IconSprites.Video || DrawnIcons.Knows(name);
 
     /// <summary>Draws the named icon centred in the rectangle, as large as fits; false for other names.</summary>
     public static bool TryDraw(string? name, Engine.Rect r, Color tint)
@@ -21,6 +21,7 @@ public static class ProceduralIcons
             case IconSprites.Coin: Coin(r, tint); return true;
             case IconSprites.Gem: Gem(r, tint); return true;
             case IconSprites.Ticket: Ticket(r, tint); return true;
+            case IconSprites.Video: Video(r, tint.A); return true;
             default: return DrawnIcons.TryDraw(name, r, tint);
         }
     }
@@ -84,6 +85,17 @@ public static class ProceduralIcons
         for (int i = 1; i < 5; i++)
             Raylib.DrawCircleV(new Vector2(tear, rect.Y + h * i / 5f), Math.Max(0.8f, h * 0.045f), dark);
         Star(new Vector2(rect.X + w * 0.66f, rect.Y + h * 0.5f), h * 0.3f, Lift(tint, 0.45f));
+    }
+
+    /// <summary>The video badge of the buttons (red, a white play triangle) in its own colours, whatever the text's tint.</summary>
+    static void Video(Engine.Rect r, byte alpha)
+    {
+        float h = Math.Min(r.Height, r.Width / 1.3125f) * 0.8f, w = h * 1.3125f;
+        var rect = new Rectangle(r.Center.X - w / 2, r.Center.Y - h / 2, w, h);
+        Raylib.DrawRectangleRounded(rect, 0.35f, 6, new Color((byte)232, (byte)54, (byte)42, alpha));
+        var c = r.Center;
+        float t = h * 0.3f;
+        Triangle(c + new Vector2(-t * 0.7f, -t), c + new Vector2(-t * 0.7f, t), c + new Vector2(t, 0), new Color((byte)255, (byte)255, (byte)255, alpha));
     }
 
     /// <summary>A filled triangle whatever the winding of its corners.</summary>

@@ -8,6 +8,8 @@ public static class IconSprites
     public const string Coin = "icon_coin";
     public const string Gem = "icon_gem";
     public const string Ticket = "icon_ticket";
+    /// <summary>The rewarded-video badge, inline before a caption ("<sprite name=video> 免费").</summary>
+    public const string Video = "video";
     /// <summary>The daily chest, shut and opened.</summary>
     public const string Chest = "icon_chest", ChestOpen = "icon_chest_open";
     /// <summary>A clock face, before a time that counts down.</summary>
