@@ -105,7 +105,8 @@ public static class ChannelWidgetsBuilder
         trial.weaponImg = icon;
         trial.rarityImg = UiKit.Panel(card, "RarityImg", new Vector2(0.5f, 0.5f), new Vector2(-150, -210), new Vector2(80, 80), UiKit.Hex("#9A6BE0"), 0.5f);
         ResultScreenBuilder.ShowsGlyph(trial.rarityImg, 48);
-        trial.elementImg = UiKit.Panel(card, "ElementImg", new Vector2(0.5f, 0.5f), new Vector2(150, -210), new Vector2(80, 80), UiKit.Hex("#E06B3B"), 0.5f);
+        // The element's picture is drawn in the element's own colour.
+        trial.elementImg = UiKit.Panel(card, "ElementImg", new Vector2(0.5f, 0.5f), new Vector2(150, -210), new Vector2(80, 80), Color.White, 0.5f);
         // The same badges as the loadout's, so they take the rarity's colour.
         if (references.turretManager is { } turrets)
             (trial.commonBadge, trial.rareBadge, trial.epicBadge) = (turrets.GetRarityBadge(Rarity.Common)!, turrets.GetRarityBadge(Rarity.Rare)!, turrets.GetRarityBadge(Rarity.Epic)!);

@@ -129,7 +129,7 @@ internal static class ResultScreenBuilder
         return fail;
     }
 
-    /// <summary>Every turret's picture by its model, and the rarity badges in their rarity's colour.</summary>
+    /// <summary>Every turret's picture by its model, and the rarity badges untinted.</summary>
     static void RegisterTurretLooks(TurretManager? turrets)
     {
         foreach (var so in TurretDefinitions.All())
@@ -137,7 +137,8 @@ internal static class ResultScreenBuilder
                 if (model == so.type.model) SpriteGlyph.Looks[so.icon] = (glyph, Hex(color));
         if (turrets != null)
             foreach (var rarity in Enum.GetValues<Rarity>())
-                SpriteGlyph.Looks[turrets.GetRarityBadge(rarity)!] = ("★", LoadoutBuilder.RarityColor(rarity));
+                // The badges are drawn pictures in their rarity's colour: the image stays untinted, with no glyph over it.
+                SpriteGlyph.Looks[turrets.GetRarityBadge(rarity)!] = ("", Color.White);
     }
 
     /// <summary>The image shows the glyph and colour its sprite stands for.</summary>

@@ -105,7 +105,13 @@ internal static class VipBuilder
         layout.ChildAlignment = TextAlign.Center;
         recap.gridLayout = grid.GameObject;
         var gems = Panel(card, "Gems", new Vector2(0.5f, 0f), new Vector2(0, 470), new Vector2(400, 110), GemBlue, 0.5f);
+        // The gift's gems carry the gem, as every gem count does.
+        var gem = Panel(gems.GameObject, "GemIcon", new Vector2(0f, 0.5f), new Vector2(30, 0), new Vector2(84, 84), Color.White, 0f);
+        gem.Rect.Pivot = new Vector2(0f, 0.5f);
+        gem.Sprite = IconSprites.Gem;
+        gem.RaycastTarget = false;
         recap.gemsText = Label(gems.GameObject, "Count", "0", 56, Ink);
+        recap.gemsText.GameObject.GetComponent<RectTransform>()!.Stretch(120, 0, 20, 0);
         var templates = Inactive(root, "Templates");
         recap.boosterRecapTemplate = BoosterEntry(templates);
         return recap;
@@ -115,7 +121,9 @@ internal static class VipBuilder
     {
         var face = Panel(parent, "BoosterEntry", Vector2.Zero, Vector2.Zero, new Vector2(220, 240), ListTile, 0.25f);
         var entry = face.GameObject.AddComponent<BoosterRecap>();
-        entry.icon = Panel(face.GameObject, "Icon", new Vector2(0.5f, 0f), new Vector2(0, 20), new Vector2(120, 120), Gold, 1f);
+        entry.icon = Panel(face.GameObject, "Icon", new Vector2(0.5f, 0f), new Vector2(0, 20), new Vector2(120, 120), Gold, 0.3f);
+        // The booster's own glyph on its colour, as on the booster tab.
+        ResultScreenBuilder.ShowsGlyph(entry.icon, 72);
         entry.quantityText = Text(face.GameObject, "Count", "x1", 48, new Vector2(0.5f, 1f), new Vector2(0, -14), new Vector2(200, 64));
         return face.GameObject;
     }
