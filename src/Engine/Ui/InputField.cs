@@ -42,7 +42,7 @@ public sealed class InputField : Component, IPointerHandler
         {
             _value.Clear();
             foreach (var rune in (value ?? "").EnumerateRunes())
-                if (Accepts(rune.Value, _value.Length == 0) && Fits(rune.Utf16SequenceLength)) _value.Append(rune.ToString());
+                if (Accepts(rune.Value, _value.Length == 0) && Fits(rune.Utf16SequenceLength)) Append(_value, rune);
             CaretPosition = _value.Length;
             Show();
         }
@@ -91,14 +91,20 @@ public sealed class InputField : Component, IPointerHandler
             if (!Accepts(codepoint, _value.Length + _typed.Length == 0)) continue;
             var rune = new Rune(codepoint);
             if (!Fits(_typed.Length + rune.Utf16SequenceLength)) break;
-            if (rune.IsBmp) _typed.Append((char)rune.Value);
-            else _typed.Append(char.ConvertFromUtf32(rune.Value));
+            Append(_typed, rune);
         }
         if (_typed.Length == 0) return;
         if (CaretPosition == _value.Length) _value.Append(_typed);
         else _value.Insert(CaretPosition, _typed.ToString());
         CaretPosition += _typed.Length;
         Changed();
+    }
+
+    /// <summary>The character's UTF-16 units, appended without making a string of it.</summary>
+    static void Append(StringBuilder to, Rune rune)
+    {
+        Span<char> units = stackalloc char[2];
+        to.Append((ReadOnlySpan<char>)units[..rune.EncodeToUtf16(units)]);
     }
 
     /// <summary>
