@@ -24,6 +24,11 @@ public static class BootSceneBuilder
         canvas.AddComponent<RectTransform>();
         canvas.AddComponent<Canvas>().SortingOrder = 0;
         UiKit.Fill(canvas, "Backdrop", UiKit.Hex("#17223A"), 0, 0);
+        // The menu's look: a lighter sky band over the navy and the title on a rimmed plate, as the world title is.
+        UiKit.Panel(canvas, "Sky", new Vector2(0.5f, 0f), new Vector2(0, 0), new Vector2(1080, 1100), UiKit.Hex("#22345A"), 0f).RaycastTarget = false;
+        UiKit.Panel(canvas, "Glow", new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(900, 900), UiKit.Hex("#2C4674"), 1f).RaycastTarget = false;
+        UiKit.Panel(canvas, "TitleRim", new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(1016, 196), UiPalette.Rim, 0.4f).RaycastTarget = false;
+        UiKit.Panel(canvas, "TitlePlate", new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(1000, 180), UiKit.Hex("#2A5AA8"), 0.4f).RaycastTarget = false;
         var title = UiKit.Caption(canvas, "Title", GameProduct.Title, 96, Color.White, new Vector2(0.5f, 0.4f), Vector2.Zero, new Vector2(1000, 160));
         title.Outline = true;
         title.OutlineColor = UiKit.Hex("#D9731A");
@@ -47,6 +52,7 @@ public static class BootSceneBuilder
 
     static ProgressBar BuildProgressBar(GameObject canvas)
     {
+        UiKit.Panel(canvas, "ProgressRim", new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(BarWidth + 28, BarHeight + 28), UiPalette.Rim, 0.5f).RaycastTarget = false;
         var frame = UiKit.Panel(canvas, "ProgressFrame", new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(BarWidth + 16, BarHeight + 16), UiKit.Hex("#0B1222"), 0.5f);
         var bar = UiKit.Panel(frame.GameObject, "Bar", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(BarWidth, BarHeight), UiKit.Hex("#2C3A5C"), 0.5f);
         var mask = UiKit.Widget(bar.GameObject, "Mask");

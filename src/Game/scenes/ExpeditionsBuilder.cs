@@ -49,6 +49,7 @@ internal static class ExpeditionsBuilder
             e.timeRemainingDisplay = Text(row.GameObject, "Remaining", "", 38, new Vector2(0f, 0f), new Vector2(30, 190), new Vector2(600, 60), TextAlign.Left, Muted);
             e.timeRemainingDisplay.SpriteSheet = ClockSheet;
             e.claimDisplay = Text(row.GameObject, "Finished", "远征完成!", 44, new Vector2(0f, 0f), new Vector2(30, 190), new Vector2(560, 60), TextAlign.Left, ListGreen);
+            RewardIcons(row.GameObject, reward);
             var launch = Button(row.GameObject, "Launch", "出发", RowButton, ListGreen, 52);
             launch.Clicked += e.OnClick_Launch;
             e.launchButton = launch.GameObject;
@@ -60,6 +61,21 @@ internal static class ExpeditionsBuilder
             e.claimButton = claim.GameObject;
             row.GameObject.SetActive(true);
             manager.expeditions.Add(e);
+        }
+    }
+
+    /// <summary>What the expedition may bring, from its reward rules: tokens always, then gems, boosters and tickets when it can give them.</summary>
+    static void RewardIcons(GameObject row, ExpeditionReward reward)
+    {
+        var icons = new List<string> { "TokenAll" };
+        if (reward.gemChance > 0) icons.Add("Gem");
+        if (reward.boosterChance > 0) icons.Add("Booster");
+        if (reward.ticketChance > 0) icons.Add("Ticket");
+        for (int i = 0; i < icons.Count; i++)
+        {
+            var icon = Panel(row, "RewardIcon" + i, new Vector2(0f, 0f), new Vector2(300 + i * 84, 100), new Vector2(72, 72), Color.White, 0f);
+            icon.Sprite = icons[i];
+            icon.RaycastTarget = false;
         }
     }
 

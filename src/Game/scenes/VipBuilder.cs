@@ -108,7 +108,7 @@ internal static class VipBuilder
         // The gift's gems carry the gem, as every gem count does.
         var gem = Panel(gems.GameObject, "GemIcon", new Vector2(0f, 0.5f), new Vector2(30, 0), new Vector2(84, 84), Color.White, 0f);
         gem.Rect.Pivot = new Vector2(0f, 0.5f);
-        gem.Sprite = IconSprites.Gem;
+        gem.Sprite = "Gem";
         gem.RaycastTarget = false;
         recap.gemsText = Label(gems.GameObject, "Count", "0", 56, Ink);
         recap.gemsText.GameObject.GetComponent<RectTransform>()!.Stretch(120, 0, 20, 0);

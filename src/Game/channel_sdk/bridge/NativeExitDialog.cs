@@ -45,48 +45,17 @@ public sealed class NativeExitDialog : Component
         Show();
     }
 
+    /// <summary>The card of the game's own popups: the dimmer, the gold rim, the outlined question and buttons with a lip.</summary>
     void Build()
     {
         GameObject.AddComponent<RectTransform>();
         GameObject.AddComponent<Canvas>().SortingOrder = 1100;
-        var dim = new GameObject("Dim", GameObject).AddComponent<Image>();
-        dim.Color = new Color(0f, 0f, 0f, 0.7f);
-        dim.Roundness = 0;
-        dim.Rect.Stretch();
-
-        var panel = new GameObject("Panel", GameObject).AddComponent<Image>();
-        panel.Rect.SetAnchor(new Vector2(0.5f, 0.5f));
-        panel.Rect.SizeDelta = new Vector2(860, 520);
-        panel.Color = new Color(0.16f, 0.18f, 0.26f);
-        panel.Roundness = 0.15f;
-
-        var title = new GameObject("Question", panel.GameObject).AddComponent<Text>();
-        title.Rect.SetAnchor(new Vector2(0.5f, 0.5f));
-        title.Rect.AnchoredPosition = new Vector2(0, -110);
-        title.Rect.SizeDelta = new Vector2(800, 120);
-        title.Value = "确定要退出游戏吗？";
-        title.FontSize = 60;
-
-        QuitButton = MakeButton(panel.GameObject, "Quit", "退出", new Vector2(-200, 130), new Color(0.85f, 0.3f, 0.25f));
+        var (_, card) = UiKit.Popup(GameObject, "Panel", new Vector2(860, 520), UiKit.Hex("#2A3557"));
+        UiKit.Caption(card.GameObject, "Question", "确定要退出游戏吗？", 60, Color.White, new Vector2(0.5f, 0.5f), new Vector2(0, -110), new Vector2(800, 120));
+        QuitButton = UiKit.Button(card.GameObject, "Quit", "退出", new Vector2(0.5f, 0.5f), new Vector2(-200, 120), new Vector2(320, 130), UiKit.Hex("#E0573E"), 56);
         QuitButton.Clicked += OnQuit;
-        CancelButton = MakeButton(panel.GameObject, "Cancel", "取消", new Vector2(200, 130), new Color(0.3f, 0.6f, 0.35f));
+        CancelButton = UiKit.Button(card.GameObject, "Cancel", "取消", new Vector2(0.5f, 0.5f), new Vector2(200, 120), new Vector2(320, 130), UiKit.Hex("#4FA35B"), 56);
         CancelButton.Clicked += Close;
-    }
-
-    static Button MakeButton(GameObject parent, string name, string label, Vector2 position, Color color)
-    {
-        var go = new GameObject(name, parent);
-        var image = go.AddComponent<Image>();
-        image.Rect.SetAnchor(new Vector2(0.5f, 0.5f));
-        image.Rect.AnchoredPosition = position;
-        image.Rect.SizeDelta = new Vector2(320, 130);
-        image.Color = color;
-        image.Roundness = 0.4f;
-        var text = new GameObject("Label", go).AddComponent<Text>();
-        text.Rect.Stretch();
-        text.Value = label;
-        text.FontSize = 54;
-        return go.AddComponent<Button>();
     }
 
     void OnQuit()
