@@ -46,17 +46,12 @@ public sealed class DailyScenario : ISmokeScenario
 
     public bool BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
-        Step(frame, input, windowSize);
-        return false;
-    }
-
-    void Step(int frame, InputBridge input, Vector2 windowSize)
-    {
         _steps.BeginFrame(frame, input);
         if (_name == Missions) MissionsStep(frame, input, windowSize);
         else if (_name == Vip) VipStep(frame, input, windowSize);
         else if (_name == DailyReward) DailyRewardStep(frame, input, windowSize);
         else ExpeditionsStep(frame, input, windowSize);
+        return false;
     }
 
     void MissionsStep(int frame, InputBridge input, Vector2 windowSize)

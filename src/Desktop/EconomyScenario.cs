@@ -29,12 +29,6 @@ public sealed class EconomyScenario : ISmokeScenario
 
     public bool BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
-        Step(frame, input, windowSize);
-        return false;
-    }
-
-    void Step(int frame, InputBridge input, Vector2 windowSize)
-    {
         _steps.BeginFrame(frame, input);
 
         switch (frame)
@@ -48,6 +42,7 @@ public sealed class EconomyScenario : ISmokeScenario
             case ToggleFrame + ScenarioSteps.HoldFrames + 2: ExpectLabel("SpeedLabel", "x3"); break;
             case GatherFrame: GatherTokens(); break;
         }
+        return false;
     }
 
     static void PayWallets()

@@ -55,23 +55,18 @@ public sealed class RunExtrasScenario : ISmokeScenario
 
     public bool BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
-        Step(frame, input, windowSize);
-        return false;
-    }
-
-    void Step(int frame, InputBridge input, Vector2 windowSize)
-    {
         _steps.BeginFrame(frame, input);
         if (_start < 0)
         {
             // The boot scene comes first: the run starts once the menu's play button shows.
             if (GameObject.Find("PlayButton") is { ActiveInHierarchy: true } && _steps.PressWidget(input, frame, "PlayButton", windowSize)) _start = frame;
             else if (frame == BootAllowance) _steps.Fail("no 'PlayButton' to press");
-            return;
+            return false;
         }
         int t = frame - _start;
         if (_chest) ChestFrame(t);
         else PowerUpFrame(t, input, windowSize, frame);
+        return false;
     }
 
     void PowerUpFrame(int frame, InputBridge input, Vector2 windowSize, int absoluteFrame)

@@ -32,15 +32,10 @@ public sealed class ShopScenario : ISmokeScenario
 
     public bool BeforeFrame(int frame, InputBridge input, Vector2 windowSize)
     {
-        Step(frame, input, windowSize);
-        return false;
-    }
-
-    void Step(int frame, InputBridge input, Vector2 windowSize)
-    {
         _steps.BeginFrame(frame, input);
         if (_name == Shop) ShopStep(frame, input, windowSize);
         else StarterPackStep(frame);
+        return false;
     }
 
     void ShopStep(int frame, InputBridge input, Vector2 windowSize)
