@@ -6,8 +6,11 @@ namespace ScriptedPlay;
 public sealed partial class Autoplay
 {
     static readonly string[] WindowExits = { "ContinueButton", "LoseItButton" };
-    /// <summary>The campaign player also takes every card for a video, and a card's own video.</summary>
-    static readonly string[] VideoPicks = { "AllForVideoButton", "VideoPick" };
+    /// <summary>
+    /// The campaign player also takes every card for a video, and a card's own video; while a
+    /// ticket is held the button for every card wears its ticket face instead of the video.
+    /// </summary>
+    static readonly string[] VideoPicks = { "AllForVideoButton", "VideoPick", "GetAllButton" };
 
     partial void PickPowerUpCard(Vector2 windowSize, ref bool picked)
     {

@@ -110,15 +110,20 @@ public static class PowerUpBuilder
         manager.checkGo = check.GameObject;
         manager.checkGo_Sel = tick.GameObject;
 
-        // The ticket and the video button share a row that centres whichever of them shows.
         var allRow = UiKit.Anchored(root.GameObject, "GetAllRow", new Vector2(0.5f, 0f), new Vector2(0, 1280), new Vector2(1000, 120));
         var allLayout = allRow.GameObject.AddComponent<HorizontalLayout>();
-        allLayout.Spacing = 40;
         allLayout.ChildAlignment = TextAlign.Center;
-        // The proposal presentation's buttons, dormant while the remote switch is off.
-        var ticket = TicketButtonFaces.Build(allRow.GameObject, "GetAllButton", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(460, 120), "门票全部获得", "视频全部获得", 44);
+        // One button for all the cards: a ticket while the player holds one, else the channel's
+        // video button, which is the ticket button's video face; the window's table still decides
+        // whether that video button shows.
+        var ticket = TicketButtonFaces.Build(allRow.GameObject, "GetAllButton", new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(460, 120), "门票全部获得", "", 44, face =>
+        {
+            var holder = UiKit.Widget(face, "VideoFace");
+            holder.Stretch();
+            manager.RvBtn = ButtonPanel(holder.GameObject, "AllForVideoButton", Vector2.Zero, new Vector2(460, 120), VideoOrange, "看视频全部领取", manager.RVForPowerUps, anchorY: 0.5f);
+            return holder.GameObject;
+        });
         var ticketRoot = ticket.GameObject;
-        manager.RvBtn = ButtonPanel(allRow.GameObject, "AllForVideoButton", Vector2.Zero, new Vector2(460, 120), VideoOrange, "看视频全部领取", manager.RVForPowerUps);
         manager.backBtn = ButtonPanel(root.GameObject, "ContinueButton", new Vector2(0, 1440), new Vector2(440, 120), new Color(0.45f, 0.55f, 0.70f), "继续", manager.BackBtnClick);
 
         manager.ticketButton = ticket;

@@ -151,7 +151,11 @@ internal static class UpgradeTabBuilder
         price.Rect.Stretch(80, 4, 16, 4);
         row.price = price;
 
-        var (videoRoot, video, _) = SwitchedButton(face.GameObject, "VideoButton", "▶ 免费", new Vector2(300, 104), Hex("#3A8EE8"), 50);
+        // The row's video button is the ticket button's video face: its holder shows while no
+        // ticket is held, and the row's price check still decides whether the button shows.
+        var videoFace = Widget(face.GameObject, "VideoFace");
+        videoFace.Stretch();
+        var (videoRoot, video, _) = SwitchedButton(videoFace.GameObject, "VideoButton", "▶ 免费", new Vector2(300, 104), Hex("#3A8EE8"), 50);
         video.Clicked += row.OnClick_ShowRV;
         row.buttonRV = videoRoot;
         videoRoot.SetActive(false);
@@ -162,7 +166,7 @@ internal static class UpgradeTabBuilder
         row.buttonMAX = maxRoot;
         maxRoot.SetActive(false);
 
-        row.ticketButton = TicketButtonFaces.Build(face.GameObject, "TicketButton", new Vector2(1f, 1f), new Vector2(-24, -20), new Vector2(300, 62), "门票升级", "视频升级", 36);
+        row.ticketButton = TicketButtonFaces.Build(face.GameObject, "TicketButton", new Vector2(1f, 1f), new Vector2(-24, -20), new Vector2(300, 62), "门票升级", "", 36, _ => videoFace.GameObject);
         return row;
     }
 

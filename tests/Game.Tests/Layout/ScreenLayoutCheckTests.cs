@@ -286,9 +286,10 @@ public sealed class ScreenLayoutCheckTests : IDisposable
             var centre = r.WorldRect.Center;
             if (ScrolledAway(button.GameObject, centre)) continue;
             var hit = UiPointer.HitTest(centre);
-            // A ticket button whose video face is a screen's own video button: that face takes the press.
+            // A ticket button whose video face is (or holds) a screen's own video button: that button
+            // takes the press, and is checked as a button of its own.
             if (button.GetComponent<RVTicketButton>() is { rvButtonVisuals: { ActiveInHierarchy: true } face }
-                && HandlerAbove(hit) is Button { } faceButton && faceButton.GameObject == face) continue;
+                && face.GetComponentsInChildren<Button>(includeInactive: true).Any(b => b != button)) continue;
             if (!ReferenceEquals(HandlerAbove(hit), button))
                 problems.Add($"{screen}: {Path(button.GameObject)} is covered at its centre by {(hit == null ? "nothing that takes a press" : Path(hit.GameObject))}");
         }

@@ -95,6 +95,30 @@ public sealed class UpgradeRowTests : IDisposable
         Assert.Equal(buy, row.CheckIfAffordable());
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_row_short_of_tokens_holds_one_offer_button_and_a_press_on_it_buys_the_level(int tickets)
+    {
+        _m.VideosReady(true);
+        P.tickets = 0;
+        if (tickets > 0) TicketsManager.Instance!.AddTickets(tickets, "test", "test");
+        P.tokenDamage = 0;
+        var row = Refreshed(Token.Damage);
+        _m.Host.Step();
+
+        // Each shown button of the row, as the press at its centre finds it.
+        var offers = row.GetComponentsInChildren<Button>()
+            .Select(b => UiPointer.HitTest(b.GetComponent<RectTransform>()!.WorldRect.Center)?.GetComponentInParent<Button>())
+            .Where(b => b != null && b.IsInteractable).Distinct().ToList();
+        var offer = Assert.Single(offers)!;
+        Assert.Equal(tickets == 0, row.buttonRV!.GetComponentsInChildren<Button>().Contains(offer));
+
+        Assert.True(UiPointer.Tap(offer.GetComponent<RectTransform>()!.WorldRect.Center));
+        Assert.True(_m.Host.RunUntil(() => Levels.damageLevel == 1, 5f));
+        Assert.Equal((0, 0), (P.tickets, P.tokenDamage));
+    }
+
     [Fact]
     public void Opening_the_tab_again_shows_what_the_wallet_now_pays()
     {

@@ -38,22 +38,33 @@ public sealed class PowerUpWindowTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    [InlineData(true, true)]
-    public void The_ticket_and_video_buttons_stand_centred_over_the_continue_button_whichever_of_them_shows(bool ticketShown, bool videoShown)
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_window_holds_one_button_for_all_the_cards_centred_over_continue_and_a_press_on_it_takes_them(int tickets)
     {
+        _scene.Progression.tickets = tickets;
+        _scene.SetVideosReady(all: true, card: false);
         Assert.True(PowerUps.OpenPowerUpWindow(3));
-        var (ticket, video) = (PowerUps.RVButtonRoot!, PowerUps.RvBtn!);
-        ticket.SetActive(ticketShown);
-        video.SetActive(videoShown);
-        ticket.Transform.Parent!.GameObject.GetComponent<HorizontalLayout>()!.Rebuild();
+        _scene.Host.Step();
+        var row = PowerUps.RVButtonRoot!.Transform.Parent!.GameObject;
+        row.GetComponent<HorizontalLayout>()!.Rebuild();
+        var cards = _scene.OpenCards.ToList();
 
+        // Each shown button of the row, as the press at its centre finds it.
+        var offers = row.GetComponentsInChildren<Button>()
+            .Select(b => UiPointer.HitTest(b.GetComponent<RectTransform>()!.WorldRect.Center)?.GetComponentInParent<Button>())
+            .Where(b => b != null).Distinct().ToList();
+        var offer = Assert.Single(offers)!;
+        Assert.Equal(tickets == 0, offer.GameObject == PowerUps.RvBtn);
         static float CentreX(GameObject go) { var r = go.GetComponent<RectTransform>()!.WorldRect; return r.X + r.Width / 2; }
-        float middle = CentreX(PowerUps.backBtn!);
-        var shown = new[] { ticket, video }.Where(b => b.ActiveSelf).ToList();
-        Assert.Equal(middle, shown.Average(CentreX), 1f);
-        if (shown.Count == 2) Assert.True(CentreX(ticket) < middle && CentreX(video) > middle, "the ticket button left, the video button right");
+        Assert.Equal(CentreX(PowerUps.backBtn!), CentreX(offer.GameObject), 1f);
+
+        Assert.True(UiPointer.Tap(offer.GetComponent<RectTransform>()!.WorldRect.Center));
+        if (tickets == 0) _scene.AnswerVideo(PowerUpManager.AllPowerUpsVideo);
+        _scene.Host.RunFrames(2);
+        Assert.All(cards, c => Assert.Equal(1, PowerUps.GetUpgradeIndex(c.UpgradeType)));
+        Assert.False(PowerUps.WindowActive);
+        Assert.Equal(0, _scene.Progression.tickets);
     }
 
     [Theory]
