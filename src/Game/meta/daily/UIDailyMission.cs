@@ -104,6 +104,12 @@ public class UIDailyMission : UIMissionBase<UIDailyMission, DailyMissionSettings
         if (progressionBarFill == null) return;
         _barRoutine?.Stop();
         var bar = progressionBarFill;
+        // A row refreshed while its panel is hidden cannot animate: its bar takes the value at once.
+        if (!GameObject.ActiveInHierarchy)
+        {
+            bar.Value = target;
+            return;
+        }
         _barRoutine = new Routine()
             .Interpolate(bar.Value, target, 0.25f, MathUtil.LerpUnclamped, Easing.QuarticOut, v => bar.Value = v, false)
             .Start(this);
