@@ -22,7 +22,7 @@ public static class DrawnIcons
     public const string Money = "0";
 
     public static bool Knows(string? name) => name != null && (name is HandOpen or HandPress or Chest or ChestOpen or Clock or Money
-        or "TokenDamage" or "TokenFireRate" or "TokenHealth" or "TokenAll" or "DailyXP" or "Booster" or "Gem" or "Ticket"
+        or "NoAds" or "RotateBox" or "TokenDamage" or "TokenFireRate" or "TokenHealth" or "TokenAll" or "DailyXP" or "Booster" or "Gem" or "Ticket"
         || name.StartsWith(TurretPrefix, StringComparison.Ordinal) || name.StartsWith(PowerUpPrefix, StringComparison.Ordinal)
         || name.StartsWith(BadgePrefix, StringComparison.Ordinal) || name.StartsWith(ElementPrefix, StringComparison.Ordinal));
 
@@ -44,6 +44,8 @@ public static class DrawnIcons
             case "TokenHealth": Token(p, new Color(76, 194, 90, 255), Symbol.Plus); return true;
             case "TokenAll": TokenStack(p); return true;
             case Money: Banknote(p); return true;
+            case "NoAds": NoAds(p); return true;
+            case "RotateBox": RotateBox(p); return true;
             case "DailyXP": Token(p, new Color(124, 92, 224, 255), Symbol.Star); return true;
             case "Booster": Token(p, new Color(61, 139, 224, 255), Symbol.Bolt); return true;
             case "Gem": ProceduralIcons.TryDraw(IconSprites.Gem, r, p.Mix(new Color(77, 191, 255, 255))); return true;
@@ -85,6 +87,7 @@ public static class DrawnIcons
             => Raylib.DrawRectangleRounded(new Rectangle(P(x, y), w * _size, h * _size), round, 6, Mix(c));
         public void Disc(float x, float y, float radius, Color c) => Raylib.DrawCircleV(P(x, y), radius * _size, Mix(c));
         public void Ring(float x, float y, float inner, float outer, Color c) => Raylib.DrawRing(P(x, y), inner * _size, outer * _size, 0, 360, 32, Mix(c));
+        public void Arc(float x, float y, float inner, float outer, float from, float to, Color c) => Raylib.DrawRing(P(x, y), inner * _size, outer * _size, from, to, 32, Mix(c));
         public void Line(float x0, float y0, float x1, float y1, float width, Color c) => Raylib.DrawLineEx(P(x0, y0), P(x1, y1), width * _size, Mix(c));
         public void Tri(float ax, float ay, float bx, float by, float cx, float cy, Color c) => ProceduralIcons.Triangle(P(ax, ay), P(bx, by), P(cx, cy), Mix(c));
 
@@ -220,6 +223,26 @@ public static class DrawnIcons
                 p.Disc(x, y, r * 0.42f, c);
                 break;
         }
+    }
+
+    /// <summary>A video screen under a red no-entry sign: no ads.</summary>
+    static void NoAds(Pen p)
+    {
+        p.Outlined(0.16f, 0.26f, 0.68f, 0.48f, 0.2f, new Color(236, 240, 248, 255));
+        p.Tri(0.42f, 0.38f, 0.42f, 0.62f, 0.62f, 0.5f, new Color(120, 130, 150, 255));
+        var red = new Color(224, 72, 58, 255);
+        p.Ring(0.5f, 0.5f, 0.36f, 0.45f, red);
+        p.Line(0.24f, 0.76f, 0.76f, 0.24f, 0.09f, red);
+    }
+
+    /// <summary>An ammunition box with a turning arrow round it: the box may be turned.</summary>
+    static void RotateBox(Pen p)
+    {
+        p.Outlined(0.32f, 0.34f, 0.36f, 0.34f, 0.2f, new Color(237, 191, 77, 255));
+        p.Box(0.32f, 0.46f, 0.36f, 0.06f, 0f, new Color(181, 130, 40, 255));
+        var arrow = new Color(255, 255, 255, 255);
+        p.Arc(0.5f, 0.5f, 0.36f, 0.44f, 200, 470, arrow);
+        p.Tri(0.06f, 0.5f, 0.26f, 0.5f, 0.16f, 0.66f, arrow);
     }
 
     /// <summary>A card's rarity: a coin in the rarity's colour with a white star, and one pip per step of rarity under it.</summary>

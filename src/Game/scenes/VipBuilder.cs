@@ -40,8 +40,9 @@ internal static class VipBuilder
         {
             var page = Panel(content.GameObject, "Page" + i, Vector2.Zero, new Vector2(860 * i + 20, 0), new Vector2(820, 560), i % 2 == 0 ? Hex("#3B2F6B") : Hex("#2F3F6B"), 0.15f);
             page.RaycastTarget = false;
-            Text(page.GameObject, "Title", VipPages[i].title, 68, new Vector2(0.5f, 0f), new Vector2(0, 90), new Vector2(780, 100), TextAlign.Center, Gold);
-            Text(page.GameObject, "Text", VipPages[i].text, 42, new Vector2(0.5f, 0f), new Vector2(0, 260), new Vector2(780, 160));
+            PagePicture(page.GameObject, i);
+            Text(page.GameObject, "Title", VipPages[i].title, 68, new Vector2(0.5f, 0f), new Vector2(0, 230), new Vector2(780, 100), TextAlign.Center, Gold);
+            Text(page.GameObject, "Text", VipPages[i].text, 42, new Vector2(0.5f, 0f), new Vector2(0, 340), new Vector2(780, 160));
         }
 
         var track = Anchored(card, "Tabs", new Vector2(0.5f, 0f), new Vector2(50, 740), new Vector2(440, 110));
@@ -71,7 +72,8 @@ internal static class VipBuilder
         var arrowText = arrow.GameObject.AddComponent<Text>();
         arrowText.Value = "▲";
         arrowText.FontSize = 36;
-        arrowText.Color = Gold;
+        // Dark on the gold of the selected tab it points at.
+        arrowText.Color = Ink;
         popup.arrow = arrow;
 
         popup.vipTxt = Text(card, "TimeLeft", "", 46, new Vector2(0.5f, 0f), new Vector2(0, 900), new Vector2(900, 70), TextAlign.Center, Gold);
@@ -115,6 +117,27 @@ internal static class VipBuilder
         var templates = Inactive(root, "Templates");
         recap.boosterRecapTemplate = BoosterEntry(templates);
         return recap;
+    }
+
+    /// <summary>The picture of what a page grants: the VIP turret, the daily gems and boosters, no ads, the turned box.</summary>
+    static void PagePicture(GameObject page, int index)
+    {
+        var frame = Panel(page, "Picture", new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(180, 180), new Color(1f, 1f, 1f, 0.12f), 0.3f);
+        frame.RaycastTarget = false;
+        Image Icon(string name, string sprite, Vector2 at, float size)
+        {
+            var icon = Panel(frame.GameObject, name, new Vector2(0.5f, 0.5f), at, new Vector2(size, size), Color.White, 0f);
+            icon.Sprite = sprite;
+            icon.RaycastTarget = false;
+            return icon;
+        }
+        switch (index)
+        {
+            case 0: Icon("Turret", "turret_vip", Vector2.Zero, 150); break;
+            case 1: Icon("Gem", "Gem", new Vector2(-36, -14), 100); Icon("Booster", "Booster", new Vector2(40, 30), 90); break;
+            case 2: Icon("NoAds", "NoAds", Vector2.Zero, 150); break;
+            default: Icon("Rotate", "RotateBox", Vector2.Zero, 150); break;
+        }
     }
 
     static GameObject BoosterEntry(GameObject parent)

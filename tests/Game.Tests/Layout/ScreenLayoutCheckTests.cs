@@ -152,7 +152,6 @@ public sealed class ScreenLayoutCheckTests : IDisposable
         ("FailWindow", "/ContinueButton/Caption", "as above: the ticked-box variant and the plain continue share the place"),
         ("FailWindow", "/PlainClaim", "as above"),
         ("FailWindow", "/CheckGroup/Caption", "as above"),
-        ("VIPPopup", "/Tabs/Arrow", "the VIP pages' tab pointer, a gold shape on the gold tab: left to the VIP pages' own finish"),
         ("UpgradePage", "/Icon/Glyph", "the level badge sits on the stat icon's corner by design, clear of the symbol itself, whose ink is smaller than a letter's box"),
         ("BetterBoxPopup", "/Card/Text", "the better-box offer's text touches its claim button's lip: left to the offers' own rework"),
     };
