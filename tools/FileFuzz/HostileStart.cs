@@ -90,20 +90,23 @@ public sealed class HostileStart : IDisposable
         string? first = null;
         _failedCalls = 0;
         void Caught(Exception e) { thrown++; first ??= e.ToString(); }
-        var host = new EngineHost();
-        AppInfo.ResetPaths();
-        AppInfo.PersistentDataPath = data;
-        AppInfo.AssetPath = _assets;
-        KeyValueStore.Reload();
-        SaveManager.saveContainer = new SaveContainer();
-        WallClock.Set(() => new DateTime(2026, 6, 1, 12, 0, 0));
-        // No request leaves the machine: every address answers as unreachable.
-        Http.UseHandler(new Unreachable());
-        Screen.Width = 540;
-        Screen.Height = 960;
-        MainGameSceneBuilder.Register();
-        LoaderScenesBuilder.Register();
-        BootSceneBuilder.Register();
+        // Launched as the game launches; the boot scene is built below, where a throw is counted.
+        var host = GameLaunch.Start(new LaunchOptions
+        {
+            DataFolder = data,
+            BuildFirstScene = false,
+            BeforeScenes = () =>
+            {
+                AppInfo.AssetPath = _assets;
+                KeyValueStore.Reload();
+                SaveManager.saveContainer = new SaveContainer();
+                WallClock.Set(() => new DateTime(2026, 6, 1, 12, 0, 0));
+                // No request leaves the machine: every address answers as unreachable.
+                Http.UseHandler(new Unreachable());
+                Screen.Width = 540;
+                Screen.Height = 960;
+            },
+        });
         bool menu = false;
         try
         {
