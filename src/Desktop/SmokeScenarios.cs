@@ -71,6 +71,7 @@ public static class SmokeScenarios
         (VideoButtonsScenario.VideoIcon, (n, _) => new VideoButtonsScenario(n)),
         (VideoButtonsScenario.FreeBoxCooldown, (n, _) => new VideoButtonsScenario(n)),
         (SuitcaseHeapScenario.Name, (_, _) => new SuitcaseHeapScenario()),
+        (VipGiftScenario.Name, (_, _) => new VipGiftScenario()),
     };
 
     public static bool Knows(string name) => Array.FindIndex(All, s => s.Name == name) >= 0;
