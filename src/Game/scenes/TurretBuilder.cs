@@ -86,6 +86,11 @@ internal static class TurretBuilder
         var revivePlace = UiKit.Widget(revive, "RevivePlace");
         revivePlace.Stretch();
         turret.ticketButton = TicketButtonFaces.Build(revivePlace.GameObject, "ReviveButton", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(144, 52), "券复活", "复活", 28);
+        // No video opens from a fallen turret: its own revive is taken with a ticket. So its video
+        // face shows dimmed and takes no press, rather than offering a press that does nothing.
+        var still = turret.ticketButton.rvButtonVisuals!.AddComponent<CanvasGroup>();
+        still.Alpha = 0.55f;
+        still.BlocksRaycasts = false;
         turret.ReviveRV = revive;
         revive.SetActive(false);
 

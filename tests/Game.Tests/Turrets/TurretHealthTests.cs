@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Game.Tests.Battle;
 using Orvex;
+using Ostrum;
 using Xunit;
 
 namespace Game.Tests.Turrets;
@@ -46,6 +47,30 @@ public sealed class TurretHealthTests : IDisposable
         Assert.False(number.ActiveSelf);
         _w.Host.RunFor(0.5f);
         Assert.Equal(95f, turret.healthBar!.Value, 2);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_fallen_turrets_own_revive_takes_a_press_only_on_its_ticket_face_which_revives_it(int tickets)
+    {
+        DynamicVariable<bool>.SetTestOverride("B_RV_REVIVE_INDIVIDUAL_TURRET", true);
+        _w.Start(Classic, Sniper);
+        _w.Progression.onboardingStep = 16;
+        _w.Progression.tickets = 0;
+        if (tickets > 0) TicketsManager.Instance!.AddTickets(tickets, "test", "test");
+        var turret = _w.Turrets[0];
+        turret.TakeDamage(turret.MaxHealth + 1);
+        _w.Host.Step();
+        Assert.True(turret.IsDead && turret.ReviveRV!.ActiveInHierarchy);
+
+        // No video opens from a fallen turret: without a ticket nothing there takes the press.
+        var ticket = turret.ticketButton!;
+        var centre = ticket.GetComponent<RectTransform>()!.WorldRect.Center;
+        Assert.Equal(tickets > 0, UiPointer.HitTest(centre)?.GetComponentInParent<Button>() == ticket.button);
+        UiPointer.Tap(centre);
+        _w.Host.Step();
+        Assert.Equal((tickets == 0, 0), (turret.IsDead, _w.Progression.tickets));
     }
 
     [Fact]
