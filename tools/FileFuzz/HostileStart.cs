@@ -1,5 +1,4 @@
 using Engine;
-using Orvex;
 
 namespace FileFuzz;
 
@@ -97,9 +96,8 @@ public sealed class HostileStart : IDisposable
             BuildFirstScene = false,
             BeforeScenes = () =>
             {
+                // The settings and the save are already as at a launch: the launch reset them.
                 AppInfo.AssetPath = _assets;
-                KeyValueStore.Reload();
-                SaveManager.saveContainer = new SaveContainer();
                 WallClock.Set(() => new DateTime(2026, 6, 1, 12, 0, 0));
                 // No request leaves the machine: every address answers as unreachable.
                 Http.UseHandler(new Unreachable());
