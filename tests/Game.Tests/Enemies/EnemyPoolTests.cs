@@ -53,6 +53,27 @@ public sealed class EnemyPoolTests
         Assert.Equal(3, w.Generator.EnemiesSpawnedThisWave);
     }
 
+    [Fact]
+    public void A_hit_on_a_cleared_enemy_counts_nothing_and_does_not_switch_off_its_next_life()
+    {
+        using var w = new BattleWorld();
+        w.StartWave();
+        var enemy = w.Pool.activeEnemies[0];
+        int killed = w.Progression.currentWaveEnemiesKilled;
+        // The field is cleared (a lost run, a revive) and a hit of the same physics step lands after it.
+        w.Pool.RemoveAllActiveEnemies();
+        enemy.Die(true);
+        Assert.Equal(killed, w.Progression.currentWaveEnemiesKilled);
+        Assert.False(enemy.IsDead);
+
+        // Reused, it stays on the field and on the list, so the last wave can still end by kills.
+        w.Pool.Spawn();
+        Assert.True(enemy.GameObject.ActiveSelf);
+        w.Host.RunFrames(3);
+        Assert.True(enemy.GameObject.ActiveSelf);
+        Assert.Contains(enemy, w.Pool.activeEnemies);
+    }
+
     [Theory]
     [InlineData(6)]
     [InlineData(3)]

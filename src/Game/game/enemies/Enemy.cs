@@ -103,6 +103,8 @@ public partial class Enemy : Component
     {
         // A reused enemy starts its animation afresh (walking, no death pose).
         anim?.Rebind();
+        // A life starts with no body of an earlier one to switch off.
+        _switchOffAt = float.PositiveInfinity;
         slowDebuff = PowerUpManager.Instance?.SlowDebuff(0) ?? 1f;
         freezePercentage = 1;
         float walking = RecalculateSpeed();
@@ -349,8 +351,9 @@ public partial class Enemy : Component
 
     public void Die(bool giveMoney)
     {
-        // One life ends once: a second call would pay and count the kill again.
-        if (m_dead) return;
+        // One life ends once: a second call would pay and count the kill again. A switched-off enemy
+        // is off the field: a hit that lands after the field was cleared in the same step is dropped.
+        if (m_dead || !GameObject.ActiveInHierarchy) return;
         StopRoutine(SlowRoutine);
         StopRoutine(DoTRoutine);
         SlowRoutine = DoTRoutine = null;
@@ -413,7 +416,7 @@ public partial class Enemy : Component
 
     public void Attack()
     {
-        if (m_dead) return;
+        if (m_dead || !GameObject.ActiveInHierarchy) return;
         EnemyEvents.Instance?.OnEnemyAttacking(this, DamageType.standard);
         m_dead = true;
         healthBar?.GameObject.SetActive(false);
