@@ -30,6 +30,8 @@ public sealed partial class Autoplay
     string? _pendingShot;
     Phase _phase = Phase.Menu;
     int _phaseFrames, _frame;
+    /// <summary>The first run's seed; run n plays on this plus n.</summary>
+    int _runSeed = RunSeed;
     int _settle;
 
     enum Phase { Menu, Run, Result, Done }
@@ -100,7 +102,7 @@ public sealed partial class Autoplay
         if (++_settle < SettleFrames) return;
         if (Shoot(MenuShot)) return;
         // One seed for every run, so a failing run can be replayed.
-        Rng.Seed(RunSeed + _runsPlayed);
+        Rng.Seed(unchecked(_runSeed + _runsPlayed));
         RunStarting();
         _pointer.Tap(play);
         _pointer.Wait(10);

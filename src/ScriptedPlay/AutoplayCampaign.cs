@@ -15,9 +15,10 @@ public sealed partial class Autoplay
     int _runsPlayed;
 
     /// <summary>A player that plays the tutorial, then every world up to <paramref name="lastWorld"/>, doing the menu's chores between runs.</summary>
-    public static Autoplay Campaign(int lastWorld, string shotFolder, bool takeVideos = true)
+    public static Autoplay Campaign(int lastWorld, string shotFolder, bool takeVideos = true, int runSeed = RunSeed)
     {
         var player = WithTutorial(shotFolder);
+        player._runSeed = runSeed;
         player._noVideos = !takeVideos;
         player._chores = new MenuChores(player._pointer, takeVideos);
         player._lastWorld = lastWorld;

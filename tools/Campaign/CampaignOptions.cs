@@ -10,4 +10,7 @@ public sealed class CampaignOptions
     public bool TakeVideos = true;
     /// <summary>A folder chosen by the caller; null for a throwaway one, removed at the end.</summary>
     public string? DataFolder;
+    /// <summary>Seeds the game's random numbers at every launch and run; the same seed plays the same campaign.</summary>
+    public int Seed = DefaultSeed;
+    public const int DefaultSeed = 1;
 }

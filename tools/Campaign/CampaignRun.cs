@@ -21,6 +21,8 @@ public sealed class CampaignRun
     const int RunFrameCap = 60 * 60 * 90;
     /// <summary>Frames of a run with the game time standing still, after which the run counts as held by a screen.</summary>
     const int StillFrameCap = 60 * 60 * 3;
+    /// <summary>The device clock at the first launch: fixed, so a seed replays the daily rewards, missions and expeditions too.</summary>
+    static readonly DateTime DeviceClockStart = new(2026, 6, 1, 10, 0, 0);
 
     readonly CampaignOptions _options;
     readonly RunBook _book = new();
@@ -33,7 +35,7 @@ public sealed class CampaignRun
     Autoplay _player = null!;
     EnemyEvents? _events;
     TimeSpan _deviceDays;
-    int _frame, _framesStill, _framesInMenu, _framesInRun, _runsSinceLaunch, _launches, _exceptions;
+    int _frame, _launchFrame, _framesStill, _framesInMenu, _framesInRun, _runsSinceLaunch, _launches, _exceptions;
     double _gameSeconds;
     long _playerTicks, _stepTicks;
     readonly Dictionary<string, (long player, long step, int frames)> _profile = new();
@@ -49,7 +51,8 @@ public sealed class CampaignRun
     {
         if (!PrepareFolder()) return 1;
         EngineHost.RethrowExceptions = true;
-        _player = Autoplay.Campaign(_options.LastWorld, Path.Combine(_folder, "shots"), _options.TakeVideos);
+        _player = Autoplay.Campaign(_options.LastWorld, Path.Combine(_folder, "shots"), _options.TakeVideos, RunSeed(_options.Seed));
+        Console.WriteLine($"campaign: seed {_options.Seed} (--seed {_options.Seed} plays this campaign again)");
         Console.WriteLine($"campaign: from an empty data folder ({_folder}) to the win of world {_options.LastWorld}{(_options.TakeVideos ? "" : ", watching no video")}");
         var watch = Stopwatch.StartNew();
         try
@@ -96,8 +99,12 @@ public sealed class CampaignRun
             DataFolder = _folder,
             BeforeScenes = () =>
             {
-                // The device clock moves a day each time the game is opened again, as for a player coming back the next day.
-                WallClock.Set(() => DateTime.Now + _deviceDays);
+                // The device clock moves a day each time the game is opened again, as for a player coming back the next day,
+                // and within a launch at the fixed step, so it does not hang on how fast the host runs.
+                _launchFrame = _frame;
+                WallClock.Set(() => DeviceClockStart + _deviceDays + TimeSpan.FromSeconds((_frame - _launchFrame) * (double)FrameSeconds));
+                // A launch draws from the seed, before the scenes are made, so the tutorial and the menu replay too.
+                Rng.Seed(LaunchSeed(_options.Seed, _launches));
                 Screen.Width = (int)WindowSize.X;
                 Screen.Height = (int)WindowSize.Y;
                 _input = new PointerInput();
@@ -106,6 +113,11 @@ public sealed class CampaignRun
         });
         _runsSinceLaunch = 0;
     }
+
+    /// <summary>Run n of a campaign plays on this plus n; seeds far apart keep their runs apart.</summary>
+    static int RunSeed(int seed) => unchecked(seed * 100_003);
+
+    static int LaunchSeed(int seed, int launch) => unchecked(seed * 100_003 + 50_000 + launch);
 
     /// <summary>Closes the game as the window does (the quit saves), checks what the file holds, and opens it again.</summary>
     void Relaunch()

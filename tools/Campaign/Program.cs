@@ -8,12 +8,13 @@ namespace Campaign;
 /// </summary>
 public static class Program
 {
-    const string Usage = "usage: Campaign [--worlds N] [--max-runs N] [--relaunch-every N] [--heap-growth MB] [--data-dir DIR] [--no-videos]\n" +
+    const string Usage = "usage: Campaign [--worlds N] [--max-runs N] [--relaunch-every N] [--heap-growth MB] [--data-dir DIR] [--seed N] [--no-videos]\n" +
         "  --worlds N          the last world to win (1 to 10, default 10)\n" +
         "  --max-runs N        runs a world may take before the campaign fails (default 150)\n" +
         "  --relaunch-every N  the game is closed and opened again from its save after every N-th run (default 3)\n" +
         "  --heap-growth MB    how far the heap after a full collection may grow from world to world (default 4)\n" +
         "  --data-dir DIR      the data folder to start from (must be empty or missing; kept afterwards)\n" +
+        "  --seed N            seeds the game's random numbers, so a campaign can be played again as it was (default 1)\n" +
         "  --no-videos         the player declines every video (the revive is refused, the power-ups taken free only)";
 
     public static int Main(string[] args)
@@ -45,6 +46,7 @@ public static class Program
                 case "--max-runs" when n >= 1: options.MaxRunsPerWorld = n; break;
                 case "--relaunch-every" when n >= 0: options.RelaunchEvery = n; break;
                 case "--heap-growth" when n >= 1: options.HeapGrowthMegabytes = n; break;
+                case "--seed": options.Seed = n; break;
                 default: error = $"unknown argument or value out of range: {name} {value}"; return false;
             }
         }

@@ -13,8 +13,9 @@ public class DailyMissionCatalogue : IMissionListCreator
         MissionReward Reward, int Amount, bool ResetOnNewRun = false, string? Icon = null);
 
     public readonly List<Entry> entries = new();
-    // Its own draws, so making a set leaves the battle's random sequence as it was.
-    public Random random = new();
+    // Its own draws, so making a set leaves the battle's random sequence as it was; seeded from the
+    // engine's random once, so a seeded launch makes the same sets.
+    public Random random = new(Rng.Range(0, int.MaxValue));
 
     public IMission[] Create(string domain, MissionTier? tier, int count, Predicate<IMission> filter)
     {
