@@ -70,6 +70,7 @@ public static class SmokeScenarios
         (VideoButtonsScenario.VideoFace, (n, _) => new VideoButtonsScenario(n)),
         (VideoButtonsScenario.VideoIcon, (n, _) => new VideoButtonsScenario(n)),
         (VideoButtonsScenario.FreeBoxCooldown, (n, _) => new VideoButtonsScenario(n)),
+        (VideoButtonsScenario.FallenTurret, (n, _) => new VideoButtonsScenario(n)),
         (SuitcaseHeapScenario.Name, (_, _) => new SuitcaseHeapScenario()),
         (VipGiftScenario.Name, (_, _) => new VipGiftScenario()),
     };

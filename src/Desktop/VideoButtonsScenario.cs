@@ -15,12 +15,13 @@ namespace Desktop;
 /// "videoicon": the channel's video-icon switch off; the daily missions' skip buttons keep their
 /// captions without the play badge. "freeboxcooldown": the free box taken, the run lost within its
 /// (shortened) cooldown and a new run started once that time has passed; the shot shows the
-/// button ready again.
+/// button ready again. "fallenturret": the individual revive switched on and one turret fallen
+/// with no ticket; the shot shows its own revive's video face, dimmed and taking no press.
 /// </summary>
 public sealed class VideoButtonsScenario : ISmokeScenario
 {
     public const string CheckBoxClaim = "checkboxclaim", TicketOffer = "ticketoffer", VideoFace = "videoface",
-        VideoIcon = "videoicon", FreeBoxCooldown = "freeboxcooldown";
+        VideoIcon = "videoicon", FreeBoxCooldown = "freeboxcooldown", FallenTurret = "fallenturret";
 
     const int RunFrame = 10, OpenFrame = 40, ActFrame = 120, CheckFrame = 170, CaptureAt = 180;
     /// <summary>The free box's cooldown in this scenario, seconds: short enough to pass in the menu.</summary>
@@ -49,6 +50,7 @@ public sealed class VideoButtonsScenario : ISmokeScenario
     {
         if (_name == TicketOffer) DynamicVariable<bool>.SetTestOverride("B_RV_COMEBACK_TOKENS", true);
         if (_name == FreeBoxCooldown) DynamicVariable<double>.SetTestOverride("F_MIN_TIME_BETWEEN_REWARDED_BOX", Cooldown);
+        if (_name == FallenTurret) DynamicVariable<bool>.SetTestOverride("B_RV_REVIVE_INDIVIDUAL_TURRET", true);
         if (AndroidBridge.Native is not DesktopNativeSide native) return;
         if (_name == CheckBoxClaim)
         {
@@ -70,6 +72,7 @@ public sealed class VideoButtonsScenario : ISmokeScenario
             case TicketOffer: TicketOfferStep(frame, input, windowSize); break;
             case VideoFace: VideoFaceStep(frame); break;
             case VideoIcon: VideoIconStep(frame, input, windowSize); break;
+            case FallenTurret: FallenTurretStep(frame); break;
             default: FreeBoxStep(frame, input, windowSize); break;
         }
         return false;
@@ -129,6 +132,20 @@ public sealed class VideoButtonsScenario : ISmokeScenario
         {
             var ticket = GameReferences.Instance?.ReviveRVPopup?.ticketButton;
             _steps.Expect(ticket is { ShowsTicketFace: false } && ticket.rvButtonVisuals?.ActiveInHierarchy == true, "with no ticket the revive's ticket button wears its video face");
+        }
+    }
+
+    void FallenTurretStep(int frame)
+    {
+        var turret = GameReferences.Instance?.turretManager?.Turrets[0];
+        if (frame == RunFrame) StateTransitionManager.Instance.SetState(StateTransitionManager.States.InGame);
+        if (frame == ActFrame && turret != null) turret.TakeDamage(turret.MaxHealth + 1);
+        if (frame == CheckFrame)
+        {
+            var ticket = turret?.ticketButton;
+            _steps.Expect(turret is { IsDead: true, ReviveRV.ActiveInHierarchy: true } && ticket is { ShowsTicketFace: false }, "the fallen turret shows its own revive on its video face");
+            var centre = ticket?.GetComponent<RectTransform>()?.WorldRect.Center ?? Vector2.Zero;
+            _steps.Expect(UiPointer.HitTest(centre)?.GetComponentInParent<Button>() != ticket?.button, "its video face takes no press");
         }
     }
 
