@@ -4,9 +4,9 @@ using Engine;
 using Ostrum;
 
 /// <summary>
-/// The SDK's own start-up object: gives the data bank's assets their initial values, injects the proxy, waits for the data-privacy flow, starts the
-/// remote configuration and the facade, and ends the initialisation grace period. It runs once
-/// per process; a second copy removes itself.
+/// The SDK's own start-up object: gives the data bank's assets their initial values, injects the
+/// proxy, waits for the data-privacy flow, starts the remote configuration and the facade, and
+/// ends the initialisation grace period. It runs once per process; a second copy removes itself.
 /// </summary>
 public sealed class KestrelStartup : Component
 {
