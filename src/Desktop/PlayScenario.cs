@@ -25,8 +25,6 @@ public sealed class PlayScenario : ISmokeScenario
 /// <summary>A press on the menu's play button at one frame, held for a few frames through the pointer.</summary>
 public sealed class PlayPress
 {
-    /// <summary>Frames the scripted button stays held, so the press and release land on separate frames.</summary>
-    const int HoldFrames = 3;
     const string PlayButtonName = "PlayButton";
 
     readonly List<string> _missed = new();
@@ -52,7 +50,7 @@ public sealed class PlayPress
             _clicked = true;
             return true;
         }
-        if (_clicked && frame == Frame + HoldFrames) input.Scripted = (_point, false);
+        if (_clicked && frame == Frame + ScenarioSteps.HoldFrames) input.Scripted = (_point, false);
         else if (input.Scripted == null) input.Scripted = (Vector2.Zero, false);
         return false;
     }
